@@ -1,0 +1,123 @@
+using System.Collections;
+
+namespace Curbside.Engine;
+
+/// <summary>
+/// Base of every game and engine component. Override the callbacks you need; they run on the main thread in
+/// the frame order of <see cref="Runtime.Frame"/>. A hidden object receives none of them.
+/// </summary>
+public abstract class Component
+{
+    private GameObject? _gameObject;
+    private bool _enabled = true;
+    private bool _awoken;
+    private bool _onEnableCalled;
+
+    public GameObject GameObject => _gameObject ?? throw new InvalidOperationException($"{GetType().Name} is not attached.");
+    public Transform Transform => GameObject.Transform;
+    public Runtime Runtime => GameObject.Runtime;
+    public Clock Time => GameObject.Runtime.Clock;
+    public string Name => GameObject.Name;
+    public bool IsDestroyed { get; private set; }
+    internal bool Started { get; set; }
+    internal bool PendingStart => !Started && _onEnableCalled && !IsDestroyed;
+
+    /// <summary>Disabled components get no frame callbacks; their timed sequences keep running.</summary>
+    public bool Enabled
+    {
+        get => _enabled;
+        set
+        {
+            if (_enabled == value) return;
+            _enabled = value;
+            if (_gameObject == null || !GameObject.ActiveInHierarchy) return;
+            if (value) EnableNow();
+            else DisableNow();
+        }
+    }
+
+    /// <summary>True when the component is enabled on an object shown in the hierarchy.</summary>
+    public bool IsActiveAndEnabled => _enabled && _onEnableCalled && !IsDestroyed;
+
+    internal void Bind(GameObject go) => _gameObject = go;
+
+    internal void Activate()
+    {
+        if (IsDestroyed) return;
+        if (!_awoken) { _awoken = true; Awake(); }
+        if (_enabled && GameObject.ActiveInHierarchy && !_onEnableCalled) EnableNow();
+    }
+
+    internal void Deactivate()
+    {
+        if (_onEnableCalled) DisableNow();
+        Runtime.Coroutines.StopOwnedBy(this);
+    }
+
+    private void EnableNow() { _onEnableCalled = true; OnEnable(); }
+    private void DisableNow() { _onEnableCalled = false; OnDisable(); }
+
+    internal void DestroyNow()
+    {
+        if (IsDestroyed) return;
+        if (_onEnableCalled) DisableNow();
+        Runtime.Coroutines.StopOwnedBy(this);
+        IsDestroyed = true;
+        if (_awoken) OnDestroy();
+    }
+
+    // ---- callbacks -------------------------------------------------------------------------------------
+    /// <summary>Once, when first attached to a shown object (or when the object is first shown).</summary>
+    protected internal virtual void Awake() { }
+    protected internal virtual void OnEnable() { }
+    /// <summary>Once, before the first frame callback of this component.</summary>
+    protected internal virtual void Start() { }
+    protected internal virtual void Update() { }
+    /// <summary>Every physics step of 0.02 s scaled time.</summary>
+    protected internal virtual void FixedUpdate() { }
+    protected internal virtual void LateUpdate() { }
+    protected internal virtual void OnDisable() { }
+    protected internal virtual void OnDestroy() { }
+    /// <summary>The application lost (true) or regained (false) focus.</summary>
+    protected internal virtual void OnApplicationPause(bool paused) { }
+    protected internal virtual void OnApplicationQuit() { }
+    protected internal virtual void OnTriggerEnter(Collider other) { }
+    protected internal virtual void OnTriggerStay(Collider other) { }
+    protected internal virtual void OnTriggerExit(Collider other) { }
+
+    // ---- timed sequences ---------------------------------------------------------------------------------
+    /// <summary>Runs a step list owned by this component; it stops when the object is hidden or destroyed.</summary>
+    public Coroutine StartCoroutine(IEnumerator routine) => Runtime.Coroutines.Start(this, routine);
+    public void StopCoroutine(Coroutine? c) { if (c != null) Runtime.Coroutines.Stop(c); }
+    public void StopAllCoroutines() => Runtime.Coroutines.StopOwnedBy(this);
+
+    /// <summary>Calls <paramref name="action"/> after <paramref name="delay"/> seconds of scaled time.</summary>
+    public Coroutine Invoke(Action action, float delay) => StartCoroutine(InvokeRoutine(action, delay, -1f));
+
+    /// <summary>Calls <paramref name="action"/> after <paramref name="delay"/> and then every <paramref name="rate"/> seconds.</summary>
+    public Coroutine InvokeRepeating(Action action, float delay, float rate) => StartCoroutine(InvokeRoutine(action, delay, rate));
+
+    public void CancelInvoke() => Runtime.Coroutines.StopInvokesOwnedBy(this);
+
+    private static IEnumerator InvokeRoutine(Action action, float delay, float rate)
+    {
+        yield return new WaitForSeconds(delay);
+        action();
+        if (rate < 0f) yield break;
+        var wait = new WaitForSeconds(Math.Max(rate, 0.0001f));
+        while (true)
+        {
+            yield return wait;
+            action();
+        }
+    }
+
+    // ---- finding ---------------------------------------------------------------------------------------
+    public T? GetComponent<T>() where T : class => GameObject.GetComponent<T>();
+    public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class => GameObject.GetComponentInChildren<T>(includeInactive);
+    public T? GetComponentInParent<T>() where T : class => GameObject.GetComponentInParent<T>();
+    public T? FindObjectOfType<T>(bool includeInactive = false) where T : class => Runtime.FindObjectOfType<T>(includeInactive);
+    public bool CompareTag(string tag) => GameObject.Tag == tag;
+
+    internal void DetachFromObject() => _gameObject?.RemoveComponent(this);
+}

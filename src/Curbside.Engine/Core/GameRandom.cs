@@ -1,0 +1,20 @@
+namespace Curbside.Engine;
+
+/// <summary>The run's random source; every draw of a seeded run comes from here.</summary>
+public sealed class GameRandom
+{
+    private Random _random;
+
+    public GameRandom(int seed) => _random = seed == 0 ? new Random() : new Random(seed);
+
+    public void Reseed(int seed) => _random = new Random(seed);
+
+    /// <summary>Uniform integer from <paramref name="minInclusive"/> to <paramref name="maxExclusive"/>; the lower bound when the range is empty.</summary>
+    public int Range(int minInclusive, int maxExclusive) =>
+        maxExclusive <= minInclusive ? minInclusive : _random.Next(minInclusive, maxExclusive);
+
+    /// <summary>Uniform float from <paramref name="min"/> to <paramref name="max"/> (both inclusive).</summary>
+    public float Range(float min, float max) => min + (float)_random.NextDouble() * (max - min);
+
+    public float Value => (float)_random.NextDouble();
+}

@@ -1,0 +1,269 @@
+using System.Numerics;
+
+namespace Curbside.Engine;
+
+/// <summary>
+/// One running game: scene objects, clock, timed sequences, scenes, resources, storage and services.
+/// The host calls <see cref="Frame"/> once per frame on the main thread. Tests create their own runtime.
+/// </summary>
+public sealed class Runtime : IDisposable
+{
+    [ThreadStatic] private static Runtime? _current;
+
+    private readonly List<GameObject> _objects = new();
+    private readonly List<Component> _components = new();
+    private readonly List<IFrameSystem> _systems = new();
+    private readonly Dictionary<Type, object> _services = new();
+    private float _physicsAccumulator;
+    private bool _needsCompaction;
+
+    public Runtime(ILogSink? log = null, IKeyValueStore? store = null, int seed = 0)
+    {
+        Log = log ?? new ConsoleLogSink();
+        Store = store ?? new KeyValueStore(null, Log);
+        Clock = new Clock();
+        Coroutines = new CoroutineScheduler(this);
+        Resources = new ResourceRegistry(this);
+        Scenes = new SceneManager(this);
+        Input = new InputState();
+        Random = new GameRandom(seed);
+        _current = this;
+    }
+
+    /// <summary>The runtime of this thread, for the few static helpers that need one (set on creation and every frame).</summary>
+    public static Runtime? Current => _current;
+
+    public ILogSink Log { get; }
+    public IKeyValueStore Store { get; }
+    public Clock Clock { get; }
+    public CoroutineScheduler Coroutines { get; }
+    public ResourceRegistry Resources { get; }
+    public SceneManager Scenes { get; }
+    public InputState Input { get; }
+    public GameRandom Random { get; }
+    /// <summary>The main camera's placement for drawing and screen rays, updated by the camera brain.</summary>
+    public CameraState Camera { get; } = new();
+    /// <summary>Screen size in pixels as the host reports it; headless uses 1280×720.</summary>
+    public Vector2 ScreenSize { get; set; } = new(1280, 720);
+    public bool QuitRequested { get; private set; }
+
+    public IReadOnlyList<GameObject> Objects => _objects;
+    public int LiveObjectCount { get { int n = 0; foreach (var o in _objects) if (!o.IsDestroyed) n++; return n; } }
+    public int LiveComponentCount { get { int n = 0; foreach (var c in _components) if (!c.IsDestroyed) n++; return n; } }
+
+    public void MakeCurrent() => _current = this;
+
+    // ---- services --------------------------------------------------------------------------------------
+    /// <summary>Registers a platform service (haptics, notifications, analytics, audio…) by its interface.</summary>
+    public void SetService<T>(T service) where T : class => _services[typeof(T)] = service;
+    public T? GetService<T>() where T : class => _services.TryGetValue(typeof(T), out var s) ? (T)s : null;
+
+    /// <summary>Adds a per-frame engine system (physics, tweens, camera brain…) run in <see cref="FrameStage"/> order.</summary>
+    public void AddSystem(IFrameSystem system)
+    {
+        _systems.Add(system);
+        _systems.Sort(static (a, b) => a.Stage.CompareTo(b.Stage));
+    }
+
+    public T? GetSystem<T>() where T : class, IFrameSystem
+    {
+        foreach (var s in _systems) if (s is T t) return t;
+        return null;
+    }
+
+    // ---- objects ---------------------------------------------------------------------------------------
+    public GameObject CreateObject(string name, Transform? parent = null)
+    {
+        var go = new GameObject(this, name);
+        if (parent != null) go.Transform.SetParent(parent);
+        return go;
+    }
+
+    internal void Register(GameObject go)
+    {
+        go.SceneGeneration = Scenes.Generation;
+        _objects.Add(go);
+    }
+
+    internal void RegisterComponent(Component c) => _components.Add(c);
+
+    /// <summary>Destroys the object and its children at once (callbacks run now).</summary>
+    public void Destroy(GameObject? go)
+    {
+        if (go == null || go.IsDestroyed) return;
+        go.MarkDestroyed();
+        _needsCompaction = true;
+    }
+
+    public void Destroy(Component? c)
+    {
+        if (c == null || c.IsDestroyed) return;
+        c.DestroyNow();
+        c.DetachFromObject();
+        _needsCompaction = true;
+    }
+
+    /// <summary>Keeps a root object (and its children) alive across scene loads.</summary>
+    public void DontDestroyOnLoad(GameObject go)
+    {
+        var root = go.Transform;
+        while (root.Parent != null) root = root.Parent;
+        root.GameObject.PersistAcrossLoads = true;
+    }
+
+    public T? FindObjectOfType<T>(bool includeInactive = false) where T : class
+    {
+        for (int i = 0; i < _components.Count; i++)
+        {
+            var c = _components[i];
+            if (c is T t && !c.IsDestroyed && (includeInactive || c.GameObject.ActiveInHierarchy)) return t;
+        }
+        return null;
+    }
+
+    public void FindObjectsOfType<T>(List<T> results, bool includeInactive = false) where T : class
+    {
+        for (int i = 0; i < _components.Count; i++)
+        {
+            var c = _components[i];
+            if (c is T t && !c.IsDestroyed && (includeInactive || c.GameObject.ActiveInHierarchy)) results.Add(t);
+        }
+    }
+
+    /// <summary>The first shown object with this name, like the engine's find by name.</summary>
+    public GameObject? Find(string name)
+    {
+        foreach (var o in _objects)
+            if (!o.IsDestroyed && o.Name == name && o.ActiveInHierarchy) return o;
+        return null;
+    }
+
+    public GameObject? FindWithTag(string tag)
+    {
+        foreach (var o in _objects)
+            if (!o.IsDestroyed && o.Tag == tag && o.ActiveInHierarchy) return o;
+        return null;
+    }
+
+    // ---- the frame -------------------------------------------------------------------------------------
+    /// <summary>Runs one frame of <paramref name="realDt"/> real seconds.</summary>
+    public void Frame(float realDt)
+    {
+        _current = this;
+        Clock.Advance(realDt);
+        RunStarts();
+
+        RunSystems(FrameStage.Input);
+
+        _physicsAccumulator += Clock.DeltaTime;
+        int steps = 0;
+        while (_physicsAccumulator >= Clock.FixedDeltaTime - 1e-6f && steps < 8)
+        {
+            _physicsAccumulator -= Clock.FixedDeltaTime;
+            steps++;
+            for (int i = 0; i < _components.Count; i++)
+            {
+                var c = _components[i];
+                if (c.IsActiveAndEnabled && c.Started) Safe(c, static x => x.FixedUpdate());
+            }
+            RunSystems(FrameStage.Physics);
+        }
+        if (steps == 8) _physicsAccumulator = 0f;
+
+        RunStarts();
+        for (int i = 0; i < _components.Count; i++)
+        {
+            var c = _components[i];
+            if (c.IsActiveAndEnabled && c.Started) Safe(c, static x => x.Update());
+        }
+        Coroutines.Tick(Clock);
+        RunSystems(FrameStage.Tweens);
+        for (int i = 0; i < _components.Count; i++)
+        {
+            var c = _components[i];
+            if (c.IsActiveAndEnabled && c.Started) Safe(c, static x => x.LateUpdate());
+        }
+        RunSystems(FrameStage.Camera);
+        RunSystems(FrameStage.UI);
+
+        Scenes.EndOfFrame();
+        Input.EndFrame();
+        if (_needsCompaction) Compact();
+    }
+
+    private void RunSystems(FrameStage stage)
+    {
+        for (int i = 0; i < _systems.Count; i++)
+            if (_systems[i].Stage == stage) _systems[i].Tick(this);
+    }
+
+    private void RunStarts()
+    {
+        for (int i = 0; i < _components.Count; i++)
+        {
+            var c = _components[i];
+            if (c.PendingStart && c.Enabled)
+            {
+                c.Started = true;
+                Safe(c, static x => x.Start());
+            }
+        }
+    }
+
+    private void Safe(Component c, Action<Component> call)
+    {
+        try { call(c); }
+        catch (Exception ex)
+        {
+            Log.Error($"{c.GetType().Name} on '{c.GameObject.Name}' threw: {ex}");
+        }
+    }
+
+    /// <summary>Tells every component that the application lost (true) or regained (false) focus.</summary>
+    public void ApplicationPause(bool paused)
+    {
+        _current = this;
+        for (int i = 0; i < _components.Count; i++)
+        {
+            var c = _components[i];
+            if (c.IsActiveAndEnabled) Safe(c, x => x.OnApplicationPause(paused));
+        }
+    }
+
+    /// <summary>Tells every component that the application quits. Call once, before disposing.</summary>
+    public void ApplicationQuit()
+    {
+        _current = this;
+        for (int i = 0; i < _components.Count; i++)
+        {
+            var c = _components[i];
+            if (c.IsActiveAndEnabled) Safe(c, static x => x.OnApplicationQuit());
+        }
+    }
+
+    /// <summary>Asks the host to end the run after this frame.</summary>
+    public void Quit() => QuitRequested = true;
+
+    internal void UnloadSceneObjects()
+    {
+        // Roots that do not persist go, with their children.
+        for (int i = 0; i < _objects.Count; i++)
+        {
+            var o = _objects[i];
+            if (!o.IsDestroyed && o.Transform.Parent == null && !o.PersistAcrossLoads) o.MarkDestroyed();
+        }
+        _needsCompaction = true;
+    }
+
+    private void Compact()
+    {
+        _needsCompaction = false;
+        _objects.RemoveAll(static o => o.IsDestroyed);
+        _components.RemoveAll(static c => c.IsDestroyed);
+    }
+
+    public void Dispose()
+    {
+        if (_current == this) _current = null;
+    }
+}

@@ -1,0 +1,68 @@
+using System.Numerics;
+
+namespace Curbside.Engine;
+
+/// <summary>
+/// This frame's keyboard and pointer state, filled by the host (or a test, or the bot) before <see cref="Runtime.Frame"/>.
+/// The mouse is finger 0.
+/// </summary>
+public sealed class InputState
+{
+    private const int KeyCount = (int)Key.LeftControl + 1;
+    private readonly bool[] _down = new bool[KeyCount];
+    private readonly bool[] _pressed = new bool[KeyCount];
+    private readonly bool[] _released = new bool[KeyCount];
+    private readonly List<PointerEvent> _events = new();
+
+    public Vector2 PointerPosition { get; private set; }
+    public bool PointerDown { get; private set; }
+    public bool PointerPressedThisFrame { get; private set; }
+    public bool PointerReleasedThisFrame { get; private set; }
+    /// <summary>Pointer events of this frame in order.</summary>
+    public IReadOnlyList<PointerEvent> Events => _events;
+
+    public bool GetKey(Key k) => _down[(int)k];
+    public bool GetKeyDown(Key k) => _pressed[(int)k];
+    public bool GetKeyUp(Key k) => _released[(int)k];
+
+    public void SetKey(Key k, bool down)
+    {
+        int i = (int)k;
+        if (down && !_down[i]) _pressed[i] = true;
+        if (!down && _down[i]) _released[i] = true;
+        _down[i] = down;
+    }
+
+    /// <summary>Presses and releases a key within this frame (bots and tests).</summary>
+    public void TapKey(Key k) { _pressed[(int)k] = true; _released[(int)k] = true; }
+
+    public void PointerPress(Vector2 pos, int finger = 0)
+    {
+        if (finger == 0) { PointerPosition = pos; PointerDown = true; PointerPressedThisFrame = true; }
+        _events.Add(new PointerEvent(finger, PointerPhase.Pressed, pos));
+    }
+
+    public void PointerMove(Vector2 pos, int finger = 0)
+    {
+        if (finger == 0) PointerPosition = pos;
+        if (finger != 0 || PointerDown) _events.Add(new PointerEvent(finger, PointerPhase.Held, pos));
+    }
+
+    /// <summary>Moves the mouse without a button held (hover).</summary>
+    public void Hover(Vector2 pos) => PointerPosition = pos;
+
+    public void PointerRelease(Vector2 pos, int finger = 0)
+    {
+        if (finger == 0) { PointerPosition = pos; PointerDown = false; PointerReleasedThisFrame = true; }
+        _events.Add(new PointerEvent(finger, PointerPhase.Released, pos));
+    }
+
+    internal void EndFrame()
+    {
+        Array.Clear(_pressed);
+        Array.Clear(_released);
+        _events.Clear();
+        PointerPressedThisFrame = false;
+        PointerReleasedThisFrame = false;
+    }
+}

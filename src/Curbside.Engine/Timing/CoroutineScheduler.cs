@@ -1,0 +1,122 @@
+using System.Collections;
+
+namespace Curbside.Engine;
+
+/// <summary>Runs timed sequences once per frame, after the frame callbacks.</summary>
+public sealed class CoroutineScheduler
+{
+    private readonly Runtime _runtime;
+    private readonly List<Coroutine> _running = new();
+
+    internal CoroutineScheduler(Runtime runtime) => _runtime = runtime;
+
+    /// <summary>Number of live sequences (for leak checks).</summary>
+    public int Count => _running.Count;
+
+    internal Coroutine Start(Component owner, IEnumerator routine, bool isInvoke = false)
+    {
+        var c = new Coroutine(owner, routine, isInvoke);
+        if (owner.IsDestroyed || !owner.GameObject.ActiveInHierarchy)
+        {
+            // A hidden object cannot run sequences, as with any engine of this kind.
+            c.IsRunning = false;
+            return c;
+        }
+        _running.Add(c);
+        Step(c); // runs synchronously up to its first wait
+        return c;
+    }
+
+    internal void Stop(Coroutine c) => c.IsRunning = false;
+
+    internal void StopOwnedBy(Component owner)
+    {
+        for (int i = 0; i < _running.Count; i++)
+            if (_running[i].Owner == owner) _running[i].IsRunning = false;
+    }
+
+    internal void StopInvokesOwnedBy(Component owner)
+    {
+        for (int i = 0; i < _running.Count; i++)
+            if (_running[i].Owner == owner && _running[i].IsInvoke) _running[i].IsRunning = false;
+    }
+
+    internal void Tick(Clock clock)
+    {
+        // Index loop: sequences started during the tick are appended and first resumed next frame.
+        int count = _running.Count;
+        for (int i = 0; i < count; i++)
+        {
+            var c = _running[i];
+            if (!c.IsRunning) continue;
+            if (c.ResumeFrame > clock.FrameCount) continue;
+            if (c.Remaining > 0f)
+            {
+                c.Remaining -= c.Realtime ? clock.UnscaledDeltaTime : clock.DeltaTime;
+                if (c.Remaining > 1e-5f) continue;
+                c.Remaining = 0f;
+            }
+            if (c.Until != null)
+            {
+                if (!c.Until()) continue;
+                c.Until = null;
+            }
+            if (c.WaitingFor != null)
+            {
+                if (c.WaitingFor.IsRunning) continue;
+                c.WaitingFor = null;
+            }
+            Step(c);
+        }
+        _running.RemoveAll(static c => !c.IsRunning);
+    }
+
+    private void Step(Coroutine c)
+    {
+        while (c.IsRunning)
+        {
+            if (c.Stack.Count == 0) { c.IsRunning = false; return; }
+            var top = c.Stack.Peek();
+            bool moved;
+            try
+            {
+                moved = top.MoveNext();
+            }
+            catch (Exception ex)
+            {
+                c.IsRunning = false;
+                _runtime.Log.Error($"Timed sequence of {c.Owner.GetType().Name} on '{c.Owner.GameObject.Name}' failed: {ex}");
+                return;
+            }
+            if (!moved) { c.Stack.Pop(); continue; }
+            switch (top.Current)
+            {
+                case null:
+                    c.ResumeFrame = _runtime.Clock.FrameCount + 1;
+                    return;
+                case WaitForSeconds w:
+                    c.Realtime = false; c.Remaining = w.Seconds; c.ResumeFrame = _runtime.Clock.FrameCount + 1;
+                    if (w.Seconds <= 0f) c.Remaining = 0f;
+                    return;
+                case WaitForSecondsRealtime w:
+                    c.Realtime = true; c.Remaining = w.Seconds; c.ResumeFrame = _runtime.Clock.FrameCount + 1;
+                    if (w.Seconds <= 0f) c.Remaining = 0f;
+                    return;
+                case WaitUntil u:
+                    if (u.Condition()) continue;
+                    c.Until = u.Condition; c.ResumeFrame = _runtime.Clock.FrameCount + 1;
+                    return;
+                case Coroutine other:
+                    if (!other.IsRunning) continue;
+                    c.WaitingFor = other; c.ResumeFrame = _runtime.Clock.FrameCount + 1;
+                    return;
+                case IEnumerator nested:
+                    c.Stack.Push(nested);
+                    continue;
+                default:
+                    c.ResumeFrame = _runtime.Clock.FrameCount + 1;
+                    return;
+            }
+        }
+    }
+}
