@@ -92,10 +92,10 @@ public abstract class Component
     public void StopAllCoroutines() => Runtime.Coroutines.StopOwnedBy(this);
 
     /// <summary>Calls <paramref name="action"/> after <paramref name="delay"/> seconds of scaled time.</summary>
-    public Coroutine Invoke(Action action, float delay) => StartCoroutine(InvokeRoutine(action, delay, -1f));
+    public Coroutine Invoke(Action action, float delay) => Runtime.Coroutines.Start(this, InvokeRoutine(action, delay, -1f), isInvoke: true);
 
     /// <summary>Calls <paramref name="action"/> after <paramref name="delay"/> and then every <paramref name="rate"/> seconds.</summary>
-    public Coroutine InvokeRepeating(Action action, float delay, float rate) => StartCoroutine(InvokeRoutine(action, delay, rate));
+    public Coroutine InvokeRepeating(Action action, float delay, float rate) => Runtime.Coroutines.Start(this, InvokeRoutine(action, delay, rate), isInvoke: true);
 
     public void CancelInvoke() => Runtime.Coroutines.StopInvokesOwnedBy(this);
 

@@ -28,6 +28,10 @@ public sealed class Runtime : IDisposable
         Input = new InputState();
         Random = new GameRandom(seed);
         _current = this;
+        AddSystem(new UIInputSystem());
+        AddSystem(new PhysicsSystem());
+        AddSystem(new TweenRunner());
+        AddSystem(new CameraSystem());
     }
 
     /// <summary>The runtime of this thread, for the few static helpers that need one (set on creation and every frame).</summary>

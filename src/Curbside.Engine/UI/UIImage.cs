@@ -14,4 +14,6 @@ public sealed class UIImage : Component
     public Color? Border { get; set; }
     /// <summary>Drop shadow under the shape for depth.</summary>
     public bool Shadow { get; set; }
+    /// <summary>Brightness multiplier set by a button for hover, press and unresponsive looks (1 = as authored).</summary>
+    public float Tint { get; set; } = 1f;
 }

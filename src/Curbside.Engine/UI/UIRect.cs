@@ -20,6 +20,8 @@ public sealed class UIRect : Component
     public Vector2 SizeDelta { get; set; } = new(100, 100);
     /// <summary>Scale about the pivot (tweens pop panels in with it); children scale along.</summary>
     public Vector2 Scale { get; set; } = Vector2.One;
+    /// <summary>A second scale for press and hover feedback, kept apart so it never fights a tween of <see cref="Scale"/>.</summary>
+    public float FeedbackScale { get; set; } = 1f;
 
     /// <summary>Centred at an anchor point with a fixed size.</summary>
     public UIRect Place(Vector2 anchor, Vector2 position, Vector2 size, Vector2? pivot = null)
@@ -65,8 +67,8 @@ public sealed class UIRect : Component
         float h = (aB - aT) + SizeDelta.Y * s;
         float px = aL + (aR - aL) * Pivot.X + AnchoredPosition.X * s;
         float py = aT + (aB - aT) * Pivot.Y + AnchoredPosition.Y * s;
-        w *= Scale.X; h *= Scale.Y;
-        return (new Vector4(px - w * Pivot.X, py - h * Pivot.Y, w, h), s * Scale.Y);
+        w *= Scale.X * FeedbackScale; h *= Scale.Y * FeedbackScale;
+        return (new Vector4(px - w * Pivot.X, py - h * Pivot.Y, w, h), s * Scale.Y * FeedbackScale);
     }
 
     public bool Contains(Vector2 screenPoint, Vector2 screen)

@@ -1,0 +1,137 @@
+using System.Numerics;
+
+namespace Curbside.Engine;
+
+/// <summary>
+/// Routes pointer presses to the top-most button or slider under them, clicks buttons by their shortcut keys,
+/// and tells the game which fingers landed on the interface (so a tap on a button is not also a swipe).
+/// </summary>
+public sealed class UIInputSystem : IFrameSystem
+{
+    private readonly List<Canvas> _canvases = new();
+    private readonly List<Component> _controls = new();
+    private readonly HashSet<int> _fingersOnUI = new();
+    private Button? _pressed;
+    private Slider? _dragged;
+
+    public FrameStage Stage => FrameStage.Input;
+
+    /// <summary>True when this finger's current press began on a control.</summary>
+    public bool IsFingerOnUI(int finger) => _fingersOnUI.Contains(finger);
+
+    public void Tick(Runtime runtime)
+    {
+        var input = runtime.Input;
+        CollectControls(runtime);
+        var events = input.Events;
+        for (int e = 0; e < events.Count; e++)
+        {
+            var ev = events[e];
+            if (ev.FingerId != 0) continue;
+            switch (ev.Phase)
+            {
+                case PointerPhase.Pressed:
+                {
+                    var hit = HitTest(runtime, ev.Position);
+                    if (hit != null) _fingersOnUI.Add(0); else _fingersOnUI.Remove(0);
+                    _pressed = hit as Button;
+                    _dragged = hit as Slider;
+                    if (_dragged != null) Drag(runtime, _dragged, ev.Position);
+                    break;
+                }
+                case PointerPhase.Held:
+                    if (_dragged != null) Drag(runtime, _dragged, ev.Position);
+                    break;
+                case PointerPhase.Released:
+                {
+                    var hit = HitTest(runtime, ev.Position);
+                    if (_pressed != null && hit == _pressed) _pressed.Click();
+                    _pressed = null;
+                    _dragged = null;
+                    break;
+                }
+            }
+        }
+        if (!input.PointerDown && events.Count == 0) _fingersOnUI.Remove(0);
+
+        // Shortcut keys: one click per key per frame, top-most first.
+        for (int i = _controls.Count - 1; i >= 0; i--)
+        {
+            if (_controls[i] is Button b && b.Shortcut != Key.None && input.GetKeyDown(b.Shortcut) && b.IsClickable)
+            {
+                b.Click();
+                ConsumeKeyForFrame(i, b.Shortcut);
+            }
+        }
+        UpdateVisuals(runtime);
+    }
+
+    private void ConsumeKeyForFrame(int index, Key key)
+    {
+        // Lower buttons with the same key do not fire this frame.
+        for (int j = index - 1; j >= 0; j--)
+            if (_controls[j] is Button other && other.Shortcut == key) _controls[j] = null!;
+    }
+
+    private void CollectControls(Runtime runtime)
+    {
+        _canvases.Clear();
+        runtime.FindObjectsOfType(_canvases);
+        _canvases.Sort(static (a, b) => a.SortOrder.CompareTo(b.SortOrder));
+        _controls.Clear();
+        for (int i = 0; i < _canvases.Count; i++) Walk(_canvases[i].GameObject);
+        _controls.RemoveAll(static c => c == null);
+    }
+
+    private void Walk(GameObject go)
+    {
+        if (!go.ActiveInHierarchy) return;
+        var comps = go.Components;
+        for (int i = 0; i < comps.Count; i++)
+            if (comps[i] is Button or Slider) _controls.Add(comps[i]);
+        var ch = go.Transform.Children;
+        for (int i = 0; i < ch.Count; i++) Walk(ch[i].GameObject);
+    }
+
+    private Component? HitTest(Runtime runtime, Vector2 p)
+    {
+        for (int i = _controls.Count - 1; i >= 0; i--)
+        {
+            var c = _controls[i];
+            if (c == null || !c.IsActiveAndEnabled || !CanvasGroup.IsInteractable(c.GameObject)) continue;
+            var rect = c.GetComponent<UIRect>();
+            if (rect != null && rect.Contains(p, runtime.ScreenSize)) return c;
+        }
+        return null;
+    }
+
+    private static void Drag(Runtime runtime, Slider s, Vector2 p)
+    {
+        var rect = s.GetComponent<UIRect>();
+        if (rect == null) return;
+        var (r, _) = rect.ComputeScreenRect(runtime.ScreenSize);
+        if (r.Z > 0) s.Value = (p.X - r.X) / r.Z;
+    }
+
+    private void UpdateVisuals(Runtime runtime)
+    {
+        var hover = runtime.Input.PointerDown ? null : HitTest(runtime, runtime.Input.PointerPosition);
+        for (int i = 0; i < _controls.Count; i++)
+        {
+            if (_controls[i] is not Button b) continue;
+            var state = !b.IsClickable ? ButtonVisualState.Unresponsive
+                : b == _pressed ? ButtonVisualState.Pressed
+                : b == hover ? ButtonVisualState.Hover
+                : ButtonVisualState.Normal;
+            b.VisualState = state;
+            var rect = b.GetComponent<UIRect>();
+            if (rect != null)
+            {
+                float want = state switch { ButtonVisualState.Pressed => 0.93f, ButtonVisualState.Hover => 1.04f, _ => 1f };
+                rect.FeedbackScale = MathUtil.MoveTowards(rect.FeedbackScale, want, runtime.Clock.UnscaledDeltaTime * 1.5f);
+            }
+            if (b.TargetImage != null)
+                b.TargetImage.Tint = state switch { ButtonVisualState.Pressed => 0.85f, ButtonVisualState.Hover => 1.08f, ButtonVisualState.Unresponsive => 0.6f, _ => 1f };
+        }
+    }
+}

@@ -1,0 +1,56 @@
+using Curbside.Engine;
+
+namespace Curbside.Tests.Engine;
+
+public class AnimatorTests
+{
+    private static (Runtime, Animator) Make()
+    {
+        var rt = TestRuntime.Create(out _);
+        var ctl = new AnimatorController("device", "Closed");
+        ctl.AddState("Closed", 1f, loop: true);
+        ctl.AddState("Open", 0.5f).OnEnd("DeviceOpenFinished");
+        ctl.AddState("Print", 1f).At(0.5f, "Half").OnEnd("PrintTicketFinished").Then("Open");
+        ctl.OnTrigger("Open", "Open");
+        ctl.OnTrigger("PrintTicket", "Print");
+        ctl.AddTransition(new AnimatorTransition { To = "Closed", Bool = "Shut" });
+        var anim = rt.CreateObject("device").AddComponent<Animator>();
+        anim.Controller = ctl;
+        return (rt, anim);
+    }
+
+    [Fact]
+    public void Triggers_move_states_and_end_events_fire_once_at_the_clip_end()
+    {
+        var (rt, anim) = Make();
+        using var _ = rt;
+        var events = new List<string>();
+        foreach (var e in new[] { "DeviceOpenFinished", "PrintTicketFinished", "Half" })
+            anim.AddEventHandler(e, () => events.Add(e));
+        anim.SetTrigger("Open");
+        Assert.True(anim.IsInState("Open"));
+        rt.Run(0.4f);
+        Assert.Empty(events);
+        rt.Run(0.5f);
+        Assert.Equal(new[] { "DeviceOpenFinished" }, events);
+        anim.SetTrigger("PrintTicket");
+        rt.Run(1.2f);
+        Assert.Equal(new[] { "DeviceOpenFinished", "Half", "PrintTicketFinished", "DeviceOpenFinished" }.Take(3), events.Take(3));
+        Assert.True(anim.IsInState("Open")); // Print moves on to Open by itself
+    }
+
+    [Fact]
+    public void Speed_zero_holds_the_clip_and_bools_move_from_any_state()
+    {
+        var (rt, anim) = Make();
+        using var _ = rt;
+        bool fired = false;
+        anim.AddEventHandler("DeviceOpenFinished", () => fired = true);
+        anim.SetTrigger("Open");
+        anim.Speed = 0f;
+        rt.Run(2f);
+        Assert.False(fired);
+        anim.SetBool("Shut", true);
+        Assert.True(anim.IsInState("Closed"));
+    }
+}

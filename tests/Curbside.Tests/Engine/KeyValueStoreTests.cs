@@ -1,0 +1,88 @@
+using Curbside.Engine;
+
+namespace Curbside.Tests.Engine;
+
+public sealed class KeyValueStoreTests : IDisposable
+{
+    private readonly string _dir = Directory.CreateTempSubdirectory("curbside-store-").FullName;
+    private string StorePath => Path.Combine(_dir, "store.json");
+
+    public void Dispose() => Directory.Delete(_dir, recursive: true);
+
+    [Fact]
+    public void Values_survive_a_flush_and_a_reload_with_their_types()
+    {
+        var log = new MemoryLogSink();
+        var a = new KeyValueStore(StorePath, log);
+        a.SetString("GameDatas", "{\"coinCount\":3}");
+        a.SetInt("retDay1", 42);
+        Assert.True(a.Flush());
+        var b = new KeyValueStore(StorePath, log);
+        Assert.Equal("{\"coinCount\":3}", b.GetString("GameDatas"));
+        Assert.Equal(42, b.GetInt("retDay1"));
+        Assert.Equal("", b.GetString("retDay1")); // an integer is not a string
+        Assert.False(File.Exists(StorePath + ".tmp"));
+        if (!OperatingSystem.IsWindows())
+            Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(StorePath));
+    }
+
+    [Theory]
+    [InlineData("{ not json")]
+    [InlineData("[1,2,3]")]
+    [InlineData("")]
+    public void An_unreadable_store_is_kept_aside_and_the_game_starts_empty(string content)
+    {
+        File.WriteAllText(StorePath, content);
+        var log = new MemoryLogSink();
+        var s = new KeyValueStore(StorePath, log);
+        Assert.False(s.HasKey("GameDatas"));
+        Assert.NotNull(s.MovedAsidePath);
+        Assert.Equal(content, File.ReadAllText(s.MovedAsidePath!));
+        Assert.Single(log.Warnings);
+        s.SetString("GameDatas", "{}");
+        Assert.True(s.Flush());
+        Assert.Equal(content, File.ReadAllText(s.MovedAsidePath!)); // never overwritten
+    }
+
+    [Fact]
+    public void A_second_unreadable_store_does_not_replace_the_first_one_kept_aside()
+    {
+        File.WriteAllText(StorePath, "first");
+        var first = new KeyValueStore(StorePath, new MemoryLogSink()).MovedAsidePath!;
+        File.WriteAllText(StorePath, "second");
+        var second = new KeyValueStore(StorePath, new MemoryLogSink()).MovedAsidePath!;
+        Assert.NotEqual(first, second);
+        Assert.Equal("first", File.ReadAllText(first));
+        Assert.Equal("second", File.ReadAllText(second));
+    }
+
+    [Fact]
+    public void An_interrupted_save_leaves_the_previous_save_readable()
+    {
+        var s = new KeyValueStore(StorePath, new MemoryLogSink());
+        s.SetString("GameDatas", "good");
+        s.Flush();
+        // The process died after writing the temporary file but before the rename.
+        File.WriteAllText(StorePath + ".tmp", "{\"GameDatas\":\"half");
+        var reloaded = new KeyValueStore(StorePath, new MemoryLogSink());
+        Assert.Equal("good", reloaded.GetString("GameDatas"));
+    }
+
+    [Fact]
+    public void An_unwritable_directory_keeps_the_values_and_warns_once()
+    {
+        if (OperatingSystem.IsWindows() || Environment.UserName == "root") return; // root writes anywhere
+        var log = new MemoryLogSink();
+        var s = new KeyValueStore(StorePath, log);
+        File.SetUnixFileMode(_dir, UnixFileMode.UserRead | UnixFileMode.UserExecute);
+        try
+        {
+            s.SetInt("x", 1);
+            Assert.False(s.Flush());
+            Assert.False(s.Flush());
+            Assert.Single(log.Warnings);
+            Assert.Equal(1, s.GetInt("x"));
+        }
+        finally { File.SetUnixFileMode(_dir, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute); }
+    }
+}

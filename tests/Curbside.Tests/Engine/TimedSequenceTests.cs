@@ -1,0 +1,124 @@
+using System.Collections;
+using Curbside.Engine;
+
+namespace Curbside.Tests.Engine;
+
+public class TimedSequenceTests
+{
+    private sealed class Probe : Component
+    {
+        public readonly List<string> Marks = new();
+        public IEnumerator Scaled(float s) { yield return new WaitForSeconds(s); Marks.Add("scaled"); }
+        public IEnumerator Real(float s) { yield return new WaitForSecondsRealtime(s); Marks.Add("real"); }
+        public IEnumerator Steps()
+        {
+            Marks.Add("a");
+            yield return null;
+            Marks.Add("b");
+            yield return Nested();
+            Marks.Add("d");
+        }
+        private IEnumerator Nested() { yield return new WaitForSeconds(0.1f); Marks.Add("c"); }
+    }
+
+    [Theory]
+    [InlineData(1f, 1.0f)]
+    [InlineData(0.3f, 1.0f / 0.3f)]
+    public void Scaled_waits_stretch_with_the_time_scale_while_real_waits_do_not(float scale, float expectedScaledSeconds)
+    {
+        using var rt = TestRuntime.Create(out _);
+        var p = rt.CreateObject("p").AddComponent<Probe>();
+        rt.Clock.TimeScale = scale;
+        p.StartCoroutine(p.Scaled(1f));
+        p.StartCoroutine(p.Real(1f));
+        float t = 0;
+        float scaledAt = -1, realAt = -1;
+        while (t < 5f && (scaledAt < 0 || realAt < 0))
+        {
+            rt.Frame(TestRuntime.Dt); t += TestRuntime.Dt;
+            if (scaledAt < 0 && p.Marks.Contains("scaled")) scaledAt = t;
+            if (realAt < 0 && p.Marks.Contains("real")) realAt = t;
+        }
+        Assert.InRange(realAt, 1f - 0.02f, 1f + 0.02f);
+        Assert.InRange(scaledAt, expectedScaledSeconds - 0.03f, expectedScaledSeconds + 0.03f);
+    }
+
+    [Fact]
+    public void Time_scale_zero_stops_scaled_waits_and_physics_but_not_real_time()
+    {
+        using var rt = TestRuntime.Create(out _);
+        var p = rt.CreateObject("p").AddComponent<Probe>();
+        rt.Clock.TimeScale = 0f;
+        p.StartCoroutine(p.Scaled(0.5f));
+        p.StartCoroutine(p.Real(0.5f));
+        rt.Run(3f);
+        Assert.Equal(new[] { "real" }, p.Marks);
+        rt.Clock.TimeScale = 1f;
+        rt.Run(0.6f);
+        Assert.Contains("scaled", p.Marks);
+    }
+
+    [Fact]
+    public void A_sequence_runs_to_its_first_wait_at_once_and_nests()
+    {
+        using var rt = TestRuntime.Create(out _);
+        var p = rt.CreateObject("p").AddComponent<Probe>();
+        p.StartCoroutine(p.Steps());
+        Assert.Equal(new[] { "a" }, p.Marks);
+        rt.Frame(TestRuntime.Dt);
+        Assert.Equal(new[] { "a", "b" }, p.Marks);
+        rt.Run(0.2f);
+        Assert.Equal(new[] { "a", "b", "c", "d" }, p.Marks);
+    }
+
+    [Fact]
+    public void Hiding_or_destroying_the_object_stops_its_sequences_for_good()
+    {
+        using var rt = TestRuntime.Create(out _);
+        var go = rt.CreateObject("p");
+        var p = go.AddComponent<Probe>();
+        p.StartCoroutine(p.Scaled(0.2f));
+        go.SetActive(false);
+        rt.Run(0.5f);
+        go.SetActive(true);
+        rt.Run(0.5f);
+        Assert.Empty(p.Marks);
+
+        var q = rt.CreateObject("q").AddComponent<Probe>();
+        q.StartCoroutine(q.Scaled(0.2f));
+        rt.Destroy(q.GameObject);
+        rt.Run(0.5f);
+        Assert.Empty(q.Marks);
+        Assert.Equal(0, rt.Coroutines.Count);
+    }
+
+    [Fact]
+    public void Delayed_and_repeated_calls_follow_scaled_time_and_can_be_cancelled()
+    {
+        using var rt = TestRuntime.Create(out _);
+        var p = rt.CreateObject("p").AddComponent<Probe>();
+        int once = 0, repeated = 0;
+        p.Invoke(() => once++, 0.5f);
+        p.InvokeRepeating(() => repeated++, 0.1f, 0.25f);
+        rt.Run(1.0f);
+        Assert.Equal(1, once);
+        Assert.Equal(4, repeated); // 0.1, 0.35, 0.6, 0.85
+        p.CancelInvoke();
+        rt.Run(1.0f);
+        Assert.Equal(4, repeated);
+    }
+
+    [Fact]
+    public void A_failing_sequence_is_logged_and_stopped_without_stopping_the_frame()
+    {
+        using var rt = TestRuntime.Create(out var log);
+        var p = rt.CreateObject("p").AddComponent<Probe>();
+        p.StartCoroutine(Boom());
+        p.StartCoroutine(p.Scaled(0.1f));
+        rt.Run(0.3f);
+        Assert.Single(log.Errors);
+        Assert.Contains("scaled", p.Marks);
+
+        static IEnumerator Boom() { yield return null; throw new InvalidOperationException("boom"); }
+    }
+}
