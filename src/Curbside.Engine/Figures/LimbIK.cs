@@ -1,0 +1,6 @@
+namespace Curbside.Engine;
+
+/// <summary>A simple limb solver; switched off (disabled) on some falls.</summary>
+public sealed class LimbIK : Component
+{
+}

@@ -1,0 +1,12 @@
+using Curbside.Engine;
+
+namespace Curbside.Audio;
+
+/// <summary>Plays sound effects by number.</summary>
+public sealed class MakeNoiseVexo : Component
+{
+    /// <summary>Every effect requested, in order (tests read it).</summary>
+    public List<int> Played { get; } = new();
+
+    public void PlaySFX(int id) => Played.Add(id);
+}

@@ -1,0 +1,29 @@
+using Curbside.Engine;
+
+namespace Curbside.Enforcement;
+
+/// <summary>What is at a parked car: the driver, the effects to show, whether the driver speaks, whether a detective can come.</summary>
+public sealed class ParkingAreaInfo : Component
+{
+    public bool hasDriver;
+    public GameObject driver = null!;
+    public Animator driverAnimator = null!;
+    public Animator? carAnimator;
+    public GameObject? carLevelUpFX;
+    public GameObject? moneyParFX;
+    public GameObject angryFX = null!;
+    public bool hasDriverSpeech;
+    public SpeechType speechType;
+    public GameObject speechBubble = null!;
+    public TextMesh3D? speechBubbleText;
+    public bool makeMoonwalk;
+    public GameObject? poffFX;
+    public bool hasDetective;
+
+    protected override void Start()
+    {
+        if (hasDriver) return;
+        driver?.SetActive(false);
+        speechBubble?.SetActive(false);
+    }
+}

@@ -1,0 +1,12 @@
+namespace Curbside.Enforcement;
+
+/// <summary>What a driver says after a ticket: nothing, flattery, a bribe, a threat, an outburst, or one of them at random.</summary>
+public enum SpeechType
+{
+    None = 0,
+    Yavsama = 1,
+    Rusvet = 2,
+    Tehdit = 3,
+    Karen = 4,
+    Random = 5,
+}

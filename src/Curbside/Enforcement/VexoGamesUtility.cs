@@ -1,0 +1,59 @@
+namespace Curbside.Enforcement;
+
+/// <summary>The fixed vocabulary of an encounter: violation texts and fines, rank titles, driver lines and answers.</summary>
+public static partial class VexoGamesUtility
+{
+#pragma warning disable CA2211 // the tables are read by index everywhere, as fields
+    public static readonly string[] fineTexts =
+    {
+        "Parked at SideWalk", "Overstay Parking", "Handicapped Parking", "Wrong Day Parking", "Loud Music",
+        "No Taxi Parking", "Taxi Stop Parking", "No Truck Parking", "Bus Stop Parking", "Student Parking Only",
+        "Permit Parking Only", "Visitor Parking Only", "Only Human Parking", "Fire Hydrant Parking", "Bike Lane Parking",
+        "Pay Parking Violation", "No Spacecraft Parking", "No Moonwalk", "No F-1 Parking", "No Dirty Parking",
+        "Wrong Color", "Wrong Direction", "No Entrance Parking", "No Tolvaring", "No F16 Parking",
+    };
+
+    public static readonly string[] officerRutbeTexts =
+    {
+        " Junior Parking Officer", "Parking Inspector", "Parking Sergeant", "Parking Sergeant 1st Class",
+        "Parking Detective", "Parking Lieutenant", "Parking Captain", "Parking Colonel",
+    };
+
+    public static readonly int[] fineAmounts =
+    {
+        600, 200, 700, 250, 300, 375, 375, 400, 550, 350, 400, 350, 1000, 650, 200, 300, 1100, 150, 900, 250, 325, 275, 425, 1000, 800,
+    };
+
+    public static readonly string[] speechTextsYavsama = { "You are handsome! Don't fine me?", "Nice uniform! Don't fine me?" };
+    public static readonly string[] speechTextsRusvet = { "Here is\n$100 dolars...", "Accept bribe?", "Take this money?" };
+    public static readonly string[] speechTextsTehdit = { "I will sue you!", "I will fight you!" };
+    public static readonly string[] speechTextsKaren = { "A FINE? Who do you think you are?", "I will fight you!" };
+    public static readonly string[] answerTextsYavsama = { "Alright! Go!", "That is not allowed" };
+    public static readonly string[] answerTextsRusvet = { "I like bribes!", "No way" };
+    public static readonly string[] answerTextsTehdit = { "Ok, No Fine!", "Be my guest!" };
+    public static readonly string[] answerTextsKaren = { "Alright, relax. I'm going!", "I will arrest you!" };
+#pragma warning restore CA2211
+
+    /// <summary>The driver lines of a speaking kind, or null for a kind without lines.</summary>
+    public static string[]? SpeechTexts(SpeechType kind) => kind switch
+    {
+        SpeechType.Yavsama => speechTextsYavsama,
+        SpeechType.Rusvet => speechTextsRusvet,
+        SpeechType.Tehdit => speechTextsTehdit,
+        SpeechType.Karen => speechTextsKaren,
+        _ => null,
+    };
+
+    /// <summary>The two answers (left, right) of a speaking kind, or null for a kind without answers.</summary>
+    public static string[]? AnswerTexts(SpeechType kind) => kind switch
+    {
+        SpeechType.Yavsama => answerTextsYavsama,
+        SpeechType.Rusvet => answerTextsRusvet,
+        SpeechType.Tehdit => answerTextsTehdit,
+        SpeechType.Karen => answerTextsKaren,
+        _ => null,
+    };
+
+    /// <summary>A money amount as the player sees it: "$" and the whole number, no separators.</summary>
+    public static string Dollars(int amount) => "$" + amount.ToString(System.Globalization.CultureInfo.InvariantCulture);
+}

@@ -1,0 +1,12 @@
+using Curbside.Engine;
+
+namespace Curbside.Level;
+
+/// <summary>Enters or leaves a cut scene when its event script fires.</summary>
+public sealed partial class CutSceneScript : Component
+{
+    public GameManager? gameManager;
+    public bool exitCutScene;
+    public Animator? cutScene;
+    public CamSetup camSetup = new();
+}

@@ -1,0 +1,84 @@
+using Curbside.Audio;
+using Curbside.Camera;
+using Curbside.Engine;
+using Curbside.Officer;
+using Curbside.Shell;
+using Curbside.Template.MiniGames;
+using Curbside.Template.Runner;
+using Curbside.Template.Zombies;
+using Curbside.UI;
+
+namespace Curbside.Level;
+
+/// <summary>
+/// The level scene's hub: builds the level when the scene begins, opens stages, counts rewards, switches cameras
+/// and ends the level. Its operations live in the other GameManager.*.cs files.
+/// </summary>
+public sealed partial class GameManager : Component
+{
+    // ---- references filled at level start ----
+    public VexoPrefab _vexoPrefab = null!;
+    public VexoPlayerController? _vexoPlayerController;
+    public WorkerManager? _workerManager;
+    public PlayerManager? _playerManager;
+    public List<GameObject> _stageTargets = new();
+    public UIManager _gameUIManager = null!;
+    public CameraFollow? _cameraFollow;
+    public ShakeCamera? _camShake;
+    public CamSlowMotionDelay? _camSlowMotionDelay;
+    public MakeNoiseVexo? _makeNoise;
+    public SlideNoise? _slideNoise;
+    public GiveMeTheMusic? _giveMeTheMusic;
+    public PlayerVoice? _PlayerVoice;
+    public LevelManagerSimple _levelManager = null!;
+    public Light? sun;
+    /// <summary>Test mode: the level content is already in the scene.</summary>
+    public bool test;
+    public bool levelFinished;
+    public CameraFOVLerp? cameraFovLerp;
+    public CameraSmoothFollowVexo? cameraSmoothFollowVexo;
+    public int handId, fingerId;
+    public GameSection _gameSection;
+    public int _taptapCount, _taptapCountFinish;
+
+    // ---- effect pools ----
+    public GameObject[] _looksFineFX = Array.Empty<GameObject>(); public int _looksFineFXIndex;
+    public GameObject[] _hahaFX = Array.Empty<GameObject>(); public int _hahaFXIndex;
+    public GameObject[] _pushPeoplev1FX = Array.Empty<GameObject>(); public int _pushPeoplev1FXIndex;
+    public GameObject[] _pushPeoplev2TextFX = Array.Empty<GameObject>(); public int _pushPeoplev2TextFXIndex;
+    public GameObject[] _rayJumpFX = Array.Empty<GameObject>(); public int _rayJumpFXIndex;
+    public GameObject[] _rayJumpEndFX = Array.Empty<GameObject>(); public int _rayJumpEndFXIndex;
+    public GameObject[] _finishConfettiFX = Array.Empty<GameObject>(); public int _finishConfettiFXIndex;
+    public GameObject[] _collectGoldFX = Array.Empty<GameObject>(); public int _collectGoldFXIndex;
+    public GameObject[] _zombieBlowFXs = Array.Empty<GameObject>(); public int _zombieBlowFxIndex;
+
+    // ---- input flags ----
+    public bool _playerInput;
+    /// <summary>The level starts on the player's first swipe (set by level content).</summary>
+    public bool _waitingPlayerInput = true;
+    public bool _inputDeactivated;
+    public Transform? rain;
+
+    // ---- reward counters (this level only) ----
+    public int _targetKilledCoinCount, _collectedGemCount, _collectedCoinCount, _collectedKeyCount;
+    public int _levelCompletedStarCount, _levelFailedStarCount, _totalStarCount;
+    public int _levelCompletedCoinCount, _levelFailedCoinCount, _totalCoinCount;
+    public int _levelCompletedGemCount, _levelFailedGemCount, _totalGemCount;
+    public int _levelCompletedKeyCount, _levelFailedKeyCount, _totalKeyCount;
+    public int _videoBonusCoinCount, _videoBonusGemCount, _videoBonusKeyCount;
+    public LevelEndOfferType _offerType;
+
+    public bool musicStart;
+    /// <summary>Gem multiplier at completion.</summary>
+    public int _X1X2Value = 1;
+    public bool optionSelected;
+
+    // ---- template state the parking road leaves alone ----
+    public List<GameObject> _allZombies = new();
+    public int[] bogumsIdKeeper = new int[5];
+    public int[] nailKeeper = new int[5];
+    public int braceletIdKeeper;
+    public int randomOpponentSelection;
+    public DamageIndicator? damageIndicator;
+    public float damageBarHitSpeed;
+}

@@ -1,0 +1,11 @@
+using Curbside.Engine;
+
+namespace Curbside.Level;
+
+/// <summary>Marker read by the beauty template; true from creation and again before the first frame.</summary>
+public sealed class IsActive : Component
+{
+    public bool isActive = true;
+
+    protected override void Start() => isActive = true;
+}

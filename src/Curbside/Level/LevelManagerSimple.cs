@@ -1,0 +1,39 @@
+using Curbside.Engine;
+using Curbside.Officer;
+
+namespace Curbside.Level;
+
+/// <summary>The level description inside the level base: stages, level roots, cameras, countdown and template tuning.</summary>
+public sealed class LevelManagerSimple : Component
+{
+    public bool hasPlayer = true;
+    public StackingType stackingType;
+    public StackingGroup[] stackingGroups = Array.Empty<StackingGroup>();
+    public int fruitType, weightType, barbellType;
+    public int stageIndex;
+    public StageVexo[] stages = Array.Empty<StageVexo>();
+    public GameObject[] levelStages = Array.Empty<GameObject>();
+    public float fogOffset;
+    public bool obstacleDamagesAllFingers, paintAllFingers;
+    public float countDownTimer;
+    public float countDownTimerDecrease;
+    public GameObject? finalCameraPositionHolder, normalCameraPositionKeeper;
+    public GameObject[] heartPuff = Array.Empty<GameObject>();
+    public GameObject? heartBreakPuff;
+    public float objectSpawnPositionZ = 55f;
+    public int nailTypeId, skinTypeId, eyeMaterialTypeId, lipMaterialTypeId, dressMaterialTypeId, hairTypeId, hairMaterialId;
+    public GameObject? Swipe3DText;
+    public float ojeSpeed = 20, lipssticksSpeed = 20, obstacleSpeed = 20, braceletSpeed = 20, supriseSpeed = 20, ringSpeed = 20, tattooSpeed = 20;
+    public float ojeGrowFactor = 3, lipssticksGrowFactor = 3, obstacleGrowFactor = 3, braceletGrowFactor = 3, supriseGrowFactor = 3, ringGrowFactor = 3, tattooGrowFactor = 3;
+    public float ojeStopGrowFactor = 0.5f, lipsstikcsStopGrowFactor = 0.5f, obstacleStopGrowFactor = 0.5f, braceletStopGrowFactor = 0.5f, supriseStopGrowFactor = 0.5f, ringStopGrowFactor = 0.3f, tattooStopGrowFactor = 0.5f;
+    public CameraBlend someCustomBlend = new(CameraBlendStyle.EaseInOut, 0.8f);
+    public VirtualCamera gameCam = null!, gameCamSlide = null!, gameEndLineCam = null!, gameCam2X = null!, onSuccessCam = null!, onFailCam = null!,
+        x1x2Cam = null!, bribeCam = null!, rutbeCam = null!, gameRampCam = null!, gameRamp1Cam = null!;
+    public CameraBrain myBrain = null!;
+    public PoseActivator? poseActivator;
+    public GameObject[] hands = Array.Empty<GameObject>();
+    public GameObject[] levels = Array.Empty<GameObject>();
+    public GameObject detective = null!;
+    /// <summary>Colour of the officer's rank badge.</summary>
+    public Color rankMaterial = new(1f, 0.8f, 0.2f);
+}

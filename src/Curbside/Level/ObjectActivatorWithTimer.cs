@@ -1,0 +1,13 @@
+using Curbside.Engine;
+
+namespace Curbside.Level;
+
+/// <summary>Releases its frozen animation a set time after the player's first input.</summary>
+public sealed partial class ObjectActivatorWithTimer : Component
+{
+    public GameManager? _gameManager;
+    public int activationSecond;
+    public bool activated;
+    public float timer;
+    public Animator? _ANIMATOR;
+}

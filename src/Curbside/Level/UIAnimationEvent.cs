@@ -1,0 +1,9 @@
+using Curbside.Engine;
+
+namespace Curbside.Level;
+
+/// <summary>Relays animation events of interface objects to the level-end panels.</summary>
+public sealed partial class UIAnimationEvent : Component
+{
+    public GameManager? _gameManager;
+}

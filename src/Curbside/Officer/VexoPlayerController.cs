@@ -1,0 +1,61 @@
+using System.Numerics;
+using Curbside.Engine;
+using Curbside.Enforcement;
+using Curbside.Level;
+
+namespace Curbside.Officer;
+
+/// <summary>
+/// The officer: holds its state, reacts to the volumes it walks through, stops at cars and walks on, falls.
+/// Its operations live in the other VexoPlayerController.*.cs files.
+/// </summary>
+public sealed partial class VexoPlayerController : Component
+{
+    /// <summary>The one walking speed of the officer, world units per second.</summary>
+    public const float WalkSpeed = 4.8f;
+
+    // ---- references ----
+    public GameManager? _gameManager;
+    public Rigidbody _rigidbody = null!;
+    public Transform? _myTransform, _mainCameraTransform;
+    public Animator _ANIMATOR = null!;
+    public SplineFollower splineFollower = null!;
+    public RagdollController? ragdollController;
+    public RagdollController? ragdollBehaviour;
+    public FullBodyIK? fullBodyIK;
+    public LimbIK? limbIK;
+    public Transform? Left_Hand_Handle, Right_Hand_Handle, Left_Foot_Handle, Right_Foot_Handle;
+    public Transform? Left_Hand_PoseHolder, Right_Hand_PoseHolder, Left_Foot_PoseHolder, Right_Foot_PoseHolder;
+    public TicketIssueDevice ticketIssueDevice = null!;
+    public GameObject? upgradeFX;
+    public GameObject? x1X2Spear;
+    public GameObject? jewelleryHolder, skinnedMeshRendererHand;
+    public List<GameObject> dollarChildObjects = new();
+    public GameObject? dollarRollEngine, dollarChildHolder;
+    public int activeBodyPartId;
+
+    // ---- state ----
+    public bool run;
+    public bool stopCharacter;
+    public bool gameEnded;
+    public bool unpinned;
+    public bool touchedWater;
+    public int hitCount;
+    public GameObject? _camControllerTrigger;
+    public float moveForwardSpeedDivider = 1f;
+    public bool _death;
+    public bool gameWillEnd, gameWillFail;
+
+    // ---- jump (template) ----
+    public Vector3 playerVelocity;
+    public float jumpHeight = 6f;
+    public float gravityValue = -9.81f;
+    public bool groundedPlayer;
+
+    // ---- encounter ----
+    public int totalFineAmount;
+    public int carId;
+    public GameObject? zoomedCar;
+    public int zoomedCarTrueOption;
+    public int zoomedCarTrueOptionPrice;
+}
