@@ -30,17 +30,10 @@ public static class SplashSceneBuilder
         var textRect = UiFactory.Rect(rt, "LoadingText", canvas, new Vector2(0.5f, 1f), new Vector2(0, -64), new Vector2(640, 48));
         var loadingText = UiFactory.Text(textRect, SplashManager.LoadingMessage, 30f, Muted);
 
-        var blackOutRect = UiFactory.Fill(rt, "BlackOut", canvas);
-        var blackOut = blackOutRect.GameObject;
-        var image = UiFactory.Image(blackOutRect, Color.Black, roundness: 0f);
-        var animator = blackOut.AddComponent<Animator>();
-        animator.UnscaledTime = true;
-        animator.Controller = FaderAnimations.CreateSplashBlackOut();
-        var fade = blackOut.AddComponent<FadeOverlay>();
-        fade.animator = animator;
-        fade.image = image;
+        var fade = UiFactory.BlackOverlay(rt, "BlackOut", canvas, FaderAnimations.CreateSplashBlackOut());
         fade.fadeInState = FaderAnimations.SplashFadeState;
-        blackOut.AddComponent<SplashBlackOutEvent>().Bind(animator);
+        var blackOut = fade.GameObject;
+        blackOut.AddComponent<SplashBlackOutEvent>().Bind(fade.animator!);
 
         var splash = rt.CreateObject("Splash");
         var manager = splash.Attach(new SplashManager

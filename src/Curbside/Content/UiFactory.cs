@@ -1,5 +1,6 @@
 using System.Numerics;
 using Curbside.Engine;
+using Curbside.Shell;
 
 namespace Curbside.Content;
 
@@ -49,5 +50,22 @@ public static class UiFactory
         label.FontSize = fontSize;
         label.Color = color;
         return label;
+    }
+
+    /// <summary>
+    /// A full-screen black image whose alpha follows <paramref name="controller"/>, played in real time so that
+    /// fades also run while the game is paused.
+    /// </summary>
+    public static FadeOverlay BlackOverlay(Runtime rt, string name, Transform parent, AnimatorController controller)
+    {
+        var rect = Fill(rt, name, parent);
+        var image = Image(rect, Color.Black, roundness: 0f);
+        var animator = rect.GameObject.AddComponent<Animator>();
+        animator.UnscaledTime = true;
+        animator.Controller = controller;
+        var fade = rect.GameObject.AddComponent<FadeOverlay>();
+        fade.animator = animator;
+        fade.image = image;
+        return fade;
     }
 }

@@ -45,17 +45,10 @@ public static class VexoPrefabBuilder
         var black = rt.CreateObject(nameof(Black), parent).AddComponent<Black>();
         var canvas = UiFactory.Canvas(rt, "FaderCanvas", FaderSortOrder, black.Transform);
 
-        var overlayRect = UiFactory.Fill(rt, "Overlay", canvas.Transform);
-        var overlay = overlayRect.GameObject;
-        var image = UiFactory.Image(overlayRect, Color.Black, roundness: 0f);
-        var animator = overlay.AddComponent<Animator>();
-        animator.UnscaledTime = true;
-        animator.Controller = FaderAnimations.CreateFader();
-        var fade = overlay.AddComponent<FadeOverlay>();
-        fade.animator = animator;
-        fade.image = image;
+        var fade = UiFactory.BlackOverlay(rt, "Overlay", canvas.Transform, FaderAnimations.CreateFader());
         fade.hideWhenClear = true;
-        var events = overlay.AddComponent<BlackAnimatorEvent>();
+        var animator = fade.animator!;
+        var events = fade.GameObject.AddComponent<BlackAnimatorEvent>();
         events.black = black;
         events.Bind(animator);
 
