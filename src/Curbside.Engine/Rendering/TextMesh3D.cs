@@ -1,6 +1,9 @@
 namespace Curbside.Engine;
 
-/// <summary>A text standing in the street (signs, prices), drawn facing the camera at its object's position.</summary>
+/// <summary>
+/// A text standing in the street (signs, speech bubbles, prices), drawn facing the camera at its object's position,
+/// optionally on a rounded card.
+/// </summary>
 public sealed class TextMesh3D : Component
 {
     public string Text { get; set; } = "";
@@ -8,6 +11,12 @@ public sealed class TextMesh3D : Component
     /// <summary>Height of one line in world units.</summary>
     public float CharacterSize { get; set; } = 0.3f;
     public Color? Outline { get; set; } = new Color(0, 0, 0, 0.8f);
+    /// <summary>A card drawn behind the text (speech bubbles), or null for bare text.</summary>
+    public Color? Background { get; set; }
+    /// <summary>Border colour of the card.</summary>
+    public Color? BackgroundBorder { get; set; }
+    /// <summary>Draws a small tail under the card pointing at the speaker.</summary>
+    public bool Tail { get; set; }
     /// <summary>Drawn only within this many world units of the camera.</summary>
     public float MaxDistance { get; set; } = 40f;
 }

@@ -1,22 +1,36 @@
 using Curbside.Engine;
+using Curbside.Shell;
 
 namespace Curbside.Content;
 
 /// <summary>Registers the game's scenes and packaged resources on a runtime and starts the splash.</summary>
 public static class GameBootstrap
 {
-    public const string SplashScene = "Splash";
+    public const string SplashScene = GameScenes.Splash;
 
-    /// <summary>Called once by the host after it made the runtime; <paramref name="contentDirectory"/> holds content/.</summary>
+    /// <summary>
+    /// Called once by the host after it made the runtime; <paramref name="contentDirectory"/> holds content/.
+    /// Reads the configuration, makes the persistent start-up operations (which load the player record) and
+    /// activates the splash.
+    /// </summary>
     public static void Boot(Runtime runtime, string contentDirectory)
     {
-        runtime.Scenes.Register(SplashScene, rt =>
-        {
-            var ground = rt.CreateObject("Ground");
-            ground.Transform.LocalScale = new System.Numerics.Vector3(20, 0.1f, 20);
-            ground.AddComponent<ShapeRenderer>().Color = new Color(0.4f, 0.4f, 0.45f);
-        });
-        runtime.Scenes.Activate(SplashScene);
+        runtime.MakeCurrent();
+        var config = GameConfigLoader.Load(Path.Combine(contentDirectory, GameConfigLoader.FileName), runtime.Log);
+        var data = new GameDatas();
+        runtime.Resources.RegisterAsset(AssetPaths.GameConfig, config);
+        runtime.Resources.RegisterAsset(AssetPaths.GameDatas, data);
+        runtime.Resources.Register(VexoPrefab.ResourcePath, VexoPrefabBuilder.Build);
+
+        runtime.Scenes.Register(GameScenes.Splash, rt => SplashSceneBuilder.Build(rt, config));
+        runtime.Scenes.Register(GameScenes.Level, LevelSceneBuilder.Build);
+        runtime.Scenes.Register(GameScenes.Menu, MenuSceneBuilder.Build);
+
+        var startUp = runtime.CreateObject(nameof(StartOperations));
+        startUp.AddComponent<DoNotDestroy>();
+        startUp.Attach(new StartOperations { gameData = data, gameConfig = config });
+
+        runtime.Scenes.Activate(GameScenes.Splash);
     }
 
     /// <summary>The content folder shipped next to the executable.</summary>

@@ -1,0 +1,64 @@
+using System.Numerics;
+using Curbside.Engine;
+
+namespace Curbside.Content;
+
+/// <summary>A row of boxy buildings facing the road, each with a door, a grid of windows and a roof trim.</summary>
+public static class BuildingRow
+{
+    private const float Depth = 8f;
+    private const float Gap = 1.2f;
+    private const float FloorHeight = 3f;
+    private const float WindowSpacing = 2.5f;
+
+    private static readonly Color[] Walls =
+        { Color.FromHex("#F2B880"), Color.FromHex("#8FC1E3"), Color.FromHex("#F7D794"), Color.FromHex("#E48F8F"), Color.FromHex("#B5D99C"), Color.FromHex("#C3A6E0") };
+    private static readonly float[] Widths = { 11f, 9f, 13f, 10f, 12f };
+    private static readonly float[] Heights = { 9f, 13f, 7f, 16f, 11f, 8f, 14f };
+    private static readonly Color Glass = Color.FromHex("#CFE9F7");
+    private static readonly Color Door = Color.FromHex("#5B4636");
+
+    /// <summary>
+    /// Fills z from <paramref name="fromZ"/> to <paramref name="toZ"/> on one side (<paramref name="side"/> −1 left,
+    /// +1 right), fronts at |x| = <paramref name="frontX"/>. The sides differ in rhythm so the street is not mirrored.
+    /// </summary>
+    public static void Build(Runtime rt, Transform parent, int side, float frontX, float fromZ, float toZ)
+    {
+        int i = side > 0 ? 0 : 3;
+        for (float z = fromZ; z < toZ; i++)
+        {
+            float width = Widths[i % Widths.Length];
+            float height = Heights[i % Heights.Length];
+            Color wall = Walls[i % Walls.Length];
+            BuildOne(rt, parent, side, frontX, z + width / 2f, width, height, wall);
+            z += width + Gap;
+        }
+    }
+
+    private static void BuildOne(Runtime rt, Transform parent, int side, float frontX, float centreZ, float width, float height, Color wall)
+    {
+        var building = rt.CreateObject("Building", parent);
+        building.Transform.LocalPosition = new Vector3(side * (frontX + Depth / 2f), 0, centreZ);
+        var b = building.Transform;
+        ShapeFactory.BoxOnGround(rt, "Walls", b, 0, 0, 0, new Vector3(Depth, height, width), wall);
+        ShapeFactory.BoxOnGround(rt, "Roof", b, 0, height, 0, new Vector3(Depth + 0.4f, 0.4f, width + 0.4f), wall.Scale(0.8f));
+
+        // Local x of the face towards the road, nudged out so the windows sit on the wall.
+        float faceX = -side * (Depth / 2f + 0.04f);
+        ShapeFactory.BoxOnGround(rt, "Door", b, faceX, 0, 0, new Vector3(0.1f, 2.2f, 1.4f), Door);
+        int floors = (int)((height - 0.5f) / FloorHeight);
+        int columns = (int)((width - 1f) / WindowSpacing);
+        for (int f = 0; f < floors; f++)
+        {
+            float y = 0.9f + f * FloorHeight;
+            if (y + 1.6f > height - 0.5f) break;
+            for (int c = 0; c < columns; c++)
+            {
+                float z = (c - (columns - 1) / 2f) * WindowSpacing;
+                // The door takes the middle of the ground floor.
+                if (f == 0 && MathF.Abs(z) < 1.2f) continue;
+                ShapeFactory.BoxOnGround(rt, "Window", b, faceX, y, z, new Vector3(0.08f, 1.6f, 1.3f), Glass);
+            }
+        }
+    }
+}

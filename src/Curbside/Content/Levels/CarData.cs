@@ -1,0 +1,23 @@
+namespace Curbside.Content.Levels;
+
+/// <summary>One parked car of a level file, in path order.</summary>
+public sealed class CarData
+{
+    /// <summary>Metres along the street where the car stands.</summary>
+    public float At { get; set; }
+    /// <summary>sedan, hatchback, taxi, truck, bus, racecar, spacecraft, jet, tolvaring.</summary>
+    public string Model { get; set; } = "sedan";
+    /// <summary>Body colour "#RRGGBB"; empty picks one from the street's palette.</summary>
+    public string Color { get; set; } = "";
+    /// <summary>The three violations offered on the device, by name (e.g. "FireHydrantParking").</summary>
+    public List<string> Options { get; set; } = new();
+    /// <summary>0, 1, 2: index of the violation the car commits; 10: the car is legal.</summary>
+    public int TrueOption { get; set; }
+    public string ParkedTime { get; set; } = "13:00";
+    public DriverData? Driver { get; set; }
+    /// <summary>The detective button replaces the ticket button at this car.</summary>
+    public bool Detective { get; set; }
+    /// <summary>Extra scene details: "mud", "wrongWay", "onSidewalk", "sticker:student", "badge", "meter:expired", decoy props…</summary>
+    public List<string> Props { get; set; } = new();
+    public string Plate { get; set; } = "";
+}

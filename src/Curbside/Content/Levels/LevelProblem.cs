@@ -1,0 +1,13 @@
+namespace Curbside.Content.Levels;
+
+/// <summary>One thing wrong with a level file: which file, which level, which car and field, and what.</summary>
+public sealed record LevelProblem(string File, int? Level, int? Car, string Field, string Message)
+{
+    public override string ToString()
+    {
+        var where = File;
+        if (Level is { } l) where += $": level {l}";
+        if (Car is { } c) where += $": car {c + 1}";
+        return $"{where}: {Field}: {Message}";
+    }
+}

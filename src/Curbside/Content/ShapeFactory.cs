@@ -1,0 +1,24 @@
+using System.Numerics;
+using Curbside.Engine;
+
+namespace Curbside.Content;
+
+/// <summary>Places flat-shaded unit shapes: <paramref name="size"/> is the world size (the unit shape's scale).</summary>
+public static class ShapeFactory
+{
+    public static ShapeRenderer Shape(Runtime rt, string name, Transform parent, ShapeKind kind, Vector3 position, Vector3 size, Color color)
+    {
+        var go = rt.CreateObject(name, parent);
+        go.Transform.LocalPosition = position;
+        go.Transform.LocalScale = size;
+        var shape = go.AddComponent<ShapeRenderer>();
+        shape.Shape = kind;
+        shape.Color = color;
+        shape.Static = true;
+        return shape;
+    }
+
+    /// <summary>A box whose bottom face rests at <paramref name="groundY"/>.</summary>
+    public static ShapeRenderer BoxOnGround(Runtime rt, string name, Transform parent, float x, float groundY, float z, Vector3 size, Color color) =>
+        Shape(rt, name, parent, ShapeKind.Box, new Vector3(x, groundY + size.Y / 2f, z), size, color);
+}

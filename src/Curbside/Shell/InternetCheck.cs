@@ -1,0 +1,12 @@
+using Curbside.Engine;
+
+namespace Curbside.Shell;
+
+/// <summary>On the "no connection" notice: hides the notice as soon as the device is online.</summary>
+public sealed class InternetCheck : Component
+{
+    protected override void Update()
+    {
+        if (Utilitiess.InternetStatus()) GameObject.SetActive(false);
+    }
+}

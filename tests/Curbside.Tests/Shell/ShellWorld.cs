@@ -1,0 +1,77 @@
+using Curbside.Content;
+using Curbside.Engine;
+using Curbside.Shell;
+
+namespace Curbside.Tests.Shell;
+
+/// <summary>A headless game world for shell tests: memory store (or a file), captured log, fake clock.</summary>
+internal sealed class ShellWorld : IDisposable
+{
+    public const float Dt = 1f / 60f;
+
+    public ShellWorld(IKeyValueStore? store = null)
+    {
+        Log = new MemoryLogSink();
+        Store = store ?? new KeyValueStore(null, Log);
+        Runtime = new Runtime(Log, Store);
+    }
+
+    public MemoryLogSink Log { get; }
+    public IKeyValueStore Store { get; }
+    public Runtime Runtime { get; }
+
+    /// <summary>Boots the game from the shipped content folder.</summary>
+    public ShellWorld Boot()
+    {
+        GameBootstrap.Boot(Runtime, GameBootstrap.DefaultContentDirectory);
+        return this;
+    }
+
+    public void Frames(int count)
+    {
+        for (int i = 0; i < count; i++) Runtime.Frame(Dt);
+    }
+
+    /// <summary>Runs frames until <paramref name="done"/> holds; fails after <paramref name="maxFrames"/>. Returns the frames run.</summary>
+    public int FramesUntil(Func<bool> done, int maxFrames = 600)
+    {
+        for (int i = 0; i < maxFrames; i++)
+        {
+            if (done()) return i;
+            Runtime.Frame(Dt);
+        }
+        Assert.Fail($"condition not reached within {maxFrames} frames");
+        return maxFrames;
+    }
+
+    /// <summary>Boots and plays through the splash until the level has faded in completely.</summary>
+    public ShellWorld BootToLevel()
+    {
+        Boot();
+        FramesUntil(() => Runtime.Scenes.ActiveScene == GameScenes.Level);
+        FramesUntil(() => Black.blackAnimator!.CurrentStateName == FaderAnimations.ClearState);
+        return this;
+    }
+
+    public T? Find<T>() where T : class => Runtime.FindObjectOfType<T>(includeInactive: true);
+
+    public List<T> FindAll<T>() where T : class
+    {
+        var list = new List<T>();
+        Runtime.FindObjectsOfType(list, includeInactive: true);
+        return list;
+    }
+
+    public VexoPrefab Prefab => Find<VexoPrefab>() ?? throw new InvalidOperationException("no VexoPrefab");
+    public Black Black => Prefab.black ?? throw new InvalidOperationException("no fader");
+    public SplashManager Splash => Find<SplashManager>() ?? throw new InvalidOperationException("no splash");
+
+    /// <summary>Makes a start-up operations component on a fresh object; its start-up runs now.</summary>
+    public StartOperations StartUp(GameDatas? data = null, GameConfig? config = null)
+    {
+        var go = Runtime.CreateObject(nameof(StartOperations));
+        return go.Attach(new StartOperations { gameData = data ?? new GameDatas(), gameConfig = config ?? new GameConfig() });
+    }
+
+    public void Dispose() => Runtime.Dispose();
+}
