@@ -22,14 +22,15 @@ public static class BuildingRow
     /// Fills z from <paramref name="fromZ"/> to <paramref name="toZ"/> on one side (<paramref name="side"/> −1 left,
     /// +1 right), fronts at |x| = <paramref name="frontX"/>. The sides differ in rhythm so the street is not mirrored.
     /// </summary>
-    public static void Build(Runtime rt, Transform parent, int side, float frontX, float fromZ, float toZ)
+    public static void Build(Runtime rt, Transform parent, int side, float frontX, float fromZ, float toZ, Color[]? walls = null)
     {
         int i = side > 0 ? 0 : 3;
         for (float z = fromZ; z < toZ; i++)
         {
             float width = Widths[i % Widths.Length];
             float height = Heights[i % Heights.Length];
-            Color wall = Walls[i % Walls.Length];
+            var palette = walls ?? Walls;
+            Color wall = palette[i % palette.Length];
             BuildOne(rt, parent, side, frontX, z + width / 2f, width, height, wall);
             z += width + Gap;
         }

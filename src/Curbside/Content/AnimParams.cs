@@ -1,0 +1,12 @@
+namespace Curbside.Content;
+
+/// <summary>State names of the controllers our builders make (trigger names are the game's own constants).</summary>
+public static class AnimStates
+{
+    public const string Idle = "Idle", Run = "Run", Injured = "Injured", Dance = "Dance", Spin = "Spin", Fall = "Fall";
+    public const string RunInPlace = "RunInPlace", JumpPose = "JumpPose", Throw = "Throw", Vault = "Vault";
+    public const string Moonwalk = "Moonwalk", Upset = "Upset", BeHappy = "BeHappy", SpinInPlace = "SpinInPlace", Angry = "Angry";
+    public const string Yavsama = "Yavsama", Rusvet = "Rusvet", Tehdit = "Tehdit", Karen = "Karen", Arrested = "Arrested";
+    public const string Closed = "Closed", Opening = "Opening", Open = "Open", Closing = "Closing", Printing = "Printing";
+    public const string Shown = "Shown", Pulse = "Pulse", Play = "Play", FadeOut = "FadeOut", Hidden = "Hidden";
+}

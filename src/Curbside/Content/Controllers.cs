@@ -1,0 +1,133 @@
+using Curbside.Engine;
+
+namespace Curbside.Content;
+
+/// <summary>
+/// The animation state machines of our figures and panels. Each is made once and shared by every object that
+/// uses it (the controller is a definition; each animator keeps its own state).
+/// </summary>
+public static class Controllers
+{
+    public static readonly AnimatorController Officer = MakeOfficer();
+    public static readonly AnimatorController Driver = MakeDriver();
+    public static readonly AnimatorController Device = MakeDevice();
+    public static readonly AnimatorController Panel = MakePanel("Panel", 0.22f, 0.18f);
+    public static readonly AnimatorController Bubble = MakePanel("Bubble", 0.25f, 0.2f);
+    public static readonly AnimatorController Pulse = MakePulse();
+    public static readonly AnimatorController Play = MakePlay();
+    public static readonly AnimatorController LevelLabel = MakeLevelLabel();
+
+    /// <summary>Named animation events of the officer's walk, for the footstep sounds.</summary>
+    public const string FootStepEvent = "FootStep";
+
+    private static AnimatorController MakeOfficer()
+    {
+        var c = new AnimatorController("Officer", AnimStates.Idle);
+        c.AddState(AnimStates.Idle, 1.6f, loop: true);
+        c.AddState(AnimStates.Run, 0.62f, loop: true).At(0.25f, FootStepEvent).At(0.75f, FootStepEvent);
+        c.AddState(AnimStates.Injured, 1.2f).Then(AnimStates.Idle);
+        c.AddState(AnimStates.Dance, 0.8f, loop: true);
+        c.AddState(AnimStates.Spin, 1.0f).Then(AnimStates.Dance);
+        c.AddState(AnimStates.Fall, 0.8f);
+        c.AddState(AnimStates.RunInPlace, 0.62f, loop: true);
+        c.AddState(AnimStates.JumpPose, 0.6f);
+        c.AddState(AnimStates.Throw, 0.6f).Then(AnimStates.Idle);
+        c.AddState(AnimStates.Vault, 0.8f).Then(AnimStates.Run);
+        c.OnTrigger("Run", AnimStates.Run, 0.15f);
+        c.OnTrigger("Idle", AnimStates.Idle, 0.2f);
+        c.OnTrigger("Injured", AnimStates.Injured, 0.1f);
+        c.OnTrigger("DancingTrigger", AnimStates.Dance, 0.2f);
+        c.OnTrigger("SpinTrigger", AnimStates.Spin, 0.1f);
+        c.OnTrigger("RunInPlace", AnimStates.RunInPlace, 0.15f);
+        c.OnTrigger("JumpPose", AnimStates.JumpPose, 0.1f);
+        c.OnTrigger("Throw", AnimStates.Throw, 0.1f);
+        c.OnTrigger("Vault", AnimStates.Vault, 0.1f);
+        c.AddTransition(new AnimatorTransition { To = AnimStates.Fall, Bool = "Fall", Duration = 0.1f });
+        c.AddTransition(new AnimatorTransition { To = AnimStates.Fall, Bool = "Death", Duration = 0.1f });
+        c.AddTransition(new AnimatorTransition { To = AnimStates.Fall, Bool = "DefeatedHair", Duration = 0.1f });
+        c.AddTransition(new AnimatorTransition { To = AnimStates.Dance, Bool = "Dancing", Duration = 0.2f });
+        return c;
+    }
+
+    private static AnimatorController MakeDriver()
+    {
+        var c = new AnimatorController("Driver", AnimStates.Idle);
+        c.AddState(AnimStates.Idle, 2f, loop: true);
+        c.AddState(AnimStates.Run, 0.5f, loop: true);
+        c.AddState(AnimStates.Moonwalk, 1.1f, loop: true);
+        c.AddState(AnimStates.Upset, 1.2f, loop: true);
+        c.AddState(AnimStates.BeHappy, 0.55f, loop: true);
+        c.AddState(AnimStates.SpinInPlace, 0.8f, loop: true);
+        c.AddState(AnimStates.Angry, 0.35f, loop: true);
+        foreach (var talk in new[] { AnimStates.Yavsama, AnimStates.Rusvet, AnimStates.Tehdit, AnimStates.Karen })
+            c.AddState(talk, 0.9f, loop: true);
+        c.AddState(AnimStates.Arrested, 1f);
+        c.OnTrigger("Run", AnimStates.Run);
+        c.OnTrigger("Moonwalk", AnimStates.Moonwalk);
+        c.OnTrigger("Upset", AnimStates.Upset);
+        c.OnTrigger("BeHappy", AnimStates.BeHappy);
+        c.OnTrigger("SpinInPlaceTrigger", AnimStates.SpinInPlace);
+        c.OnTrigger("Angry", AnimStates.Angry);
+        c.OnTrigger("YavsamaTrigger", AnimStates.Yavsama);
+        c.OnTrigger("RusvetTrigger", AnimStates.Rusvet);
+        c.OnTrigger("TehditTrigger", AnimStates.Tehdit);
+        c.OnTrigger("KarenTrigger", AnimStates.Karen);
+        c.OnTrigger("Tutuklama", AnimStates.Arrested);
+        return c;
+    }
+
+    private static AnimatorController MakeDevice()
+    {
+        var c = new AnimatorController("TicketDevice", AnimStates.Closed);
+        c.AddState(AnimStates.Closed, 1f, loop: true);
+        c.AddState(AnimStates.Opening, 0.3f).OnEnd("DeviceOpenFinished").Then(AnimStates.Open);
+        c.AddState(AnimStates.Open, 1f, loop: true);
+        c.AddState(AnimStates.Closing, 0.25f).OnEnd("DeviceCloseFinished").Then(AnimStates.Closed);
+        c.AddState(AnimStates.Printing, 1.5f).OnEnd("PrintTicketFinished").Then(AnimStates.Open);
+        c.OnTrigger("Open", AnimStates.Opening, 0f);
+        c.OnTrigger("Close", AnimStates.Closing, 0f);
+        c.OnTrigger("PrintTicket", AnimStates.Printing, 0f);
+        return c;
+    }
+
+    private static AnimatorController MakePanel(string name, float open, float close)
+    {
+        var c = new AnimatorController(name, AnimStates.Closed);
+        c.AddState(AnimStates.Closed, 1f, loop: true);
+        c.AddState(AnimStates.Opening, open).Then(AnimStates.Open);
+        c.AddState(AnimStates.Open, 1f, loop: true);
+        c.AddState(AnimStates.Closing, close).Then(AnimStates.Closed);
+        c.OnTrigger("Open", AnimStates.Opening, 0f);
+        c.OnTrigger("Close", AnimStates.Closing, 0f);
+        return c;
+    }
+
+    private static AnimatorController MakePulse()
+    {
+        var c = new AnimatorController("Pulse", AnimStates.Shown);
+        c.AddState(AnimStates.Shown, 1f, loop: true);
+        c.AddState(AnimStates.Pulse, 0.3f).Then(AnimStates.Shown);
+        c.OnTrigger("Scale", AnimStates.Pulse, 0f);
+        return c;
+    }
+
+    private static AnimatorController MakePlay()
+    {
+        var c = new AnimatorController("Play", AnimStates.Shown);
+        c.AddState(AnimStates.Shown, 1f, loop: true);
+        c.AddState(AnimStates.Play, 0.35f).Then(AnimStates.Shown);
+        c.OnTrigger("Play", AnimStates.Play, 0f);
+        return c;
+    }
+
+    private static AnimatorController MakeLevelLabel()
+    {
+        var c = new AnimatorController("LevelLabel", AnimStates.Shown);
+        c.AddState(AnimStates.Shown, 1f, loop: true);
+        // Stays readable for a while, then fades.
+        c.AddState(AnimStates.FadeOut, 3f).Then(AnimStates.Hidden);
+        c.AddState(AnimStates.Hidden, 1f, loop: true);
+        c.OnTrigger("FadeOut", AnimStates.FadeOut, 0f);
+        return c;
+    }
+}

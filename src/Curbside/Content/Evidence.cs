@@ -1,0 +1,233 @@
+using System.Numerics;
+using Curbside.Content.Levels;
+using Curbside.Enforcement;
+using Curbside.Engine;
+
+namespace Curbside.Content;
+
+/// <summary>
+/// What the scene shows at a car so that a player who looks can tell why it is, or is not, in the wrong: signs,
+/// hydrants, lanes, meters, stickers. A car that commits a violation gets its evidence; a legal car gets the
+/// reassuring version of each violation it is offered (the meter still has time, the badge is on the dash).
+/// </summary>
+public static class Evidence
+{
+    private static readonly Color Red = Color.FromHex("#D63A3A"), White = Color.FromHex("#FAFAFA"), Blue = Color.FromHex("#2F6FD6");
+    private static readonly Color Ink = Color.FromHex("#1D1D1D"), Green = Color.FromHex("#3DAA5A"), Yellow = Color.FromHex("#F5C518");
+
+    /// <summary>The props the builder puts at a car, derived from its record and extended by the level file.</summary>
+    public static HashSet<string> PropsFor(CarData car, string levelDay)
+    {
+        var props = new HashSet<string>(car.Props, StringComparer.Ordinal);
+        FineType? truth = car.TrueOption is >= 0 and <= 2 && car.TrueOption < car.Options.Count && Enum.TryParse<FineType>(car.Options[car.TrueOption], out var t) ? t : null;
+        if (truth is { } f) props.UnionWith(Guilty(f));
+        else
+            foreach (var o in car.Options)
+                if (Enum.TryParse<FineType>(o, out var ft)) props.UnionWith(Innocent(ft));
+        return props;
+    }
+
+    private static string[] Guilty(FineType f) => f switch
+    {
+        FineType.SideWalkParking => new[] { "onSidewalk" },
+        FineType.OverStayParking => new[] { "twoHour" },
+        FineType.HandicappedParking => new[] { "handicapBay" },
+        FineType.WrongDayParking => new[] { "noParkingDay" },
+        FineType.LoudMusic => new[] { "music" },
+        FineType.NoTaxiParking => new[] { "noTaxi" },
+        FineType.TaxiStopParking => new[] { "taxiStop" },
+        FineType.NoTruckParking => new[] { "noTrucks" },
+        FineType.BusStopParking => new[] { "busStop" },
+        FineType.StudentParkingOnly => new[] { "studentOnly" },
+        FineType.PermitParkingOnly => new[] { "permitOnly" },
+        FineType.VisitorParkingOnly => new[] { "visitorOnly" },
+        FineType.OnlyHumanParking => new[] { "humansOnly" },
+        FineType.FireHydrantParking => new[] { "hydrant" },
+        FineType.BikeLaneParking => new[] { "bikeLane" },
+        FineType.PayParking => new[] { "meterExpired" },
+        FineType.NoSpaceCraftParking => new[] { "noSpacecraft" },
+        FineType.NoMoonWalk => new[] { "noMoonwalk" },
+        FineType.NoFormula1Parking => new[] { "noF1" },
+        FineType.NoDirtyParking => new[] { "mud", "noDirty" },
+        FineType.WrongColor => new[] { "whiteOnly" },
+        FineType.WrongDirection => new[] { "wrongWay", "arrows" },
+        FineType.NoEntranceParking => new[] { "driveway" },
+        FineType.NoTolvaring => new[] { "noTolvaring" },
+        FineType.NoF16Parking => new[] { "noJets" },
+        _ => Array.Empty<string>(),
+    };
+
+    // What makes each violation visibly not apply to a legal car.
+    private static string[] Innocent(FineType f) => f switch
+    {
+        FineType.OverStayParking => new[] { "twoHour" },
+        FineType.HandicappedParking => new[] { "handicapBay", "handicapBadge" },
+        FineType.StudentParkingOnly => new[] { "studentOnly", "studentSticker" },
+        FineType.PermitParkingOnly => new[] { "permitOnly", "permitTag" },
+        FineType.VisitorParkingOnly => new[] { "visitorOnly", "visitorTag" },
+        FineType.PayParking => new[] { "meterPaid" },
+        FineType.WrongDirection => new[] { "arrows" },
+        FineType.WrongColor => new[] { "whiteOnly" },
+        _ => Array.Empty<string>(),
+    };
+
+    /// <summary>Builds the props around a car anchored at its parking spot (anchor local space: +z forward, −x the sidewalk).</summary>
+    public static void Build(Runtime rt, Transform anchor, HashSet<string> props, CarData car, string levelDay, float carLength)
+    {
+        float sx = StreetLayout.SignX - StreetLayout.ParkX; // local x of the kerb-side signs
+        float front = carLength / 2f;
+        float y0 = StreetLayout.SidewalkHeight;
+        var signAt = new Vector3(sx, y0, front + 0.6f);
+        foreach (var p in props)
+        {
+            switch (p)
+            {
+                case "twoHour": Sign(rt, anchor, signAt, "2 HOUR\nPARKING", White, Ink); break;
+                case "noParkingDay":
+                    Sign(rt, anchor, signAt, "NO PARKING\n" + levelDay.ToUpperInvariant(), White, Red); break;
+                case "noTaxi": Sign(rt, anchor, signAt, "NO\nTAXI", White, Red); break;
+                case "taxiStop":
+                    Sign(rt, anchor, signAt, "TAXI\nSTOP", Yellow, Ink);
+                    Paint(rt, anchor, new Vector3(0, 0, 0), new Vector2(2.3f, carLength + 1.4f), Yellow.WithAlpha(1f), outline: true);
+                    break;
+                case "noTrucks": Sign(rt, anchor, signAt, "NO\nTRUCKS", White, Red); break;
+                case "busStop": BusStop(rt, anchor, front); break;
+                case "studentOnly": Sign(rt, anchor, signAt, "STUDENT\nPARKING ONLY", Color.FromHex("#2E7D32"), White); break;
+                case "permitOnly": Sign(rt, anchor, signAt, "PERMIT\nHOLDERS ONLY", White, Blue); break;
+                case "visitorOnly": Sign(rt, anchor, signAt, "VISITOR\nPARKING ONLY", Color.FromHex("#6A1B9A"), White); break;
+                case "humansOnly": Sign(rt, anchor, signAt, "HUMANS\nONLY", White, Ink); break;
+                case "noSpacecraft": Sign(rt, anchor, signAt, "NO\nSPACECRAFT", White, Red); break;
+                case "noF1": Sign(rt, anchor, signAt, "NO F-1\nCARS", White, Red); break;
+                case "noJets": Sign(rt, anchor, signAt, "NO F16\nPARKING", White, Red); break;
+                case "noTolvaring": Sign(rt, anchor, signAt, "NO\nTOLVARING", White, Red); break;
+                case "noMoonwalk": Sign(rt, anchor, signAt, "NO\nMOONWALK", White, Red); break;
+                case "noDirty": Sign(rt, anchor, signAt, "NO DIRTY\nCARS", White, Red); break;
+                case "whiteOnly": Sign(rt, anchor, signAt, "WHITE CARS\nONLY", White, Ink); break;
+                case "handicapBay":
+                    Paint(rt, anchor, Vector3.Zero, new Vector2(2.3f, carLength + 1.2f), Blue, outline: false);
+                    Wheelchair(rt, anchor, new Vector3(0, 0.03f, -front - 0.3f));
+                    Sign(rt, anchor, signAt, "DISABLED\nBADGE ONLY", Blue, White);
+                    break;
+                case "handicapBadge": DashCard(rt, anchor, front, "BADGE", Blue, White); break;
+                case "studentSticker": DashCard(rt, anchor, front, "STUDENT", Color.FromHex("#2E7D32"), White); break;
+                case "permitTag": DashCard(rt, anchor, front, "PERMIT", Yellow, Ink); break;
+                case "visitorTag": DashCard(rt, anchor, front, "VISITOR", Color.FromHex("#6A1B9A"), White); break;
+                case "hydrant": Hydrant(rt, anchor, new Vector3(sx + 0.1f, y0, 0.6f)); break;
+                case "bikeLane":
+                    Paint(rt, anchor, Vector3.Zero, new Vector2(1.6f, carLength + 10f), Color.FromHex("#4CAF50"), outline: false);
+                    SignBuilder.Label(rt, anchor, new Vector3(0.2f, 0.4f, -front - 1.6f), "BIKE LANE", White, 0.2f, Color.FromHex("#2E7D32"));
+                    break;
+                case "meterExpired": Meter(rt, anchor, new Vector3(sx, y0, 0.3f), "EXPIRED", Red, blink: true); break;
+                case "meterPaid": Meter(rt, anchor, new Vector3(sx, y0, 0.3f), "PAID 1:20", Green, blink: false); break;
+                case "driveway": Driveway(rt, anchor); break;
+                case "arrows":
+                    for (int i = -1; i <= 1; i++) Arrow(rt, anchor, new Vector3(2.6f, 0.03f, i * 4f));
+                    break;
+                case "music": Notes(rt, anchor); break;
+                case "cone": ShapeFactory.Shape(rt, "Cone", anchor, ShapeKind.Cone, new Vector3(0.5f, 0.3f, front + 1.2f), new Vector3(0.4f, 0.6f, 0.4f), Color.FromHex("#F58A2A")); break;
+                case "bench":
+                    ShapeFactory.BoxOnGround(rt, "Bench", anchor, sx - 1.8f, y0 + 0.4f, -1f, new Vector3(0.5f, 0.08f, 1.8f), Color.FromHex("#A0663E"));
+                    break;
+                case "bin": ShapeFactory.Shape(rt, "Bin", anchor, ShapeKind.Cylinder, new Vector3(sx - 0.2f, y0 + 0.45f, -1.5f), new Vector3(0.5f, 0.9f, 0.5f), Color.FromHex("#3E8E5A")); break;
+            }
+        }
+    }
+
+    private static void Sign(Runtime rt, Transform anchor, Vector3 at, string text, Color plate, Color ink) =>
+        SignBuilder.Post(rt, anchor, "Sign", at, text, plate, ink, 1.1f);
+
+    private static void Paint(Runtime rt, Transform anchor, Vector3 at, Vector2 size, Color color, bool outline)
+    {
+        if (!outline)
+        {
+            ShapeFactory.Shape(rt, "Paint", anchor, ShapeKind.Box, at + new Vector3(0, 0.022f, 0), new Vector3(size.X, 0.01f, size.Y), color);
+            return;
+        }
+        foreach (float x in new[] { -size.X / 2f, size.X / 2f })
+            ShapeFactory.Shape(rt, "PaintSide", anchor, ShapeKind.Box, at + new Vector3(x, 0.025f, 0), new Vector3(0.15f, 0.01f, size.Y), color);
+        foreach (float z in new[] { -size.Y / 2f, size.Y / 2f })
+            ShapeFactory.Shape(rt, "PaintEnd", anchor, ShapeKind.Box, at + new Vector3(0, 0.025f, z), new Vector3(size.X, 0.01f, 0.15f), color);
+    }
+
+    private static void Wheelchair(Runtime rt, Transform anchor, Vector3 at)
+    {
+        var ring = ShapeFactory.Shape(rt, "WheelchairRing", anchor, ShapeKind.Cylinder, at, new Vector3(0.8f, 0.01f, 0.8f), White);
+        ring.Segments = 10;
+        ShapeFactory.Shape(rt, "WheelchairHub", anchor, ShapeKind.Cylinder, at + new Vector3(0, 0.004f, 0), new Vector3(0.55f, 0.01f, 0.55f), Blue).Segments = 10;
+        ShapeFactory.Shape(rt, "WheelchairSeat", anchor, ShapeKind.Box, at + new Vector3(0, 0.008f, 0.35f), new Vector3(0.14f, 0.01f, 0.6f), White);
+        ShapeFactory.Shape(rt, "WheelchairHead", anchor, ShapeKind.Cylinder, at + new Vector3(0, 0.008f, 0.8f), new Vector3(0.2f, 0.01f, 0.2f), White);
+    }
+
+    private static void DashCard(Runtime rt, Transform anchor, float front, string text, Color card, Color ink)
+    {
+        ShapeFactory.Shape(rt, "DashCard", anchor, ShapeKind.Box, new Vector3(-0.4f, 1.02f, 0.55f), new Vector3(0.45f, 0.04f, 0.3f), card).Unlit = true;
+        SignBuilder.Label(rt, anchor, new Vector3(-0.45f, 1.25f, 0.6f), text, ink, 0.13f, card);
+    }
+
+    private static void Hydrant(Runtime rt, Transform anchor, Vector3 at)
+    {
+        var red = Color.FromHex("#E23B2E");
+        ShapeFactory.Shape(rt, "Hydrant", anchor, ShapeKind.Cylinder, at + new Vector3(0, 0.35f, 0), new Vector3(0.32f, 0.7f, 0.32f), red).Segments = 8;
+        ShapeFactory.Shape(rt, "HydrantCap", anchor, ShapeKind.Sphere, at + new Vector3(0, 0.72f, 0), new Vector3(0.3f), red).Segments = 8;
+        ShapeFactory.Shape(rt, "HydrantArms", anchor, ShapeKind.Box, at + new Vector3(0, 0.45f, 0), new Vector3(0.5f, 0.12f, 0.14f), red);
+    }
+
+    private static void Meter(Runtime rt, Transform anchor, Vector3 at, string text, Color screen, bool blink)
+    {
+        ShapeFactory.Shape(rt, "MeterPost", anchor, ShapeKind.Cylinder, at + new Vector3(0, 0.6f, 0), new Vector3(0.1f, 1.2f, 0.1f), SignBuilder.Pole).Segments = 6;
+        ShapeFactory.Shape(rt, "MeterHead", anchor, ShapeKind.Box, at + new Vector3(0, 1.35f, 0), new Vector3(0.3f, 0.4f, 0.25f), Color.FromHex("#4A5560"));
+        var label = SignBuilder.Label(rt, anchor, at + new Vector3(0.18f, 1.42f, 0), text, White, 0.14f, screen);
+        if (blink) label.GameObject.AddComponent<Visuals.Blinker>().Period = 0.8f;
+    }
+
+    private static void BusStop(Runtime rt, Transform anchor, float front)
+    {
+        float sx = StreetLayout.SignX - StreetLayout.ParkX;
+        var glass = Color.FromHex("#A9D8EE");
+        ShapeFactory.BoxOnGround(rt, "ShelterRoof", anchor, sx - 1.2f, StreetLayout.SidewalkHeight + 2.4f, 0, new Vector3(1.6f, 0.12f, 3.2f), Color.FromHex("#3C4247"));
+        ShapeFactory.BoxOnGround(rt, "ShelterBack", anchor, sx - 1.9f, StreetLayout.SidewalkHeight, 0, new Vector3(0.06f, 2.4f, 3.2f), glass);
+        ShapeFactory.BoxOnGround(rt, "ShelterBench", anchor, sx - 1.6f, StreetLayout.SidewalkHeight + 0.45f, 0, new Vector3(0.4f, 0.08f, 2.4f), Color.FromHex("#A0663E"));
+        Sign(rt, anchor, new Vector3(sx, StreetLayout.SidewalkHeight, front + 0.6f), "BUS\nSTOP", Blue, White);
+        SignBuilder.Label(rt, anchor, new Vector3(0.3f, 0.15f, -front - 1.2f), "BUS STOP", Yellow, 0.24f, null);
+        Paint(rt, anchor, Vector3.Zero, new Vector2(2.3f, front * 2 + 3f), Yellow, outline: true);
+    }
+
+    private static void Driveway(Runtime rt, Transform anchor)
+    {
+        float gateX = -(StreetLayout.BuildingFrontX + StreetLayout.ParkX) + 0.1f;
+        ShapeFactory.BoxOnGround(rt, "Drive", anchor, (StreetLayout.KerbX - StreetLayout.ParkX) - 1.8f, StreetLayout.SidewalkHeight + 0.002f, 0, new Vector3(3.6f, 0.01f, 3.2f), Color.FromHex("#A6A29A"));
+        ShapeFactory.BoxOnGround(rt, "Gate", anchor, gateX, 0, 0, new Vector3(0.2f, 2.6f, 3.2f), Color.FromHex("#5B6770"));
+        SignBuilder.Label(rt, anchor, new Vector3(gateX + 0.2f, 1.9f, 0), "KEEP CLEAR\nGARAGE", White, 0.2f, Red);
+        SignBuilder.Label(rt, anchor, new Vector3(0.1f, 0.1f, 2.6f), "KEEP CLEAR", White, 0.22f, null);
+    }
+
+    private static void Arrow(Runtime rt, Transform anchor, Vector3 at)
+    {
+        var white = Color.FromHex("#F4F4EE");
+        ShapeFactory.Shape(rt, "ArrowShaft", anchor, ShapeKind.Box, at, new Vector3(0.25f, 0.01f, 1.6f), white);
+        foreach (float s in new[] { -1f, 1f })
+        {
+            var head = ShapeFactory.Shape(rt, "ArrowHead", anchor, ShapeKind.Box, at + new Vector3(s * 0.25f, 0, 0.75f), new Vector3(0.22f, 0.01f, 0.8f), white);
+            head.Transform.LocalEulerAngles = new Vector3(0, s * 40f, 0);
+        }
+    }
+
+    private static void Notes(Runtime rt, Transform anchor)
+    {
+        var notes = rt.CreateObject("MusicNotes", anchor);
+        notes.Transform.LocalPosition = new Vector3(0, 1.9f, 0);
+        for (int i = 0; i < 5; i++)
+        {
+            var n = rt.CreateObject("Note", notes.Transform);
+            var head = n.AddComponent<ShapeRenderer>();
+            head.Shape = ShapeKind.Sphere; head.Color = Color.FromHex("#22222A"); head.Segments = 6;
+            n.Transform.LocalScale = new Vector3(0.22f, 0.16f, 0.16f);
+            var stem = rt.CreateObject("Stem", n.Transform);
+            stem.Transform.LocalPosition = new Vector3(0.4f, 1.9f, 0);
+            stem.Transform.LocalScale = new Vector3(0.2f, 3.2f, 0.3f);
+            var s = stem.AddComponent<ShapeRenderer>();
+            s.Shape = ShapeKind.Box; s.Color = Color.FromHex("#22222A");
+        }
+        notes.AddComponent<Visuals.NotesPulse>();
+    }
+}

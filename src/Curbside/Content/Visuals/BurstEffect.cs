@@ -1,0 +1,70 @@
+using System.Numerics;
+using Curbside.Engine;
+
+namespace Curbside.Content.Visuals;
+
+/// <summary>
+/// A short burst of small shapes (confetti, sparkles, coins, smoke) that fly out, fall and shrink away. It
+/// restarts whenever it is shown or moved to a new place, so pooled effects can be reused while still visible.
+/// </summary>
+public sealed class BurstEffect : Component
+{
+    private readonly List<Transform> _bits = new();
+    private Vector3[] _velocity = Array.Empty<Vector3>();
+    private Vector3[] _spin = Array.Empty<Vector3>();
+    private float[] _size = Array.Empty<float>();
+    private float _age;
+    private Vector3 _lastPosition;
+
+    /// <summary>Seconds a burst lasts.</summary>
+    public float Lifetime { get; set; } = 1.2f;
+    public float Speed { get; set; } = 3f;
+    public float Upward { get; set; } = 3f;
+    public float Gravity { get; set; } = 6f;
+    /// <summary>Float straight up instead (smoke, notes, texts).</summary>
+    public bool Rise { get; set; }
+
+    protected override void Awake()
+    {
+        foreach (var child in Transform.Children) _bits.Add(child);
+        _velocity = new Vector3[_bits.Count];
+        _spin = new Vector3[_bits.Count];
+        _size = new float[_bits.Count];
+        for (int i = 0; i < _bits.Count; i++) _size[i] = _bits[i].LocalScale.X;
+    }
+
+    protected override void OnEnable() => Restart();
+
+    private void Restart()
+    {
+        _age = 0f;
+        _lastPosition = Transform.Position;
+        var rnd = Runtime.Random;
+        for (int i = 0; i < _bits.Count; i++)
+        {
+            float a = rnd.Range(0f, MathF.PI * 2f);
+            float sp = Speed * rnd.Range(0.4f, 1f);
+            _velocity[i] = Rise ? new Vector3(rnd.Range(-0.3f, 0.3f), Upward * rnd.Range(0.6f, 1f), rnd.Range(-0.3f, 0.3f))
+                                : new Vector3(MathF.Cos(a) * sp, Upward * rnd.Range(0.6f, 1.2f), MathF.Sin(a) * sp);
+            _spin[i] = new Vector3(rnd.Range(-400f, 400f), rnd.Range(-400f, 400f), 0);
+            _bits[i].LocalPosition = Vector3.Zero;
+            _bits[i].LocalScale = new Vector3(_size[i]);
+        }
+    }
+
+    protected override void Update()
+    {
+        if (Vector3.DistanceSquared(Transform.Position, _lastPosition) > 0.01f) Restart();
+        float dt = Time.DeltaTime;
+        _age += dt;
+        float life = Math.Clamp(1f - _age / Lifetime, 0f, 1f);
+        for (int i = 0; i < _bits.Count; i++)
+        {
+            var b = _bits[i];
+            if (!Rise) _velocity[i].Y -= Gravity * dt;
+            b.LocalPosition += _velocity[i] * dt;
+            b.LocalEulerAngles += _spin[i] * dt;
+            b.LocalScale = new Vector3(_size[i] * MathF.Min(1f, life * 2.5f));
+        }
+    }
+}

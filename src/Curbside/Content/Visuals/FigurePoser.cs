@@ -1,0 +1,128 @@
+using System.Numerics;
+using Curbside.Engine;
+
+namespace Curbside.Content.Visuals;
+
+/// <summary>
+/// Poses a figure made of shapes (pelvis, torso, head, arms, legs) from its animator's state: walk cycles,
+/// jumps, spins, talking gestures, falls. Joints ease towards each new pose, so state changes blend.
+/// </summary>
+public sealed class FigurePoser : Component
+{
+    private Transform? _pelvis, _torso, _head, _armL, _armR, _legL, _legR;
+    private Vector3 _pelvisBase;
+    private FigurePose _current;
+
+    public Animator? Animator { get; set; }
+    public RagdollController? Ragdoll { get; set; }
+
+    protected override void Awake()
+    {
+        Animator ??= GetComponent<Animator>();
+        Ragdoll ??= GetComponent<RagdollController>();
+        _pelvis = Transform.Find(FigureParts.Pelvis);
+        _torso = Transform.Find(FigureParts.Torso);
+        _head = Transform.Find(FigureParts.Head);
+        _armL = Transform.Find(FigureParts.ArmL);
+        _armR = Transform.Find(FigureParts.ArmR);
+        _legL = Transform.Find(FigureParts.LegL);
+        _legR = Transform.Find(FigureParts.LegR);
+        if (_pelvis != null) _pelvisBase = _pelvis.LocalPosition;
+    }
+
+    protected override void LateUpdate()
+    {
+        if (_pelvis == null || Animator?.CurrentState == null) return;
+        var state = Animator.CurrentState;
+        float time = Animator.StateTime;
+        float phase = state.Length > 0 ? time / state.Length : 0f;
+        var target = Ragdoll is { IsLimp: true } ? FallPose(Ragdoll.LimpSeconds) : PoseFor(state.Name, phase, time);
+        float k = 1f - MathF.Exp(-Time.DeltaTime * 16f);
+        if (Time.DeltaTime <= 0f) k = 0f;
+        _k = k;
+        _current = Blend(_current, target);
+        // Spins keep turning rather than easing back through the angles.
+        Apply(_current, state.Name is AnimStates.SpinInPlace or AnimStates.Spin ? target.Yaw : _current.Yaw);
+    }
+
+    private void Apply(in FigurePose p, float yaw)
+    {
+        _pelvis!.LocalPosition = _pelvisBase + new Vector3(p.Sway, p.Lift, p.Glide);
+        _pelvis.LocalRotation = MathUtil.FromEulerDegrees(new Vector3(p.Lean, yaw, 0));
+        if (_torso != null) _torso.LocalRotation = MathUtil.FromEulerDegrees(new Vector3(p.Torso, 0, 0));
+        if (_head != null) _head.LocalRotation = MathUtil.FromEulerDegrees(new Vector3(p.Head, p.HeadTurn, 0));
+        if (_armL != null) _armL.LocalRotation = MathUtil.FromEulerDegrees(new Vector3(-p.ArmL, 0, -p.ArmOutL));
+        if (_armR != null) _armR.LocalRotation = MathUtil.FromEulerDegrees(new Vector3(-p.ArmR, 0, p.ArmOutR));
+        if (_legL != null) _legL.LocalRotation = MathUtil.FromEulerDegrees(new Vector3(-p.LegL, 0, 0));
+        if (_legR != null) _legR.LocalRotation = MathUtil.FromEulerDegrees(new Vector3(-p.LegR, 0, 0));
+    }
+
+    /// <summary>The pose of a state at <paramref name="phase"/> (0..1 per loop) and <paramref name="time"/> seconds in.</summary>
+    public static FigurePose PoseFor(string state, float phase, float time)
+    {
+        float s = MathF.Sin(phase * MathF.PI * 2f);
+        float c = MathF.Cos(phase * MathF.PI * 2f);
+        var p = new FigurePose { ArmOutL = 8, ArmOutR = 8 };
+        switch (state)
+        {
+            case AnimStates.Run:
+            case AnimStates.RunInPlace:
+                p.LegL = 32 * s; p.LegR = -32 * s; p.ArmL = -28 * s; p.ArmR = 28 * s;
+                p.Lift = 0.05f * MathF.Abs(c); p.Lean = 4; break;
+            case AnimStates.Moonwalk:
+                p.LegL = 14 * s; p.LegR = -14 * s; p.Lean = -8; p.Glide = -0.25f * s; p.ArmL = 20; p.ArmR = -10; p.ArmOutR = 30;
+                p.Lift = 0.04f * MathF.Abs(s); break;
+            case AnimStates.Upset:
+                p.ArmL = 150; p.ArmR = 150; p.ArmOutL = 25; p.ArmOutR = 25; p.HeadTurn = 25 * s; p.Head = 10; break;
+            case AnimStates.BeHappy:
+                p.Lift = 0.38f * MathF.Abs(s); p.ArmL = 160; p.ArmR = 160; p.ArmOutL = 20; p.ArmOutR = 20; p.LegL = 10 * MathF.Abs(s); p.LegR = 10 * MathF.Abs(s); break;
+            case AnimStates.SpinInPlace:
+                p.Yaw = 360f * phase; p.ArmOutL = 70; p.ArmOutR = 70; p.Lift = 0.08f * MathF.Abs(s); break;
+            case AnimStates.Spin:
+                p.Yaw = 720f * MathF.Min(phase, 1f); p.Lift = 0.5f * MathF.Sin(MathF.Min(phase, 1f) * MathF.PI); p.ArmL = 170; p.ArmR = 170; break;
+            case AnimStates.Angry:
+                p.ArmL = 75 + 15 * s; p.ArmR = 75 - 15 * s; p.Sway = 0.03f * s; p.Lean = 8; p.Head = -5; break;
+            case AnimStates.Yavsama:
+                p.ArmL = 60 + 10 * s; p.ArmR = 60 + 10 * s; p.ArmOutL = -20; p.ArmOutR = -20; p.Lean = 10; p.Head = 8 * s; break;
+            case AnimStates.Rusvet:
+                p.ArmR = 85; p.ArmL = 15 + 10 * s; p.Lean = 6; p.HeadTurn = 10 * s; break;
+            case AnimStates.Tehdit:
+                p.ArmR = 150 + 20 * s; p.ArmOutR = 15; p.ArmL = 10; p.Lean = 10; p.Sway = 0.02f * s; break;
+            case AnimStates.Karen:
+                p.ArmL = 20; p.ArmOutL = 55; p.ArmR = 100 + 25 * s; p.Head = -8; p.HeadTurn = 15 * c; break;
+            case AnimStates.Arrested:
+                p.ArmL = -35; p.ArmR = -35; p.ArmOutL = -10; p.ArmOutR = -10; p.Head = 25; p.Lean = 6; break;
+            case AnimStates.Dance:
+                p.ArmL = 150 + 20 * s; p.ArmR = 150 - 20 * s; p.ArmOutL = 30; p.ArmOutR = 30; p.Sway = 0.12f * s; p.Yaw = 25 * s;
+                p.LegL = 15 * MathF.Max(0, s); p.LegR = 15 * MathF.Max(0, -s); p.Lift = 0.08f * MathF.Abs(c); break;
+            case AnimStates.Injured:
+                p.Lean = -18 * MathF.Sin(MathF.Min(phase, 1f) * MathF.PI); p.ArmOutL = 50; p.ArmOutR = 50; p.Head = -15; break;
+            case AnimStates.Fall:
+                return FallPose(time);
+            case AnimStates.JumpPose:
+                p.Lift = 0.4f * MathF.Sin(MathF.Min(phase, 1f) * MathF.PI); p.ArmL = 170; p.ArmR = 170; p.LegL = 30; p.LegR = -20; break;
+            case AnimStates.Throw:
+                p.ArmR = 170 - 200 * MathF.Min(phase, 1f); p.Lean = 10; break;
+            default: // Idle and anything unknown: breathe, glance around.
+                p.Lift = 0.015f * s; p.ArmOutL = 6 + 2 * s; p.ArmOutR = 6 + 2 * s; p.HeadTurn = 12 * MathF.Sin(time * 0.7f); break;
+        }
+        return p;
+    }
+
+    private static FigurePose FallPose(float seconds)
+    {
+        float t = Math.Clamp(seconds / 0.5f, 0f, 1f);
+        return new FigurePose { Lean = 88 * EaseFunctions.Evaluate(Ease.OutBounce, t), Lift = -0.62f * t, ArmL = 150, ArmR = 140, ArmOutL = 40, ArmOutR = 40, LegL = 10, LegR = -5 };
+    }
+
+    private FigurePose Blend(in FigurePose a, in FigurePose b) => new()
+    {
+        LegL = L(a.LegL, b.LegL), LegR = L(a.LegR, b.LegR), ArmL = L(a.ArmL, b.ArmL), ArmR = L(a.ArmR, b.ArmR),
+        ArmOutL = L(a.ArmOutL, b.ArmOutL), ArmOutR = L(a.ArmOutR, b.ArmOutR), Torso = L(a.Torso, b.Torso), Head = L(a.Head, b.Head),
+        HeadTurn = L(a.HeadTurn, b.HeadTurn), Lift = L(a.Lift, b.Lift), Lean = L(a.Lean, b.Lean), Yaw = L(a.Yaw, b.Yaw),
+        Glide = L(a.Glide, b.Glide), Sway = L(a.Sway, b.Sway),
+    };
+
+    private float L(float x, float y) => x + (y - x) * _k;
+    private float _k;
+}
