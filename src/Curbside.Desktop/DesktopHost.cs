@@ -67,6 +67,7 @@ public static class DesktopHost
             if (nowFocused != focused)
             {
                 focused = nowFocused;
+                session.Log.Info(focused ? "window regained focus" : "window lost focus");
                 runtime.ApplicationPause(!focused);
             }
             if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
