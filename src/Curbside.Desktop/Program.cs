@@ -2,5 +2,10 @@ namespace Curbside.Desktop;
 
 public static class Program
 {
-    public static int Main(string[] args) => 0;
+    public static int Main(string[] args)
+    {
+        var (options, exitCode) = HostCommandLine.Parse(args, Console.Out, Console.Error);
+        if (options == null) return exitCode;
+        return options.Headless ? HeadlessHost.Run(options) : DesktopHost.Run(options);
+    }
 }

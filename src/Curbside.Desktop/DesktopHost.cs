@@ -1,0 +1,91 @@
+using System.Numerics;
+using Curbside.Desktop.Rendering;
+using Curbside.Engine;
+using Raylib_cs;
+
+namespace Curbside.Desktop;
+
+/// <summary>The game in a window: devices in, one engine frame, drawing out, until the player or the game quits.</summary>
+public static class DesktopHost
+{
+    public const int Width = 1280;
+    public const int Height = 720;
+    public const string Title = "Curbside";
+
+    /// <summary>True when a window can be opened; without a display the graphics library crashes instead of failing.</summary>
+    public static bool HasDisplay() =>
+        !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
+        || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
+
+    public static int Run(HostOptions options)
+    {
+        if (!HasDisplay())
+        {
+            Console.Error.WriteLine("curbside: no display found (neither DISPLAY nor WAYLAND_DISPLAY is set), so no window can open.");
+            Console.Error.WriteLine("Run without a window with --headless, or under a virtual display:");
+            Console.Error.WriteLine("  xvfb-run -a -s \"-screen 0 1280x720x24\" dotnet run --project src/Curbside.Desktop");
+            return 1;
+        }
+
+        using var session = GameSession.Start(options, Console.Error);
+        if (session == null) return 1;
+        using var signals = new QuitSignals();
+
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
+        Raylib.InitWindow(Width, Height, Title);
+        // Escape is the game's (pause, back); only closing the window quits.
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.InitAudioDevice();
+        bool audio = Raylib.IsAudioDeviceReady();
+        if (!audio) session.Log.Info("no audio device; the game runs silently");
+
+        var stats = new FrameStats();
+        using (var renderer = new FrameRenderer(session.Runtime.Log))
+        {
+            Loop(session, signals, renderer, options, stats);
+        }
+        int code = session.Finish(Console.Error);
+
+        if (audio) Raylib.CloseAudioDevice();
+        Raylib.CloseWindow();
+        if (options.FrameStats) Console.WriteLine(stats.Summary());
+        return code;
+    }
+
+    private static void Loop(GameSession session, QuitSignals signals, FrameRenderer renderer, HostOptions options, FrameStats stats)
+    {
+        var runtime = session.Runtime;
+        var input = new RaylibInput();
+        var pacing = new FramePacing();
+        bool focused = true;
+        long frames = 0;
+        while (true)
+        {
+            stats.BeginFrame();
+            bool nowFocused = Raylib.IsWindowFocused();
+            if (nowFocused != focused)
+            {
+                focused = nowFocused;
+                session.Log.Info(focused ? "window regained focus" : "window lost focus");
+                runtime.ApplicationPause(!focused);
+            }
+            if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
+
+            input.Read(runtime.Input);
+            runtime.ScreenSize = new Vector2(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+            runtime.Frame(Raylib.GetFrameTime());
+            pacing.Apply(runtime.Clock);
+            frames++;
+
+            bool last = runtime.QuitRequested || signals.Requested || Raylib.WindowShouldClose()
+                || (options.Frames is int n && frames >= n);
+            Raylib.BeginDrawing();
+            renderer.Draw(runtime);
+            if (last && options.ScreenshotPath != null) Screenshot.Capture(options.ScreenshotPath, session.Log);
+            Raylib.EndDrawing();
+            if (last) break;
+        }
+        stats.End();
+    }
+}

@@ -1,0 +1,78 @@
+using Curbside.Content;
+using Curbside.Engine;
+
+namespace Curbside.Desktop;
+
+/// <summary>
+/// One run of the game as both hosts start it: the data directory, the log, the store, the runtime and the booted game.
+/// </summary>
+public sealed class GameSession : IDisposable
+{
+    private readonly FileLogSink _fileLog;
+    private bool _quit;
+
+    private GameSession(string dataDirectory, FileLogSink fileLog, CountingLogSink log, Runtime runtime)
+    {
+        DataDirectory = dataDirectory;
+        _fileLog = fileLog;
+        Log = log;
+        Runtime = runtime;
+    }
+
+    public string DataDirectory { get; }
+    public CountingLogSink Log { get; }
+    public Runtime Runtime { get; }
+    public string LogPath => Path.Combine(DataDirectory, Desktop.DataDirectory.LogFileName);
+
+    /// <summary>Makes the runtime and boots the game (or the renderer's test scene); null with a message when the data directory cannot be made.</summary>
+    public static GameSession? Start(HostOptions options, TextWriter error)
+    {
+        string dir = Desktop.DataDirectory.Resolve(options.DataDirectory);
+        try
+        {
+            Directory.CreateDirectory(dir);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or NotSupportedException)
+        {
+            error.WriteLine($"curbside: cannot create the data directory {dir}: {ex.Message}");
+            error.WriteLine("Choose another one with --data-dir DIR or CURBSIDE_DATA_DIR.");
+            return null;
+        }
+
+        var fileLog = new FileLogSink(Path.Combine(dir, Desktop.DataDirectory.LogFileName), new ConsoleLogSink());
+        var log = new CountingLogSink(fileLog);
+        var store = new KeyValueStore(Path.Combine(dir, Desktop.DataDirectory.StoreFileName), log);
+        int seed = options.Seed ?? Environment.TickCount;
+        var runtime = new Runtime(log, store, seed);
+        log.Info($"curbside starting: data directory {dir}, seed {seed}");
+        var session = new GameSession(dir, fileLog, log, runtime);
+
+        if (options.RenderTest) Rendering.RenderTestScene.Build(runtime);
+        else GameBootstrap.Boot(runtime, GameBootstrap.DefaultContentDirectory);
+        return session;
+    }
+
+    /// <summary>Tells the game it quits (it saves then). Safe to call more than once; only the first call counts.</summary>
+    public void Quit()
+    {
+        if (_quit) return;
+        _quit = true;
+        Runtime.ApplicationQuit();
+    }
+
+    /// <summary>0, after saying how many errors the log recorded, if any: errors are reported, not fatal.</summary>
+    public int Finish(TextWriter error)
+    {
+        Quit();
+        int errors = Log.ErrorCount;
+        if (errors > 0)
+            error.WriteLine($"curbside: the run logged {errors} error{(errors == 1 ? "" : "s")}; see {LogPath}");
+        return 0;
+    }
+
+    public void Dispose()
+    {
+        Runtime.Dispose();
+        _fileLog.Dispose();
+    }
+}

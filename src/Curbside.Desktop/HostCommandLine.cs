@@ -1,0 +1,101 @@
+using System.CommandLine;
+using System.CommandLine.Parsing;
+using System.Globalization;
+
+namespace Curbside.Desktop;
+
+/// <summary>Turns the arguments into <see cref="HostOptions"/>, or into an exit code (help: 0, a mistake: 2).</summary>
+public static class HostCommandLine
+{
+    public const int UsageError = 2;
+
+    private static readonly Option<bool> HeadlessOption = new("--headless")
+    {
+        Description = "Run without a window, audio device or GPU, in fixed 1/60 s steps as fast as possible.",
+    };
+
+    private static readonly Option<int?> FramesOption = new("--frames")
+    {
+        Description = "Quit after N frames, as a quit by the player (progress is saved).",
+        HelpName = "N",
+        CustomParser = static r => WholeNumber(r, "--frames", min: 0),
+    };
+
+    private static readonly Option<string?> DataDirOption = new("--data-dir")
+    {
+        Description = "Where the saved data (store.json) and the log (curbside.log) live. "
+            + "Default: $CURBSIDE_DATA_DIR, else $XDG_DATA_HOME/curbside, else ~/.local/share/curbside.",
+        HelpName = "DIR",
+    };
+
+    private static readonly Option<int?> SeedOption = new("--seed")
+    {
+        Description = "Take every random draw of the run from this seed.",
+        HelpName = "N",
+        CustomParser = static r => WholeNumber(r, "--seed", min: int.MinValue),
+    };
+
+    private static readonly Option<string?> ScreenshotOption = new("--screenshot")
+    {
+        Description = "Write a PNG of the last frame before quitting (window only); its folder is created.",
+        HelpName = "FILE",
+    };
+
+    private static readonly Option<bool> RenderTestOption = new("--render-test") { Hidden = true };
+    private static readonly Option<bool> FrameStatsOption = new("--frame-stats") { Hidden = true };
+
+    /// <summary>Parses <paramref name="args"/>; help and errors are written to the given writers.</summary>
+    public static (HostOptions? Options, int ExitCode) Parse(string[] args, TextWriter output, TextWriter error)
+    {
+        var root = BuildCommand();
+        var result = root.Parse(args);
+        if (result.Errors.Count > 0)
+        {
+            foreach (var e in result.Errors) error.WriteLine("curbside: " + e.Message);
+            error.WriteLine("Try 'curbside --help' for the list of options.");
+            return (null, UsageError);
+        }
+        // The root has no action of its own: any action here is help, version or a directive.
+        if (result.Action != null)
+        {
+            int code = result.Invoke(new InvocationConfiguration { Output = output, Error = error });
+            return (null, code);
+        }
+        var options = new HostOptions
+        {
+            Headless = result.GetValue(HeadlessOption),
+            Frames = result.GetValue(FramesOption),
+            DataDirectory = result.GetValue(DataDirOption),
+            Seed = result.GetValue(SeedOption),
+            ScreenshotPath = result.GetValue(ScreenshotOption),
+            RenderTest = result.GetValue(RenderTestOption),
+            FrameStats = result.GetValue(FrameStatsOption),
+        };
+        return (options, 0);
+    }
+
+    private static int? WholeNumber(ArgumentResult result, string option, int min)
+    {
+        if (result.Tokens.Count == 0) return null;
+        string text = result.Tokens[0].Value;
+        if (int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int value) && value >= min)
+            return value;
+        result.AddError(min == 0
+            ? $"{option} takes a whole number of 0 or more, not '{text}'."
+            : $"{option} takes a whole number, not '{text}'.");
+        return null;
+    }
+
+    private static RootCommand BuildCommand()
+    {
+        var root = new RootCommand("Curbside: walk the street as a parking officer and decide at every parked car.");
+        root.Options.Add(HeadlessOption);
+        root.Options.Add(FramesOption);
+        root.Options.Add(DataDirOption);
+        root.Options.Add(SeedOption);
+        root.Options.Add(ScreenshotOption);
+        root.Options.Add(RenderTestOption);
+        root.Options.Add(FrameStatsOption);
+        return root;
+    }
+}

@@ -1,0 +1,22 @@
+namespace Curbside.Desktop;
+
+/// <summary>
+/// What the command line asked for. New options add a property here and one line in <see cref="HostCommandLine"/>.
+/// </summary>
+public sealed record HostOptions
+{
+    /// <summary>No window, audio device or GPU; fixed 1/60 s steps as fast as possible.</summary>
+    public bool Headless { get; init; }
+    /// <summary>Quit (as the player would, with a save) after this many frames; null runs until the game or the player quits.</summary>
+    public int? Frames { get; init; }
+    /// <summary>Where the store and the log live; null takes the environment's default.</summary>
+    public string? DataDirectory { get; init; }
+    /// <summary>Seed of every random draw of the run; null picks one from the clock.</summary>
+    public int? Seed { get; init; }
+    /// <summary>PNG written from the last frame drawn (window only).</summary>
+    public string? ScreenshotPath { get; init; }
+    /// <summary>Hidden: draw a fixed scene of every shape and widget instead of the game (for looking at the renderer).</summary>
+    public bool RenderTest { get; init; }
+    /// <summary>Hidden: print the mean milliseconds per frame at the end.</summary>
+    public bool FrameStats { get; init; }
+}

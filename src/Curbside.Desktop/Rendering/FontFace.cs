@@ -1,0 +1,83 @@
+using System.Numerics;
+using Curbside.Engine;
+using Raylib_cs;
+using RColor = Raylib_cs.Color;
+
+namespace Curbside.Desktop.Rendering;
+
+/// <summary>One loaded font: its atlas and the advance of every glyph, for layout without native calls per character.</summary>
+public sealed class FontFace : IDisposable
+{
+    private readonly Font _font;
+    private readonly bool _owned;
+    private readonly Dictionary<int, float> _advance = new();
+    private readonly float _fallbackAdvance;
+
+    private FontFace(Font font, bool owned)
+    {
+        _font = font;
+        _owned = owned;
+        unsafe
+        {
+            for (int i = 0; i < font.GlyphCount; i++)
+            {
+                var g = font.Glyphs[i];
+                _advance[g.Value] = g.AdvanceX != 0 ? g.AdvanceX : font.Recs[i].Width;
+            }
+        }
+        _fallbackAdvance = _advance.TryGetValue('?', out var q) ? q : font.BaseSize * 0.5f;
+    }
+
+    /// <summary>Codepoints rasterised: Latin-1 and the few typographic marks the game's texts use.</summary>
+    public static int[] Codepoints()
+    {
+        var list = new List<int>();
+        for (int c = 32; c <= 126; c++) list.Add(c);
+        for (int c = 160; c <= 255; c++) list.Add(c);
+        list.AddRange([0x2026, 0x2013, 0x2014, 0x2018, 0x2019, 0x201C, 0x201D, 0x2022, 0x20AC]);
+        return list.ToArray();
+    }
+
+    public static FontFace Load(string path, int size, ILogSink log)
+    {
+        if (File.Exists(path))
+        {
+            var cps = Codepoints();
+            var font = Raylib.LoadFontEx(path, size, cps, cps.Length);
+            if (font.GlyphCount > 0 && font.Texture.Id != 0)
+            {
+                Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
+                return new FontFace(font, owned: true);
+            }
+        }
+        log.Warning($"cannot load the font {path}; texts use the small built-in font");
+        return new FontFace(Raylib.GetFontDefault(), owned: false);
+    }
+
+    /// <summary>Width in pixels of text[start..end) drawn at <paramref name="size"/> pixels.</summary>
+    public float Measure(string text, int start, int end, float size)
+    {
+        float k = size / _font.BaseSize, w = 0f;
+        for (int i = start; i < end; i++) w += Advance(text[i]);
+        return w * k;
+    }
+
+    public void DrawLine(string text, int start, int end, Vector2 position, float size, RColor color)
+    {
+        float k = size / _font.BaseSize;
+        float x = position.X;
+        for (int i = start; i < end; i++)
+        {
+            char ch = text[i];
+            if (ch != ' ' && ch != '\r') Raylib.DrawTextCodepoint(_font, ch, new Vector2(x, position.Y), size, color);
+            x += Advance(ch) * k;
+        }
+    }
+
+    private float Advance(char c) => c == '\r' ? 0f : _advance.TryGetValue(c, out var a) ? a : _fallbackAdvance;
+
+    public void Dispose()
+    {
+        if (_owned) Raylib.UnloadFont(_font);
+    }
+}

@@ -1,0 +1,59 @@
+using System.Numerics;
+using Raylib_cs;
+
+namespace Curbside.Desktop.Rendering;
+
+/// <summary>
+/// Collects triangles (counter-clockwise seen from outside) and uploads them as an unindexed mesh whose every
+/// triangle carries its own face normal: flat shading with no extra shader work.
+/// </summary>
+public sealed class MeshBuilder
+{
+    private readonly List<Vector3> _positions = new();
+    private readonly List<byte> _alpha = new();
+
+    public int TriangleCount => _positions.Count / 3;
+
+    public void Triangle(Vector3 a, Vector3 b, Vector3 c, byte alphaA = 255, byte alphaB = 255, byte alphaC = 255)
+    {
+        _positions.Add(a); _positions.Add(b); _positions.Add(c);
+        _alpha.Add(alphaA); _alpha.Add(alphaB); _alpha.Add(alphaC);
+    }
+
+    /// <summary>Two triangles a-b-c, a-c-d.</summary>
+    public void Quad(Vector3 a, Vector3 b, Vector3 c, Vector3 d)
+    {
+        Triangle(a, b, c);
+        Triangle(a, c, d);
+    }
+
+    /// <summary>Uploads to the GPU; needs the window. <paramref name="withAlpha"/> keeps per-vertex alpha (soft shadows).</summary>
+    public unsafe Mesh Upload(bool withAlpha = false)
+    {
+        int n = _positions.Count;
+        var mesh = new Mesh(n, n / 3);
+        mesh.AllocVertices();
+        mesh.AllocNormals();
+        if (withAlpha) mesh.AllocColors();
+        var vertices = mesh.VerticesAs<Vector3>();
+        var normals = mesh.NormalsAs<Vector3>();
+        for (int i = 0; i < n; i += 3)
+        {
+            Vector3 a = _positions[i], b = _positions[i + 1], c = _positions[i + 2];
+            var normal = Vector3.Cross(b - a, c - a);
+            normal = normal.LengthSquared() > 1e-12f ? Vector3.Normalize(normal) : Vector3.UnitY;
+            for (int k = 0; k < 3; k++)
+            {
+                vertices[i + k] = _positions[i + k];
+                normals[i + k] = normal;
+            }
+        }
+        if (withAlpha)
+        {
+            var colors = mesh.ColorsAs<Color>();
+            for (int i = 0; i < n; i++) colors[i] = new Color((byte)255, (byte)255, (byte)255, _alpha[i]);
+        }
+        Raylib.UploadMesh(ref mesh, false);
+        return mesh;
+    }
+}

@@ -1,0 +1,139 @@
+using System.Numerics;
+using Curbside.Engine;
+using Raylib_cs;
+using Rlgl = Raylib_cs.Rlgl;
+
+namespace Curbside.Desktop.Rendering;
+
+/// <summary>
+/// Draws the 3D view: gradient sky, every shown shape lit by one sun, blob shadows on the ground. Only reads the game.
+/// </summary>
+/// <remarks>
+/// The game's space has +X to the right of +Z forward (see the engine's look rotation); the graphics library's is
+/// the mirror image. Every matrix and the camera are mirrored in X on the way in, so the screen shows the game's
+/// right on the right. Unit meshes are symmetric in X, so mirroring on both sides keeps their winding.
+/// </remarks>
+public sealed class SceneRenderer : IDisposable
+{
+    public const float NearClip = 0.3f;
+    public const float FarClip = 800f;
+    /// <summary>A shadow lies this far above its object's own position (the feet or wheels)...</summary>
+    public const float ShadowHeight = 0.02f;
+    /// <summary>...and is drawn this much nearer the eye, so ground up to a few centimetres thick does not hide it.</summary>
+    public const float ShadowDepthPull = 0.12f;
+    /// <summary>Shapes farther than this from the camera are not drawn (the fog has hidden them by then).</summary>
+    public const float DrawDistance = 300f;
+
+    private static readonly Matrix4x4 Mirror = Matrix4x4.CreateScale(-1f, 1f, 1f);
+    /// <summary>Where the sun's light goes, in the game's space: down, away from a camera looking along +Z, a little to the right.</summary>
+    private static readonly Vector3 SunDirection = Vector3.Normalize(new Vector3(0.45f, -1f, 0.6f));
+
+    private readonly ShapeMeshes _meshes = new();
+    private readonly LitShader _shader = new();
+    private readonly List<ShapeRenderer> _shapes = new();
+    private readonly List<BlobShadow> _shadows = new();
+    private Material _material;
+
+    public SceneRenderer()
+    {
+        _material = Raylib.LoadMaterialDefault();
+        _material.Shader = _shader.Shader;
+        Rlgl.SetClipPlanes(NearClip, FarClip);
+    }
+
+    /// <summary>Triangles submitted in the last frame (for measuring).</summary>
+    public int TrianglesDrawn { get; private set; }
+
+    public void Draw(Runtime runtime, int width, int height)
+    {
+        var cam = runtime.Camera;
+        Raylib.ClearBackground(cam.SkyBottom.ToRaylib());
+        Raylib.DrawRectangleGradientV(0, 0, width, height, cam.SkyTop.ToRaylib(), cam.SkyBottom.ToRaylib());
+
+        var camera = new Camera3D
+        {
+            Position = Flip(cam.Position),
+            Target = Flip(cam.Target),
+            Up = Flip(cam.Up),
+            FovY = Math.Clamp(cam.FieldOfView, 1f, 170f),
+            Projection = CameraProjection.Perspective,
+        };
+        var view = new ViewCull(cam, width, height);
+        TrianglesDrawn = 0;
+
+        Raylib.BeginMode3D(camera);
+        Rlgl.EnableBackfaceCulling();
+        _shader.SetLight(Flip(SunDirection));
+        _shader.SetFogColor(new Vector3(cam.SkyBottom.R, cam.SkyBottom.G, cam.SkyBottom.B));
+        DrawShapes(runtime, view);
+        DrawShadows(runtime, view);
+        Raylib.EndMode3D();
+    }
+
+    private unsafe void DrawShapes(Runtime runtime, in ViewCull view)
+    {
+        _shapes.Clear();
+        runtime.FindObjectsOfType(_shapes);
+        foreach (var shape in _shapes)
+        {
+            if (!shape.Enabled) continue;
+            Matrix4x4 world = shape.Transform.LocalToWorld;
+            float radius = BoundingRadius(world, shape.Shape);
+            if (!view.MayShow(world.Translation, radius)) continue;
+            var mesh = _meshes.Get(shape.Shape, shape.Segments);
+            _shader.SetLit(!shape.Unlit);
+            _material.Maps[(int)MaterialMapIndex.Albedo].Color = shape.Color.ToRaylib();
+            Raylib.DrawMesh(mesh, _material, Matrix4x4.Transpose(Mirror * world * Mirror));
+            TrianglesDrawn += mesh.TriangleCount;
+        }
+    }
+
+    private unsafe void DrawShadows(Runtime runtime, in ViewCull view)
+    {
+        _shadows.Clear();
+        runtime.FindObjectsOfType(_shadows);
+        if (_shadows.Count == 0) return;
+        var disc = _meshes.ShadowDisc();
+        _shader.SetLit(false);
+        // Overlapping shadows blend instead of hiding one another.
+        Rlgl.DisableDepthMask();
+        _shader.SetDepthPull(ShadowDepthPull);
+        foreach (var shadow in _shadows)
+        {
+            if (!shadow.Enabled || shadow.Opacity <= 0f) continue;
+            var t = shadow.Transform;
+            Vector3 p = t.Position;
+            var ground = new Vector3(p.X, p.Y + ShadowHeight, p.Z);
+            if (!view.MayShow(ground, MathF.Max(shadow.Radius.X, shadow.Radius.Y))) continue;
+            Vector3 f = t.Forward;
+            float yaw = f.X * f.X + f.Z * f.Z > 1e-8f ? MathF.Atan2(f.X, f.Z) : 0f;
+            Matrix4x4 world = Matrix4x4.CreateScale(shadow.Radius.X, 1f, shadow.Radius.Y)
+                * Matrix4x4.CreateRotationY(yaw) * Matrix4x4.CreateTranslation(ground);
+            _material.Maps[(int)MaterialMapIndex.Albedo].Color = new Engine.Color(0.05f, 0.07f, 0.12f, Math.Clamp(shadow.Opacity, 0f, 1f)).ToRaylib();
+            Raylib.DrawMesh(disc, _material, Matrix4x4.Transpose(Mirror * world * Mirror));
+            TrianglesDrawn += disc.TriangleCount;
+        }
+        _shader.SetDepthPull(0f);
+        Rlgl.EnableDepthMask();
+    }
+
+    /// <summary>Radius of a sphere around the unit shape after the world matrix (the capsule is 2 m tall).</summary>
+    private static float BoundingRadius(in Matrix4x4 m, ShapeKind kind)
+    {
+        float sx = new Vector3(m.M11, m.M12, m.M13).Length();
+        float sy = new Vector3(m.M21, m.M22, m.M23).Length();
+        float sz = new Vector3(m.M31, m.M32, m.M33).Length();
+        if (kind == ShapeKind.Capsule) sy *= 2f;
+        return 0.5f * MathF.Sqrt(sx * sx + sy * sy + sz * sz);
+    }
+
+    private static Vector3 Flip(Vector3 v) => new(-v.X, v.Y, v.Z);
+
+    public unsafe void Dispose()
+    {
+        _meshes.Dispose();
+        // The material's map array is ours; its shader belongs to the lit shader.
+        Raylib.MemFree(_material.Maps);
+        _shader.Dispose();
+    }
+}

@@ -1,0 +1,101 @@
+using System.Numerics;
+using Curbside.Engine;
+using Raylib_cs;
+using RColor = Raylib_cs.Color;
+
+namespace Curbside.Desktop.Rendering;
+
+/// <summary>
+/// Draws a <see cref="TextLabel"/> in the shipped rounded font: line breaks, alignment, shrink-to-fit and an outline.
+/// Lays glyphs out itself, so drawing a label allocates nothing.
+/// </summary>
+public sealed class TextRenderer : IDisposable
+{
+    public const string BoldFontFile = "Quicksand-Bold.ttf";
+    public const string RegularFontFile = "Quicksand-Medium.ttf";
+    /// <summary>Glyphs are rasterised once at this size and drawn smaller, which keeps them crisp.</summary>
+    public const int AtlasSize = 96;
+    public const float LineSpacing = 1.12f;
+
+    private static readonly (int Dx, int Dy)[] OutlineOffsets =
+        [(-1, 0), (1, 0), (0, -1), (0, 1), (-1, -1), (1, -1), (-1, 1), (1, 1)];
+
+    private readonly FontFace _bold;
+    private readonly FontFace _regular;
+
+    public TextRenderer(string fontDirectory, ILogSink log)
+    {
+        _bold = FontFace.Load(Path.Combine(fontDirectory, BoldFontFile), AtlasSize, log);
+        _regular = FontFace.Load(Path.Combine(fontDirectory, RegularFontFile), AtlasSize, log);
+    }
+
+    /// <param name="r">Screen rectangle in pixels (x, y, width, height).</param>
+    /// <param name="scale">Pixels per reference pixel.</param>
+    public void Draw(TextLabel label, Vector4 r, float scale, float alpha)
+    {
+        string text = label.Text;
+        if (string.IsNullOrEmpty(text) || r.Z <= 0f || r.W <= 0f || label.FontSize <= 0f) return;
+        var face = label.Bold ? _bold : _regular;
+        float size = label.FontSize * scale;
+
+        // Widths grow linearly with size, so one measure gives the exact size that fits.
+        int lines = 1;
+        float widest = 0f;
+        for (int start = 0; start <= text.Length;)
+        {
+            int end = LineEnd(text, start);
+            widest = MathF.Max(widest, face.Measure(text, start, end, size));
+            start = end + 1;
+            if (start <= text.Length && end < text.Length) lines++;
+            else break;
+        }
+        float height = size + (lines - 1) * size * LineSpacing;
+        float fit = MathF.Min(widest > 0f ? r.Z / widest : 1f, r.W / height);
+        bool clip = false;
+        if (fit < 1f)
+        {
+            if (label.AutoFit) { size *= fit; widest *= fit; height *= fit; }
+            else clip = true;
+        }
+
+        float y = label.Align is TextAlign.TopLeft or TextAlign.Top ? r.Y : r.Y + (r.W - height) / 2f;
+        var color = label.Color.ToRaylib(alpha);
+        RColor? outline = label.Outline is Engine.Color o ? o.ToRaylib(alpha) : null;
+        float rim = MathF.Max(1f, size * 0.07f);
+
+        if (clip) Raylib.BeginScissorMode((int)r.X, (int)r.Y, (int)MathF.Ceiling(r.Z), (int)MathF.Ceiling(r.W));
+        for (int start = 0; start <= text.Length;)
+        {
+            int end = LineEnd(text, start);
+            float w = face.Measure(text, start, end, size);
+            float x = label.Align switch
+            {
+                TextAlign.Left or TextAlign.TopLeft => r.X,
+                TextAlign.Right => r.X + r.Z - w,
+                _ => r.X + (r.Z - w) / 2f,
+            };
+            if (outline is RColor oc)
+            {
+                foreach (var (dx, dy) in OutlineOffsets)
+                    face.DrawLine(text, start, end, new Vector2(x + dx * rim, y + dy * rim), size, oc);
+            }
+            face.DrawLine(text, start, end, new Vector2(x, y), size, color);
+            y += size * LineSpacing;
+            if (end >= text.Length) break;
+            start = end + 1;
+        }
+        if (clip) Raylib.EndScissorMode();
+    }
+
+    private static int LineEnd(string text, int start)
+    {
+        int i = text.IndexOf('\n', start);
+        return i < 0 ? text.Length : i;
+    }
+
+    public void Dispose()
+    {
+        _bold.Dispose();
+        _regular.Dispose();
+    }
+}
