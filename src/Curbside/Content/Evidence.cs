@@ -121,14 +121,14 @@ public static class Evidence
                 case "meterPaid": Meter(rt, anchor, new Vector3(sx, y0, 0.3f), "PAID 1:20", Green, blink: false); break;
                 case "driveway": Driveway(rt, anchor); break;
                 case "arrows":
-                    for (int i = -1; i <= 1; i++) Arrow(rt, anchor, new Vector3(2.6f, 0.03f, i * 4f));
+                    foreach (float z in new[] { -front - 1.6f, front + 1.6f }) Arrow(rt, anchor, new Vector3(0, 0.03f, z));
                     break;
                 case "music": Notes(rt, anchor); break;
                 case "cone": ShapeFactory.Shape(rt, "Cone", anchor, ShapeKind.Cone, new Vector3(0.5f, 0.3f, front + 1.2f), new Vector3(0.4f, 0.6f, 0.4f), Color.FromHex("#F58A2A")); break;
                 case "bench":
-                    ShapeFactory.BoxOnGround(rt, "Bench", anchor, sx - 1.8f, y0 + 0.4f, -1f, new Vector3(0.5f, 0.08f, 1.8f), Color.FromHex("#A0663E"));
+                    ShapeFactory.BoxOnGround(rt, "Bench", anchor, sx + 2.6f, y0 + 0.4f, -1f, new Vector3(0.5f, 0.08f, 1.8f), Color.FromHex("#A0663E"));
                     break;
-                case "bin": ShapeFactory.Shape(rt, "Bin", anchor, ShapeKind.Cylinder, new Vector3(sx - 0.2f, y0 + 0.45f, -1.5f), new Vector3(0.5f, 0.9f, 0.5f), Color.FromHex("#3E8E5A")); break;
+                case "bin": ShapeFactory.Shape(rt, "Bin", anchor, ShapeKind.Cylinder, new Vector3(sx + 0.1f, y0 + 0.45f, -1.5f), new Vector3(0.5f, 0.9f, 0.5f), Color.FromHex("#3E8E5A")); break;
             }
         }
     }
@@ -184,9 +184,9 @@ public static class Evidence
     {
         float sx = StreetLayout.SignX - StreetLayout.ParkX;
         var glass = Color.FromHex("#A9D8EE");
-        ShapeFactory.BoxOnGround(rt, "ShelterRoof", anchor, sx - 1.2f, StreetLayout.SidewalkHeight + 2.4f, 0, new Vector3(1.6f, 0.12f, 3.2f), Color.FromHex("#3C4247"));
-        ShapeFactory.BoxOnGround(rt, "ShelterBack", anchor, sx - 1.9f, StreetLayout.SidewalkHeight, 0, new Vector3(0.06f, 2.4f, 3.2f), glass);
-        ShapeFactory.BoxOnGround(rt, "ShelterBench", anchor, sx - 1.6f, StreetLayout.SidewalkHeight + 0.45f, 0, new Vector3(0.4f, 0.08f, 2.4f), Color.FromHex("#A0663E"));
+        ShapeFactory.BoxOnGround(rt, "ShelterRoof", anchor, sx + 2.6f, StreetLayout.SidewalkHeight + 2.4f, 0, new Vector3(1.3f, 0.12f, 3.2f), Color.FromHex("#3C4247"));
+        ShapeFactory.BoxOnGround(rt, "ShelterBack", anchor, sx + 3.2f, StreetLayout.SidewalkHeight, 0, new Vector3(0.06f, 2.4f, 3.2f), glass);
+        ShapeFactory.BoxOnGround(rt, "ShelterBench", anchor, sx + 2.9f, StreetLayout.SidewalkHeight + 0.45f, 0, new Vector3(0.4f, 0.08f, 2.4f), Color.FromHex("#A0663E"));
         Sign(rt, anchor, new Vector3(sx, StreetLayout.SidewalkHeight, front + 0.6f), "BUS\nSTOP", Blue, White);
         SignBuilder.Label(rt, anchor, new Vector3(0.3f, 0.15f, -front - 1.2f), "BUS STOP", Yellow, 0.24f, null);
         Paint(rt, anchor, Vector3.Zero, new Vector2(2.3f, front * 2 + 3f), Yellow, outline: true);
@@ -194,10 +194,10 @@ public static class Evidence
 
     private static void Driveway(Runtime rt, Transform anchor)
     {
-        float gateX = -(StreetLayout.BuildingFrontX + StreetLayout.ParkX) + 0.1f;
-        ShapeFactory.BoxOnGround(rt, "Drive", anchor, (StreetLayout.KerbX - StreetLayout.ParkX) - 1.8f, StreetLayout.SidewalkHeight + 0.002f, 0, new Vector3(3.6f, 0.01f, 3.2f), Color.FromHex("#A6A29A"));
+        float gateX = StreetLayout.BuildingFrontX - StreetLayout.ParkX - 0.1f;
+        ShapeFactory.BoxOnGround(rt, "Drive", anchor, (StreetLayout.KerbX - StreetLayout.ParkX) + 1.8f, StreetLayout.SidewalkHeight + 0.002f, 0, new Vector3(3.6f, 0.01f, 3.2f), Color.FromHex("#A6A29A"));
         ShapeFactory.BoxOnGround(rt, "Gate", anchor, gateX, 0, 0, new Vector3(0.2f, 2.6f, 3.2f), Color.FromHex("#5B6770"));
-        SignBuilder.Label(rt, anchor, new Vector3(gateX + 0.2f, 1.9f, 0), "KEEP CLEAR\nGARAGE", White, 0.2f, Red);
+        SignBuilder.Label(rt, anchor, new Vector3(gateX - 0.2f, 1.9f, 0), "KEEP CLEAR\nGARAGE", White, 0.2f, Red);
         SignBuilder.Label(rt, anchor, new Vector3(0.1f, 0.1f, 2.6f), "KEEP CLEAR", White, 0.22f, null);
     }
 

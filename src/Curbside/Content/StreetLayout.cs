@@ -3,9 +3,8 @@ using System.Numerics;
 namespace Curbside.Content;
 
 /// <summary>
-/// Where things stand across a street that runs along +z: the officer's sidewalk is on the −x side, cars park
-/// along its kerb, the road and the far sidewalk lie towards +x. Seen from behind the officer the road is on the
-/// left of the screen and the shop fronts on the right.
+/// Where things stand across a street that runs along +z: the officer's sidewalk is on the +x side (the right,
+/// seen from behind the officer), cars park along its kerb, the road and the far sidewalk lie towards −x.
 /// </summary>
 public static class StreetLayout
 {
@@ -14,15 +13,15 @@ public static class StreetLayout
     public const float SidewalkWidth = 3.4f;
     public const float SidewalkHeight = 0.15f;
     /// <summary>x of the kerb line on the officer's side.</summary>
-    public const float KerbX = -RoadHalfWidth;
+    public const float KerbX = RoadHalfWidth;
     /// <summary>x of a parked car's centre line.</summary>
-    public const float ParkX = -2.85f;
+    public const float ParkX = 2.85f;
     /// <summary>x of the officer's path on the sidewalk.</summary>
-    public const float PathX = -5.9f;
+    public const float PathX = 5.9f;
     /// <summary>x where drivers wait, between the kerb and the officer's path.</summary>
-    public const float DriverX = -4.8f;
+    public const float DriverX = 4.8f;
     /// <summary>x of the signs and meters along the kerb.</summary>
-    public const float SignX = -4.45f;
+    public const float SignX = 4.45f;
     public const float BuildingFrontX = RoadHalfWidth + KerbWidth + SidewalkWidth + 0.3f;
     /// <summary>Metres of street before the officer's start.</summary>
     public const float Lead = 14f;

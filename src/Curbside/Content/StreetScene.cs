@@ -35,12 +35,12 @@ public static class StreetScene
         }
         // Paving joints make the sidewalk read as a sidewalk, not a grey strip.
         for (float z = from; z < to; z += 3f)
-            ShapeFactory.Shape(rt, "Joint", t, ShapeKind.Box, new Vector3(-(StreetLayout.RoadHalfWidth + StreetLayout.KerbWidth + StreetLayout.SidewalkWidth / 2f), StreetLayout.SidewalkHeight + 0.003f, z),
+            ShapeFactory.Shape(rt, "Joint", t, ShapeKind.Box, new Vector3(StreetLayout.RoadHalfWidth + StreetLayout.KerbWidth + StreetLayout.SidewalkWidth / 2f, StreetLayout.SidewalkHeight + 0.003f, z),
                 new Vector3(StreetLayout.SidewalkWidth, 0.005f, 0.06f), theme.Paving.Scale(0.9f));
         // Bay lines between the parked cars.
         foreach (var car in level.Cars)
             foreach (float dz in new[] { -3f, 3f })
-                ShapeFactory.Shape(rt, "BayLine", t, ShapeKind.Box, new Vector3(StreetLayout.KerbX + 1.1f, y, car.At + dz), new Vector3(2.2f, 0.01f, 0.1f), theme.Marking);
+                ShapeFactory.Shape(rt, "BayLine", t, ShapeKind.Box, new Vector3(StreetLayout.KerbX - 1.1f, y, car.At + dz), new Vector3(2.2f, 0.01f, 0.1f), theme.Marking);
 
         foreach (var decor in level.Decor)
         {
@@ -48,15 +48,15 @@ public static class StreetScene
             Decor(rt, t, name, at, theme);
         }
         // A tree every so often on the far side keeps the view alive without hiding any car.
-        for (float z = 6f; z < to; z += 17f) Tree(rt, t, new Vector3(StreetLayout.RoadHalfWidth + 2.6f, StreetLayout.SidewalkHeight, z));
+        for (float z = 6f; z < to; z += 17f) Tree(rt, t, new Vector3(-(StreetLayout.RoadHalfWidth + 2.6f), StreetLayout.SidewalkHeight, z));
         if (theme.Lamps)
-            for (float z = 10f; z < to; z += 20f) Lamp(rt, t, new Vector3(-(StreetLayout.BuildingFrontX - 0.6f), StreetLayout.SidewalkHeight, z), theme);
+            for (float z = 10f; z < to; z += 20f) Lamp(rt, t, new Vector3(StreetLayout.BuildingFrontX - 0.6f, StreetLayout.SidewalkHeight, z), theme);
         return root;
     }
 
     private static void Decor(Runtime rt, Transform t, string name, float z, StreetTheme theme)
     {
-        float x = -(StreetLayout.BuildingFrontX - 0.7f);
+        float x = StreetLayout.BuildingFrontX - 0.7f;
         var at = new Vector3(x, StreetLayout.SidewalkHeight, z);
         switch (name)
         {
@@ -86,14 +86,14 @@ public static class StreetScene
                 break;
             case "pigeons":
                 for (int i = 0; i < 4; i++)
-                    ShapeFactory.Shape(rt, "Pigeon", t, ShapeKind.Sphere, new Vector3(x + 1.2f + (i % 2) * 0.4f, at.Y + 0.1f, z + i * 0.5f), new Vector3(0.18f, 0.16f, 0.26f), Color.FromHex("#8D93A1")).Segments = 6;
+                    ShapeFactory.Shape(rt, "Pigeon", t, ShapeKind.Sphere, new Vector3(x - 1.2f - (i % 2) * 0.4f, at.Y + 0.1f, z + i * 0.5f), new Vector3(0.18f, 0.16f, 0.26f), Color.FromHex("#8D93A1")).Segments = 6;
                 break;
             case "shop":
-                ShapeFactory.BoxOnGround(rt, "Awning", t, -(StreetLayout.BuildingFrontX + 0.2f), 2.6f, z, new Vector3(1.4f, 0.15f, 5f), Color.FromHex("#F07C7C"));
-                SignBuilder.Label(rt, t, new Vector3(-(StreetLayout.BuildingFrontX - 0.1f), 3.3f, z), "SHOP", Color.White, 0.3f, Color.FromHex("#C0392B"));
+                ShapeFactory.BoxOnGround(rt, "Awning", t, StreetLayout.BuildingFrontX - 0.5f, 2.6f, z, new Vector3(1.4f, 0.15f, 5f), Color.FromHex("#F07C7C"));
+                SignBuilder.Label(rt, t, new Vector3(StreetLayout.BuildingFrontX - 0.1f, 3.3f, z), "SHOP", Color.White, 0.3f, Color.FromHex("#C0392B"));
                 break;
             case "cone":
-                ShapeFactory.Shape(rt, "Cone", t, ShapeKind.Cone, at + new Vector3(1.5f, 0.3f, 0), new Vector3(0.4f, 0.6f, 0.4f), Color.FromHex("#F58A2A"));
+                ShapeFactory.Shape(rt, "Cone", t, ShapeKind.Cone, at + new Vector3(-1.5f, 0.3f, 0), new Vector3(0.4f, 0.6f, 0.4f), Color.FromHex("#F58A2A"));
                 break;
         }
     }
@@ -115,13 +115,13 @@ public static class StreetScene
         lamp.Transform.LocalPosition = at;
         var lt = lamp.Transform;
         ShapeFactory.Shape(rt, "Post", lt, ShapeKind.Cylinder, new Vector3(0, 2f, 0), new Vector3(0.14f, 4f, 0.14f), Color.FromHex("#3C4247")).Segments = 6;
-        ShapeFactory.Shape(rt, "Arm", lt, ShapeKind.Box, new Vector3(0.5f, 3.95f, 0), new Vector3(1.1f, 0.1f, 0.12f), Color.FromHex("#3C4247"));
-        var bulb = ShapeFactory.Shape(rt, "Bulb", lt, ShapeKind.Box, new Vector3(1f, 3.85f, 0), new Vector3(0.4f, 0.14f, 0.3f), theme.Lamps ? Color.FromHex("#FFE9A8") : Color.FromHex("#DDDDDD"));
+        ShapeFactory.Shape(rt, "Arm", lt, ShapeKind.Box, new Vector3(-0.5f, 3.95f, 0), new Vector3(1.1f, 0.1f, 0.12f), Color.FromHex("#3C4247"));
+        var bulb = ShapeFactory.Shape(rt, "Bulb", lt, ShapeKind.Box, new Vector3(-1f, 3.85f, 0), new Vector3(0.4f, 0.14f, 0.3f), theme.Lamps ? Color.FromHex("#FFE9A8") : Color.FromHex("#DDDDDD"));
         bulb.Unlit = theme.Lamps;
         if (theme.Lamps)
         {
             var light = rt.CreateObject("LampLight", lt);
-            light.Transform.LocalPosition = new Vector3(1f, 3.6f, 0);
+            light.Transform.LocalPosition = new Vector3(-1f, 3.6f, 0);
             var l = light.AddComponent<Light>();
             l.IsPoint = true; l.Color = Color.FromHex("#FFD98A"); l.Range = 7f;
         }
