@@ -1,0 +1,212 @@
+using Curbside.Audio;
+using Curbside.Camera;
+using Curbside.Enforcement;
+using Curbside.Engine;
+using Curbside.Officer;
+using Curbside.Shell;
+using Curbside.Template.MiniGames;
+using Curbside.Template.Runner;
+using Curbside.Template.Zombies;
+using Curbside.UI;
+
+namespace Curbside.Level;
+
+public sealed partial class GameManager
+{
+    private const string SunObjectName = "Sun";
+
+    /// <summary>
+    /// Builds the level when the scene begins, before the first frame. The scene builder creates the manager last,
+    /// after the interface root and the scene's players exist.
+    /// </summary>
+    protected override void Awake() => LevelStart();
+
+    private void LevelStart()
+    {
+        // Releasing unreferenced assets is the engine's business; our resources are builders, so there is nothing to free.
+        _vexoPrefab = FindOrCreate<VexoPrefab>(ResourcePaths.VexoPrefab);
+        var data = _vexoPrefab.gameData;
+        var config = _vexoPrefab.gameConfig;
+        if (data.levelInd < config.levelOrder.Length) data.randomizeLevel = false;
+
+        _vexoPrefab.gameUI?.SetActive(true);
+        _vexoPrefab.black?.BlackOut();
+        _vexoPrefab.qualityManager?.SetQuality(SceneNames.Level);
+
+        _makeNoise = FindObjectOfType<MakeNoiseVexo>();
+        _slideNoise = FindObjectOfType<SlideNoise>();
+        _giveMeTheMusic = FindObjectOfType<GiveMeTheMusic>();
+        // Music left over from the last level fades away until the stage music starts.
+        if (_giveMeTheMusic != null) _giveMeTheMusic.musicEnd = true;
+        _PlayerVoice = FindObjectOfType<PlayerVoice>();
+
+        _gameUIManager = FindObjectOfType<UIManager>(includeInactive: true)
+            ?? throw new InvalidOperationException("The level scene needs the interface root (UIManager) before its GameManager.");
+        _gameUIManager._gameManager = this;
+
+        ChooseLevelNumber();
+        if (!test)
+        {
+            data.lastPlayedLevelInd = _vexoPrefab.currentLevelInd;
+            Runtime.Resources.Instantiate(ResourcePaths.LevelBase);
+        }
+
+        levelFinished = false;
+        data.levelGameOverSeconds = 0f;
+        handId = 0;
+        fingerId = 0;
+        _gameSection = GameSection.Running;
+        _taptapCount = 0;
+        if (!_vexoPrefab.restartLevel) _vexoPrefab.levelRestartCount = 0;
+
+        _playerManager = FindObjectOfType<PlayerManager>();
+        _workerManager = FindObjectOfType<WorkerManager>();
+        CreateEffectPools();
+
+        _levelManager = FindObjectOfType<LevelManagerSimple>(includeInactive: true)
+            ?? throw new InvalidOperationException($"No LevelManagerSimple in the level scene (test mode: {test}).");
+        _levelManager.stages = new StageVexo[_levelManager.levelStages.Length];
+        if (!test)
+        {
+            _levelManager.stageIndex = _vexoPrefab.currentStage;
+            _vexoPrefab.currentStage = 0;
+        }
+        _levelManager.stackingType = ChooseStackingType(_levelManager.stackingGroups);
+        sun = Runtime.Find(SunObjectName)?.GetComponent<Light>();
+        BuildStages();
+
+        if (_levelManager.hasPlayer) SetUpOfficer();
+        _camShake = FindObjectOfType<ShakeCamera>();
+        _camSlowMotionDelay = FindObjectOfType<CamSlowMotionDelay>();
+
+        foreach (var stage in _levelManager.stages) stage.stageObjects?.SetActive(false);
+        var levelRoot = ShowOnlyCurrentLevelRoot();
+        cameraFovLerp = FindObjectOfType<CameraFOVLerp>();
+        cameraSmoothFollowVexo = FindObjectOfType<CameraSmoothFollowVexo>();
+
+        ResetRewardCounters();
+        _gameUIManager.SetLevelName();
+        _gameUIManager.ShowLevelDayAndTime(levelRoot?.GetComponentInChildren<SignsHolder>(includeInactive: true));
+        _gameUIManager.BlackAnim(AnimParams.BlackOut);
+        StageSetup(0);
+    }
+
+    private T FindOrCreate<T>(string resourcePath) where T : Component
+    {
+        var found = FindObjectOfType<T>(includeInactive: true);
+        if (found != null) return found;
+        var made = Runtime.Resources.Instantiate(resourcePath);
+        return made.GetComponentInChildren<T>(includeInactive: true)
+            ?? throw new InvalidOperationException($"Resource '{resourcePath}' carries no {typeof(T).Name}.");
+    }
+
+    private void ChooseLevelNumber()
+    {
+        var data = _vexoPrefab.gameData;
+        var config = _vexoPrefab.gameConfig;
+        _vexoPrefab.currentLevelInd = data.levelInd;
+        // Both bounds are inclusive: the last ordered level can come up again.
+        if (data.randomizeLevel)
+            _vexoPrefab.currentLevelInd = Runtime.Random.Range(config.minRandomLevelStart, config.levelOrder.Length + 1);
+    }
+
+    private StackingType ChooseStackingType(StackingGroup[] groups)
+    {
+        int activated = 0;
+        foreach (var g in groups) if (g.isActivated) activated++;
+        if (activated == 0) return (StackingType)Runtime.Random.Range(0, 3);
+        int pick = Runtime.Random.Range(0, activated);
+        foreach (var g in groups)
+        {
+            if (!g.isActivated) continue;
+            if (pick-- == 0) return g.stackingType;
+        }
+        return StackingType.IntoBasket;
+    }
+
+    private void BuildStages()
+    {
+        var zombies = new List<StaticZombieSetup>();
+        var sounds = new List<PlaySound>();
+        var vibrates = new List<Vibrate>();
+        var uiEvents = new List<UIAnimationEvent>();
+        var shakes = new List<ShakeCamera>();
+        var cutScenes = new List<CutSceneScript>();
+        var scripts = new List<EventingScript>();
+        var stageObjects = _levelManager.levelStages;
+        for (int i = 0; i < stageObjects.Length; i++)
+        {
+            var stageObject = stageObjects[i];
+            var stage = _levelManager.stages[i] = new StageVexo();
+            if (stageObject == null) continue;
+
+            // Only what is switched on right now belongs to the stage's start-up wiring.
+            Collect(stageObject, zombies);
+            stage.staticZombies = new StaticZombie[zombies.Count];
+            for (int z = 0; z < zombies.Count; z++) stage.staticZombies[z] = zombies[z].staticZombie;
+            foreach (var s in Collect(stageObject, sounds)) s.makeNoise = _makeNoise;
+            foreach (var v in Collect(stageObject, vibrates)) v.vibrationController = _vexoPrefab.vibrationController;
+            foreach (var u in Collect(stageObject, uiEvents)) u._gameManager = this;
+            foreach (var s in Collect(stageObject, shakes)) s.SetupSC();
+            foreach (var c in Collect(stageObject, cutScenes)) c.gameManager = this;
+            foreach (var e in Collect(stageObject, scripts)) e.SetupE(this);
+
+            var setup = stageObject.GetComponent<StageSetupSimple>();
+            if (setup == null) continue;
+            stage.musicType = setup.musicType;
+            stage.stageObjects = setup.stageObjects;
+            stage.eventing = setup.eventing;
+            setup.eventing?.SetupE(this);
+        }
+    }
+
+    private static List<T> Collect<T>(GameObject root, List<T> buffer) where T : class
+    {
+        buffer.Clear();
+        root.GetComponentsInChildren(buffer, includeInactive: false);
+        return buffer;
+    }
+
+    private void SetUpOfficer()
+    {
+        _vexoPlayerController = FindOrCreate<VexoPlayerController>(ResourcePaths.VexoPlayer);
+        if (_PlayerVoice != null) _PlayerVoice._player = _vexoPlayerController;
+        _vexoPlayerController.Setup();
+    }
+
+    /// <summary>Shows the root of the level being played (level n is element n − 1) and hides the others.</summary>
+    private GameObject? ShowOnlyCurrentLevelRoot()
+    {
+        var levels = _levelManager.levels;
+        foreach (var root in levels) root?.SetActive(false);
+        int index = _vexoPrefab.currentLevelInd - 1;
+        // A level number without a root (a content fault) leaves every root hidden rather than crashing the start.
+        if (index < 0 || index >= levels.Length || levels[index] == null)
+        {
+            Runtime.Log.Warning($"No level root for level {_vexoPrefab.currentLevelInd} ({levels.Length} roots).");
+            return null;
+        }
+        levels[index].SetActive(true);
+        return levels[index];
+    }
+
+    private void ResetRewardCounters()
+    {
+        _levelFailedStarCount = 0;
+        _videoBonusGemCount = 0;
+        _videoBonusKeyCount = 0;
+        _totalKeyCount = 0;
+        _videoBonusCoinCount = 0;
+        _levelCompletedCoinCount = 0;
+        _levelFailedCoinCount = 0;
+        _levelCompletedGemCount = 0;
+        _levelFailedGemCount = 0;
+        _collectedKeyCount = 0;
+        _levelCompletedStarCount = 0;
+        _levelCompletedKeyCount = 0;
+        _levelFailedKeyCount = 0;
+        UpdateCoinCount();
+        UpdateStarCount();
+        UpdateGemCount();
+    }
+}

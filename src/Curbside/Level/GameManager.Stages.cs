@@ -1,0 +1,133 @@
+using System.Collections;
+using System.Numerics;
+using Curbside.Audio;
+using Curbside.Engine;
+
+namespace Curbside.Level;
+
+public sealed partial class GameManager
+{
+    private const int StageOpenedSound = 35;
+    /// <summary>Game seconds between the finish confetti and the success panel; slow motion stretches it.</summary>
+    public const float StageEndDelay = 0.8f;
+    private const float BossScale = 1.6f;
+
+    /// <summary>
+    /// Opens the current stage (<c>stageIndex</c>), or completes the level when the index is past the last stage.
+    /// Called at level start and whenever the officer enters a stage marker; <paramref name="loadStage"/> is unused.
+    /// </summary>
+    public void StageSetup(int loadStage)
+    {
+        var stages = _levelManager.stages;
+        int i = _levelManager.stageIndex;
+        if (i >= stages.Length)
+        {
+            UpdateLevelCompletedCoinCount();
+            _gameUIManager.LevelCompleted();
+            Vibrate(HapticTypes.MediumImpact);
+            return;
+        }
+        if (i < 0) return;
+
+        Array.Clear(bogumsIdKeeper);
+        Array.Clear(nailKeeper);
+        braceletIdKeeper = 0;
+
+        if (i > 0)
+        {
+            stages[i - 1].stageObjects?.SetActive(false);
+            _makeNoise?.PlaySFX(StageOpenedSound);
+        }
+        stages[i].stageObjects?.SetActive(true);
+        PlaceStageZombies(stages[i]);
+        _gameUIManager.UpdateCountDownTimer();
+    }
+
+    private void PlaceStageZombies(StageVexo stage)
+    {
+        _allZombies.Clear();
+        foreach (var placement in stage.staticZombies)
+        {
+            var zombie = placement.zombie;
+            if (zombie == null) continue;
+            if (placement.boss) zombie.Transform.LocalScale = new Vector3(BossScale);
+            if (placement.position != null)
+            {
+                zombie.Transform.Position = placement.position.Position;
+                zombie.Transform.Rotation = placement.position.Rotation;
+            }
+            zombie.SetActive(!placement.deactiveOnStart);
+            _stageTargets.Add(zombie);
+        }
+        _stageTargets.Clear();
+    }
+
+    /// <summary>The start button: the officer's run animation, and the runner controller when the level has one.</summary>
+    public void StartLevel()
+    {
+        _vexoPlayerController?.GotoRunning();
+        _playerManager?.PlayerPlay();
+    }
+
+    /// <summary>Starts the current stage's music; acts once per level (bound to scene controls and animation events).</summary>
+    public void StartMusic()
+    {
+        if (musicStart) return;
+        musicStart = true;
+        if (_giveMeTheMusic == null) return;
+        _giveMeTheMusic.musicEnd = false;
+        var stages = _levelManager.stages;
+        int i = _levelManager.stageIndex;
+        if (i >= 0 && i < stages.Length) _giveMeTheMusic.PlayMusic(stages[i].musicType);
+    }
+
+    /// <summary>The successful stage end: confetti at the officer now, the level completed 0.8 s of game time later.</summary>
+    public void StageEndNewAfterTime() => StartCoroutine(StageEndNewAfterTimeIE());
+
+    private IEnumerator StageEndNewAfterTimeIE()
+    {
+        var at = _vexoPlayerController != null ? _vexoPlayerController.Transform.Position : Transform.Position;
+        PlayFinishConfettiFX(at);
+        yield return new WaitForSeconds(StageEndDelay);
+        StageEndNew();
+    }
+
+    /// <summary>Completes the level: the stage's own end script, the completion rewards, the success panel, a haptic.</summary>
+    public void StageEndNew()
+    {
+        CheckStageEventing();
+        UpdateLevelCompletedCoinCount();
+        _gameUIManager.LevelCompleted();
+        Vibrate(HapticTypes.MediumImpact);
+    }
+
+    /// <summary>Runs the current stage's end script, if it has one.</summary>
+    public void CheckStageEventing()
+    {
+        var stages = _levelManager.stages;
+        int i = _levelManager.stageIndex;
+        if (i >= 0 && i < stages.Length) stages[i].eventing?.ExecuteEvents();
+    }
+
+    private void Vibrate(HapticTypes type) => _vexoPrefab.vibrationController?.Vibrate(type);
+
+    /// <summary>The level timers and the decision countdown, while the level runs.</summary>
+    protected override void Update()
+    {
+        if (levelFinished) return;
+        float dt = Time.DeltaTime;
+        var data = _vexoPrefab.gameData;
+        data.levelGameOverSeconds += dt;
+        data.levelCompletedSeconds += dt;
+        if (_levelManager.stageIndex >= _levelManager.stages.Length || optionSelected) return;
+        if (_levelManager.countDownTimerDecrease > 1f)
+        {
+            _levelManager.countDownTimerDecrease -= dt;
+            _gameUIManager.UpdateCountDownTimer();
+        }
+        else
+        {
+            _gameUIManager.HideCountDownTimer();
+        }
+    }
+}

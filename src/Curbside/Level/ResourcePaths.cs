@@ -1,0 +1,18 @@
+namespace Curbside.Level;
+
+/// <summary>Paths of the packaged resources the level flow instantiates.</summary>
+public static class ResourcePaths
+{
+    public const string VexoPrefab = "VexoPrefab";
+    public const string VexoPlayer = "VexoPlayer";
+    /// <summary>The level base that holds every level's content.</summary>
+    public const string LevelBase = "Levels/Levels_LBase";
+
+    public const string LooksFineFX = "PAR_LooksFineFX";
+    public const string HahaFX = "Par_HAHA";
+    public const string PushPeoplev1FX = "PAR_CFX_PushPeoplev1";
+    public const string PushPeoplev2TextFX = "PAR_CFX_PushPeoplev2Text";
+    public const string RayJumpFX = "Par_FX_RayJump";
+    public const string RayJumpEndFX = "PAR_FX_RayJumpEnd";
+    public const string FinishConfettiFX = "FinishConfettiSet";
+}

@@ -1,0 +1,209 @@
+using System.Globalization;
+using System.Numerics;
+using Curbside.Audio;
+using Curbside.Enforcement;
+using Curbside.Engine;
+using Curbside.Level;
+using Curbside.Shell;
+
+namespace Curbside.UI;
+
+public sealed partial class UIManager
+{
+    private const string LevelLabelPrefix = "LEVEL ";
+    private const string EmptyFineTotal = "$0";
+    private const int ToggleSound = 43;
+    /// <summary>At this many whole seconds left the level label must be gone.</summary>
+    private const int HideLevelLabelAtSeconds = 4;
+    private const int BannerTiltMin = -6, BannerTiltMaxExclusive = 6;
+
+    /// <summary>The whole number the countdown label shows, so the text is only rewritten when it changes.</summary>
+    private int _shownCountDown = int.MinValue;
+
+    /// <summary>Once per run, when the interface root first appears: the pulse state machines of the counters and the level label.</summary>
+    protected override void Awake()
+    {
+        starCountTextAnim ??= starCountText?.GetComponent<Animator>();
+        coinCountTextAnim ??= coinCountText?.GetComponent<Animator>();
+        gemCountTextAnim ??= gemCountText?.GetComponent<Animator>();
+        starCountIconAnim ??= starCountIcon?.GetComponent<Animator>();
+        coinCountIconAnim ??= coinCountIcon?.GetComponent<Animator>();
+        gemCountIconAnim ??= gemCountIcon?.GetComponent<Animator>();
+        levelIdTextAnim ??= levelId?.GetComponent<Animator>();
+    }
+
+    protected override void OnEnable() => MakeEnableOperations();
+
+    private GameDatas Data => _vexoPrefab.gameData;
+
+    /// <summary>
+    /// The HUD reset: runs whenever the interface is enabled, and from retry and next level (the interface survives
+    /// scene reloads, so it is not enabled again then).
+    /// </summary>
+    public void MakeEnableOperations()
+    {
+        pauseAnimator?.GameObject.SetActive(false);
+        levelCompletedAnimator?.GameObject.SetActive(false);
+        gameOverAnimator?.GameObject.SetActive(false);
+        claimOfferGOGameOver?.SetActive(false);
+        x2OfferGOGameOver?.SetActive(false);
+        noThanksGOGameOver?.SetActive(false);
+        internetConnectionPopup?.SetActive(false);
+        levelIdTextAnimHided = false;
+        switch (_vexoPrefab.gameConfig.gamePlayJoysticMode)
+        {
+            case GamePlayJoysticMode.Swipe: handPointerMovementswipe?.SetActive(true); break;
+            case GamePlayJoysticMode.Drag: handPointerMovementDrag?.SetActive(true); break;
+        }
+        if (totalFineAmountText != null) totalFineAmountText.Text = EmptyFineTotal;
+        speechChooseLeftButton?.GameObject.SetActive(false);
+        speechChooseRightButton?.GameObject.SetActive(false);
+        FillUI();
+        newRankImage?.SetActive(false);
+        levelProgressHolder?.SetActive(true);
+        starCount = 1;
+        // The haptics stand-in has no global on/off switch yet; the player's setting is applied where requests are made.
+    }
+
+    /// <summary>Shows the level label with the highest level reached, then fades it out.</summary>
+    public void FillUI()
+    {
+        if (levelId != null)
+        {
+            levelId.Text = LevelLabelPrefix + Data.levelInd.ToString(CultureInfo.InvariantCulture);
+            levelId.GameObject.SetActive(true);
+        }
+        HideLevelIdX();
+    }
+
+    /// <summary>Fades the level label out, once per reset.</summary>
+    public void HideLevelId()
+    {
+        if (levelIdTextAnimHided) return;
+        levelIdTextAnimHided = true;
+        levelIdTextAnim?.SetTrigger(AnimParams.FadeOut);
+    }
+
+    /// <summary>The same as <see cref="HideLevelId"/>, for the reset.</summary>
+    public void HideLevelIdX() => HideLevelId();
+
+    /// <summary>Shows the saved star total and pulses the counter.</summary>
+    public void UpdateStarCountText() => ShowCounter(starCountText, Data.starCount, starCountTextAnim, starCountIconAnim);
+
+    /// <summary>Shows the level's money total and pulses the counter.</summary>
+    public void UpdateCoinCountText() => ShowCounter(coinCountText, _gameManager?._totalCoinCount ?? 0, coinCountTextAnim, coinCountIconAnim);
+
+    /// <summary>Shows the level's gem total and pulses the counter.</summary>
+    public void UpdateGemCountText() => ShowCounter(gemCountText, _gameManager?._totalGemCount ?? 0, gemCountTextAnim, gemCountIconAnim);
+
+    private static void ShowCounter(TextLabel? label, int value, Animator? labelAnim, Animator? iconAnim)
+    {
+        if (label != null) label.Text = value.ToString(CultureInfo.InvariantCulture);
+        labelAnim?.SetTrigger(AnimParams.Scale);
+        iconAnim?.SetTrigger(AnimParams.Scale);
+    }
+
+    /// <summary>
+    /// Shows the decision countdown in whole seconds (truncated toward zero). Below one second the last number stays;
+    /// from four seconds the level label is faded. Called every frame while counting, so the text is only rewritten
+    /// when the number changes.
+    /// </summary>
+    public void UpdateCountDownTimer()
+    {
+        if (_gameManager == null) return;
+        int n = (int)_gameManager._levelManager.countDownTimerDecrease;
+        if (n != 0 && n != _shownCountDown && timerValueText != null)
+        {
+            timerValueText.Text = n.ToString(CultureInfo.InvariantCulture);
+            _shownCountDown = n;
+        }
+        if (n <= HideLevelLabelAtSeconds) HideLevelId();
+    }
+
+    /// <summary>Called every frame the countdown is not running; the label stays as it is.</summary>
+    public void HideCountDownTimer() { }
+
+    /// <summary>Level start hook; the label is filled by the reset.</summary>
+    public void SetLevelName() { }
+
+    /// <summary>The level's weekday and clock from its sign records, so players can judge overstays and wrong days.</summary>
+    public void ShowLevelDayAndTime(SignsHolder? signs)
+    {
+        if (signs == null) return;
+        if (dayText != null) dayText.Text = signs.day;
+        if (clockText != null) clockText.Text = signs.time;
+    }
+
+    /// <summary>The start button: hides itself and starts the level.</summary>
+    public void StartLevel()
+    {
+        startGameButton?.GameObject.SetActive(false);
+        _gameManager?.StartLevel();
+    }
+
+    /// <summary>Opens the pause panel and stops scaled time, or closes it and restores normal speed.</summary>
+    public void Pause()
+    {
+        LoadPauseMenuItems();
+        var panel = pauseAnimator.GameObject;
+        bool open = !panel.ActiveSelf;
+        panel.SetActive(open);
+        Time.TimeScale = open ? 0f : 1f;
+    }
+
+    /// <summary>Shows the saved sound and music switches and volumes in the pause panel.</summary>
+    public void LoadPauseMenuItems()
+    {
+        var data = Data;
+        pauseMusicOn?.SetActive(false);
+        pauseMusicOff?.SetActive(false);
+        pauseSoundFXOn?.SetActive(false);
+        pauseSoundFXOff?.SetActive(false);
+        (data.soundOn ? pauseSoundFXOn : pauseSoundFXOff)?.SetActive(true);
+        // Without notifying: the sliders' own listeners would write the volumes back and flip the switches.
+        pauseSoundFXSlider?.SetValueWithoutNotify(data.soundFXVolume);
+        (data.music ? pauseMusicOn : pauseMusicOff)?.SetActive(true);
+        pauseMusicSlider?.SetValueWithoutNotify(data.musicVolume);
+    }
+
+    /// <summary>The music slider moved: stores the volume; exactly 0 switches music off, anything else on.</summary>
+    public void MusicSliderValueChanged()
+    {
+        float v = pauseMusicSlider.Value;
+        Data.musicVolume = v;
+        Data.music = v != 0f;
+        LoadPauseMenuItems();
+    }
+
+    /// <summary>The sound slider moved: stores the volume; exactly 0 switches sound effects off, anything else on.</summary>
+    public void SoundFXSliderValueChanged()
+    {
+        float v = pauseSoundFXSlider.Value;
+        Data.soundFXVolume = v;
+        Data.soundOn = v != 0f;
+        LoadPauseMenuItems();
+    }
+
+    /// <summary>The haptic toggle: flips the setting, clicks, and confirms with a heavy haptic when switched on.</summary>
+    public void HapticToggle()
+    {
+        Data.haptic = !Data.haptic;
+        Noise?.PlaySFX(ToggleSound);
+        if (Data.haptic) _vexoPrefab.vibrationController?.Vibrate(HapticTypes.HeavyImpact);
+    }
+
+    private MakeNoiseVexo? Noise => _gameManager?._makeNoise ?? FindObjectOfType<MakeNoiseVexo>();
+
+    /// <summary>Fires <paramref name="animTrigger"/> on the black overlay ("OUT" at level start).</summary>
+    public void BlackAnim(string animTrigger) => blackAnimator?.SetTrigger(animTrigger);
+
+    /// <summary>The centre banner: the text, a slight random tilt, and its appearance animation from the start.</summary>
+    public void ShowImportantMessage(string text)
+    {
+        importantMessageInfoText.Text = text;
+        int tilt = Runtime.Random.Range(BannerTiltMin, BannerTiltMaxExclusive);
+        importantMessageInfo.Transform.LocalEulerAngles = new Vector3(0f, 0f, tilt);
+        importantMessageInfo.SetActive(false);
+        importantMessageInfo.SetActive(true);
+    }
+}
