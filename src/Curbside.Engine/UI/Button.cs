@@ -10,6 +10,8 @@ public sealed class Button : Component
 
     /// <summary>Keyboard key that clicks the button while it is shown and responsive.</summary>
     public Key Shortcut { get; set; }
+    /// <summary>A second key for the same button (Escape next to P for pause).</summary>
+    public Key SecondShortcut { get; set; }
     /// <summary>The image that shows hover and press feedback (defaults to the image on this object).</summary>
     public UIImage? TargetImage { get; set; }
     public ButtonVisualState VisualState { get; internal set; }

@@ -57,11 +57,12 @@ public sealed class UIInputSystem : IFrameSystem
         // Shortcut keys: one click per key per frame, top-most first.
         for (int i = _controls.Count - 1; i >= 0; i--)
         {
-            if (_controls[i] is Button b && b.Shortcut != Key.None && input.GetKeyDown(b.Shortcut) && b.IsClickable)
-            {
-                b.Click();
-                ConsumeKeyForFrame(i, b.Shortcut);
-            }
+            if (_controls[i] is not Button b || !b.IsClickable) continue;
+            Key hit = b.Shortcut != Key.None && input.GetKeyDown(b.Shortcut) ? b.Shortcut
+                : b.SecondShortcut != Key.None && input.GetKeyDown(b.SecondShortcut) ? b.SecondShortcut : Key.None;
+            if (hit == Key.None) continue;
+            b.Click();
+            ConsumeKeyForFrame(i, hit);
         }
         UpdateVisuals(runtime);
     }
@@ -70,7 +71,7 @@ public sealed class UIInputSystem : IFrameSystem
     {
         // Lower buttons with the same key do not fire this frame.
         for (int j = index - 1; j >= 0; j--)
-            if (_controls[j] is Button other && other.Shortcut == key) _controls[j] = null!;
+            if (_controls[j] is Button other && (other.Shortcut == key || other.SecondShortcut == key)) _controls[j] = null!;
     }
 
     private void CollectControls(Runtime runtime)
