@@ -23,7 +23,7 @@ public class TicketIssueDeviceTests
     [MemberData(nameof(Judgements))]
     public void A_pick_colours_the_options(int trueOption, int picked, Color[] expected)
     {
-        using var fx = new EncounterFixture(new CarSpec(TrueOption: trueOption));
+        using var fx = new EncounterFixture(new ParkedCar(TrueOption: trueOption));
         fx.ReachCarAndDecide();
         fx.Ui.IssueTicketClicked();
         Assert.All(Colours(fx.Device), c => Assert.Equal(Color.White, c));
@@ -39,7 +39,7 @@ public class TicketIssueDeviceTests
     [Fact]
     public void A_wrong_pick_shakes_the_device_for_2_s_and_it_comes_to_rest()
     {
-        using var fx = new EncounterFixture(new CarSpec(TrueOption: 0));
+        using var fx = new EncounterFixture(new ParkedCar(TrueOption: 0));
         fx.ReachCarAndDecide();
         fx.Ui.IssueTicketClicked();
         var rest = fx.Device.Transform.LocalRotation;
@@ -53,8 +53,8 @@ public class TicketIssueDeviceTests
     [Fact]
     public void The_device_is_filled_from_the_cars_record_in_visit_order()
     {
-        var legal = new CarSpec(TrueOption: 10, Options: new[] { FineType.LoudMusic, FineType.NoTaxiParking, FineType.BusStopParking });
-        var hydrant = new CarSpec(TrueOption: 2, Options: new[] { FineType.PayParking, FineType.NoMoonWalk, FineType.FireHydrantParking, FineType.NoF16Parking });
+        var legal = new ParkedCar(TrueOption: 10, Options: new[] { FineType.LoudMusic, FineType.NoTaxiParking, FineType.BusStopParking });
+        var hydrant = new ParkedCar(TrueOption: 2, Options: new[] { FineType.PayParking, FineType.NoMoonWalk, FineType.FireHydrantParking, FineType.NoF16Parking });
         using var fx = new EncounterFixture(legal, hydrant);
         var d = fx.Device;
 
@@ -81,7 +81,7 @@ public class TicketIssueDeviceTests
     [Fact]
     public void Reaching_the_next_car_turns_the_options_white_again()
     {
-        using var fx = new EncounterFixture(new CarSpec(TrueOption: 0), new CarSpec(TrueOption: 1));
+        using var fx = new EncounterFixture(new ParkedCar(TrueOption: 0), new ParkedCar(TrueOption: 1));
         fx.ReachCarAndDecide();
         fx.Ui.IssueTicketClicked();
         fx.Device.Option3Selected();
@@ -94,7 +94,7 @@ public class TicketIssueDeviceTests
     [Fact]
     public void Hiding_and_reopening_the_device_keeps_its_options_and_colours()
     {
-        using var fx = new EncounterFixture(new CarSpec(TrueOption: 1));
+        using var fx = new EncounterFixture(new ParkedCar(TrueOption: 1));
         fx.ReachCarAndDecide();
         fx.Ui.IssueTicketClicked();
         var d = fx.Device;
@@ -116,7 +116,7 @@ public class TicketIssueDeviceTests
     [Fact]
     public void A_missing_sign_record_is_logged_and_the_officer_walks_on()
     {
-        using var fx = new EncounterFixture(new CarSpec(TrueOption: 0), new CarSpec(TrueOption: 0));
+        using var fx = new EncounterFixture(new ParkedCar(TrueOption: 0), new ParkedCar(TrueOption: 0));
         fx.Signs.signFineInfos = fx.Signs.signFineInfos.Take(1).ToArray();
         fx.ReachCarAndDecide();
         fx.Ui.IssueTicketClicked();
@@ -132,7 +132,7 @@ public class TicketIssueDeviceTests
     [Fact]
     public void A_record_with_fewer_than_three_options_shows_blanks()
     {
-        using var fx = new EncounterFixture(new CarSpec(TrueOption: 0, Options: new[] { FineType.WrongColor }));
+        using var fx = new EncounterFixture(new ParkedCar(TrueOption: 0, Options: new[] { FineType.WrongColor }));
         fx.WalkToNextCar();
         Assert.Equal("Wrong Color", fx.Device.option1CauseText.Text);
         Assert.Equal("", fx.Device.option2CauseText.Text);

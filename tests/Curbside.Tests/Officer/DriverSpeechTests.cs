@@ -26,7 +26,7 @@ public class DriverSpeechTests
 
     private static EncounterFixture PrintedAtSpeakingCar(SpeechType kind, int seed = 1)
     {
-        var fx = new EncounterFixture(seed, new CarSpec(TrueOption: 1, HasSpeech: true, Speech: kind));
+        var fx = new EncounterFixture(seed, new ParkedCar(TrueOption: 1, HasSpeech: true, Speech: kind));
         fx.ReachCarAndDecide();
         fx.Ui.IssueTicketClicked();
         fx.Device.Option2Selected();
@@ -119,7 +119,7 @@ public class DriverSpeechTests
     [Fact]
     public void A_speaking_car_without_a_driver_does_not_crash_on_an_answer()
     {
-        using var fx = new EncounterFixture(new CarSpec(TrueOption: 1, HasDriver: false, HasSpeech: true, Speech: SpeechType.Karen));
+        using var fx = new EncounterFixture(new ParkedCar(TrueOption: 1, HasDriver: false, HasSpeech: true, Speech: SpeechType.Karen));
         fx.ReachCarAndDecide();
         fx.Ui.IssueTicketClicked();
         fx.Device.Option2Selected();

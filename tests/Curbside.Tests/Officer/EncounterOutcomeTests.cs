@@ -32,7 +32,7 @@ public class EncounterOutcomeTests
     public void Each_decision_gives_its_haptics_driver_reaction_fine_and_pause(
         Decision decision, int trueOption, string[] haptics, string? driverReaction, int fine, float walkAfter)
     {
-        using var fx = new EncounterFixture(new CarSpec(TrueOption: trueOption, HasDetective: decision == Decision.Detective));
+        using var fx = new EncounterFixture(new ParkedCar(TrueOption: trueOption, HasDetective: decision == Decision.Detective));
         fx.ReachCarAndDecide();
         fx.TakeHaptics();
         var driver = fx.Cars[0].driverAnimator;
@@ -83,7 +83,7 @@ public class EncounterOutcomeTests
     [Fact]
     public void Hiding_the_device_locks_the_decision_buttons_until_it_has_closed()
     {
-        using var fx = new EncounterFixture(new CarSpec(TrueOption: 10));
+        using var fx = new EncounterFixture(new ParkedCar(TrueOption: 10));
         var ui = fx.Ui;
         ui.looksFineButton.AddListener(ui.LooksFineClicked);
         ui.issueATicketButton.AddListener(ui.IssueTicketClicked);
@@ -109,7 +109,7 @@ public class EncounterOutcomeTests
     [Fact]
     public void Looks_fine_shows_the_tick_or_cross_and_walking_on_resets_the_button()
     {
-        using var fx = new EncounterFixture(new CarSpec(TrueOption: 10), new CarSpec(TrueOption: 1));
+        using var fx = new EncounterFixture(new ParkedCar(TrueOption: 10), new ParkedCar(TrueOption: 1));
         var ui = fx.Ui;
 
         fx.ReachCarAndDecide();
@@ -140,7 +140,7 @@ public class EncounterOutcomeTests
     [Fact]
     public void A_wrong_option_closes_the_panel_after_1_s_and_returns_the_camera_half_a_second_later()
     {
-        using var fx = new EncounterFixture(new CarSpec(TrueOption: 0));
+        using var fx = new EncounterFixture(new ParkedCar(TrueOption: 0));
         fx.ReachCarAndDecide();
         fx.Ui.IssueTicketClicked();
         fx.Device.Option3Selected();
@@ -162,7 +162,7 @@ public class EncounterOutcomeTests
     [Fact]
     public void The_detective_is_shown_at_the_first_call_and_stays()
     {
-        using var fx = new EncounterFixture(new CarSpec(HasDetective: true), new CarSpec(HasDetective: true));
+        using var fx = new EncounterFixture(new ParkedCar(HasDetective: true), new ParkedCar(HasDetective: true));
         fx.ReachCarAndDecide();
         Assert.False(fx.Ui.issueATicketButton.GameObject.ActiveSelf);
         Assert.True(fx.Ui.callDetectiveButton.GameObject.ActiveSelf);
@@ -182,7 +182,7 @@ public class EncounterOutcomeTests
     [Fact]
     public void A_car_without_a_driver_gets_only_the_untested_triggers_and_still_pays()
     {
-        using var fx = new EncounterFixture(new CarSpec(TrueOption: 1, HasDriver: false), new CarSpec(TrueOption: 0, HasDriver: false));
+        using var fx = new EncounterFixture(new ParkedCar(TrueOption: 1, HasDriver: false), new ParkedCar(TrueOption: 0, HasDriver: false));
         fx.Run(0.1f);
         Assert.False(fx.Cars[0].driver.ActiveSelf);
         Assert.False(fx.Cars[0].speechBubble.ActiveSelf);
@@ -203,7 +203,7 @@ public class EncounterOutcomeTests
     [Fact]
     public void Effects_of_a_paid_ticket_show_when_walking_on_and_missing_ones_are_skipped()
     {
-        using var fx = new EncounterFixture(new CarSpec(TrueOption: 0), new CarSpec(TrueOption: 0, WithEffects: false));
+        using var fx = new EncounterFixture(new ParkedCar(TrueOption: 0), new ParkedCar(TrueOption: 0, WithEffects: false));
         fx.ReachCarAndDecide();
         fx.Ui.IssueTicketClicked();
         fx.Device.Option1Selected();

@@ -19,7 +19,7 @@ public class FirstSwipeTests
     [InlineData(25f, true)]
     public void A_drag_starts_the_walk_only_past_20_px(float dx, bool walks)
     {
-        using var fx = new EncounterFixture(new CarSpec());
+        using var fx = new EncounterFixture(new ParkedCar());
         fx.Drag(dx, startX: 300f);
         var follower = fx.Officer.splineFollower;
         Assert.Equal(walks, follower.Follow);
@@ -32,7 +32,7 @@ public class FirstSwipeTests
     [Fact]
     public void A_second_finger_is_ignored()
     {
-        using var fx = new EncounterFixture(new CarSpec());
+        using var fx = new EncounterFixture(new ParkedCar());
         fx.Drag(80f, finger: 1);
         Assert.False(fx.Officer.splineFollower.Follow);
         Assert.True(fx.Gm._waitingPlayerInput);
@@ -41,7 +41,7 @@ public class FirstSwipeTests
     [Fact]
     public void Later_drags_change_nothing_even_while_stopped_at_a_car()
     {
-        using var fx = new EncounterFixture(new CarSpec());
+        using var fx = new EncounterFixture(new ParkedCar());
         fx.Drag(30f);
         int runs = fx.OfficerAnimator.TriggerLog.Count(t => t == OfficerAnim.Run);
         fx.WalkToNextCar();
@@ -54,7 +54,7 @@ public class FirstSwipeTests
     [Fact]
     public void A_drag_that_began_on_a_button_does_not_start_the_walk()
     {
-        using var fx = new EncounterFixture(new CarSpec());
+        using var fx = new EncounterFixture(new ParkedCar());
         fx.Ui.issueATicketButton.GameObject.SetActive(true); // sits at the centre of the screen
         var centre = fx.Rt.ScreenSize / 2f;
         fx.Rt.Input.PointerPress(centre);

@@ -58,7 +58,7 @@ public class OfficerTriggerTests
     [Fact]
     public void A_fallen_officer_no_longer_walks_into_cars()
     {
-        using var fx = new EncounterFixture(new CarSpec());
+        using var fx = new EncounterFixture(new ParkedCar());
         fx.Drag(30f);
         fx.Officer.WaterTouched();
         fx.Rt.Run(3f);
@@ -131,7 +131,7 @@ public class OfficerTriggerTests
     [Fact]
     public void Fines_add_up_in_the_total_label()
     {
-        using var fx = new EncounterFixture(new CarSpec(TrueOption: 0), new CarSpec(TrueOption: 10), new CarSpec(TrueOption: 1));
+        using var fx = new EncounterFixture(new ParkedCar(TrueOption: 0), new ParkedCar(TrueOption: 10), new ParkedCar(TrueOption: 1));
         fx.ReachCarAndDecide();
         fx.Ui.IssueTicketClicked();
         fx.Device.Option1Selected();
@@ -154,7 +154,7 @@ public class OfficerTriggerTests
     [Fact]
     public void Arrival_stops_the_officer_and_the_panel_opens_1_s_later()
     {
-        using var fx = new EncounterFixture(new CarSpec(Moonwalk: true));
+        using var fx = new EncounterFixture(new ParkedCar(Moonwalk: true));
         fx.WalkToNextCar();
         Assert.Equal(OfficerAnim.Idle, fx.OfficerAnimator.TriggerLog[^1]);
         Assert.Equal(0f, fx.Officer.splineFollower.FollowSpeed);

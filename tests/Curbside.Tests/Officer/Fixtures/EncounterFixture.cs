@@ -13,7 +13,7 @@ using Curbside.UI;
 namespace Curbside.Tests.Officer.Fixtures;
 
 /// <summary>What one parked car of the fixture is like.</summary>
-internal sealed record CarSpec(
+internal sealed record ParkedCar(
     int TrueOption = 0,
     bool HasDriver = true,
     bool HasSpeech = false,
@@ -51,9 +51,9 @@ internal sealed class EncounterFixture : IDisposable
     public readonly List<SignFineInfo> SignRecords = new();
     private readonly Transform _levelRoot;
 
-    public EncounterFixture(params CarSpec[] cars) : this(1, cars) { }
+    public EncounterFixture(params ParkedCar[] cars) : this(1, cars) { }
 
-    public EncounterFixture(int seed, params CarSpec[] cars)
+    public EncounterFixture(int seed, params ParkedCar[] cars)
     {
         Rt = TestRuntime.Create(out Log, seed);
 
@@ -220,11 +220,11 @@ internal sealed class EncounterFixture : IDisposable
         return (officer, device);
     }
 
-    private void AddCar(CarSpec spec, int index)
+    private void AddCar(ParkedCar wanted, int index)
     {
         var sign = Rt.CreateObject("Sign" + index, _levelRoot).AddComponent<SignFineInfo>();
-        foreach (var f in spec.Options ?? DefaultOptions) sign.fineOptions.Add(new Fine(f));
-        sign.trueOption = spec.TrueOption;
+        foreach (var f in wanted.Options ?? DefaultOptions) sign.fineOptions.Add(new Fine(f));
+        sign.trueOption = wanted.TrueOption;
         sign.parkedTime = $"{9 + index}:30";
         SignRecords.Add(sign);
 
@@ -234,11 +234,11 @@ internal sealed class EncounterFixture : IDisposable
         car.Attach(new BoxCollider { Size = new Vector3(2, 2, 2), IsTrigger = true });
         var info = new ParkingAreaInfo
         {
-            hasDriver = spec.HasDriver,
-            hasDriverSpeech = spec.HasSpeech,
-            speechType = spec.Speech,
-            hasDetective = spec.HasDetective,
-            makeMoonwalk = spec.Moonwalk,
+            hasDriver = wanted.HasDriver,
+            hasDriverSpeech = wanted.HasSpeech,
+            speechType = wanted.Speech,
+            hasDetective = wanted.HasDetective,
+            makeMoonwalk = wanted.Moonwalk,
         };
         var driver = Rt.CreateObject("Driver", car.Transform);
         driver.Transform.LocalPosition = new Vector3(1.5f, 0, 0);
@@ -250,7 +250,7 @@ internal sealed class EncounterFixture : IDisposable
         info.speechBubbleText = info.speechBubble.AddComponent<TextMesh3D>();
         info.speechBubbleText.Text = "...";
         info.speechBubble.SetActive(false);
-        if (spec.WithEffects)
+        if (wanted.WithEffects)
         {
             info.carLevelUpFX = Hidden(car, "LevelUpFX");
             info.moneyParFX = Hidden(car, "MoneyFX");
