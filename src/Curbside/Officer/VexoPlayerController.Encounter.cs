@@ -1,0 +1,269 @@
+using System.Collections;
+using Curbside.Audio;
+using Curbside.Engine;
+using Curbside.Enforcement;
+using Curbside.UI;
+
+namespace Curbside.Officer;
+
+public sealed partial class VexoPlayerController
+{
+    /// <summary>Seconds from the stop at a car to the decision panel.</summary>
+    public const float ZoomSeconds = 1f;
+    /// <summary>Seconds from declaring a car fine to walking on.</summary>
+    public const float LooksFineWalkSeconds = 1.2f;
+    /// <summary>Seconds from calling the detective to walking on.</summary>
+    public const float DetectiveWalkSeconds = 3f;
+
+    /// <summary>
+    /// The speech kind of the current car's driver; a car of kind <see cref="SpeechType.Random"/> draws one of the
+    /// four speaking kinds at each speech, and the answers follow the kind drawn.
+    /// </summary>
+    public SpeechType zoomedCarSpeechType;
+
+    /// <summary>The parking-area record of the current car, or null when there is none.</summary>
+    public ParkingAreaInfo? ZoomedCarInfo => zoomedCar != null && !zoomedCar.IsDestroyed ? zoomedCar.GetComponent<ParkingAreaInfo>() : null;
+
+    /// <summary>True while the device panel is shown.</summary>
+    private bool DeviceShown => ticketIssueDevice != null && ticketIssueDevice.GameObject.ActiveSelf;
+
+    private void ArriveAtCar(GameObject car)
+    {
+        // A fallen officer meets no more drivers.
+        if (gameEnded || touchedWater) return;
+        var info = car.GetComponent<ParkingAreaInfo>();
+        if (info == null)
+        {
+            Runtime.Log.Error($"Car '{car.Name}' has no ParkingAreaInfo; the officer walks on.");
+            return;
+        }
+        ticketIssueDevice.SetAllOptionColours(Color.White);
+        info.driverAnimator?.SetTrigger(info.makeMoonwalk ? DriverAnim.Moonwalk : DriverAnim.Run);
+
+        var sign = TakeSignRecord(car);
+        if (sign == null) return;
+        ticketIssueDevice.FillForCar(sign);
+        zoomedCarTrueOption = sign.trueOption;
+        if (sign.trueOption != SignFineInfo.NoViolation) zoomedCarTrueOptionPrice = sign.TruePrice;
+        zoomedCarSpeechType = info.speechType;
+        ZoomToCar(car);
+    }
+
+    /// <summary>The sign record of the n-th car met in this level (record n − 1); counts the car either way.</summary>
+    private SignFineInfo? TakeSignRecord(GameObject car)
+    {
+        int index = carId;
+        carId++;
+        var level = Level;
+        int levelIndex = (_gameManager?._vexoPrefab?.currentLevelInd ?? 0) - 1;
+        SignsHolder? holder = null;
+        if (level != null && levelIndex >= 0 && levelIndex < level.levels.Length)
+            holder = level.levels[levelIndex]?.GetComponent<SignsHolder>();
+        var sign = holder != null && index < holder.signFineInfos.Length ? holder.signFineInfos[index] : null;
+        if (sign == null)
+            Runtime.Log.Error($"No sign record {index} for car '{car.Name}' in level {levelIndex + 1}; the officer walks on.");
+        return sign;
+    }
+
+    /// <summary>Stops at the car and closes in on it; the decision panel opens 1 s later.</summary>
+    public void ZoomToCar(GameObject zoomedObject)
+    {
+        zoomedCar = zoomedObject;
+        stopCharacter = true;
+        _ANIMATOR.SetTrigger(OfficerAnim.Idle);
+        splineFollower.FollowSpeed = 0f;
+        var level = Level;
+        if (level != null)
+        {
+            level.gameCamSlide.Follow = zoomedObject.Transform;
+            level.gameCamSlide.LookAt = zoomedObject.Transform;
+            SwitchCamera(level.gameCam, level.gameCamSlide);
+        }
+        StartCoroutine(ZoomedToCarIE());
+    }
+
+    private IEnumerator ZoomedToCarIE()
+    {
+        yield return new WaitForSeconds(ZoomSeconds);
+        ZoomedToCar();
+    }
+
+    /// <summary>Opens the decision panel: looks fine, and the ticket button or (at detective cars) the detective button.</summary>
+    public void ZoomedToCar()
+    {
+        var ui = UI;
+        if (ui == null) return;
+        var info = ZoomedCarInfo;
+        if (info != null)
+        {
+            UIManager.ShowButton(ui.HideDeviceButton, false);
+            UIManager.ShowButton(ui.issueATicketButton, !info.hasDetective);
+            UIManager.ShowButton(ui.callDetectiveButton, info.hasDetective);
+            UIManager.ShowButton(ui.looksFineButton, true);
+        }
+        ui.carHUDAnimation.SetTrigger(EncounterAnim.Open);
+    }
+
+    /// <summary>The ticket button: the device opens with the car's three violations.</summary>
+    public void ZoomedToCarOpenIssueTicketDevice()
+    {
+        var ui = UI;
+        if (ui == null) return;
+        UIManager.ShowButton(ui.issueATicketButton, false);
+        UIManager.ShowButton(ui.HideDeviceButton, true);
+        UIManager.ShowButton(ui.looksFineButton, true);
+        UIManager.ShowButton(ui.speechChooseLeftButton, false);
+        UIManager.ShowButton(ui.speechChooseRightButton, false);
+        ticketIssueDevice.GameObject.SetActive(true);
+        ticketIssueDevice.ticketIssueDeviceAnimatior.SetTrigger(EncounterAnim.Open);
+    }
+
+    /// <summary>The hide-device button: back to the decision panel once the device has closed.</summary>
+    public void HideDevice()
+    {
+        var ui = UI;
+        if (ui == null) return;
+        ui.SetDecisionButtonsResponsive(false);
+        UIManager.ShowButton(ui.HideDeviceButton, false);
+        UIManager.ShowButton(ui.looksFineButton, true);
+        UIManager.ShowButton(ui.issueATicketButton, true);
+        ticketIssueDevice.ticketIssueDeviceAnimatior.SetTrigger(EncounterAnim.Close);
+    }
+
+    /// <summary>The device judged the option right: the ticket prints.</summary>
+    public void TicketWrite()
+    {
+        var ui = UI;
+        if (ui != null)
+        {
+            ui.SetDecisionButtonsResponsive(false);
+            ui.carHUDAnimation.SetTrigger(EncounterAnim.Close);
+        }
+        ticketIssueDevice.ticketIssueDeviceAnimatior.SetTrigger(EncounterAnim.PrintTicket);
+        var info = ZoomedCarInfo;
+        if (info == null) return;
+        if (info.hasDriver) info.driverAnimator?.SetTrigger(DriverAnim.Upset);
+        info.carLevelUpFX?.SetActive(true);
+    }
+
+    /// <summary>The device judged the option wrong: the walk resumes 2.7 s later, without a fine.</summary>
+    public void WrongOptionSelected() => StartCoroutine(WrongOptionSelectedIE());
+
+    private IEnumerator WrongOptionSelectedIE()
+    {
+        yield return new WaitForSeconds(1f);
+        var ui = UI;
+        if (ui != null)
+        {
+            ui.SetDecisionButtonsResponsive(true);
+            ui.carHUDAnimation.SetTrigger(EncounterAnim.Close);
+        }
+        if (DeviceShown) ticketIssueDevice.ticketIssueDeviceAnimatior.SetTrigger(EncounterAnim.Close);
+        yield return new WaitForSeconds(0.5f);
+        SwitchCamera(Level?.gameCamSlide, Level?.gameCam);
+        CloseSpeechBubble(ZoomedCarInfo);
+        yield return new WaitForSeconds(1.2f);
+        WakAgain(false);
+    }
+
+    /// <summary>The looks-fine button: right for a legal car, wrong otherwise; the walk resumes 1.2 s later.</summary>
+    public void LooksFine()
+    {
+        var ui = UI;
+        var info = ZoomedCarInfo;
+        bool right = zoomedCarTrueOption == SignFineInfo.NoViolation;
+        if (ui != null)
+        {
+            ui.SetDecisionButtonsResponsive(true);
+            ui.ShowLooksFineVerdict(right);
+        }
+        Haptics?.Vibrate(right ? HapticTypes.Success : HapticTypes.Failure);
+        if (info != null && info.hasDriver)
+        {
+            if (right)
+            {
+                info.driverAnimator?.SetTrigger(DriverAnim.BeHappy);
+            }
+            else
+            {
+                var at = info.driver.Transform.Position;
+                _gameManager?.PlayLooksFineFX(at);
+                _gameManager?.PlayHaHaFX(at);
+                info.driverAnimator?.SetTrigger(DriverAnim.SpinInPlace);
+            }
+        }
+        SwitchCamera(Level?.gameCamSlide, Level?.gameCam);
+        CloseSpeechBubble(info);
+        ui?.carHUDAnimation.SetTrigger(EncounterAnim.Close);
+        if (DeviceShown) ticketIssueDevice.ticketIssueDeviceAnimatior.SetTrigger(EncounterAnim.Close);
+        StartCoroutine(WalkOnWithoutFineIE(LooksFineWalkSeconds));
+    }
+
+    /// <summary>The detective button: the detective comes and the walk resumes 3 s later, without a fine.</summary>
+    public void CallDetective()
+    {
+        Level?.detective?.SetActive(true);
+        CloseSpeechBubble(ZoomedCarInfo);
+        UI?.carHUDAnimation.SetTrigger(EncounterAnim.Close);
+        StartCoroutine(WalkOnWithoutFineIE(DetectiveWalkSeconds));
+    }
+
+    private IEnumerator WalkOnWithoutFineIE(float seconds)
+    {
+        yield return new WaitForSeconds(seconds);
+        WakAgain(false);
+    }
+
+    /// <summary>After a right ticket at a speaking car: the driver says a line of its kind and the bubble opens.</summary>
+    public void OpenSpeechUI()
+    {
+        var info = ZoomedCarInfo;
+        if (info == null) return;
+        zoomedCarSpeechType = info.speechType == SpeechType.Random
+            ? (SpeechType)Runtime.Random.Range((int)SpeechType.Yavsama, (int)SpeechType.Karen + 1)
+            : info.speechType;
+        if (!info.hasDriver) return;
+        var trigger = DriverAnim.SpeechTrigger(zoomedCarSpeechType);
+        if (trigger != null) info.driverAnimator?.SetTrigger(trigger);
+        var lines = VexoGamesUtility.SpeechTexts(zoomedCarSpeechType);
+        if (lines != null && lines.Length > 0 && info.speechBubbleText != null)
+            info.speechBubbleText.Text = lines[Runtime.Random.Range(0, lines.Length)];
+        if (info.speechBubble == null) return;
+        info.speechBubble.SetActive(true);
+        info.speechBubble.GetComponent<Animator>()?.SetTrigger(EncounterAnim.Open);
+    }
+
+    /// <summary>Turns the camera to the speaking driver.</summary>
+    public void ZoomToCharacterForSpeech()
+    {
+        var level = Level;
+        if (level == null) return;
+        if (zoomedCar != null)
+        {
+            level.bribeCam.Follow = zoomedCar.Transform;
+            level.bribeCam.LookAt = zoomedCar.Transform;
+        }
+        SwitchCamera(level.gameCam, level.bribeCam, level.gameCamSlide);
+    }
+
+    /// <summary>Back from the driver to the walking camera (bound in the scene only).</summary>
+    public void ZoomOutToCharacterForSpeech() => SwitchCamera(Level?.bribeCam, Level?.gameCam);
+
+    /// <summary>Walks on from the car; with <paramref name="increaseAmount"/> the car's fine joins the level's total.</summary>
+    public void WakAgain(bool increaseAmount)
+    {
+        SwitchCamera(Level?.gameCamSlide, Level?.gameCam);
+        ResumeWalk();
+        var ui = UI;
+        if (ui == null) return;
+        ui.ResetLooksFineButton();
+        if (increaseAmount) ui.IncreaseFineAmount(zoomedCarTrueOptionPrice);
+    }
+
+    /// <summary>Closes the driver's bubble when that driver speaks at all.</summary>
+    internal static void CloseSpeechBubble(ParkingAreaInfo? info)
+    {
+        if (info == null || !info.hasDriver || !info.hasDriverSpeech) return;
+        info.speechBubble?.GetComponent<Animator>()?.SetTrigger(EncounterAnim.Close);
+    }
+}

@@ -1,0 +1,153 @@
+using System.Collections;
+using Curbside.Audio;
+using Curbside.Engine;
+
+namespace Curbside.Officer;
+
+public sealed partial class VexoPlayerController
+{
+    /// <summary>The water trigger: the officer goes limp and the level fails 2 s later. Acts once.</summary>
+    public void WaterTouched()
+    {
+        if (touchedWater) return;
+        touchedWater = true;
+        GoLimp();
+        StartCoroutine(WaterFallIE());
+    }
+
+    /// <summary>A kill trigger or a zombie hit: death animation and immediate failure, even after another fall.</summary>
+    public void PlayerSmash()
+    {
+        Haptics?.Vibrate(HapticTypes.Warning);
+        if (!gameEnded)
+        {
+            gameEnded = true;
+            unpinned = true;
+            OpenFailCam();
+            GoLimp();
+            StartCoroutine(WaterFallIE());
+        }
+        switch (_gameManager?.randomOpponentSelection)
+        {
+            case 0:
+            case 1:
+                _ANIMATOR.SetFloat(OfficerAnim.DeathInd, 9f);
+                _ANIMATOR.SetBool(OfficerAnim.Death, true);
+                break;
+            case 2:
+                _ANIMATOR.SetFloat(OfficerAnim.DefeatedInd, 9f);
+                _ANIMATOR.SetBool(OfficerAnim.DefeatedHair, true);
+                break;
+        }
+        StopVoice();
+        _gameManager?._slideNoise?.StopAllSounds();
+        stopCharacter = true;
+        UI?.GameOver(1);
+    }
+
+    /// <summary>The scene's ragdoll release: the officer leaves the path and falls.</summary>
+    public void OnUnpinned()
+    {
+        if (gameEnded) return;
+        gameEnded = true;
+        unpinned = true;
+        splineFollower.Follow = false;
+        StartCoroutine(WaterFallIE());
+    }
+
+    /// <summary>The head trigger: the officer leaves the path and falls.</summary>
+    public void OnPlayerDown()
+    {
+        if (gameEnded) return;
+        gameEnded = true;
+        splineFollower.Follow = false;
+        if (limbIK != null) limbIK.Enabled = false;
+        StartCoroutine(WaterFallIE());
+    }
+
+    /// <summary>The crowd follower knocked the officer over.</summary>
+    public void OnUnpinnedWithCityPeople()
+    {
+        if (gameEnded) return;
+        gameEnded = true;
+        unpinned = true;
+        stopCharacter = true;
+        GoLimp();
+        StartCoroutine(WaterFallIE());
+    }
+
+    /// <summary>An event script's fall (scripts pass 10): the level fails 0.15 s later, the officer is not halted.</summary>
+    public void PlayerFall(float moveForwardSpeedDividerLocal) => StartCoroutine(FallIE(moveForwardSpeedDividerLocal));
+
+    /// <summary>The last fall of a level that does not end it.</summary>
+    public void PlayerFallFinal() => StartCoroutine(FinalFallIE());
+
+    /// <summary>The win pose at the end marker.</summary>
+    public void PlayerEndedSuccess()
+    {
+        stopCharacter = true;
+        PlaySound(FallSound);
+        _ANIMATOR.SetBool(OfficerAnim.Fall, false);
+        _ANIMATOR.SetFloat(OfficerAnim.DancingInd, Runtime.Random.Range(0, 2));
+        _ANIMATOR.SetBool(OfficerAnim.Dancing, true);
+        StopVoice();
+        _ANIMATOR.SetLayerWeight(OfficerAnim.CarryLayer, 0f);
+        _ANIMATOR.SetBool(OfficerAnim.Carrying, false);
+        Haptics?.Vibrate(1f, 0.5f, 1f);
+    }
+
+    public void OpenFailCam() => SwitchCamera(Level?.gameCam, Level?.onFailCam);
+    public void OpenX1X2Cam() => SwitchCamera(Level?.gameCam, Level?.x1x2Cam);
+    public void OpenSuccessCam() => SwitchCamera(Level?.x1x2Cam, Level?.onSuccessCam);
+
+    /// <summary>Ragdoll dead and unpinned. A limp officer no longer walks, so it cannot reach the next car.</summary>
+    private void GoLimp()
+    {
+        if (ragdollController != null) ragdollController.State = RagdollState.Dead;
+        if (ragdollBehaviour != null) ragdollBehaviour.Unpinned = true;
+        splineFollower.FollowSpeed = 0f;
+    }
+
+    private IEnumerator WaterFallIE()
+    {
+        yield return new WaitForSeconds(0.05f);
+        Haptics?.Vibrate(0.75f, 0.2f);
+        _ANIMATOR.SetFloat(OfficerAnim.FallInd, 0.5f);
+        _ANIMATOR.SetBool(OfficerAnim.Fall, true);
+        yield return new WaitForSeconds(2f);
+        UI?.GameOver(1);
+        StopVoice();
+    }
+
+    private IEnumerator FallIE(float divider)
+    {
+        yield return new WaitForSeconds(0.05f);
+        Haptics?.Vibrate(0.75f, 0.2f);
+        DropBody();
+        _ANIMATOR.SetFloat(OfficerAnim.FallInd, 0.5f);
+        _ANIMATOR.SetBool(OfficerAnim.Fall, true);
+        _ANIMATOR.SetBool(OfficerAnim.Dancing, false);
+        yield return new WaitForSeconds(0.1f);
+        moveForwardSpeedDivider = divider;
+        UI?.GameOver(1);
+        StopVoice();
+    }
+
+    private IEnumerator FinalFallIE()
+    {
+        yield return new WaitForSeconds(0.05f);
+        DropBody();
+        _ANIMATOR.SetFloat(OfficerAnim.FallInd, 1f);
+        _ANIMATOR.SetBool(OfficerAnim.Fall, true);
+        _ANIMATOR.SetBool(OfficerAnim.Dancing, false);
+        yield return new WaitForSeconds(0.1f);
+        moveForwardSpeedDivider = 2f;
+    }
+
+    private void DropBody()
+    {
+        _rigidbody.UseGravity = true;
+        _rigidbody.IsKinematic = false;
+        PlaySound(FallSound);
+    }
+}

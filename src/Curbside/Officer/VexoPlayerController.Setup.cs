@@ -1,0 +1,81 @@
+using Curbside.Audio;
+using Curbside.Engine;
+using Curbside.Level;
+using Curbside.UI;
+
+namespace Curbside.Officer;
+
+public sealed partial class VexoPlayerController
+{
+    /// <summary>Sound effect played when the officer falls or wins.</summary>
+    public const int FallSound = 26;
+    /// <summary>Sound effect played when a checkpoint is passed.</summary>
+    public const int CheckpointSound = 35;
+
+    private LevelManagerSimple? Level => _gameManager?._levelManager;
+    private UIManager? UI => _gameManager?._gameUIManager;
+    private VibrationController? Haptics => _gameManager?._vexoPrefab?.vibrationController;
+
+    /// <summary>Called once by the game manager when the level scene starts, before the first walk.</summary>
+    public void Setup()
+    {
+        run = false;
+        _gameManager = FindObjectOfType<GameManager>();
+        _mainCameraTransform = Level?.myBrain?.Transform;
+        _myTransform = Transform;
+        touchedWater = false;
+        unpinned = false;
+        gameEnded = false;
+        _death = false;
+        if (_gameManager != null) _gameManager._inputDeactivated = false;
+        hitCount = 0;
+        totalFineAmount = 0;
+        carId = 0;
+        run = true;
+    }
+
+    protected override void Update()
+    {
+        if (!run) return;
+        // The "Jump" button maps to no key in the parking game, so PlayerJump is reached only from event scripts.
+        MoveDollarChain(Time.DeltaTime);
+
+        var input = Runtime.Input;
+        if (input.GetKeyDown(Key.J) || input.GetKeyDown(Key.Y))
+        {
+            gameWillEnd = true;
+            stopCharacter = true;
+            UI?.GameOver(1);
+        }
+        if (input.GetKeyDown(Key.T))
+        {
+            splineFollower.FollowSpeed = 0f;
+            splineFollower.Enabled = false;
+            GoLimp();
+            if (limbIK != null) limbIK.Enabled = false;
+        }
+    }
+
+    /// <summary>Every camera switch: the level's custom blend first, then one camera off and another on.</summary>
+    private void SwitchCamera(VirtualCamera? off, VirtualCamera? on, VirtualCamera? alsoOff = null)
+    {
+        var level = Level;
+        if (level == null) return;
+        if (level.myBrain != null) level.myBrain.DefaultBlend = level.someCustomBlend;
+        off?.GameObject.SetActive(false);
+        alsoOff?.GameObject.SetActive(false);
+        on?.GameObject.SetActive(true);
+    }
+
+    private void StopVoice() => _gameManager?._PlayerVoice?.StopTalking();
+
+    private void PlaySound(int id) => _gameManager?._makeNoise?.PlaySFX(id);
+
+    /// <summary>Resumes the walk along the path at the one walking speed.</summary>
+    private void ResumeWalk()
+    {
+        _ANIMATOR.SetTrigger(OfficerAnim.Run);
+        stopCharacter = false;
+        splineFollower.FollowSpeed = WalkSpeed;
+    }
+}
