@@ -1,0 +1,197 @@
+using System.Numerics;
+using Curbside.Content.Visuals;
+using Curbside.Engine;
+using Curbside.Shell;
+using Curbside.UI;
+using static Curbside.Content.HudKit;
+
+namespace Curbside.Content;
+
+/// <summary>
+/// Builds the in-game interface under the persistent interface root: the top bar (level, day and clock, fines,
+/// stars, gems, coins), the start hint, the car panel with the decision and answer buttons, the pause panel and
+/// the level-end panels, and the <see cref="UIManager"/> that drives them. Sizes are reference pixels of 1280×720.
+/// </summary>
+public static class HudBuilder
+{
+    public const string SpriteGreen = "rounded-green", SpriteRed = "rounded-red";
+
+    private static readonly Vector2 TopLeft = new(0, 0), TopRight = new(1, 0), Top = new(0.5f, 0), Bottom = new(0.5f, 1), Centre = new(0.5f, 0.5f);
+
+    public static UIManager Build(Runtime rt, GameObject gameUI, VexoPrefab prefab)
+    {
+        var root = gameUI.Transform;
+        var m = new UIManager { _vexoPrefab = prefab };
+
+        // ---- top bar ----
+        var levelPill = Pill(rt, "LevelPill", root, TopLeft, new Vector2(110, 42), new Vector2(190, 56), Purple);
+        var levelPillText = FillLabel(rt, "LevelPillText", levelPill.Transform, "LEVEL 1", 30f, Paper);
+        levelPillText.Outline = Purple.Scale(0.6f);
+        var dayPill = Pill(rt, "DayPill", root, TopLeft, new Vector2(360, 42), new Vector2(290, 56), Paper);
+        var clockIcon = Pill(rt, "ClockIcon", dayPill.Transform, new Vector2(0, 0.5f), new Vector2(30, 0), new Vector2(38, 38), Gold);
+        clockIcon.Sprite = "circle";
+        m.dayText = Label(rt, "Day", dayPill.Transform, new Vector2(0, 0.5f), new Vector2(130, 0), new Vector2(150, 44), "SUNDAY", 26f, Ink);
+        m.clockText = Label(rt, "Clock", dayPill.Transform, new Vector2(1, 0.5f), new Vector2(-55, 0), new Vector2(90, 44), "13:00", 26f, Ink);
+
+        var fines = Pill(rt, "Fines", root, Top, new Vector2(0, 42), new Vector2(230, 62), Green);
+        m.starLevelBar = Animate(fines.GameObject, Controllers.Pulse, StateLook.Pulse);
+        var dollar = Pill(rt, "DollarIcon", fines.Transform, new Vector2(0, 0.5f), new Vector2(32, 0), new Vector2(44, 44), Paper);
+        dollar.Sprite = "circle";
+        FillLabel(rt, "DollarSign", dollar.Transform, "$", 30f, Green, 2f);
+        m.totalFineAmountText = Label(rt, "FineTotal", fines.Transform, new Vector2(0.5f, 0.5f), new Vector2(24, 0), new Vector2(160, 54), "$0", 40f, Paper, outline: Green.Scale(0.55f));
+        Label(rt, "FinesCaption", root, Top, new Vector2(0, 88), new Vector2(200, 24), "FINES TODAY", 18f, Navy, outline: Paper);
+        var timer = Pill(rt, "Timer", root, Top, new Vector2(0, 128), new Vector2(120, 40), Red);
+        m.timerValueText = FillLabel(rt, "TimerValue", timer.Transform, "", 26f, Paper, 4f);
+        timer.GameObject.AddComponent<HideWhenEmpty>().Label = m.timerValueText;
+
+        (m.starCountText, m.starCountIcon) = Counter(rt, root, "Stars", new Vector2(-300, 42), Gold, "star");
+        (m.gemCountText, m.gemCountIcon) = Counter(rt, root, "Gems", new Vector2(-110, 42), Cyan, "circle");
+        (m.coinCountText, m.coinCountIcon) = Counter(rt, root, "Coins", new Vector2(-110, 104), Gold, "circle", small: true);
+        var pause = Button(rt, "PauseButton", root, TopRight, new Vector2(-300, 104), new Vector2(150, 48), Navy, "PAUSE", Key.P, fontSize: 22f);
+        pause.SecondShortcut = Key.Escape;
+        pause.AddListener(m.Pause);
+
+        // The big level banner fades away after the start; the pill keeps the number.
+        m.levelId = Label(rt, "LevelBanner", root, Centre, new Vector2(0, -150), new Vector2(600, 90), "LEVEL 1", 72f, Paper, outline: Purple);
+        m.levelIdTextAnim = Animate(m.levelId.GameObject, Controllers.LevelLabel, StateLook.FadeAway, canvasGroup: true);
+        levelPill.GameObject.AddComponent<MirrorText>().Bind(m.levelId, levelPillText);
+
+        // ---- start hints ----
+        m.levelProgressHolder = Pill(rt, "CarsToCheck", root, TopLeft, new Vector2(160, 104), new Vector2(290, 44), Paper).GameObject;
+        var carsText = FillLabel(rt, "CarsToCheckText", m.levelProgressHolder.Transform, "CARS TO CHECK", 22f, Navy, 6f);
+        m.levelProgressHolder.AddComponent<CarsToCheck>().Label = carsText;
+
+        var swipe = Button(rt, "SwipeToStart", root, Bottom, new Vector2(0, -70), new Vector2(420, 80), Navy, "Swipe to start", Key.Space, "Space", 34f);
+        m.handPointerMovementswipe = swipe.GameObject;
+        m.startGameButton = swipe;
+        swipe.AddListener(m.StartLevel);
+        swipe.GameObject.AddComponent<Bobbing>().Amount = 6f;
+        m.handPointerMovementDrag = Pill(rt, "DragToSteer", root, Bottom, new Vector2(0, -70), new Vector2(420, 80), Navy).GameObject;
+        FillLabel(rt, "DragText", m.handPointerMovementDrag.Transform, "Drag to steer", 34f, Paper);
+        m.handPointerMovementDrag.SetActive(false);
+        var press = Pill(rt, "PressHere", root, Bottom, new Vector2(0, -150), new Vector2(300, 56), Gold);
+        FillLabel(rt, "PressHereText", press.Transform, "Look at every car!", 24f, Ink);
+        press.GameObject.AddComponent<Bobbing>().Amount = 10f;
+        m.pressHerePointer = press.GameObject;
+        m.pressHerePointer.SetActive(false);
+        m.taptaptap = Label(rt, "TapTapTap", root, Centre, new Vector2(0, 120), new Vector2(500, 80), "TAP! TAP! TAP!", 56f, Gold, outline: Ink).GameObject;
+        m.taptaptap.SetActive(false);
+
+        BuildCarPanel(rt, root, m);
+        BuildPausePanel(rt, root, m);
+        BuildBanner(rt, root, m);
+        LevelEndPanels.Build(rt, root, m);
+        gameUI.Attach(m);
+        return m;
+    }
+
+    private static (TextLabel, GameObject) Counter(Runtime rt, Transform root, string name, Vector2 pos, Color iconColor, string sprite, bool small = false)
+    {
+        var size = small ? new Vector2(170, 44) : new Vector2(170, 56);
+        var pill = Pill(rt, name, root, TopRight, pos, size, Navy);
+        var icon = Pill(rt, name + "Icon", pill.Transform, new Vector2(0, 0.5f), new Vector2(28, 0), new Vector2(size.Y - 12, size.Y - 12), iconColor);
+        icon.Sprite = sprite;
+        icon.Shadow = false;
+        icon.Border = null;
+        Animate(icon.GameObject, Controllers.Pulse, StateLook.Pulse);
+        var text = Label(rt, name + "Text", pill.Transform, new Vector2(1, 0.5f), new Vector2(-62, 0), new Vector2(100, size.Y - 8), "0", small ? 24f : 32f, Paper, TextAlign.Right);
+        Animate(text.GameObject, Controllers.Pulse, StateLook.Pulse);
+        return (text, icon.GameObject);
+    }
+
+    private static void BuildCarPanel(Runtime rt, Transform root, UIManager m)
+    {
+        var panel = Pill(rt, "CarPanel", root, Bottom, new Vector2(-180, -78), new Vector2(860, 136), Paper, 0.35f);
+        m.carHUDAnimation = Animate(panel.GameObject, Controllers.Panel, StateLook.SlidePanel, canvasGroup: true);
+        var caption = Label(rt, "CarCaption", panel.Transform, new Vector2(0, 0), new Vector2(300, 22), new Vector2(560, 30), "", 22f, Navy, TextAlign.Left);
+        caption.GetComponent<UIRect>()!.Pivot = new Vector2(0.5f, 0.5f);
+        panel.GameObject.AddComponent<CarCaption>().Label = caption;
+
+        var row = new Vector2(0, 20);
+        m.looksFineButton = Button(rt, "LooksFine", panel.Transform, new Vector2(0.22f, 0.5f), row, new Vector2(330, 76), Green, "LOOKS FINE", Key.F);
+        m.looksFineButtonColor = m.looksFineButton.GetComponent<UIImage>()!;
+        m.looksFineButtonColor.Sprite = SpriteGreen;
+        m.looksFineButton.GameObject.AddComponent<SpriteColour>();
+        m.looksFineButtonSpriteGreen = SpriteGreen;
+        m.looksFineButtonSpriteRed = SpriteRed;
+        m.looksFineButtonTikImage = Verdict(rt, m.looksFineButton.Transform, "tick", Green, out var tikAnim);
+        m.looksFineButtonXImage = Verdict(rt, m.looksFineButton.Transform, "cross", Red, out var xAnim);
+        m.looksFineButtonTikImageAnimator = tikAnim;
+        m.looksFineButtonXImageAnimator = xAnim;
+        m.looksFineButton.AddListener(m.LooksFineClicked);
+
+        m.issueATicketButton = Button(rt, "IssueTicket", panel.Transform, new Vector2(0.63f, 0.5f), row, new Vector2(330, 76), Orange, "ISSUE TICKET", Key.T);
+        m.issueATicketButton.AddListener(m.IssueTicketClicked);
+        m.callDetectiveButton = Button(rt, "CallDetective", panel.Transform, new Vector2(0.63f, 0.5f), row, new Vector2(330, 76), Purple, "DETECTIVE", Key.D);
+        m.callDetectiveButton.AddListener(m.CallDetectiveClicked);
+        m.HideDeviceButton = Button(rt, "HideDevice", panel.Transform, new Vector2(0.63f, 0.5f), row, new Vector2(330, 76), Navy, "PUT AWAY", Key.H);
+        m.HideDeviceButton.AddListener(m.HideDeviceClicked);
+
+        m.speechChooseLeftButton = Button(rt, "AnswerLeft", panel.Transform, new Vector2(0.27f, 0.5f), row, new Vector2(400, 76), Green, "", Key.Left, fontSize: 26f);
+        m.speechChooseLeftButton.AddListener(m.SpeechLeftButtonClicked);
+        m.speechChooseLeftButtonText = m.speechChooseLeftButton.Transform.Find("Label")!.GameObject.GetComponent<TextLabel>()!;
+        m.speechChooseRightButton = Button(rt, "AnswerRight", panel.Transform, new Vector2(0.74f, 0.5f), row, new Vector2(400, 76), Red, "", Key.Right, fontSize: 26f);
+        m.speechChooseRightButton.AddListener(m.SpeechRightButtonClicked);
+        m.speechChooseRightButtonText = m.speechChooseRightButton.Transform.Find("Label")!.GameObject.GetComponent<TextLabel>()!;
+        foreach (var b in new[] { m.issueATicketButton, m.callDetectiveButton, m.HideDeviceButton, m.speechChooseLeftButton, m.speechChooseRightButton })
+            b.GameObject.SetActive(false);
+    }
+
+    private static GameObject Verdict(Runtime rt, Transform button, string sprite, Color color, out Animator anim)
+    {
+        var badge = Pill(rt, sprite + "Badge", button, new Vector2(0, 0), new Vector2(8, 8), new Vector2(52, 52), Paper, 1f);
+        badge.Sprite = "circle";
+        var mark = rt.CreateObject(sprite, badge.Transform).AddComponent<UIRect>();
+        mark.Stretch(9);
+        var img = mark.GameObject.AddComponent<UIImage>();
+        img.Sprite = sprite;
+        img.Color = color;
+        anim = Animate(badge.GameObject, Controllers.Play, StateLook.PlayPop);
+        badge.GameObject.SetActive(false);
+        return badge.GameObject;
+    }
+
+    private static void BuildPausePanel(Runtime rt, Transform root, UIManager m)
+    {
+        var shade = rt.CreateObject("PausePanel", root).AddComponent<UIRect>();
+        shade.Stretch();
+        shade.GameObject.AddComponent<UIImage>().Color = new Color(0.05f, 0.07f, 0.15f, 0.6f);
+        shade.GetComponent<UIImage>()!.Roundness = 0f;
+        m.pauseAnimator = Animate(shade.GameObject, Controllers.Pulse, StateLook.Pulse);
+        var card = Pill(rt, "PauseCard", shade.Transform, Centre, Vector2.Zero, new Vector2(520, 400), Paper, 0.2f);
+        Label(rt, "PauseTitle", card.Transform, Top, new Vector2(0, 50), new Vector2(400, 60), "PAUSED", 52f, Navy);
+        (m.pauseMusicOn, m.pauseMusicOff, m.pauseMusicSlider) = VolumeRow(rt, card.Transform, "Music", 130);
+        (m.pauseSoundFXOn, m.pauseSoundFXOff, m.pauseSoundFXSlider) = VolumeRow(rt, card.Transform, "Sound", 210);
+        m.pauseMusicSlider.AddListener(_ => m.MusicSliderValueChanged());
+        m.pauseSoundFXSlider.AddListener(_ => m.SoundFXSliderValueChanged());
+        var resume = Button(rt, "Resume", card.Transform, Bottom, new Vector2(0, -60), new Vector2(300, 72), Green, "RESUME", Key.Escape, "Esc");
+        resume.SecondShortcut = Key.P;
+        resume.AddListener(m.Pause);
+        shade.GameObject.SetActive(false);
+    }
+
+    private static (GameObject On, GameObject Off, Slider Slider) VolumeRow(Runtime rt, Transform card, string name, float y)
+    {
+        Label(rt, name + "Label", card, TopLeft, new Vector2(100, y), new Vector2(140, 40), name.ToUpperInvariant(), 26f, Navy, TextAlign.Left);
+        var on = Pill(rt, name + "On", card, TopLeft, new Vector2(200, y), new Vector2(56, 32), Green);
+        FillLabel(rt, "OnText", on.Transform, "ON", 18f, Paper, 2f);
+        var off = Pill(rt, name + "Off", card, TopLeft, new Vector2(200, y), new Vector2(56, 32), Color.FromHex("#9AA1B2"));
+        FillLabel(rt, "OffText", off.Transform, "OFF", 18f, Paper, 2f);
+        var track = Pill(rt, name + "Slider", card, TopLeft, new Vector2(360, y), new Vector2(220, 28), Color.FromHex("#E3E6EE"));
+        var fill = rt.CreateObject("Fill", track.Transform).AddComponent<UIRect>();
+        fill.Stretch(3);
+        var fillImg = fill.GameObject.AddComponent<UIImage>();
+        fillImg.Color = Green; fillImg.Roundness = 1f;
+        var slider = track.GameObject.AddComponent<Slider>();
+        track.GameObject.AddComponent<SliderFill>().Bind(slider, fillImg);
+        return (on.GameObject, off.GameObject, slider);
+    }
+
+    private static void BuildBanner(Runtime rt, Transform root, UIManager m)
+    {
+        var banner = Pill(rt, "Banner", root, Centre, new Vector2(0, -60), new Vector2(640, 90), Gold, 0.4f);
+        m.importantMessageInfoText = FillLabel(rt, "BannerText", banner.Transform, "", 40f, Ink);
+        m.importantMessageInfo = banner.GameObject;
+        banner.GameObject.SetActive(false);
+    }
+}

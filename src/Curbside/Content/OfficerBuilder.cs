@@ -1,0 +1,52 @@
+using System.Numerics;
+using Curbside.Engine;
+using Curbside.Officer;
+
+namespace Curbside.Content;
+
+/// <summary>
+/// Builds the packaged resource "VexoPlayer": the officer figure in uniform and cap, with its body and trigger
+/// volume, path follower, state machine, rank-up effect and the handheld ticket device.
+/// </summary>
+public static class OfficerBuilder
+{
+    public static readonly FigureLook Look = new()
+    {
+        Shirt = Color.FromHex("#6FA8E8"), Pants = Color.FromHex("#243B6B"), Skin = Color.FromHex("#F1C7A5"),
+        Hair = Color.FromHex("#4A3226"), Hat = "police", HatColor = Color.FromHex("#243B6B"), Vest = true, Height = 1.05f,
+    };
+
+    public static GameObject Build(Runtime rt)
+    {
+        var go = rt.CreateObject("VexoPlayer");
+        go.Tag = "Player";
+        go.Transform.LocalPosition = StreetLayout.OnPath(0);
+        var figure = FigureBuilder.Build(rt, "Figure", go.Transform, Look, Controllers.Officer);
+        var anim = figure.GetComponent<Animator>()!;
+        var ragdoll = figure.GetComponent<RagdollController>()!;
+
+        var body = go.AddComponent<Rigidbody>();
+        body.IsKinematic = true;
+        body.Constraints = RigidbodyConstraints.FreezeRotation;
+        var volume = go.Attach(new CapsuleCollider { Radius = 0.35f, Height = 1.8f, Center = new Vector3(0, 0.9f, 0) });
+        volume.IsTrigger = true;
+        var follower = go.AddComponent<SplineFollower>();
+
+        var upgrade = Effects.Sparkles(rt, go.Transform, new Vector3(0, 1.2f, 0));
+        var device = DeviceBuilder.Build(rt, go.Transform);
+
+        go.Attach(new VexoPlayerController
+        {
+            _rigidbody = body,
+            _ANIMATOR = anim,
+            splineFollower = follower,
+            ragdollController = ragdoll,
+            ragdollBehaviour = ragdoll,
+            fullBodyIK = figure.AddComponent<FullBodyIK>(),
+            limbIK = figure.AddComponent<LimbIK>(),
+            ticketIssueDevice = device,
+            upgradeFX = upgrade,
+        });
+        return go;
+    }
+}

@@ -1,0 +1,26 @@
+using System.Numerics;
+using Curbside.Engine;
+
+namespace Curbside.Content.Visuals;
+
+/// <summary>Gently bobs a hint up and down so the eye finds it (real time, so it moves on the start screen too).</summary>
+public sealed class Bobbing : Component
+{
+    private Vector2 _base;
+    private UIRect? _rect;
+
+    /// <summary>Reference pixels up and down.</summary>
+    public float Amount { get; set; } = 8f;
+
+    protected override void Start()
+    {
+        _rect = GetComponent<UIRect>();
+        if (_rect != null) _base = _rect.AnchoredPosition;
+    }
+
+    protected override void LateUpdate()
+    {
+        if (_rect == null) return;
+        _rect.AnchoredPosition = _base + new Vector2(0, MathF.Sin((float)Time.UnscaledTime * 3f) * Amount);
+    }
+}
