@@ -102,14 +102,20 @@ internal sealed class LevelFixture : IDisposable
         Root.currentStage = o.CurrentStage;
     }
 
-    private void RegisterResources(LevelOptions o)
+    /// <summary>The effect resources the level start pools, each an empty object named after its path.</summary>
+    public static void RegisterEffects(Runtime rt)
     {
         foreach (var path in new[]
                  {
                      ResourcePaths.LooksFineFX, ResourcePaths.HahaFX, ResourcePaths.PushPeoplev1FX, ResourcePaths.PushPeoplev2TextFX,
                      ResourcePaths.RayJumpFX, ResourcePaths.RayJumpEndFX, ResourcePaths.FinishConfettiFX,
                  })
-            Rt.Resources.Register(path, rt => rt.CreateObject(path));
+            rt.Resources.Register(path, r => r.CreateObject(path));
+    }
+
+    private void RegisterResources(LevelOptions o)
+    {
+        RegisterEffects(Rt);
         Rt.Resources.Register(ResourcePaths.LevelBase, rt =>
         {
             LevelBaseBuilds++;
@@ -134,13 +140,14 @@ internal sealed class LevelFixture : IDisposable
     private static GameObject BuildOfficer(Runtime rt)
     {
         var go = rt.CreateObject("Officer");
+        var body = go.AddComponent<Rigidbody>();
         var animator = go.AddComponent<Animator>();
         var follower = go.AddComponent<SplineFollower>();
         var spear = rt.CreateObject("Spear", go.Transform);
         spear.Transform.LocalPosition = new System.Numerics.Vector3(0.5f, 1.5f, 0f);
         spear.AddComponent<ConstantMotion>();
         spear.SetActive(false);
-        go.Attach(new VexoPlayerController { _ANIMATOR = animator, splineFollower = follower, x1X2Spear = spear });
+        go.Attach(new VexoPlayerController { _rigidbody = body, _ANIMATOR = animator, splineFollower = follower, x1X2Spear = spear });
         return go;
     }
 

@@ -8,6 +8,7 @@ using Curbside.Officer;
 using Curbside.Officer.VexoInput;
 using Curbside.Shell;
 using Curbside.Tests.Engine;
+using Curbside.Tests.Level.Fixtures;
 using Curbside.UI;
 
 namespace Curbside.Tests.Officer.Fixtures;
@@ -24,9 +25,11 @@ internal sealed record ParkedCar(
     FineType[]? Options = null);
 
 /// <summary>
-/// A minimal parking level: a straight path, the level description with its cameras, brain and detective, one
-/// level root whose sign records match the cars in path order, cars 20 units apart from z = 10, the officer with
-/// its device, the interface with the encounter widgets, and a root object with a recording haptics controller.
+/// A minimal parking level: a straight path, the level description with its cameras, brain, detective and one
+/// stage, one level root whose sign records match the cars in path order, cars 20 units apart from z = 10, the
+/// officer with its device, the interface with the encounter widgets (switched off until the level start), the
+/// scene's players, a root object with a recording haptics controller and, last, the real game manager in test
+/// mode, whose level start links them all and sets the officer up.
 /// </summary>
 internal sealed class EncounterFixture : IDisposable
 {
@@ -56,6 +59,7 @@ internal sealed class EncounterFixture : IDisposable
     public EncounterFixture(int seed, params ParkedCar[] cars)
     {
         Rt = TestRuntime.Create(out Log, seed);
+        LevelFixture.RegisterEffects(Rt);
 
         var path = Rt.CreateObject("Path").AddComponent<SplinePath>();
         path.Linear = true;
@@ -64,7 +68,7 @@ internal sealed class EncounterFixture : IDisposable
 
         var rootGo = Rt.CreateObject("VexoPrefab");
         Root = rootGo.AddComponent<VexoPrefab>();
-        Root.currentLevelInd = 1;
+        Root.gameData.levelInd = 1;
         Haptics = rootGo.AddComponent<VibrationController>();
         Root.vibrationController = Haptics;
 
@@ -72,27 +76,21 @@ internal sealed class EncounterFixture : IDisposable
         Signs = _levelRoot.GameObject.AddComponent<SignsHolder>();
         Ui = BuildUi(Root);
 
-        var gmGo = Rt.CreateObject("GameManager");
-        Gm = gmGo.AddComponent<GameManager>();
-        Gm.test = true;
-        Gm._vexoPrefab = Root;
-        Gm._levelManager = Level;
-        Gm._gameUIManager = Ui;
-        Gm._makeNoise = gmGo.AddComponent<MakeNoiseVexo>();
-        Gm._PlayerVoice = gmGo.AddComponent<PlayerVoice>();
-        Follow = gmGo.AddComponent<CameraFollow>();
-        Gm._cameraFollow = Follow;
-        Ui._gameManager = Gm;
+        var players = Rt.CreateObject("Players");
+        players.AddComponent<MakeNoiseVexo>();
+        players.AddComponent<PlayerVoice>();
+        Follow = players.AddComponent<CameraFollow>();
 
         (Officer, Device) = BuildOfficer(path);
         OfficerAnimator = Officer._ANIMATOR;
-        Gm._vexoPlayerController = Officer;
 
         for (int i = 0; i < cars.Length; i++) AddCar(cars[i], i);
         Signs.signFineInfos = SignRecords.ToArray();
 
+        // As the scene builder does: the manager last, whose level start finds everything above and sets the officer up.
+        Gm = Rt.CreateObject("GameManager").Attach(new GameManager { test = true, _cameraFollow = Follow });
+
         Swipe = Rt.CreateObject("Input").AddComponent<WorkerSelection>();
-        Officer.Setup();
         Rt.Frame(TestRuntime.Dt);
     }
 
@@ -111,6 +109,10 @@ internal sealed class EncounterFixture : IDisposable
         level.rutbeCam = Cam("rutbeCam", false);
         level.detective = Rt.CreateObject("Detective");
         level.detective.SetActive(false);
+        // Without a stage the level start would complete the level at once.
+        var stage = Rt.CreateObject("Stage 0", go.Transform);
+        stage.AddComponent<StageSetupSimple>().stageObjects = Rt.CreateObject("Stage 0 content", stage.Transform);
+        level.levelStages = new[] { stage };
         var root = Rt.CreateObject("Level1");
         level.levels = new[] { root };
         levelRoot = root.Transform;
@@ -126,7 +128,9 @@ internal sealed class EncounterFixture : IDisposable
 
     private UIManager BuildUi(VexoPrefab root)
     {
+        // Switched off, as the shell leaves it: the level start shows it, and its reset runs on complete widgets.
         var go = Rt.CreateObject("GameUI");
+        go.SetActive(false);
         go.AddComponent<Canvas>();
         var ui = go.AddComponent<UIManager>();
         ui._vexoPrefab = root;
