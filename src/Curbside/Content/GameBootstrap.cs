@@ -1,4 +1,6 @@
+using Curbside.Content.Levels;
 using Curbside.Engine;
+using Curbside.Level;
 using Curbside.Shell;
 
 namespace Curbside.Content;
@@ -13,7 +15,7 @@ public static class GameBootstrap
     /// Reads the configuration, makes the persistent start-up operations (which load the player record) and
     /// activates the splash.
     /// </summary>
-    public static void Boot(Runtime runtime, string contentDirectory)
+    public static void Boot(Runtime runtime, string contentDirectory, string? levelsDirectory = null)
     {
         runtime.MakeCurrent();
         var config = GameConfigLoader.Load(Path.Combine(contentDirectory, GameConfigLoader.FileName), runtime.Log);
@@ -21,6 +23,8 @@ public static class GameBootstrap
         runtime.Resources.RegisterAsset(AssetPaths.GameConfig, config);
         runtime.Resources.RegisterAsset(AssetPaths.GameDatas, data);
         runtime.Resources.Register(VexoPrefab.ResourcePath, VexoPrefabBuilder.Build);
+        runtime.Resources.RegisterAsset(LevelBaseBuilder.LevelListAsset, LoadLevels(runtime, levelsDirectory ?? Path.Combine(contentDirectory, LevelsFolder)));
+        RegisterPrefabs(runtime);
 
         runtime.Scenes.Register(GameScenes.Splash, rt => SplashSceneBuilder.Build(rt, config));
         runtime.Scenes.Register(GameScenes.Level, LevelSceneBuilder.Build);
@@ -31,6 +35,31 @@ public static class GameBootstrap
         startUp.Attach(new StartOperations { gameData = data, gameConfig = config });
 
         runtime.Scenes.Activate(GameScenes.Splash);
+    }
+
+    public const string LevelsFolder = "levels";
+
+    /// <summary>Reads the level files; problems are logged and the levels with them replaced by a stand-in street.</summary>
+    public static LevelList LoadLevels(Runtime runtime, string directory)
+    {
+        var (levels, problems) = LevelLoader.LoadDirectory(directory);
+        foreach (var p in problems) runtime.Log.Error("level file: " + p);
+        return new LevelList(levels);
+    }
+
+    /// <summary>The packaged resources the level start instantiates.</summary>
+    public static void RegisterPrefabs(Runtime runtime)
+    {
+        var r = runtime.Resources;
+        r.Register(ResourcePaths.VexoPlayer, OfficerBuilder.Build);
+        r.Register(ResourcePaths.LevelBase, LevelBaseBuilder.Build);
+        r.Register(ResourcePaths.LooksFineFX, Effects.LooksFine);
+        r.Register(ResourcePaths.HahaFX, Effects.Haha);
+        r.Register(ResourcePaths.FinishConfettiFX, Effects.FinishConfetti);
+        r.Register(ResourcePaths.PushPeoplev1FX, rt => Effects.Plain(rt, ResourcePaths.PushPeoplev1FX));
+        r.Register(ResourcePaths.PushPeoplev2TextFX, rt => Effects.Plain(rt, ResourcePaths.PushPeoplev2TextFX));
+        r.Register(ResourcePaths.RayJumpFX, rt => Effects.Plain(rt, ResourcePaths.RayJumpFX));
+        r.Register(ResourcePaths.RayJumpEndFX, rt => Effects.Plain(rt, ResourcePaths.RayJumpEndFX));
     }
 
     /// <summary>The content folder shipped next to the executable.</summary>

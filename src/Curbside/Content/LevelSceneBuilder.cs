@@ -1,24 +1,30 @@
-using System.Numerics;
+using Curbside.Audio;
+using Curbside.Camera;
 using Curbside.Engine;
 using Curbside.Level;
+using Curbside.Officer;
+using Curbside.Officer.VexoInput;
 
 namespace Curbside.Content;
 
-/// <summary>Builds the level scene: the street, a bright sky, the camera behind the officer's start, and the game manager.</summary>
+/// <summary>
+/// Builds the level scene: the sound players, the officer's voice, slow motion and the camera rig, then the game
+/// manager (which builds the level from the level base as it is created), then the first-swipe input.
+/// </summary>
 public static class LevelSceneBuilder
 {
     public static void Build(Runtime rt)
     {
-        StreetBuilder.Build(rt);
-        var camera = rt.Camera;
-        camera.SkyTop = Color.FromHex("#5FA8F0");
-        camera.SkyBottom = Color.FromHex("#D8EEFF");
-        camera.Background = camera.SkyBottom;
-        camera.FieldOfView = 55f;
-        // Behind and above the officer, a little towards the road, looking down the sidewalk and the parked cars.
-        var start = StreetBuilder.OfficerStart;
-        camera.Position = start + new Vector3(-1.8f, 5.5f, -8f);
-        camera.Target = start + new Vector3(-1f, 0.9f, 9f);
-        rt.CreateObject(nameof(GameManager)).AddComponent<GameManager>();
+        var sound = rt.CreateObject("Sound");
+        sound.AddComponent<MakeNoiseVexo>();
+        sound.AddComponent<SlideNoise>();
+        sound.AddComponent<GiveMeTheMusic>();
+        sound.AddComponent<PlayerVoice>();
+        var rig = rt.CreateObject("CameraRig");
+        rig.AddComponent<CamSlowMotionDelay>();
+        var follow = rig.AddComponent<CameraFollow>();
+        rt.CreateObject(nameof(GameManager)).Attach(new GameManager { _cameraFollow = follow });
+        // Created after the level start so that it finds the officer when created.
+        rt.CreateObject("Input").AddComponent<WorkerSelection>();
     }
 }

@@ -38,6 +38,7 @@ public static class VexoPrefabBuilder
             black = black,
         });
         quality._vexoPrefab = prefab;
+        HudBuilder.Build(rt, gameUI, prefab);
         return root;
     }
 

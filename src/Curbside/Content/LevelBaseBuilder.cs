@@ -1,0 +1,175 @@
+using System.Numerics;
+using Curbside.Content.Levels;
+using Curbside.Content.Visuals;
+using Curbside.Enforcement;
+using Curbside.Engine;
+using Curbside.Level;
+using Curbside.Shell;
+
+namespace Curbside.Content;
+
+/// <summary>
+/// Builds the packaged resource "Levels/Levels_LBase": the level description with its cameras, brain, stage
+/// and detective, and one root per level holding its sign records. Only the level about to be played gets its
+/// street, cars and end marker, so a reload stays quick however long the career is.
+/// </summary>
+public static class LevelBaseBuilder
+{
+    public const string LevelListAsset = "LevelList";
+    public const string EndMarkerTag = "AO";
+    public const string SunName = "Sun";
+
+    public static GameObject Build(Runtime rt)
+    {
+        var levels = rt.Resources.Load<LevelList>(LevelListAsset);
+        var prefab = rt.FindObjectOfType<VexoPrefab>(includeInactive: true);
+        int count = Math.Max(levels.Levels.Count, prefab?.gameConfig.levelOrder.Length ?? 0);
+        int chosen = Math.Clamp(prefab?.currentLevelInd ?? 1, 1, Math.Max(1, count));
+
+        var root = rt.CreateObject("Levels_LBase");
+        var lm = new LevelManagerSimple();
+        BuildCameras(rt, root.Transform, lm);
+        var stage = rt.CreateObject("Stage 1", root.Transform);
+        var chosenData = levels.For(chosen);
+        stage.Attach(new StageSetupSimple { musicType = chosenData.Music });
+        lm.levelStages = new[] { stage };
+        lm.countDownTimer = lm.countDownTimerDecrease = chosenData.CountDown;
+
+        lm.levels = new GameObject[count];
+        for (int i = 1; i <= count; i++)
+            lm.levels[i - 1] = BuildLevelRoot(rt, root.Transform, levels.For(i), i, full: i == chosen);
+
+        var detective = FigureBuilder.Build(rt, "Detective", root.Transform,
+            new FigureLook { Coat = true, Hat = "detective", Shirt = Color.FromHex("#EDE6D6"), Pants = Color.FromHex("#5C4A36"), Hair = Color.FromHex("#2B1E16") },
+            Controllers.Driver);
+        detective.AddComponent<DetectiveWalker>();
+        detective.SetActive(false);
+        lm.detective = detective;
+        root.Attach(lm);
+        return root;
+    }
+
+    private static void BuildCameras(Runtime rt, Transform root, LevelManagerSimple lm)
+    {
+        lm.myBrain = rt.CreateObject("CameraBrain", root).AddComponent<CameraBrain>();
+        VirtualCamera Cam(string name, Vector3 offset, Vector3 lookOffset, float fov, bool on, bool followOfficer)
+        {
+            var go = rt.CreateObject(name, root);
+            var c = go.AddComponent<VirtualCamera>();
+            c.FollowOffset = offset; c.LookAtOffset = lookOffset; c.FieldOfView = fov; c.Damping = 0.3f;
+            if (followOfficer) go.AddComponent<FollowOfficer>();
+            go.SetActive(on);
+            return c;
+        }
+        // Behind the officer, over the road-side shoulder, looking down the row of parked cars.
+        lm.gameCam = Cam("gameCam", new Vector3(-1.4f, 4.6f, -7.2f), new Vector3(-1.6f, 0.6f, 9f), 55f, true, true);
+        // The car close-up and the driver close-up: the encounter points them at the car.
+        lm.gameCamSlide = Cam("gameCamSlide", new Vector3(3.9f, 2.5f, -5.6f), new Vector3(0.9f, 0.6f, 1.3f), 52f, false, false);
+        lm.bribeCam = Cam("bribeCam", new Vector3(3.6f, 1.9f, -1.6f), new Vector3(1.9f, 1.6f, 1.4f), 50f, false, false);
+        lm.rutbeCam = Cam("rutbeCam", new Vector3(0.6f, 2.2f, 5.2f), new Vector3(0, 1.2f, 0), 50f, false, true);
+        lm.onFailCam = Cam("onFailCam", new Vector3(2.5f, 6f, -6f), new Vector3(0, 0.3f, 0), 55f, false, true);
+        lm.onSuccessCam = Cam("onSuccessCam", new Vector3(0.6f, 2.2f, 5.2f), new Vector3(0, 1.2f, 0), 50f, false, true);
+        foreach (var n in new[] { "gameEndLineCam", "gameCam2X", "x1x2Cam", "gameRampCam", "gameRamp1Cam" })
+        {
+            var c = Cam(n, new Vector3(-1.4f, 5f, -8f), new Vector3(0, 1f, 8f), 55f, false, true);
+            switch (n)
+            {
+                case "gameEndLineCam": lm.gameEndLineCam = c; break;
+                case "gameCam2X": lm.gameCam2X = c; break;
+                case "x1x2Cam": lm.x1x2Cam = c; break;
+                case "gameRampCam": lm.gameRampCam = c; break;
+                default: lm.gameRamp1Cam = c; break;
+            }
+        }
+    }
+
+    private static GameObject BuildLevelRoot(Runtime rt, Transform parent, LevelData data, int number, bool full)
+    {
+        var root = rt.CreateObject($"Level {number}", parent);
+        var holder = new SignsHolder { day = data.Day, time = data.Time };
+        var signs = new SignFineInfo[data.Cars.Count];
+        if (!full)
+        {
+            // Levels not being played carry only their records.
+            for (int i = 0; i < signs.Length; i++) signs[i] = root.Attach(Sign(data.Cars[i]));
+            holder.signFineInfos = signs;
+            root.Attach(holder);
+            return root;
+        }
+
+        var theme = StreetTheme.For(data.Street, data.Light);
+        var cam = rt.Camera;
+        cam.SkyTop = theme.SkyTop; cam.SkyBottom = theme.SkyBottom; cam.Background = theme.SkyBottom;
+        var sun = rt.CreateObject(SunName, root.Transform).AddComponent<Light>();
+        sun.Intensity = theme.LightLevel;
+        sun.Color = data.Light == "evening" ? Color.FromHex("#FFC48A") : data.Light == "night" ? Color.FromHex("#9DB4FF") : Color.FromHex("#FFF7E8");
+
+        StreetScene.Build(rt, root.Transform, data, theme);
+        for (int i = 0; i < data.Cars.Count; i++)
+        {
+            var car = CarBuilder.Build(rt, root.Transform, data.Cars[i], i, data.Day, theme);
+            signs[i] = car.Attach(Sign(data.Cars[i]));
+            car.AddComponent<CarDescription>().Caption = Describe(data.Cars[i], i);
+        }
+        holder.signFineInfos = signs;
+        root.Attach(holder);
+
+        var pathGo = rt.CreateObject("Path", root.Transform);
+        var path = pathGo.AddComponent<SplinePath>();
+        path.Linear = true;
+        path.Points.Add(StreetLayout.OnPath(0));
+        path.Points.Add(StreetLayout.OnPath(data.Length));
+        root.AddComponent<PathAssigner>().Path = path;
+
+        BuildEndMarker(rt, root.Transform, data.Length - 6f);
+        return root;
+    }
+
+    private static SignFineInfo Sign(CarData car)
+    {
+        var sign = new SignFineInfo { trueOption = car.TrueOption, parkedTime = car.ParkedTime };
+        foreach (var o in car.Options)
+            if (Enum.TryParse<FineType>(o, out var f)) sign.fineOptions.Add(new Fine(f));
+        return sign;
+    }
+
+    private static string Describe(CarData car, int index)
+    {
+        string colour = car.Color.Length == 0 ? "" : ColourName(car.Color) + " ";
+        string model = car.Model switch { "racecar" => "RACE CAR", "spacecraft" => "SPACECRAFT", "tolvaring" => "TOLVARING", _ => car.Model.ToUpperInvariant() };
+        string plate = car.Plate.Length > 0 ? car.Plate : $"CTY {100 + index * 37 % 900}";
+        return $"{colour}{model}  ·  {plate}  ·  parked at {car.ParkedTime}";
+    }
+
+    private static string ColourName(string hex)
+    {
+        var c = Color.FromHex(hex);
+        if (c.R > 0.85f && c.G > 0.85f && c.B > 0.85f) return "WHITE";
+        if (c.R < 0.3f && c.G < 0.3f && c.B < 0.3f) return "BLACK";
+        if (c.R > 0.7f && c.G > 0.6f && c.B < 0.4f) return "YELLOW";
+        if (c.R > c.G && c.R > c.B) return c.G > 0.45f ? "ORANGE" : "RED";
+        if (c.G > c.R && c.G > c.B) return "GREEN";
+        if (c.B > c.R && c.R > 0.45f) return "PURPLE";
+        return "BLUE";
+    }
+
+    private static void BuildEndMarker(Runtime rt, Transform root, float z)
+    {
+        var marker = rt.CreateObject("EndMarker", root);
+        marker.Tag = EndMarkerTag;
+        marker.Transform.LocalPosition = new Vector3(StreetLayout.PathX, 0, z);
+        marker.Attach(new BoxCollider { Size = new Vector3(3.4f, 3f, 1f), Center = new Vector3(0, 1.5f, 0) });
+        marker.Attach(new EventingScript { eventing = new Eventing { endStage = true } });
+
+        var line = rt.CreateObject("FinishLine", root);
+        line.Transform.LocalPosition = new Vector3(StreetLayout.PathX, StreetLayout.SidewalkHeight, z);
+        for (int i = 0; i < 10; i++)
+            for (int r = 0; r < 2; r++)
+                ShapeFactory.Shape(rt, "Check", line.Transform, ShapeKind.Box, new Vector3(-1.6f + i * 0.34f + 0.17f, 0.01f, r * 0.34f), new Vector3(0.34f, 0.01f, 0.34f),
+                    (i + r) % 2 == 0 ? Color.White : Color.FromHex("#222222"));
+        foreach (float x in new[] { -1.8f, 1.8f })
+            ShapeFactory.Shape(rt, "ArchPost", line.Transform, ShapeKind.Box, new Vector3(x, 1.6f, 0.17f), new Vector3(0.2f, 3.2f, 0.2f), Color.FromHex("#6C4BD8"));
+        ShapeFactory.Shape(rt, "ArchTop", line.Transform, ShapeKind.Box, new Vector3(0, 3.25f, 0.17f), new Vector3(3.8f, 0.5f, 0.25f), Color.FromHex("#6C4BD8"));
+        SignBuilder.Label(rt, line.Transform, new Vector3(0, 3.25f, 0), "END OF SHIFT", Color.White, 0.3f, null);
+    }
+}
