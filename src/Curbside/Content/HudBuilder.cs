@@ -1,6 +1,7 @@
 using System.Numerics;
 using Curbside.Content.Visuals;
 using Curbside.Engine;
+using Curbside.Officer.VexoInput;
 using Curbside.Shell;
 using Curbside.UI;
 using static Curbside.Content.HudKit;
@@ -65,6 +66,8 @@ public static class HudBuilder
         m.handPointerMovementswipe = swipe.GameObject;
         m.startGameButton = swipe;
         swipe.AddListener(m.StartLevel);
+        // The hint is also a button (Space): it starts the walk as the first swipe would, in whichever level is loaded.
+        swipe.AddListener(() => rt.FindObjectOfType<WorkerSelection>()?.BeginWalkFromButton());
         swipe.GameObject.AddComponent<Bobbing>().Amount = 6f;
         m.handPointerMovementDrag = Pill(rt, "DragToSteer", root, Bottom, new Vector2(0, -70), new Vector2(420, 80), Navy).GameObject;
         FillLabel(rt, "DragText", m.handPointerMovementDrag.Transform, "Drag to steer", 34f, Paper);

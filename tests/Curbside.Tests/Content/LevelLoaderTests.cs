@@ -1,0 +1,92 @@
+using Curbside.Content;
+using Curbside.Content.Levels;
+
+namespace Curbside.Tests.Content;
+
+public class LevelLoaderTests
+{
+    private const string Good = """
+        { "level": 4, "day": "FRIDAY", "time": "12:00", "length": 60,
+          "cars": [ { "at": 15, "options": ["PayParking", "BikeLaneParking", "OverStayParking"], "trueOption": 0, "parkedTime": "11:00",
+                      "driver": { "speech": "Karen" } } ] }
+        """;
+
+    private static List<LevelProblem> Parse(string json, out LevelData? level)
+    {
+        var problems = new List<LevelProblem>();
+        level = LevelLoader.Parse(json, "level04.json", problems);
+        return problems;
+    }
+
+    [Fact]
+    public void The_shipped_levels_load_without_a_problem()
+    {
+        var (levels, problems) = LevelLoader.LoadDirectory(Path.Combine(GameBootstrap.DefaultContentDirectory, GameBootstrap.LevelsFolder));
+        Assert.Empty(problems);
+        Assert.True(levels.Count >= 3);
+        Assert.Equal(Enumerable.Range(1, levels.Count), levels.Select(l => l.Level));
+    }
+
+    [Fact]
+    public void A_good_level_reads_with_its_values()
+    {
+        Assert.Empty(Parse(Good, out var level));
+        Assert.NotNull(level);
+        Assert.Equal("FRIDAY", level!.Day);
+        Assert.Equal("Karen", level.Cars[0].Driver!.Speech);
+    }
+
+    [Theory]
+    [InlineData("\"trueOption\": 0", "\"trueOption\": 3", "car 1: trueOption", "not 0, 1, 2 or 10")]
+    [InlineData("[\"PayParking\", \"BikeLaneParking\", \"OverStayParking\"]", "[\"PayParking\", \"BikeLaneParking\"]", "car 1: options", "needs three violations")]
+    [InlineData("\"BikeLaneParking\"", "\"BikeLane\"", "car 1: options[1]", "not a violation name")]
+    [InlineData("\"BikeLaneParking\"", "\"3\"", "car 1: options[1]", "not a violation name")]
+    [InlineData("{ \"speech\": \"Karen\" }", "{ \"present\": false, \"speech\": \"Karen\" }", "car 1: driver.speech", "without a driver")]
+    [InlineData("\"Karen\"", "\"Shouty\"", "car 1: driver.speech", "is not one of")]
+    [InlineData("\"time\": \"12:00\"", "\"time\": \"25:00\"", "level 4: time", "clock time")]
+    [InlineData("\"at\": 15", "\"at\": 55", "car 1: at", "between 8 and")]
+    [InlineData("\"length\": 60", "\"length\": 60, \"street\": \"moon\"", "level 4: street", "is not one of")]
+    [InlineData("\"level\": 4", "\"level\": 4, \"colour\": 1", "colour", "not a valid level")]
+    [InlineData("\"cars\": [", "\"cars\": 7, \"x\": [", "cars", "not a valid level")]
+    public void A_bad_field_is_reported_with_file_level_car_and_field(string find, string replace, string where, string what)
+    {
+        var problems = Parse(Good.Replace(find, replace), out var level);
+        Assert.Null(level);
+        var p = Assert.Single(problems);
+        var text = p.ToString();
+        Assert.StartsWith("level04.json", text);
+        Assert.Contains(where, text);
+        Assert.Contains(what, text);
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("{")]
+    [InlineData("[1, 2]")]
+    [InlineData("null")]
+    [InlineData("{\"level\": 99999999999}")]
+    public void Broken_text_is_a_problem_never_an_exception(string json)
+    {
+        var problems = Parse(json, out var level);
+        Assert.Null(level);
+        Assert.NotEmpty(problems);
+        Assert.All(problems, p => Assert.Equal("level04.json", p.File));
+    }
+
+    [Fact]
+    public void Two_files_with_one_number_are_reported_and_a_missing_level_gets_a_stand_in()
+    {
+        var dir = Directory.CreateTempSubdirectory("curbside-levels-").FullName;
+        try
+        {
+            File.WriteAllText(Path.Combine(dir, "a.json"), Good);
+            File.WriteAllText(Path.Combine(dir, "b.json"), Good);
+            var (levels, problems) = LevelLoader.LoadDirectory(dir);
+            Assert.Contains(problems, p => p.File == "b.json" && p.Message.Contains("also used by a.json"));
+            var list = new LevelList(levels);
+            Assert.Equal(4, list.For(4).Level);
+            Assert.NotEmpty(list.For(7).Cars); // no file for 7: the stand-in street
+        }
+        finally { Directory.Delete(dir, true); }
+    }
+}
