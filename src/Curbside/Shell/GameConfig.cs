@@ -18,9 +18,9 @@ public sealed class GameConfig
     /// <summary>Render settings of play; at least three, element 2 is used.</summary>
     public RenderPipelineSettings[] gamePlayRPs = DefaultPipelines();
     /// <summary>Smallest level number drawn once random play has begun.</summary>
-    public int minRandomLevelStart = 2;
+    public int minRandomLevelStart = 4;
     /// <summary>Only the length counts: levels 1 to that number are played in order.</summary>
-    public int[] levelOrder = { 1, 2, 3 };
+    public int[] levelOrder = { 1, 2, 3, 4, 5, 6, 7, 8, 9, 10, 11, 12, 13, 14, 15, 16, 17, 18, 19, 20 };
     public DynamicConfig dynamicConfig = new();
 
     /// <summary>Low, medium and high settings, used when the file gives none.</summary>

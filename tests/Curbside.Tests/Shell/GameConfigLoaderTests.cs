@@ -8,6 +8,10 @@ public class GameConfigLoaderTests
 {
     private const string Source = "test/config.json";
 
+    /// <summary>The configuration plays every shipped level in order.</summary>
+    private static int ShippedLevelCount =>
+        Directory.GetFiles(Path.Combine(GameBootstrap.DefaultContentDirectory, GameBootstrap.LevelsFolder), "*.json").Length;
+
     private static string ShippedText() =>
         File.ReadAllText(Path.Combine(GameBootstrap.DefaultContentDirectory, GameConfigLoader.FileName));
 
@@ -23,7 +27,7 @@ public class GameConfigLoaderTests
         Assert.Equal((0, 0), (c.dynamicConfig.startCoinCount, c.dynamicConfig.startGemCount));
         Assert.All(new[] { c.dynamicConfig.LevelCompletedCC, c.dynamicConfig.LevelCompletedGC, c.dynamicConfig.LevelFailedCC, c.dynamicConfig.LevelFailedGC },
             v => Assert.True(v > 0));
-        Assert.Equal(3, c.levelOrder.Length);
+        Assert.Equal(ShippedLevelCount, c.levelOrder.Length);
         Assert.InRange(c.minRandomLevelStart, 1, c.levelOrder.Length);
         Assert.True(c.splashRPs.Length >= 3 && c.gamePlayRPs.Length >= 3);
     }
@@ -35,7 +39,7 @@ public class GameConfigLoaderTests
         string path = Path.Combine(Path.GetTempPath(), "curbside-no-such-dir", "config.json");
         var c = GameConfigLoader.Load(path, log);
         Assert.Contains(path, Assert.Single(log.Errors));
-        Assert.Equal(3, c.levelOrder.Length);
+        Assert.Equal(ShippedLevelCount, c.levelOrder.Length);
         Assert.Equal(3, c.gamePlayRPs.Length);
     }
 
@@ -55,10 +59,10 @@ public class GameConfigLoaderTests
     [InlineData("\"publisher\": \"Pelmora\"", "\"publisher\": \"Acme\"", "\"publisher\"")]
     [InlineData("\"publisher\": \"Pelmora\"", "\"publisher\": \"2\"", "\"publisher\"")]
     [InlineData("\"gamePlayJoysticMode\": \"Swipe\"", "\"gamePlayJoysticMode\": 1", "\"gamePlayJoysticMode\"")]
-    [InlineData("\"levelOrder\": [1, 2, 3]", "\"levelOrder\": []", "\"levelOrder\"")]
-    [InlineData("\"levelOrder\": [1, 2, 3]", "\"levelOrder\": [1, \"two\"]", "\"levelOrder[1]\"")]
-    [InlineData("\"minRandomLevelStart\": 2", "\"minRandomLevelStart\": 0", "\"minRandomLevelStart\"")]
-    [InlineData("\"minRandomLevelStart\": 2", "\"minRandomLevelStart\": 9", "\"minRandomLevelStart\"")]
+    [InlineData("\"levelOrder\": [1, 2, 3, 4, 5, 6, 7, 8, 9, 10, 11, 12, 13, 14, 15, 16, 17, 18, 19, 20]", "\"levelOrder\": []", "\"levelOrder\"")]
+    [InlineData("\"levelOrder\": [1, 2, 3, 4, 5, 6, 7, 8, 9, 10, 11, 12, 13, 14, 15, 16, 17, 18, 19, 20]", "\"levelOrder\": [1, \"two\"]", "\"levelOrder[1]\"")]
+    [InlineData("\"minRandomLevelStart\": 4", "\"minRandomLevelStart\": 0", "\"minRandomLevelStart\"")]
+    [InlineData("\"minRandomLevelStart\": 4", "\"minRandomLevelStart\": 99", "\"minRandomLevelStart\"")]
     [InlineData("\"startCoinCount\": 0", "\"startCoinCount\": -5", "\"dynamicConfig.startCoinCount\"")]
     [InlineData("\"LevelFailedGC\": 2", "\"LevelFailedGC\": 2.5", "\"dynamicConfig.LevelFailedGC\"")]
     public void A_bad_field_is_reported_by_file_and_field_and_the_rest_is_still_read(string good, string bad, string field)
@@ -72,7 +76,7 @@ public class GameConfigLoaderTests
         string error = Assert.Single(log.Errors);
         Assert.Contains(Source, error);
         Assert.Contains(field, error);
-        Assert.Equal(3, c.levelOrder.Length);
+        Assert.Equal(ShippedLevelCount, c.levelOrder.Length);
         Assert.Equal(25, c.dynamicConfig.LevelFailedCC);
     }
 
