@@ -50,7 +50,7 @@ public static class CarBuilder
 
         var info = anchor.AddComponent<ParkingAreaInfo>();
         var d = car.Driver;
-        info.hasDriver = d is { Present: true };
+        info.hasDriver = d?.Present ?? true;
         info.hasDriverSpeech = d != null && d.Speech != "None";
         info.speechType = d != null && Enum.TryParse<SpeechType>(d.Speech, out var st) ? st : SpeechType.None;
         info.makeMoonwalk = d is { Moonwalk: true };
