@@ -65,6 +65,9 @@ public class LevelLoaderTests
     [InlineData("[1, 2]")]
     [InlineData("null")]
     [InlineData("{\"level\": 99999999999}")]
+    [InlineData("{\"level\": 2, \"cars\": null}")]
+    [InlineData("{\"level\": 2, \"day\": null, \"cars\": [null]}")]
+    [InlineData("{\"level\": 2, \"cars\": [{\"at\": 10, \"options\": [null, \"PayParking\", \"BikeLaneParking\"]}]}")]
     public void Broken_text_is_a_problem_never_an_exception(string json)
     {
         var problems = Parse(json, out var level);

@@ -74,8 +74,40 @@ public static class LevelLoader
         }
         level.SourceFile = fileName;
         int before = problems.Count;
+        if (RejectNulls(level, problems)) return null;
         Check(level, problems);
         return problems.Count == before ? level : null;
+    }
+
+    // A field written as null is a problem of its own, named like any other, before the checks read it.
+    private static bool RejectNulls(LevelData lv, List<LevelProblem> problems)
+    {
+        int before = problems.Count;
+        void Null(int? car, string field) => problems.Add(new LevelProblem(lv.SourceFile, lv.Level, car, field, "must not be null"));
+        if (lv.Name == null) Null(null, "name");
+        if (lv.Day == null) Null(null, "day");
+        if (lv.Time == null) Null(null, "time");
+        if (lv.Street == null) Null(null, "street");
+        if (lv.Light == null) Null(null, "light");
+        if (lv.Decor == null) Null(null, "decor");
+        else for (int d = 0; d < lv.Decor.Count; d++) if (lv.Decor[d] == null) Null(null, $"decor[{d}]");
+        if (lv.Cars == null) { Null(null, "cars"); return true; }
+        for (int i = 0; i < lv.Cars.Count; i++)
+        {
+            var c = lv.Cars[i];
+            if (c == null) { Null(i, "car"); continue; }
+            if (c.Model == null) Null(i, "model");
+            if (c.Color == null) Null(i, "color");
+            if (c.Plate == null) Null(i, "plate");
+            if (c.ParkedTime == null) Null(i, "parkedTime");
+            if (c.Options == null) Null(i, "options");
+            else for (int o = 0; o < c.Options.Count; o++) if (c.Options[o] == null) Null(i, $"options[{o}]");
+            if (c.Props == null) Null(i, "props");
+            else for (int o = 0; o < c.Props.Count; o++) if (c.Props[o] == null) Null(i, $"props[{o}]");
+            if (c.Driver is { } d && (d.Speech == null || d.Kind == null || d.Shirt == null || d.Skin == null || d.Hair == null || d.Hat == null))
+                Null(i, "driver");
+        }
+        return problems.Count > before;
     }
 
     private static string FirstLine(string s) { int i = s.IndexOf('\n'); return i < 0 ? s : s[..i]; }
