@@ -69,6 +69,26 @@ public sealed class KeyValueStoreTests : IDisposable
     }
 
     [Fact]
+    public void A_save_that_cannot_be_written_warns_once_and_keeps_the_last_good_save()
+    {
+        var log = new MemoryLogSink();
+        var s = new KeyValueStore(StorePath, log);
+        s.SetString("GameDatas", "good");
+        Assert.True(s.Flush());
+        // Something in the way of the temporary file: the disk refuses the write (works as root too).
+        Directory.CreateDirectory(StorePath + ".tmp");
+        s.SetString("GameDatas", "newer");
+        Assert.False(s.Flush());
+        Assert.False(s.Flush());
+        Assert.Single(log.Warnings);
+        Assert.Equal("newer", s.GetString("GameDatas"));
+        Assert.Equal("good", new KeyValueStore(StorePath, new MemoryLogSink()).GetString("GameDatas"));
+        Directory.Delete(StorePath + ".tmp");
+        Assert.True(s.Flush());
+        Assert.Equal("newer", new KeyValueStore(StorePath, new MemoryLogSink()).GetString("GameDatas"));
+    }
+
+    [Fact]
     public void An_unwritable_directory_keeps_the_values_and_warns_once()
     {
         if (OperatingSystem.IsWindows() || Environment.UserName == "root") return; // root writes anywhere
