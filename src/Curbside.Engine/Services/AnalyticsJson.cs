@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text;
+using System.Text.Encodings.Web;
 using System.Text.Json;
 
 namespace Curbside.Engine;
@@ -9,10 +10,13 @@ public static class AnalyticsJson
 {
     public const string TimeFormat = "yyyy-MM-dd'T'HH:mm:sszzz";
 
+    // The file is read as JSON, never put into a web page: "+" of the offset stays readable.
+    private static readonly JsonWriterOptions Options = new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
+
     public static string ToLine(AnalyticsEvent e)
     {
         using var ms = new MemoryStream();
-        using (var w = new Utf8JsonWriter(ms))
+        using (var w = new Utf8JsonWriter(ms, Options))
         {
             w.WriteStartObject();
             w.WriteString("event", e.Event);
