@@ -6,6 +6,8 @@ public static class DataDirectory
     public const string EnvironmentVariable = "CURBSIDE_DATA_DIR";
     public const string StoreFileName = "store.json";
     public const string LogFileName = "curbside.log";
+    public const string RemindersFileName = "reminders.json";
+    public const string AnalyticsFileName = "analytics.jsonl";
 
     /// <summary>The directory to use; <paramref name="getEnvironment"/> reads a variable (tests pass their own).</summary>
     public static string Resolve(string? option, Func<string, string?> getEnvironment, string homeDirectory)

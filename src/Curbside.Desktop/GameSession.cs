@@ -46,6 +46,7 @@ public sealed class GameSession : IDisposable
         var runtime = new Runtime(log, store, seed);
         log.Info($"curbside starting: data directory {dir}, seed {seed}");
         var session = new GameSession(dir, fileLog, log, runtime);
+        DesktopServices.Register(runtime, dir);
 
         if (options.RenderTest) Rendering.RenderTestScene.Build(runtime);
         else GameBootstrap.Boot(runtime, GameBootstrap.DefaultContentDirectory);

@@ -41,6 +41,11 @@ public static class HostCommandLine
         HelpName = "FILE",
     };
 
+    private static readonly Option<bool> RemindersOption = new("--reminders")
+    {
+        Description = "Print the pending reminders with their fire times and exit.",
+    };
+
     private static readonly Option<bool> RenderTestOption = new("--render-test") { Hidden = true };
     private static readonly Option<bool> FrameStatsOption = new("--frame-stats") { Hidden = true };
 
@@ -70,6 +75,7 @@ public static class HostCommandLine
             ScreenshotPath = result.GetValue(ScreenshotOption),
             RenderTest = result.GetValue(RenderTestOption),
             FrameStats = result.GetValue(FrameStatsOption),
+            Reminders = result.GetValue(RemindersOption),
         };
         return (options, 0);
     }
@@ -96,6 +102,7 @@ public static class HostCommandLine
         root.Options.Add(ScreenshotOption);
         root.Options.Add(RenderTestOption);
         root.Options.Add(FrameStatsOption);
+        root.Options.Add(RemindersOption);
         return root;
     }
 }

@@ -19,4 +19,6 @@ public sealed record HostOptions
     public bool RenderTest { get; init; }
     /// <summary>Hidden: print the mean milliseconds per frame at the end.</summary>
     public bool FrameStats { get; init; }
+    /// <summary>Print the pending reminders with their fire times and exit.</summary>
+    public bool Reminders { get; init; }
 }

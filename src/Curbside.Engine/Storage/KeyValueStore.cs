@@ -42,20 +42,9 @@ public sealed class KeyValueStore : IKeyValueStore
     public bool Flush()
     {
         if (_path == null) { FlushCount++; return true; }
-        string tmp = _path + ".tmp";
         try
         {
-            var dir = Path.GetDirectoryName(Path.GetFullPath(_path));
-            if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
-            byte[] bytes = Serialize();
-            var options = new FileStreamOptions { Mode = FileMode.Create, Access = FileAccess.Write, Share = FileShare.None };
-            if (!OperatingSystem.IsWindows()) options.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
-            using (var fs = new FileStream(tmp, options))
-            {
-                fs.Write(bytes);
-                fs.Flush(flushToDisk: true);
-            }
-            File.Move(tmp, _path, overwrite: true);
+            AtomicFile.Write(_path, Serialize());
             FlushCount++;
             _warnedUnwritable = false;
             return true;
@@ -67,7 +56,6 @@ public sealed class KeyValueStore : IKeyValueStore
                 _warnedUnwritable = true;
                 _log.Warning($"Progress cannot be saved to {_path}: {ex.Message}. The last good save is kept.");
             }
-            try { if (File.Exists(tmp)) File.Delete(tmp); } catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
             return false;
         }
     }
@@ -118,26 +106,8 @@ public sealed class KeyValueStore : IKeyValueStore
         catch (Exception ex) when (ex is JsonException or ArgumentException or DecoderFallbackException or InvalidOperationException)
         {
             _values.Clear();
-            MovedAsidePath = MoveAside(path);
+            MovedAsidePath = AtomicFile.MoveAside(path, _log);
             _log.Warning($"The saved data {path} is not valid JSON ({ex.Message}); it was kept as {MovedAsidePath ?? "(could not be moved)"} and the game starts with an empty store.");
         }
-    }
-
-    private string? MoveAside(string path)
-    {
-        string stamp = DateTime.Now.ToString("yyyyMMdd-HHmmss");
-        for (int n = 0; n < 1000; n++)
-        {
-            string candidate = n == 0 ? $"{path}.unreadable-{stamp}" : $"{path}.unreadable-{stamp}-{n}";
-            if (File.Exists(candidate)) continue;
-            try { File.Move(path, candidate); return candidate; }
-            catch (IOException) when (File.Exists(candidate)) { }
-            catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
-            {
-                _log.Warning($"Cannot move {path} aside: {ex.Message}");
-                return null;
-            }
-        }
-        return null;
     }
 }

@@ -2,14 +2,48 @@ using Curbside.Engine;
 
 namespace Curbside.Audio;
 
-/// <summary>The one way to the haptics service: presets, transient and continuous haptics.</summary>
+/// <summary>
+/// The one way to the haptics service (<see cref="IHapticsService"/>): presets, transient and continuous haptics,
+/// and the service's global switch. The player's setting is not checked per call: it is applied by the switch.
+/// </summary>
 public sealed class VibrationController : Component
 {
     /// <summary>Every request, in order ("preset:Success", "transient:0.75/0.2", "continuous:0.4/0.4/15", "stop").</summary>
     public List<string> Requests { get; } = new();
 
-    public void Vibrate(HapticTypes hapticType) => Requests.Add("preset:" + hapticType);
-    public void Vibrate(float instensity, float sharpness) => Requests.Add(FormattableString.Invariant($"transient:{instensity}/{sharpness}"));
-    public void Vibrate(float instensity, float sharpness, float duration) => Requests.Add(FormattableString.Invariant($"continuous:{instensity}/{sharpness}/{duration}"));
-    public void StopContinuousHaptic() => Requests.Add("stop");
+    private IHapticsService? Service => Runtime.GetService<IHapticsService>();
+
+    /// <summary>Prepares the haptics service.</summary>
+    protected override void Awake() => Service?.Initialize();
+
+    /// <summary>Plays the preset <paramref name="hapticType"/>; devices without haptics feel nothing (no plain vibration).</summary>
+    public void Vibrate(HapticTypes hapticType)
+    {
+        Requests.Add("preset:" + hapticType);
+        Service?.PlayPreset((int)hapticType);
+    }
+
+    /// <summary>A transient haptic; both values 0..1.</summary>
+    public void Vibrate(float instensity, float sharpness)
+    {
+        Requests.Add(FormattableString.Invariant($"transient:{instensity}/{sharpness}"));
+        Service?.PlayTransient(instensity, sharpness);
+    }
+
+    /// <summary>A continuous haptic lasting <paramref name="duration"/> seconds; replaces a running one.</summary>
+    public void Vibrate(float instensity, float sharpness, float duration)
+    {
+        Requests.Add(FormattableString.Invariant($"continuous:{instensity}/{sharpness}/{duration}"));
+        Service?.PlayContinuous(instensity, sharpness, duration);
+    }
+
+    /// <summary>Stops a running continuous haptic and any gamepad rumble.</summary>
+    public void StopContinuousHaptic()
+    {
+        Requests.Add("stop");
+        Service?.StopContinuous();
+    }
+
+    /// <summary>Switches the haptics service as a whole; off ignores every later request and stops a continuous haptic.</summary>
+    public void SetHapticsOn(bool on) => Service?.SetOn(on);
 }

@@ -46,6 +46,8 @@ public static class SplashSceneBuilder
             vismarkLogo = vismark,
         });
         splash.Attach(new SplashLogoShow { splashManager = manager, logos = { pelmora, tandrel, vismark } });
+        splash.Attach(new Services.AnalyticsSDKVexo());
+        splash.Attach(new Services.LocalNotificationScript { gameData = rt.Resources.Load<GameDatas>(AssetPaths.GameDatas) });
     }
 
     /// <summary>A white rounded card with the emblem on the left and the name in big letters beside it.</summary>

@@ -49,6 +49,7 @@ public sealed partial class GameManager
         {
             data.lastPlayedLevelInd = _vexoPrefab.currentLevelInd;
             Runtime.Resources.Instantiate(ResourcePaths.LevelBase);
+            Services.AnalyticsSDKVexo.GameStarted(Runtime, _vexoPrefab.currentLevelInd);
         }
 
         levelFinished = false;

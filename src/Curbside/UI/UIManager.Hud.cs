@@ -62,7 +62,8 @@ public sealed partial class UIManager
         newRankImage?.SetActive(false);
         levelProgressHolder?.SetActive(true);
         starCount = 1;
-        // The haptics stand-in has no global on/off switch yet; the player's setting is applied where requests are made.
+        // On whatever the saved setting; the settings button or the toggle applies the setting again.
+        _vexoPrefab.vibrationController?.SetHapticsOn(true);
     }
 
     /// <summary>Shows the level label with the highest level reached, then fades it out.</summary>
@@ -190,6 +191,8 @@ public sealed partial class UIManager
         Data.haptic = !Data.haptic;
         Noise?.PlaySFX(ToggleSound);
         if (Data.haptic) _vexoPrefab.vibrationController?.Vibrate(HapticTypes.HeavyImpact);
+        // After the request: the heavy haptic is felt only when the service was already on.
+        _vexoPrefab.vibrationController?.SetHapticsOn(Data.haptic);
     }
 
     private MakeNoiseVexo? Noise => _gameManager?._makeNoise ?? FindObjectOfType<MakeNoiseVexo>();

@@ -1,0 +1,56 @@
+namespace Curbside.Engine;
+
+/// <summary>
+/// Whole-file writes that a crash cannot tear: a temporary file next to the target, flushed to disk, then renamed
+/// over it. New files are readable and writable by their user only.
+/// </summary>
+public static class AtomicFile
+{
+    /// <summary>Read and write for the owner, nothing for anyone else.</summary>
+    public const UnixFileMode UserOnly = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+
+    /// <summary>Replaces <paramref name="path"/> with <paramref name="bytes"/>; its folder is created.</summary>
+    /// <exception cref="IOException">The file could not be written; the old one, if any, is unchanged.</exception>
+    /// <exception cref="UnauthorizedAccessException">The folder or file may not be written.</exception>
+    public static void Write(string path, byte[] bytes)
+    {
+        string tmp = path + ".tmp";
+        try
+        {
+            var dir = Path.GetDirectoryName(Path.GetFullPath(path));
+            if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
+            var options = new FileStreamOptions { Mode = FileMode.Create, Access = FileAccess.Write, Share = FileShare.None };
+            if (!OperatingSystem.IsWindows()) options.UnixCreateMode = UserOnly;
+            using (var fs = new FileStream(tmp, options))
+            {
+                fs.Write(bytes);
+                fs.Flush(flushToDisk: true);
+            }
+            File.Move(tmp, path, overwrite: true);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            try { if (File.Exists(tmp)) File.Delete(tmp); } catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
+            throw;
+        }
+    }
+
+    /// <summary>Moves an unreadable file aside under a new name (never overwriting); null when it could not be moved.</summary>
+    public static string? MoveAside(string path, ILogSink log)
+    {
+        string stamp = DateTime.Now.ToString("yyyyMMdd-HHmmss");
+        for (int n = 0; n < 1000; n++)
+        {
+            string candidate = n == 0 ? $"{path}.unreadable-{stamp}" : $"{path}.unreadable-{stamp}-{n}";
+            if (File.Exists(candidate)) continue;
+            try { File.Move(path, candidate); return candidate; }
+            catch (IOException) when (File.Exists(candidate)) { }
+            catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+            {
+                log.Warning($"Cannot move {path} aside: {ex.Message}");
+                return null;
+            }
+        }
+        return null;
+    }
+}
