@@ -27,8 +27,8 @@ public static class DesktopHost
             return 1;
         }
 
-        using var session = GameSession.Start(options, Console.Error);
-        if (session == null) return 1;
+        using var session = GameSession.Start(options, Console.Error, out int startCode);
+        if (session == null) return startCode;
         using var signals = new QuitSignals();
 
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
@@ -45,7 +45,7 @@ public static class DesktopHost
         {
             Loop(session, signals, renderer, options, stats);
         }
-        int code = session.Finish(Console.Error);
+        int code = session.Finish(Console.Out, Console.Error);
 
         if (audio) Raylib.CloseAudioDevice();
         Raylib.CloseWindow();

@@ -1,5 +1,6 @@
 using Curbside.Content;
 using Curbside.Engine;
+using Curbside.Shell;
 
 namespace Curbside.Desktop;
 
@@ -23,10 +24,16 @@ public sealed class GameSession : IDisposable
     public CountingLogSink Log { get; }
     public Runtime Runtime { get; }
     public string LogPath => Path.Combine(DataDirectory, Desktop.DataDirectory.LogFileName);
+    /// <summary>The bot, on an autoplay run.</summary>
+    public BotRun? Bot { get; private set; }
 
-    /// <summary>Makes the runtime and boots the game (or the renderer's test scene); null with a message when the data directory cannot be made.</summary>
-    public static GameSession? Start(HostOptions options, TextWriter error)
+    /// <summary>
+    /// Makes the runtime and boots the game (or the renderer's test scene), with the bot when asked; null with a
+    /// message and <paramref name="exitCode"/> when the data directory cannot be made (1) or the level does not exist (2).
+    /// </summary>
+    public static GameSession? Start(HostOptions options, TextWriter error, out int exitCode)
     {
+        exitCode = 1;
         string dir = Desktop.DataDirectory.Resolve(options.DataDirectory);
         try
         {
@@ -48,8 +55,28 @@ public sealed class GameSession : IDisposable
         var session = new GameSession(dir, fileLog, log, runtime);
         DesktopServices.Register(runtime, dir);
 
-        if (options.RenderTest) Rendering.RenderTestScene.Build(runtime);
-        else GameBootstrap.Boot(runtime, GameBootstrap.DefaultContentDirectory);
+        if (options.RenderTest)
+        {
+            Rendering.RenderTestScene.Build(runtime);
+            return session;
+        }
+        GameBootstrap.Boot(runtime, GameBootstrap.DefaultContentDirectory);
+        if (options.Level is int level)
+        {
+            int count = GameBootstrap.LevelCount(runtime);
+            if (level > count)
+            {
+                error.WriteLine($"curbside: there is no level {level}; --level takes 1 to {count}.");
+                session.Dispose();
+                exitCode = HostCommandLine.UsageError;
+                return null;
+            }
+            runtime.SetService(new RunOptions { Level = level });
+        }
+        if (options.ReportPath != null && options.Autoplay == null)
+            error.WriteLine("curbside: --report needs --autoplay; no report is written.");
+        if (options.Autoplay is { } strategy) session.Bot = BotRun.Start(runtime, strategy, seed, options.ReportPath);
+        exitCode = 0;
         return session;
     }
 
@@ -61,14 +88,18 @@ public sealed class GameSession : IDisposable
         Runtime.ApplicationQuit();
     }
 
-    /// <summary>0, after saying how many errors the log recorded, if any: errors are reported, not fatal.</summary>
-    public int Finish(TextWriter error)
+    /// <summary>
+    /// 0, after saying how many errors the log recorded, if any: errors are reported, not fatal. An autoplay run
+    /// prints the bot's summary and writes its report, and gives <see cref="BotRun.Unfinished"/> when its level did not end.
+    /// </summary>
+    public int Finish(TextWriter output, TextWriter error)
     {
         Quit();
+        int code = Bot?.Finish(output, error) ?? 0;
         int errors = Log.ErrorCount;
         if (errors > 0)
             error.WriteLine($"curbside: the run logged {errors} error{(errors == 1 ? "" : "s")}; see {LogPath}");
-        return 0;
+        return code;
     }
 
     public void Dispose()

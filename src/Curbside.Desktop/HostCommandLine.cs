@@ -1,6 +1,7 @@
 using System.CommandLine;
 using System.CommandLine.Parsing;
 using System.Globalization;
+using Curbside.Bot;
 
 namespace Curbside.Desktop;
 
@@ -46,6 +47,27 @@ public static class HostCommandLine
         Description = "Print the pending reminders with their fire times and exit.",
     };
 
+    private static readonly Option<AutoplayStrategy?> AutoplayOption = new("--autoplay")
+    {
+        Description = "Let the bot play: perfect (the right decision at every car), wrong (a wrong one everywhere), "
+            + "fine (declares every car fine) or random (any offered button, from the seed). It quits when the level ends.",
+        HelpName = "STRATEGY",
+        CustomParser = static r => Strategy(r),
+    };
+
+    private static readonly Option<int?> LevelOption = new("--level")
+    {
+        Description = "Play level N instead of the level the saved progress points to.",
+        HelpName = "N",
+        CustomParser = static r => WholeNumber(r, "--level", min: 1),
+    };
+
+    private static readonly Option<string?> ReportOption = new("--report")
+    {
+        Description = "With --autoplay: write what the bot did at every car as JSON to FILE at the end; its folder is created.",
+        HelpName = "FILE",
+    };
+
     private static readonly Option<bool> RenderTestOption = new("--render-test") { Hidden = true };
     private static readonly Option<bool> FrameStatsOption = new("--frame-stats") { Hidden = true };
 
@@ -73,6 +95,9 @@ public static class HostCommandLine
             DataDirectory = result.GetValue(DataDirOption),
             Seed = result.GetValue(SeedOption),
             ScreenshotPath = result.GetValue(ScreenshotOption),
+            Autoplay = result.GetValue(AutoplayOption),
+            Level = result.GetValue(LevelOption),
+            ReportPath = result.GetValue(ReportOption),
             RenderTest = result.GetValue(RenderTestOption),
             FrameStats = result.GetValue(FrameStatsOption),
             Reminders = result.GetValue(RemindersOption),
@@ -86,9 +111,22 @@ public static class HostCommandLine
         string text = result.Tokens[0].Value;
         if (int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int value) && value >= min)
             return value;
-        result.AddError(min == 0
-            ? $"{option} takes a whole number of 0 or more, not '{text}'."
-            : $"{option} takes a whole number, not '{text}'.");
+        result.AddError(min switch
+        {
+            0 => $"{option} takes a whole number of 0 or more, not '{text}'.",
+            1 => $"{option} takes a whole number of 1 or more, not '{text}'.",
+            _ => $"{option} takes a whole number, not '{text}'.",
+        });
+        return null;
+    }
+
+    private static AutoplayStrategy? Strategy(ArgumentResult result)
+    {
+        if (result.Tokens.Count == 0) return null;
+        string text = result.Tokens[0].Value;
+        foreach (var s in Enum.GetValues<AutoplayStrategy>())
+            if (string.Equals(text, s.ToString(), StringComparison.OrdinalIgnoreCase)) return s;
+        result.AddError($"--autoplay takes perfect, wrong, fine or random, not '{text}'.");
         return null;
     }
 
@@ -100,6 +138,9 @@ public static class HostCommandLine
         root.Options.Add(DataDirOption);
         root.Options.Add(SeedOption);
         root.Options.Add(ScreenshotOption);
+        root.Options.Add(AutoplayOption);
+        root.Options.Add(LevelOption);
+        root.Options.Add(ReportOption);
         root.Options.Add(RenderTestOption);
         root.Options.Add(FrameStatsOption);
         root.Options.Add(RemindersOption);

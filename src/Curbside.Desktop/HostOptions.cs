@@ -1,3 +1,5 @@
+using Curbside.Bot;
+
 namespace Curbside.Desktop;
 
 /// <summary>
@@ -15,6 +17,12 @@ public sealed record HostOptions
     public int? Seed { get; init; }
     /// <summary>PNG written from the last frame drawn (window only).</summary>
     public string? ScreenshotPath { get; init; }
+    /// <summary>Let the bot play with this strategy; null leaves the game to the player.</summary>
+    public AutoplayStrategy? Autoplay { get; init; }
+    /// <summary>Play this level number instead of the one the saved progress points to; null plays that one.</summary>
+    public int? Level { get; init; }
+    /// <summary>JSON report of the bot's levels, written at the end of an autoplay run; its folder is created.</summary>
+    public string? ReportPath { get; init; }
     /// <summary>Hidden: draw a fixed scene of every shape and widget instead of the game (for looking at the renderer).</summary>
     public bool RenderTest { get; init; }
     /// <summary>Hidden: print the mean milliseconds per frame at the end.</summary>

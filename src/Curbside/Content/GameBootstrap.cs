@@ -47,6 +47,14 @@ public static class GameBootstrap
         return new LevelList(levels);
     }
 
+    /// <summary>How many levels a booted runtime can play, numbered from 1: every level file and every ordered level.</summary>
+    public static int LevelCount(Runtime runtime)
+    {
+        var levels = runtime.Resources.Load<LevelList>(LevelBaseBuilder.LevelListAsset);
+        var config = runtime.Resources.Load<GameConfig>(AssetPaths.GameConfig);
+        return Math.Max(levels.Levels.Count, config.levelOrder.Length);
+    }
+
     /// <summary>The packaged resources the level start instantiates.</summary>
     public static void RegisterPrefabs(Runtime runtime)
     {

@@ -105,6 +105,12 @@ public sealed partial class GameManager
     {
         var data = _vexoPrefab.gameData;
         var config = _vexoPrefab.gameConfig;
+        // A level asked for on the command line wins over the saved progress, which it leaves as it is.
+        if (Runtime.GetService<RunOptions>()?.Level is int forced)
+        {
+            _vexoPrefab.currentLevelInd = forced;
+            return;
+        }
         _vexoPrefab.currentLevelInd = data.levelInd;
         // Both bounds are inclusive: the last ordered level can come up again.
         if (data.randomizeLevel)

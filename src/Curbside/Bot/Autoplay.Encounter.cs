@@ -1,0 +1,176 @@
+using Curbside.Content;
+using Curbside.Enforcement;
+using Curbside.Engine;
+using Curbside.Officer;
+
+namespace Curbside.Bot;
+
+public sealed partial class Autoplay
+{
+    private const string NoDecision = "none";
+
+    private readonly EncounterButton[] _offered = new EncounterButton[9];
+    private int _carsSeen;
+    private bool _atCar;
+    private EncounterStep _step;
+    private int _carIndex, _trueOption, _fineBefore;
+    private FineType? _trueFine;
+    private bool _detectiveCar;
+    private double _stoppedAt;
+    private string _decision = NoDecision;
+    private string? _answer;
+    private VexoPlayerController? _officer;
+
+    private void PlayEncounter(VexoPlayerController officer, double now)
+    {
+        if (!_atCar)
+        {
+            if (officer.stopCharacter && officer.carId > _carsSeen) BeginCar(officer, now);
+            return;
+        }
+        if (!officer.stopCharacter)
+        {
+            FinishCarIfAny();
+            Progress(now);
+            return;
+        }
+        if (_step == EncounterStep.Done) return;
+        int count = CollectOffered();
+        if (count == 0)
+        {
+            _actAt = null;
+            return;
+        }
+        if (!PauseOver(now)) return;
+        var choice = Choose(new ReadOnlySpan<EncounterButton>(_offered, 0, count));
+        _actAt = null;
+        if (choice is not EncounterButton button || !ButtonFor(button)!.Click()) return;
+        Progress(now);
+        AfterClick(button);
+    }
+
+    private void BeginCar(VexoPlayerController officer, double now)
+    {
+        _officer = officer;
+        _carsSeen = officer.carId;
+        _carIndex = officer.carId - 1;
+        var sign = SignRecord(_carIndex);
+        _trueOption = sign?.trueOption ?? officer.zoomedCarTrueOption;
+        _trueFine = sign?.TrueFine;
+        _detectiveCar = officer.ZoomedCarInfo?.hasDetective ?? false;
+        _fineBefore = officer.totalFineAmount;
+        _stoppedAt = now;
+        _decision = NoDecision;
+        _answer = null;
+        _step = EncounterStep.Decide;
+        _actAt = null;
+        _atCar = true;
+        Progress(now);
+    }
+
+    private SignFineInfo? SignRecord(int index)
+    {
+        var gm = _level!;
+        var roots = gm._levelManager?.levels;
+        int level = gm._vexoPrefab.currentLevelInd - 1;
+        if (roots == null || level < 0 || level >= roots.Length || roots[level] == null) return null;
+        var records = roots[level].GetComponent<SignsHolder>()?.signFineInfos;
+        return records != null && index >= 0 && index < records.Length ? records[index] : null;
+    }
+
+    private void AfterClick(EncounterButton button)
+    {
+        switch (button)
+        {
+            case EncounterButton.LooksFine: Decide("looksFine", EncounterStep.Done); break;
+            case EncounterButton.Detective: Decide("detective", EncounterStep.Done); break;
+            case EncounterButton.Ticket: _step = EncounterStep.Device; break;
+            case EncounterButton.HideDevice: _step = EncounterStep.Decide; break;
+            case EncounterButton.AnswerLeft: _answer = "left"; _step = EncounterStep.Done; break;
+            case EncounterButton.AnswerRight: _answer = "right"; _step = EncounterStep.Done; break;
+            default:
+                int option = OptionOf(button);
+                Decide(TicketDecisions[option], option == _trueOption ? EncounterStep.Speech : EncounterStep.Done);
+                break;
+        }
+    }
+
+    private static readonly string[] TicketDecisions = { "ticket:0", "ticket:1", "ticket:2" };
+
+    private void Decide(string decision, EncounterStep next)
+    {
+        _decision = decision;
+        _step = next;
+    }
+
+    private void FinishCarIfAny()
+    {
+        if (!_atCar) return;
+        _atCar = false;
+        bool correct = _decision == "looksFine" ? _trueOption == SignFineInfo.NoViolation : _decision == TicketDecisionFor(_trueOption);
+        int fine = (_officer?.totalFineAmount ?? _fineBefore) - _fineBefore;
+        double seconds = Math.Round(Runtime.Clock.Time - _stoppedAt, 3);
+        _cars.Add(new CarRecord(_carIndex, _trueOption, _trueFine?.ToString(), _decision, _answer, correct, fine, seconds));
+    }
+
+    private static string? TicketDecisionFor(int option) => option is >= 0 and <= 2 ? TicketDecisions[option] : null;
+
+    private static int OptionOf(EncounterButton b) => b - EncounterButton.Option0;
+
+    /// <summary>Fills <see cref="_offered"/> with this step's buttons that are shown and would act on a tap.</summary>
+    private int CollectOffered()
+    {
+        int n = 0;
+        switch (_step)
+        {
+            case EncounterStep.Decide:
+                n = Offer(EncounterButton.LooksFine, n);
+                n = Offer(EncounterButton.Ticket, n);
+                n = Offer(EncounterButton.Detective, n);
+                break;
+            case EncounterStep.Device:
+                n = Offer(EncounterButton.LooksFine, n);
+                n = Offer(EncounterButton.HideDevice, n);
+                if (DeviceTakesOptions())
+                    for (var b = EncounterButton.Option0; b <= EncounterButton.Option2; b++) n = Offer(b, n);
+                break;
+            case EncounterStep.Speech:
+                n = Offer(EncounterButton.AnswerLeft, n);
+                n = Offer(EncounterButton.AnswerRight, n);
+                break;
+        }
+        return n;
+    }
+
+    private int Offer(EncounterButton b, int n)
+    {
+        var button = ButtonFor(b);
+        if (button == null || !button.IsClickable) return n;
+        _offered[n] = b;
+        return n + 1;
+    }
+
+    /// <summary>The device's options answer only while it is up and not printing.</summary>
+    private bool DeviceTakesOptions()
+    {
+        var device = _officer?.ticketIssueDevice;
+        if (device == null || !device.GameObject.ActiveInHierarchy) return false;
+        var state = device.ticketIssueDeviceAnimatior.CurrentStateName;
+        return state is not (AnimStates.Printing or AnimStates.Closing or AnimStates.Closed);
+    }
+
+    private Button? ButtonFor(EncounterButton b)
+    {
+        var ui = _ui!;
+        return b switch
+        {
+            EncounterButton.LooksFine => ui.looksFineButton,
+            EncounterButton.Ticket => ui.issueATicketButton,
+            EncounterButton.Detective => ui.callDetectiveButton,
+            EncounterButton.HideDevice => ui.HideDeviceButton,
+            EncounterButton.AnswerLeft => ui.speechChooseLeftButton,
+            EncounterButton.AnswerRight => ui.speechChooseRightButton,
+            _ => _officer?.ticketIssueDevice?.buttonImages[OptionOf(b)]?.GetComponent<Button>(),
+        };
+    }
+}

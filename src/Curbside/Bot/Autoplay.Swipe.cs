@@ -1,0 +1,58 @@
+using System.Numerics;
+using Curbside.Shell;
+
+namespace Curbside.Bot;
+
+public sealed partial class Autoplay
+{
+    /// <summary>Pixels the finger moves each frame of the start swipe; the walk starts past 20 px of drag.</summary>
+    public const float SwipeStepPixels = 12f;
+    private const int SwipeMoves = 4;
+
+    private int _swipeFrame = -1;
+    private Vector2 _swipeFrom;
+
+    private void StartWalk(double now)
+    {
+        var gm = _level!;
+        if (_swipeFrame >= 0)
+        {
+            Swipe();
+            return;
+        }
+        if (!gm._waitingPlayerInput)
+        {
+            // The walk is under way (or this level starts without a swipe).
+            _actAt = null;
+            _phase = Phase.Playing;
+            return;
+        }
+        if (!FaderClear() || !PauseOver(now)) return;
+        // Across the middle of the street, away from every button.
+        _swipeFrom = Runtime.ScreenSize * new Vector2(0.4f, 0.45f);
+        _swipeFrame = 0;
+        Swipe();
+        Progress(now);
+    }
+
+    /// <summary>Finger 0: a press, a few moves to the right, a release, one step a frame.</summary>
+    private void Swipe()
+    {
+        var input = Runtime.Input;
+        var at = _swipeFrom + new Vector2(SwipeStepPixels * Math.Min(_swipeFrame, SwipeMoves), 0f);
+        if (_swipeFrame == 0) input.PointerPress(at);
+        else if (_swipeFrame <= SwipeMoves) input.PointerMove(at);
+        else input.PointerRelease(at);
+        _swipeFrame++;
+        if (_swipeFrame <= SwipeMoves + 1) return;
+        // A swipe that did not take is tried again after another pause.
+        _swipeFrame = -1;
+        _actAt = null;
+    }
+
+    private bool FaderClear()
+    {
+        var fader = _level!._vexoPrefab.black?.blackAnimator;
+        return fader == null || fader.CurrentStateName == FaderAnimations.ClearState;
+    }
+}

@@ -1,0 +1,34 @@
+using System.Text.Json;
+using Curbside.Bot;
+
+namespace Curbside.Tests.Bot;
+
+public class AutoplayReportTests
+{
+    [Fact]
+    public void The_report_file_has_its_folder_made_and_exactly_the_camel_case_members()
+    {
+        string dir = Path.Combine(Path.GetTempPath(), "curbside-report-" + Guid.NewGuid().ToString("N")[..8], "nested");
+        string path = Path.Combine(dir, "r.json");
+        var cars = new[]
+        {
+            new CarRecord(0, 1, "SideWalkParking", "ticket:1", "right", true, 600, 5.2),
+            new CarRecord(1, 10, null, "looksFine", null, true, 0, 2.9),
+        };
+        AutoplayReport.Write(path, [new LevelRecord(2, LevelRecord.Success, 600, 31.5, cars)]);
+
+        using var doc = JsonDocument.Parse(File.ReadAllText(path));
+        var root = doc.RootElement;
+        Assert.Equal(["levels"], root.EnumerateObject().Select(p => p.Name));
+        var level = Assert.Single(root.GetProperty("levels").EnumerateArray().ToList());
+        Assert.Equal(["level", "outcome", "fineTotal", "gameSeconds", "cars"], level.EnumerateObject().Select(p => p.Name));
+        Assert.Equal("success", level.GetProperty("outcome").GetString());
+        var legal = level.GetProperty("cars")[1];
+        Assert.Equal(["index", "trueOption", "trueFine", "decision", "answer", "correct", "fine", "secondsToWalkOn"],
+            legal.EnumerateObject().Select(p => p.Name));
+        Assert.Equal(JsonValueKind.Null, legal.GetProperty("trueFine").ValueKind);
+        Assert.Equal(JsonValueKind.Null, legal.GetProperty("answer").ValueKind);
+        Assert.Equal("SideWalkParking", level.GetProperty("cars")[0].GetProperty("trueFine").GetString());
+        Directory.Delete(Path.GetDirectoryName(dir)!, recursive: true);
+    }
+}

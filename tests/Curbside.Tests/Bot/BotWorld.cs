@@ -1,0 +1,55 @@
+using Curbside.Bot;
+using Curbside.Content;
+using Curbside.Content.Levels;
+using Curbside.Engine;
+using Curbside.Shell;
+using Curbside.UI;
+
+namespace Curbside.Tests.Bot;
+
+/// <summary>The whole game booted headless from the shipped content, with the bot playing one level in fixed 1/60 s frames.</summary>
+internal sealed class BotWorld : IDisposable
+{
+    public const float Dt = 1f / 60f;
+    /// <summary>Ten minutes of game time: far more than any level, so a hang fails instead of looping.</summary>
+    public const int MaxFrames = 36_000;
+
+    public BotWorld(AutoplayStrategy strategy, int level, int seed = 1234)
+    {
+        Log = new MemoryLogSink();
+        Runtime = new Runtime(Log, new KeyValueStore(null, Log), seed);
+        GameBootstrap.Boot(Runtime, GameBootstrap.DefaultContentDirectory);
+        Runtime.SetService(new RunOptions { Level = level });
+        Bot = Autoplay.Start(Runtime, strategy, seed);
+    }
+
+    public MemoryLogSink Log { get; }
+    public Runtime Runtime { get; }
+    public Autoplay Bot { get; }
+
+    /// <summary>The interface, once the level scene made it.</summary>
+    public UIManager? Ui => Runtime.FindObjectOfType<UIManager>(includeInactive: true);
+
+    /// <summary>The level as its file describes it.</summary>
+    public LevelData LevelData(int level) => Runtime.Resources.Load<LevelList>(LevelBaseBuilder.LevelListAsset).For(level);
+
+    /// <summary>Runs frames until the bot asks to quit; returns its one level.</summary>
+    public LevelRecord Play(Action? everyFrame = null)
+    {
+        for (int i = 0; i < MaxFrames && !Runtime.QuitRequested; i++)
+        {
+            everyFrame?.Invoke();
+            Runtime.Frame(Dt);
+        }
+        Assert.True(Runtime.QuitRequested, "the bot did not quit within the frame limit");
+        return Assert.Single(Bot.Levels);
+    }
+
+    public static LevelRecord PlayLevel(AutoplayStrategy strategy, int level, int seed = 1234)
+    {
+        using var w = new BotWorld(strategy, level, seed);
+        return w.Play();
+    }
+
+    public void Dispose() => Runtime.Dispose();
+}
