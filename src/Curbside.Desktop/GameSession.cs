@@ -47,7 +47,7 @@ public sealed class GameSession : IDisposable
         log.Info($"curbside starting: data directory {dir}, seed {seed}");
         var session = new GameSession(dir, fileLog, log, runtime);
 
-        if (options.RenderTest) Rendering.RenderTestScene.Build(runtime);
+        if (options.RenderTest) Rendering.RenderTestScene.Build(runtime, options.RenderNight);
         else GameBootstrap.Boot(runtime, GameBootstrap.DefaultContentDirectory);
         return session;
     }

@@ -42,6 +42,7 @@ public static class HostCommandLine
     };
 
     private static readonly Option<bool> RenderTestOption = new("--render-test") { Hidden = true };
+    private static readonly Option<bool> RenderNightOption = new("--render-night") { Hidden = true };
     private static readonly Option<bool> FrameStatsOption = new("--frame-stats") { Hidden = true };
 
     /// <summary>Parses <paramref name="args"/>; help and errors are written to the given writers.</summary>
@@ -68,7 +69,8 @@ public static class HostCommandLine
             DataDirectory = result.GetValue(DataDirOption),
             Seed = result.GetValue(SeedOption),
             ScreenshotPath = result.GetValue(ScreenshotOption),
-            RenderTest = result.GetValue(RenderTestOption),
+            RenderTest = result.GetValue(RenderTestOption) || result.GetValue(RenderNightOption),
+            RenderNight = result.GetValue(RenderNightOption),
             FrameStats = result.GetValue(FrameStatsOption),
         };
         return (options, 0);
@@ -95,6 +97,7 @@ public static class HostCommandLine
         root.Options.Add(SeedOption);
         root.Options.Add(ScreenshotOption);
         root.Options.Add(RenderTestOption);
+        root.Options.Add(RenderNightOption);
         root.Options.Add(FrameStatsOption);
         return root;
     }

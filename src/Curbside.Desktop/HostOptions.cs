@@ -17,6 +17,8 @@ public sealed record HostOptions
     public string? ScreenshotPath { get; init; }
     /// <summary>Hidden: draw a fixed scene of every shape and widget instead of the game (for looking at the renderer).</summary>
     public bool RenderTest { get; init; }
-    /// <summary>Hidden: print the mean milliseconds per frame at the end.</summary>
+    /// <summary>Hidden: the render test scene at night, with its lamps lit.</summary>
+    public bool RenderNight { get; init; }
+    /// <summary>Hidden: print the mean milliseconds per frame at the end; frames run uncapped so the number is the cost.</summary>
     public bool FrameStats { get; init; }
 }
