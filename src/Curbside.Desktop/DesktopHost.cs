@@ -57,7 +57,7 @@ public static class DesktopHost
     {
         var runtime = session.Runtime;
         var input = new RaylibInput();
-        var pacing = new FramePacing();
+        var pacing = new FramePacing { Uncapped = options.FrameStats };
         bool focused = true;
         long frames = 0;
         while (true)

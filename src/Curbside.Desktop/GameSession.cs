@@ -57,7 +57,7 @@ public sealed class GameSession : IDisposable
 
         if (options.RenderTest)
         {
-            Rendering.RenderTestScene.Build(runtime);
+            Rendering.RenderTestScene.Build(runtime, options.RenderNight);
             return session;
         }
         GameBootstrap.Boot(runtime, GameBootstrap.DefaultContentDirectory);

@@ -69,6 +69,7 @@ public static class HostCommandLine
     };
 
     private static readonly Option<bool> RenderTestOption = new("--render-test") { Hidden = true };
+    private static readonly Option<bool> RenderNightOption = new("--render-night") { Hidden = true };
     private static readonly Option<bool> FrameStatsOption = new("--frame-stats") { Hidden = true };
 
     /// <summary>Parses <paramref name="args"/>; help and errors are written to the given writers.</summary>
@@ -98,7 +99,8 @@ public static class HostCommandLine
             Autoplay = result.GetValue(AutoplayOption),
             Level = result.GetValue(LevelOption),
             ReportPath = result.GetValue(ReportOption),
-            RenderTest = result.GetValue(RenderTestOption),
+            RenderTest = result.GetValue(RenderTestOption) || result.GetValue(RenderNightOption),
+            RenderNight = result.GetValue(RenderNightOption),
             FrameStats = result.GetValue(FrameStatsOption),
             Reminders = result.GetValue(RemindersOption),
         };
@@ -142,6 +144,7 @@ public static class HostCommandLine
         root.Options.Add(LevelOption);
         root.Options.Add(ReportOption);
         root.Options.Add(RenderTestOption);
+        root.Options.Add(RenderNightOption);
         root.Options.Add(FrameStatsOption);
         root.Options.Add(RemindersOption);
         return root;

@@ -25,7 +25,9 @@ public sealed record HostOptions
     public string? ReportPath { get; init; }
     /// <summary>Hidden: draw a fixed scene of every shape and widget instead of the game (for looking at the renderer).</summary>
     public bool RenderTest { get; init; }
-    /// <summary>Hidden: print the mean milliseconds per frame at the end.</summary>
+    /// <summary>Hidden: the render test scene at night, with its lamps lit.</summary>
+    public bool RenderNight { get; init; }
+    /// <summary>Hidden: print the mean milliseconds per frame at the end; frames run uncapped so the number is the cost.</summary>
     public bool FrameStats { get; init; }
     /// <summary>Print the pending reminders with their fire times and exit.</summary>
     public bool Reminders { get; init; }

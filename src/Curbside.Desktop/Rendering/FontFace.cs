@@ -46,7 +46,9 @@ public sealed class FontFace : IDisposable
             var font = Raylib.LoadFontEx(path, size, cps, cps.Length);
             if (font.GlyphCount > 0 && font.Texture.Id != 0)
             {
-                Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
+                // Texts are drawn down to a tenth of the atlas size; without smaller copies their strokes break up.
+                Raylib.GenTextureMipmaps(ref font.Texture);
+                Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
                 return new FontFace(font, owned: true);
             }
         }

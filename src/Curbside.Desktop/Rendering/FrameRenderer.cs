@@ -4,28 +4,33 @@ using Raylib_cs;
 
 namespace Curbside.Desktop.Rendering;
 
-/// <summary>Draws one frame of the game: the 3D view, then the interface over it. Needs the window to exist.</summary>
+/// <summary>Draws one frame of the game: the 3D view, the street's texts over it, then the interface. Needs the window to exist.</summary>
 public sealed class FrameRenderer : IDisposable
 {
     private readonly SceneRenderer _scene;
+    private readonly TextRenderer _text;
+    private readonly Text3DRenderer _text3D;
     private readonly UiRenderer _ui;
 
     public FrameRenderer(ILogSink log)
     {
         _scene = new SceneRenderer();
-        _ui = new UiRenderer(Path.Combine(GameBootstrap.DefaultContentDirectory, "fonts"), log);
+        _text = new TextRenderer(Path.Combine(GameBootstrap.DefaultContentDirectory, "fonts"), log);
+        _text3D = new Text3DRenderer(_text);
+        _ui = new UiRenderer(_text, log);
     }
 
     public void Draw(Runtime runtime)
     {
         int width = Raylib.GetRenderWidth(), height = Raylib.GetRenderHeight();
         _scene.Draw(runtime, width, height);
+        _text3D.Draw(runtime, width, height);
         _ui.Draw(runtime, width, height);
     }
 
     public void Dispose()
     {
-        _ui.Dispose();
+        _text.Dispose();
         _scene.Dispose();
     }
 }

@@ -4,7 +4,8 @@ using Raylib_cs;
 namespace Curbside.Desktop.Rendering;
 
 /// <summary>
-/// Flat colour under one directional light and a soft sky/ground ambient, fading into the horizon colour far away.
+/// Flat colour under one directional light and a soft sky/ground ambient, both scaled and tinted by the scene's sun,
+/// plus warm pools from up to <see cref="SceneLighting.MaxPointLights"/> lamps, fading into the horizon colour far away.
 /// Faces carry their own normals (see <see cref="MeshBuilder"/>), so the look is faceted low-poly.
 /// </summary>
 public sealed class LitShader : IDisposable
@@ -22,8 +23,10 @@ public sealed class LitShader : IDisposable
         uniform float depthPull;
         out vec3 fragNormal;
         out vec4 fragColor;
+        out vec3 fragPosition;
         void main()
         {
+            fragPosition = (matModel * vec4(vertexPosition, 1.0)).xyz;
             fragNormal = (matNormal * vec4(vertexNormal, 0.0)).xyz;
             fragColor = vertexColor;
             if (depthPull > 0.0)
@@ -41,8 +44,17 @@ public sealed class LitShader : IDisposable
         #version 330
         in vec3 fragNormal;
         in vec4 fragColor;
+        in vec3 fragPosition;
         uniform vec4 colDiffuse;
         uniform vec3 lightDirection;
+        uniform vec3 sunColor;
+        uniform float ambientScale;
+        uniform vec3 ambientTint;
+        uniform int pointCount;
+        uniform vec3 pointPos[8];
+        uniform vec3 pointColor[8];
+        uniform float pointRange[8];
+        uniform float pointStrength;
         uniform vec3 fogColor;
         uniform vec2 fogRange;
         uniform float lit;
@@ -52,9 +64,20 @@ public sealed class LitShader : IDisposable
             vec3 n = normalize(fragNormal);
             float sun = max(dot(n, -lightDirection), 0.0);
             // Sky light from above, a little bounce from the ground below.
-            float ambient = mix(0.46, 0.64, n.y * 0.5 + 0.5);
+            float ambient = max(mix(0.46, 0.64, n.y * 0.5 + 0.5) * ambientScale, 0.45);
+            vec3 light = ambient * ambientTint + 0.56 * sun * sunColor;
+            for (int i = 0; i < 8; i++)
+            {
+                if (i >= pointCount) break;
+                vec3 toLamp = pointPos[i] - fragPosition;
+                float d = length(toLamp);
+                float fall = max(1.0 - d / pointRange[i], 0.0);
+                // Faces turned away still catch a little, so a lamp reads as a pool of light, not a spotlight.
+                float facing = 0.35 + 0.65 * max(dot(n, toLamp / max(d, 0.001)), 0.0);
+                light += pointColor[i] * (pointStrength * fall * fall * facing);
+            }
             vec4 base = colDiffuse * fragColor;
-            vec3 shaded = base.rgb * (ambient + 0.56 * sun);
+            vec3 shaded = base.rgb * light;
             vec3 rgb = mix(base.rgb, shaded, lit);
             float depth = gl_FragCoord.z / gl_FragCoord.w;
             float fog = smoothstep(fogRange.x, fogRange.y, depth);
@@ -67,6 +90,15 @@ public sealed class LitShader : IDisposable
     private readonly int _fogColorLocation;
     private readonly int _fogRangeLocation;
     private readonly int _depthPullLocation;
+    private readonly int _sunColorLocation;
+    private readonly int _ambientScaleLocation;
+    private readonly int _ambientTintLocation;
+    private readonly int _pointCountLocation;
+    private readonly int _pointPosLocation;
+    private readonly int _pointColorLocation;
+    private readonly int _pointRangeLocation;
+    private readonly int _pointStrengthLocation;
+    private readonly Vector3[] _pointPositions = new Vector3[SceneLighting.MaxPointLights];
     private float _lit = -1f;
 
     public LitShader()
@@ -77,6 +109,14 @@ public sealed class LitShader : IDisposable
         _fogColorLocation = Raylib.GetShaderLocation(Shader, "fogColor");
         _fogRangeLocation = Raylib.GetShaderLocation(Shader, "fogRange");
         _depthPullLocation = Raylib.GetShaderLocation(Shader, "depthPull");
+        _sunColorLocation = Raylib.GetShaderLocation(Shader, "sunColor");
+        _ambientScaleLocation = Raylib.GetShaderLocation(Shader, "ambientScale");
+        _ambientTintLocation = Raylib.GetShaderLocation(Shader, "ambientTint");
+        _pointCountLocation = Raylib.GetShaderLocation(Shader, "pointCount");
+        _pointPosLocation = Raylib.GetShaderLocation(Shader, "pointPos");
+        _pointColorLocation = Raylib.GetShaderLocation(Shader, "pointColor");
+        _pointRangeLocation = Raylib.GetShaderLocation(Shader, "pointRange");
+        _pointStrengthLocation = Raylib.GetShaderLocation(Shader, "pointStrength");
         Raylib.SetShaderValue(Shader, _fogRangeLocation, new Vector2(90f, 260f), ShaderUniformDataType.Vec2);
     }
 
@@ -85,6 +125,22 @@ public sealed class LitShader : IDisposable
     /// <summary>Direction the light travels, in the drawing space.</summary>
     public void SetLight(Vector3 direction) =>
         Raylib.SetShaderValue(Shader, _lightLocation, Vector3.Normalize(direction), ShaderUniformDataType.Vec3);
+
+    /// <summary>Sun, ambient and lamps of this frame; lamp positions are given in the game's space and mirrored here.</summary>
+    public void SetLighting(SceneLighting lighting)
+    {
+        Raylib.SetShaderValue(Shader, _sunColorLocation, lighting.Sun, ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(Shader, _ambientScaleLocation, lighting.AmbientScale, ShaderUniformDataType.Float);
+        Raylib.SetShaderValue(Shader, _ambientTintLocation, lighting.AmbientTint, ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(Shader, _pointStrengthLocation, lighting.PointStrength, ShaderUniformDataType.Float);
+        int count = lighting.PointCount;
+        Raylib.SetShaderValue(Shader, _pointCountLocation, count, ShaderUniformDataType.Int);
+        if (count == 0) return;
+        for (int i = 0; i < count; i++) _pointPositions[i] = MirroredCamera.Flip(lighting.PointPositions[i]);
+        Raylib.SetShaderValueV(Shader, _pointPosLocation, _pointPositions, ShaderUniformDataType.Vec3, count);
+        Raylib.SetShaderValueV(Shader, _pointColorLocation, lighting.PointColors, ShaderUniformDataType.Vec3, count);
+        Raylib.SetShaderValueV(Shader, _pointRangeLocation, lighting.PointRanges, ShaderUniformDataType.Float, count);
+    }
 
     public void SetFogColor(Vector3 rgb) => Raylib.SetShaderValue(Shader, _fogColorLocation, rgb, ShaderUniformDataType.Vec3);
 

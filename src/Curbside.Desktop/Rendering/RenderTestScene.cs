@@ -9,7 +9,8 @@ namespace Curbside.Desktop.Rendering;
 /// </summary>
 public static class RenderTestScene
 {
-    public static void Build(Runtime rt)
+    /// <param name="night">Dark sky, a dim blue sun, the lamps glowing.</param>
+    public static void Build(Runtime rt, bool night = false)
     {
         rt.Clock.TargetFrameRate = -1;
         rt.Clock.VSync = false;
@@ -44,6 +45,7 @@ public static class RenderTestScene
             Shape(rt, "Building", ShapeKind.Box, new(-6f, 3f + (i % 3), i * 6f), new(5, 6 + 2 * (i % 3), 5.5f),
                 i % 2 == 0 ? new(0.93f, 0.62f, 0.55f) : new(0.6f, 0.75f, 0.9f));
 
+        RenderTestStreet.Build(rt, night);
         Hud(rt);
     }
 

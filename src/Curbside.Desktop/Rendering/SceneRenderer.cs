@@ -6,7 +6,8 @@ using Rlgl = Raylib_cs.Rlgl;
 namespace Curbside.Desktop.Rendering;
 
 /// <summary>
-/// Draws the 3D view: gradient sky, every shown shape lit by one sun, blob shadows on the ground. Only reads the game.
+/// Draws the 3D view: gradient sky, every shown shape lit by the scene's sun and nearest lamps, blob shadows on the
+/// ground. Only reads the game.
 /// </summary>
 /// <remarks>
 /// The game's space has +X to the right of +Z forward (see the engine's look rotation); the graphics library's is
@@ -32,6 +33,7 @@ public sealed class SceneRenderer : IDisposable
     private readonly LitShader _shader = new();
     private readonly List<ShapeRenderer> _shapes = new();
     private readonly List<BlobShadow> _shadows = new();
+    private readonly SceneLighting _lighting = new();
     private Material _material;
 
     public SceneRenderer()
@@ -50,20 +52,15 @@ public sealed class SceneRenderer : IDisposable
         Raylib.ClearBackground(cam.SkyBottom.ToRaylib());
         Raylib.DrawRectangleGradientV(0, 0, width, height, cam.SkyTop.ToRaylib(), cam.SkyBottom.ToRaylib());
 
-        var camera = new Camera3D
-        {
-            Position = Flip(cam.Position),
-            Target = Flip(cam.Target),
-            Up = Flip(cam.Up),
-            FovY = Math.Clamp(cam.FieldOfView, 1f, 170f),
-            Projection = CameraProjection.Perspective,
-        };
+        var camera = MirroredCamera.From(cam);
         var view = new ViewCull(cam, width, height);
         TrianglesDrawn = 0;
 
         Raylib.BeginMode3D(camera);
         Rlgl.EnableBackfaceCulling();
         _shader.SetLight(Flip(SunDirection));
+        _lighting.Gather(runtime, cam.Position);
+        _shader.SetLighting(_lighting);
         _shader.SetFogColor(new Vector3(cam.SkyBottom.R, cam.SkyBottom.G, cam.SkyBottom.B));
         DrawShapes(runtime, view);
         DrawShadows(runtime, view);
@@ -127,7 +124,7 @@ public sealed class SceneRenderer : IDisposable
         return 0.5f * MathF.Sqrt(sx * sx + sy * sy + sz * sz);
     }
 
-    private static Vector3 Flip(Vector3 v) => new(-v.X, v.Y, v.Z);
+    private static Vector3 Flip(Vector3 v) => MirroredCamera.Flip(v);
 
     public unsafe void Dispose()
     {

@@ -5,7 +5,7 @@ using RColor = Raylib_cs.Color;
 
 namespace Curbside.Desktop.Rendering;
 
-/// <summary>Draws a <see cref="UIImage"/>: rounded panel or named sprite, drop shadow, border, fill from the left.</summary>
+/// <summary>Draws a <see cref="UIImage"/>: rounded panel or named sprite, drop shadow, border, fill from the left, brightened or dimmed by its tint.</summary>
 public sealed class SpriteRenderer
 {
     private readonly ILogSink _log;
@@ -28,7 +28,7 @@ public sealed class SpriteRenderer
         if (clip)
             Raylib.BeginScissorMode((int)MathF.Floor(r.X), (int)MathF.Floor(r.Y), (int)MathF.Ceiling(r.Z * fill), (int)MathF.Ceiling(r.W + shadowDrop * 2f));
 
-        string? sprite = image.Sprite;
+        string? sprite = SpriteNames.IsPanel(image.Sprite) ? null : image.Sprite;
         if (image.Shadow)
         {
             // Two offset dark copies, the wider one fainter, read as one soft shadow.
@@ -37,8 +37,9 @@ public sealed class SpriteRenderer
             var near = new Rectangle(rect.X, rect.Y + shadowDrop * 0.7f, rect.Width, rect.Height);
             Shape(sprite, near, image.Roundness, new RColor(0, 0, 0, (int)(60 * alpha)));
         }
-        Shape(sprite, rect, image.Roundness, image.Color.ToRaylib(alpha));
-        if (image.Border is Engine.Color border) Border(sprite, rect, image.Roundness, MathF.Max(1.5f, 3f * scale), border.ToRaylib(alpha));
+        Shape(sprite, rect, image.Roundness, image.Color.Tinted(image.Tint).ToRaylib(alpha));
+        if (image.Border is Engine.Color border)
+            Border(sprite, rect, image.Roundness, MathF.Max(1.5f, 3f * scale), border.Tinted(image.Tint).ToRaylib(alpha));
 
         if (clip) Raylib.EndScissorMode();
     }
@@ -73,7 +74,7 @@ public sealed class SpriteRenderer
                 break;
             default:
                 if (_warnedSprites.Add(sprite))
-                    _log.Warning($"unknown sprite \"{sprite}\"; drawing a plain panel (known: circle, star, tick, cross, triangle, ring)");
+                    _log.Warning($"unknown sprite \"{sprite}\"; drawing a plain panel (known: circle, star, tick, cross, triangle, ring, rounded…)");
                 Panel(r, roundness, color);
                 break;
         }

@@ -87,6 +87,52 @@ public sealed class TextRenderer : IDisposable
         if (clip) Raylib.EndScissorMode();
     }
 
+    /// <summary>Width of the widest line and height of all lines of <paramref name="text"/> in the bold face at <paramref name="size"/> pixels.</summary>
+    public Vector2 MeasureBlock(string text, float size)
+    {
+        int lines = 0;
+        float widest = 0f;
+        for (int start = 0; ;)
+        {
+            int end = LineEnd(text, start);
+            widest = MathF.Max(widest, _bold.Measure(text, start, end, size));
+            lines++;
+            if (end >= text.Length) break;
+            start = end + 1;
+        }
+        return new Vector2(widest, size + (lines - 1) * size * LineSpacing);
+    }
+
+    /// <summary>Draws <paramref name="text"/> in the bold face, every line centred on <paramref name="centre"/>'s column, the block on its row.</summary>
+    public void DrawCentred(string text, Vector2 centre, float size, RColor color, RColor? outline)
+    {
+        float height = size + (CountLines(text) - 1) * size * LineSpacing;
+        float y = centre.Y - height / 2f;
+        float rim = MathF.Max(1f, size * 0.07f);
+        for (int start = 0; ;)
+        {
+            int end = LineEnd(text, start);
+            // Whole pixels keep small glyphs sharp.
+            var at = new Vector2(MathF.Round(centre.X - _bold.Measure(text, start, end, size) / 2f), MathF.Round(y));
+            if (outline is RColor oc)
+            {
+                foreach (var (dx, dy) in OutlineOffsets)
+                    _bold.DrawLine(text, start, end, new Vector2(at.X + dx * rim, at.Y + dy * rim), size, oc);
+            }
+            _bold.DrawLine(text, start, end, at, size, color);
+            if (end >= text.Length) break;
+            y += size * LineSpacing;
+            start = end + 1;
+        }
+    }
+
+    private static int CountLines(string text)
+    {
+        int lines = 1;
+        foreach (char c in text) if (c == '\n') lines++;
+        return lines;
+    }
+
     private static int LineEnd(string text, int start)
     {
         int i = text.IndexOf('\n', start);

@@ -8,17 +8,18 @@ namespace Curbside.Desktop.Rendering;
 /// Draws every shown canvas over the 3D view, lowest sort order first, each tree depth-first with children in
 /// order: an object's image, then its text, faded by its groups.
 /// </summary>
-public sealed class UiRenderer : IDisposable
+public sealed class UiRenderer
 {
     private readonly List<Canvas> _canvases = new();
     private readonly SpriteRenderer _sprites;
     private readonly TextRenderer _text;
     private Vector2 _screen;
 
-    public UiRenderer(string fontDirectory, ILogSink log)
+    /// <param name="text">Draws the labels; owned by the caller.</param>
+    public UiRenderer(TextRenderer text, ILogSink log)
     {
         _sprites = new SpriteRenderer(log);
-        _text = new TextRenderer(fontDirectory, log);
+        _text = text;
     }
 
     public void Draw(Runtime runtime, int width, int height)
@@ -69,6 +70,4 @@ public sealed class UiRenderer : IDisposable
             list[j + 1] = item;
         }
     }
-
-    public void Dispose() => _text.Dispose();
 }

@@ -1,0 +1,27 @@
+using System.Numerics;
+using Curbside.Engine;
+using Raylib_cs;
+
+namespace Curbside.Desktop.Rendering;
+
+/// <summary>
+/// The graphics library's camera for the game's camera, mirrored in X (see <see cref="SceneRenderer"/>), so every
+/// pass that draws or projects the world agrees on where things are.
+/// </summary>
+public static class MirroredCamera
+{
+    /// <summary>Field of view in degrees, kept in the range the projection can use.</summary>
+    public static float FieldOfView(CameraState cam) => Math.Clamp(cam.FieldOfView, 1f, 170f);
+
+    public static Camera3D From(CameraState cam) => new()
+    {
+        Position = Flip(cam.Position),
+        Target = Flip(cam.Target),
+        Up = Flip(cam.Up),
+        FovY = FieldOfView(cam),
+        Projection = CameraProjection.Perspective,
+    };
+
+    /// <summary>A point or direction of the game's space in the drawing space, and back (the mirror is its own inverse).</summary>
+    public static Vector3 Flip(Vector3 v) => new(-v.X, v.Y, v.Z);
+}
