@@ -13,6 +13,9 @@ public readonly struct TextProjector
     public const float MinPixelSize = 6f;
     /// <summary>Texts fade out over this last part of their drawing distance.</summary>
     public const float FadeFraction = 0.2f;
+    /// <summary>A text that would be drawn taller than this is close to the camera: it fades out by <see cref="MaxPixelSize"/> so it never covers the view.</summary>
+    public const float LargePixelSize = 56f;
+    public const float MaxPixelSize = 96f;
 
     private readonly Vector3 _eye;
     private readonly Vector3 _forward;
@@ -65,6 +68,11 @@ public readonly struct TextProjector
         pixelSize = MathF.Abs(worldHeight) * Height / (2f * depth * _tanV);
         if (!(pixelSize >= MinPixelSize)) return false;
         alpha = Math.Clamp((maxDistance - distance) / (FadeFraction * maxDistance), 0f, 1f);
+        if (pixelSize > LargePixelSize)
+        {
+            alpha *= Math.Clamp((MaxPixelSize - pixelSize) / (MaxPixelSize - LargePixelSize), 0f, 1f);
+            pixelSize = LargePixelSize;
+        }
         return alpha > 0f;
     }
 

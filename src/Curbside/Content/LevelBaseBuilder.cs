@@ -62,7 +62,7 @@ public static class LevelBaseBuilder
             return c;
         }
         // Behind the officer, over the road-side shoulder, looking down the row of parked cars.
-        lm.gameCam = Cam("gameCam", new Vector3(-1.4f, 4.6f, -7.2f), new Vector3(-1.6f, 0.6f, 9f), 55f, true, true);
+        lm.gameCam = Cam("gameCam", new Vector3(-0.5f, 5.2f, -7.6f), new Vector3(-1.3f, 0.4f, 9f), 55f, true, true);
         // The car close-up and the driver close-up: the encounter points them at the car.
         lm.gameCamSlide = Cam("gameCamSlide", new Vector3(3.9f, 2.5f, -5.6f), new Vector3(0.9f, 0.6f, 1.3f), 52f, false, false);
         lm.bribeCam = Cam("bribeCam", new Vector3(3.6f, 1.9f, -1.6f), new Vector3(1.9f, 1.6f, 1.4f), 50f, false, false);
