@@ -34,6 +34,7 @@ public static class OfficerBuilder
         var follower = go.AddComponent<SplineFollower>();
 
         RankParts(rt, figure);
+        go.AddComponent<HandPositionChanger>();
         var upgrade = Effects.Sparkles(rt, go.Transform, new Vector3(0, 1.2f, 0));
         var device = DeviceBuilder.Build(rt, go.Transform);
 
