@@ -52,4 +52,42 @@ public static class MathUtil
         float len = d.Length();
         return len <= maxDelta || len == 0f ? target : current + d / len * maxDelta;
     }
+
+    /// <summary>
+    /// Critically damped smoothing towards <paramref name="target"/>: reaches it in about
+    /// <paramref name="smoothTime"/> seconds without overshoot; <paramref name="velocity"/> is carried between calls.
+    /// </summary>
+    public static Vector3 SmoothDamp(Vector3 current, Vector3 target, ref Vector3 velocity, float smoothTime, float dt)
+    {
+        smoothTime = MathF.Max(0.0001f, smoothTime);
+        float omega = 2f / smoothTime;
+        float x = omega * dt;
+        float exp = 1f / (1f + x + 0.48f * x * x + 0.235f * x * x * x);
+        var change = current - target;
+        var temp = (velocity + omega * change) * dt;
+        velocity = (velocity - omega * temp) * exp;
+        var result = target + (change + temp) * exp;
+        // No overshoot past the target.
+        if (Vector3.Dot(target - current, result - target) > 0f)
+        {
+            result = target;
+            velocity = Vector3.Zero;
+        }
+        return result;
+    }
+
+    /// <summary>Interpolates two vectors as directions (by angle) and lengths (linearly); t is clamped to 0..1.</summary>
+    public static Vector3 SlerpVector(Vector3 a, Vector3 b, float t)
+    {
+        t = Clamp01(t);
+        float la = a.Length(), lb = b.Length();
+        if (la < 1e-6f || lb < 1e-6f) return Vector3.Lerp(a, b, t);
+        var na = a / la; var nb = b / lb;
+        float cos = Math.Clamp(Vector3.Dot(na, nb), -1f, 1f);
+        float angle = MathF.Acos(cos);
+        float sin = MathF.Sin(angle);
+        if (sin < 1e-4f) return Vector3.Lerp(a, b, t);
+        var dir = na * (MathF.Sin((1f - t) * angle) / sin) + nb * (MathF.Sin(t * angle) / sin);
+        return dir * LerpUnclamped(la, lb, t);
+    }
 }

@@ -7,9 +7,12 @@ namespace Curbside.Camera;
 /// <summary>Slow motion measured in real time, so a pause or the slowed clock itself does not stretch it.</summary>
 public sealed class CamSlowMotionDelay : Component
 {
+    /// <summary>The time scale of <see cref="SlowMotionEffect"/>.</summary>
     public const float SlowMotionScale = 0.3f;
 
+    /// <summary>The time scale of the delayed variant.</summary>
     public float slowMotionTimeScale = 0.2f;
+    /// <summary>Holds the slow-motion flag the sound players read; found on first use.</summary>
     public VexoPrefab? _vexoPrefab;
 
     private VexoPrefab? Root => _vexoPrefab ??= FindObjectOfType<VexoPrefab>(includeInactive: true);
@@ -51,6 +54,7 @@ public sealed class CamSlowMotionDelay : Component
         Time.TimeScale = 1f;
     }
 
+    /// <summary>Ends slow motion at once; a pending end changes nothing later.</summary>
     public void EndMotionEffect()
     {
         StopAllCoroutines();

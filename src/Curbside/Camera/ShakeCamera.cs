@@ -2,14 +2,27 @@ using Curbside.Engine;
 
 namespace Curbside.Camera;
 
-/// <summary>A shake request of level content, carried out by the camera-shake service.</summary>
-public sealed partial class ShakeCamera : Component
+/// <summary>A shake request of level content, carried out by the scene's camera-shake service.</summary>
+public sealed class ShakeCamera : Component
 {
+    /// <summary>Intensity and duration of <see cref="ShakeCamMyValue"/>.</summary>
     public float myValue = 0.3f;
-    /// <summary>The last shake asked for (intensity = duration), for the shake service and tests.</summary>
+    /// <summary>The scene's camera-shake service, found by <see cref="SetupSC"/>.</summary>
+    public CameraShaker? _camShake;
+    /// <summary>The last value asked for (intensity = duration).</summary>
     public float LastRequest { get; private set; }
 
-    public void SetupSC() { }
-    public void ShakeCam(float value) => LastRequest = value;
+    /// <summary>Finds the scene's camera-shake service (the level start calls it).</summary>
+    public void SetupSC() => _camShake = FindObjectOfType<CameraShaker>(includeInactive: true);
+
+    /// <summary>A request with intensity and duration both <paramref name="value"/>, not vertical-only.</summary>
+    public void ShakeCam(float value)
+    {
+        LastRequest = value;
+        if (_camShake == null) SetupSC();
+        _camShake?.ShakeRequest(value, false, value);
+    }
+
+    /// <summary>The same request with <see cref="myValue"/>.</summary>
     public void ShakeCamMyValue() => ShakeCam(myValue);
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Curbside.Camera;
 using Curbside.Content.Levels;
 using Curbside.Content.Visuals;
 using Curbside.Enforcement;
@@ -86,8 +87,11 @@ public static class CarBuilder
         var bubbleAnim = bubble.AddComponent<Animator>();
         bubbleAnim.Controller = Controllers.Bubble;
         bubble.AddComponent<StateVisual>().Look = StateLook.Pop;
+        // Faces the camera until the driver speaks; then the ticket device turns it to the officer.
+        bubble.AddComponent<BillboardRotation>();
         info.speechBubble = bubble;
         info.speechBubbleText = text;
+        if (info.hasDriver) BubbleBuilder.Build(rt, a, driver.Transform.LocalPosition + new Vector3(0, 2.3f, 0));
 
         info.angryFX = Effects.AngryPuff(rt, a, driver.Transform.LocalPosition + new Vector3(0, 2.1f, 0));
         info.carLevelUpFX = Effects.Sparkles(rt, a, new Vector3(0, 1.6f, 0));

@@ -8,8 +8,8 @@ using Curbside.Officer.VexoInput;
 namespace Curbside.Content;
 
 /// <summary>
-/// Builds the level scene: the sound players, the officer's voice, slow motion and the camera rig, then the game
-/// manager (which builds the level from the level base as it is created), then the first-swipe input.
+/// Builds the level scene: the sound players, the officer's voice, slow motion and the camera rig with its shake
+/// service, then the game manager (which builds the level from the level base as it is created), then the first-swipe input.
 /// </summary>
 public static class LevelSceneBuilder
 {
@@ -23,7 +23,12 @@ public static class LevelSceneBuilder
         var rig = rt.CreateObject("CameraRig");
         rig.AddComponent<CamSlowMotionDelay>();
         var follow = rig.AddComponent<CameraFollow>();
+        CameraFollow.BuildLayout(rt, rig.Transform);
+        rt.CreateObject("CameraShake", rig.Transform).AddComponent<CameraShaker>();
         rt.CreateObject(nameof(GameManager)).Attach(new GameManager { _cameraFollow = follow });
+        // The level start has spawned the officer; the rig drives the walking camera from the zone settings.
+        var officer = rt.FindObjectOfType<VexoPlayerController>();
+        if (officer != null) follow.Setup(officer.Transform);
         // Created after the level start so that it finds the officer when created.
         rt.CreateObject("Input").AddComponent<WorkerSelection>();
     }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Curbside.Content.Visuals;
 using Curbside.Engine;
 using Curbside.Officer;
 
@@ -32,6 +33,8 @@ public static class OfficerBuilder
         volume.IsTrigger = true;
         var follower = go.AddComponent<SplineFollower>();
 
+        RankParts(rt, figure);
+        go.AddComponent<HandPositionChanger>();
         var upgrade = Effects.Sparkles(rt, go.Transform, new Vector3(0, 1.2f, 0));
         var device = DeviceBuilder.Build(rt, go.Transform);
 
@@ -48,5 +51,24 @@ public static class OfficerBuilder
             upgradeFX = upgrade,
         });
         return go;
+    }
+
+    /// <summary>Sleeve stripes, a chest badge and the cap band, shown by the officer's rank.</summary>
+    private static void RankParts(Runtime rt, GameObject figure)
+    {
+        var uniform = figure.AddComponent<RankUniform>();
+        var stripes = new List<GameObject>();
+        foreach (var arm in new[] { FigureParts.ArmL, FigureParts.ArmR })
+        {
+            var joint = figure.Transform.Find(arm);
+            if (joint == null) continue;
+            for (int i = 0; i < RankUniform.MaxStripes; i++)
+                stripes.Add(ShapeFactory.Shape(rt, "RankStripe", joint, ShapeKind.Box, new Vector3(0, -0.3f + i * 0.055f, 0), new Vector3(0.165f, 0.03f, 0.175f), Color.FromHex("#F5C842")).GameObject);
+        }
+        uniform.sleeveStripes = stripes.ToArray();
+        var torso = figure.Transform.Find(FigureParts.Torso);
+        if (torso != null)
+            uniform.badge = ShapeFactory.Shape(rt, "RankBadge", torso, ShapeKind.Box, new Vector3(0.14f, 0.5f, 0.17f), new Vector3(0.09f, 0.1f, 0.02f), Color.White);
+        uniform.capBand = figure.Transform.Find("CapBand")?.GameObject.GetComponent<ShapeRenderer>();
     }
 }

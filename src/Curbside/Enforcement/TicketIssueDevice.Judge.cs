@@ -1,5 +1,6 @@
 using System.Numerics;
 using Curbside.Audio;
+using Curbside.Camera;
 using Curbside.Engine;
 using Curbside.Level;
 using Curbside.Officer;
@@ -117,6 +118,7 @@ public sealed partial class TicketIssueDevice
         {
             UIManager.ShowButton(ui.speechChooseLeftButton, true);
             UIManager.ShowButton(ui.speechChooseRightButton, true);
+            FaceDriverBubbleToOfficer(info, officer);
             ui.carHUDAnimation.SetTrigger(EncounterAnim.Open);
             officer.OpenSpeechUI();
             officer.ZoomToCharacterForSpeech();
@@ -138,5 +140,13 @@ public sealed partial class TicketIssueDevice
         if (info == null) return;
         info.moneyParFX?.SetActive(true);
         info.carLevelUpFX?.SetActive(true);
+    }
+
+    /// <summary>The bubble turns to the officer; the car's distance-driven bubble stops showing and hiding.</summary>
+    private static void FaceDriverBubbleToOfficer(ParkingAreaInfo info, VexoPlayerController officer)
+    {
+        var billboard = info.speechBubble?.GetComponent<BillboardRotation>();
+        if (billboard != null) billboard.TargetToLook = officer.Transform;
+        info.GetComponentInChildren<SpeechBubbleShowPerDistance>()?.GameObject.SetActive(false);
     }
 }

@@ -1,0 +1,69 @@
+using System.Text;
+using Curbside.Engine;
+
+namespace Curbside.Enforcement;
+
+/// <summary>Writes a text letter by letter while its target is near; clears it once the target is far.</summary>
+public sealed class TextWriter : Component
+{
+    /// <summary>What approaches; none: the main camera.</summary>
+    public Transform? target;
+    /// <summary>Where the text is; none: its own transform.</summary>
+    public Transform? origin;
+    public float activateOnDistance = 3f, clearOnDistance = 5f;
+    /// <summary>Seconds per character.</summary>
+    public float timeBetweenLetters = 0.05f;
+    /// <summary>Time not yet spent on characters.</summary>
+    public float timePassed;
+    /// <summary>The full text; the two characters backslash and n write a line break.</summary>
+    public string text = "POP UP!\nHello World.";
+    public TextMesh3D? targetTextMesh;
+    public string writedText = "";
+    public int letterIndex;
+    public float fDistance;
+    public bool bInside, bOutside, bWrite;
+
+    private readonly StringBuilder _written = new();
+
+    /// <summary>Replaces the text; what is written stays and writing continues from <see cref="letterIndex"/>.</summary>
+    public void setText(string newText) => text = newText;
+
+    protected override void Update()
+    {
+        float d = DistanceTarget.Between(Runtime, target, (origin ?? Transform).Position);
+        fDistance = d;
+        bInside = d < activateOnDistance;
+        bOutside = d > clearOnDistance;
+        if (bOutside) bWrite = false;
+        if (bInside) bWrite = true;
+        else if (!bWrite)
+        {
+            timePassed = 0f;
+            letterIndex = 0;
+            if (_written.Length > 0) { _written.Clear(); writedText = ""; }
+            if (targetTextMesh != null) targetTextMesh.Text = "";
+            return;
+        }
+        timePassed += Time.DeltaTime;
+        bool added = false;
+        while (timePassed > timeBetweenLetters)
+        {
+            timePassed -= timeBetweenLetters;
+            added |= AddCharacter();
+        }
+        if (added) writedText = _written.ToString();
+        if (targetTextMesh != null) targetTextMesh.Text = writedText;
+    }
+
+    private bool AddCharacter()
+    {
+        if (letterIndex >= text.Length) return false;
+        if (text[letterIndex] == '\\' && letterIndex + 1 < text.Length && text[letterIndex + 1] == 'n')
+        {
+            _written.Append('\n');
+            letterIndex += 2;
+        }
+        else _written.Append(text[letterIndex++]);
+        return true;
+    }
+}

@@ -1,0 +1,10 @@
+using Curbside.Engine;
+
+namespace Curbside.Officer;
+
+/// <summary>Names a pose's two parts for the pose template.</summary>
+public sealed class PoseInteriorExteriorHolder : Component
+{
+    public GameObject? innerHolder;
+    public GameObject? exteriorHolder;
+}
