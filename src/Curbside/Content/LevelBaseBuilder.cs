@@ -64,8 +64,9 @@ public static class LevelBaseBuilder
         // Behind the officer, over the road-side shoulder, looking down the row of parked cars.
         lm.gameCam = Cam("gameCam", new Vector3(-0.5f, 5.2f, -7.6f), new Vector3(-1.3f, 0.4f, 9f), 55f, true, true);
         // The car close-up and the driver close-up: the encounter points them at the car.
-        lm.gameCamSlide = Cam("gameCamSlide", new Vector3(3.9f, 2.5f, -5.6f), new Vector3(0.9f, 0.6f, 1.3f), 52f, false, false);
-        lm.bribeCam = Cam("bribeCam", new Vector3(3.6f, 1.9f, -1.6f), new Vector3(1.9f, 1.6f, 1.4f), 50f, false, false);
+        lm.gameCamSlide = Cam("gameCamSlide", new Vector3(1.3f, 3.1f, -6.4f), new Vector3(0.9f, 0.5f, 1.2f), 52f, false, false);
+        lm.gameCamSlide.GameObject.AddComponent<FramedCloseUp>();
+        lm.bribeCam = Cam("bribeCam", new Vector3(0.4f, 2.3f, -1.7f), new Vector3(1.9f, 1.45f, 1.4f), 48f, false, false);
         lm.rutbeCam = Cam("rutbeCam", new Vector3(0.6f, 2.2f, 5.2f), new Vector3(0, 1.2f, 0), 50f, false, true);
         lm.onFailCam = Cam("onFailCam", new Vector3(2.5f, 6f, -6f), new Vector3(0, 0.3f, 0), 55f, false, true);
         lm.onSuccessCam = Cam("onSuccessCam", new Vector3(0.6f, 2.2f, 5.2f), new Vector3(0, 1.2f, 0), 50f, false, true);
@@ -110,6 +111,7 @@ public static class LevelBaseBuilder
             var car = CarBuilder.Build(rt, root.Transform, data.Cars[i], i, data.Day, theme);
             signs[i] = car.Attach(Sign(data.Cars[i]));
             car.AddComponent<CarDescription>().Caption = Describe(data.Cars[i], i);
+            car.AddComponent<CloseUpFraming>().Scale = data.Cars[i].Model switch { "truck" or "bus" => 1.45f, "jet" => 1.7f, "spacecraft" => 1.5f, _ => 1f };
         }
         holder.signFineInfos = signs;
         root.Attach(holder);
