@@ -13,7 +13,7 @@ public static partial class SoundSynth
         Entry(0, "greeting", 0.9f, Babble("greeting 1", (A, 200f, 230f), (E, 240f, 220f), (A, 230f, 260f), (O, 220f, 170f)),
             Babble("greeting 2", (O, 190f, 220f), (E, 230f, 250f), (I, 260f, 240f), (A, 230f, 180f)),
             Babble("greeting 3", (E, 210f, 250f), (A, 250f, 230f), (U, 220f, 200f), (O, 210f, 160f), (A, 180f, 170f))),
-        Entry(1, "slide start", 0.9f, Whee("wheee 1", 250f, 420f), Whee("wheee 2", 230f, 380f)),
+        Entry(1, "slide start", 0.6f, Whee("wheee 1", 250f, 420f), Whee("wheee 2", 230f, 380f)),
         Entry(2, "slide end", 0.9f, Phew("phew 1", 220f, 0), Phew("phew 2", 200f, 1)),
         Entry(3, "drop", 0.9f, Oof("oof 1", 210f, O), Oof("oof 2", 190f, U)),
     };

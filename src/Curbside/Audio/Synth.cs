@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Curbside.Engine;
 
 namespace Curbside.Audio;
@@ -13,6 +14,7 @@ internal sealed class Synth
     /// <summary>Peak level of every clip: −3 dBFS.</summary>
     public const float PeakLevel = 0.7079f;
     private const float EdgeFade = 0.005f;
+    private const float Release = 0.01f;
     private const float TwoPi = MathF.PI * 2f;
 
     private readonly float[] _buf;
@@ -30,8 +32,10 @@ internal sealed class Synth
 
     /// <summary>A tone from <paramref name="at"/> for <paramref name="dur"/> seconds, gliding (exponentially) from f0 to f1 Hz.</summary>
     /// <param name="decay">Time constant of the exponential decay after the attack, seconds.</param>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Tone(float at, float dur, float f0, float f1, Wave wave, float amp, float attack = 0.005f, float decay = 1e6f, float vibrato = 0f)
     {
+        if (f0 == f1 && vibrato == 0f && wave != Wave.Saw) { SteadyTone(at, dur, f0, wave, amp, attack, decay); return; }
         int start = (int)(at * Rate), n = (int)(dur * Rate);
         float phase = 0f, ratio = MathF.Pow(f1 / f0, 1f / Math.Max(1, n));
         float f = f0, fall = MathF.Exp(-1f / (decay * Rate)), e = amp;
@@ -42,7 +46,33 @@ internal sealed class Synth
             phase += f * vib / Rate;
             if (phase >= 1f) phase -= MathF.Floor(phase);
             f *= ratio;
-            Add(start + k, e * Edges(t, dur, attack) * Osc(wave, phase));
+            Add(start + k, e * Edges(t, dur, attack) * Osc(wave, phase, MathF.Sin(TwoPi * phase)));
+        }
+    }
+
+    // The music's many held notes: the sine comes from a rotating phasor (no sine call per sample).
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private void SteadyTone(float at, float dur, float f, Wave wave, float amp, float attack, float decay)
+    {
+        int start = (int)(at * Rate), n = (int)(dur * Rate);
+        float w = TwoPi * f / Rate, cw = MathF.Cos(w), sw = MathF.Sin(w);
+        float re = 1f, im = 0f, phase = 0f, step = f / Rate;
+        float fall = MathF.Exp(-1f / (decay * Rate)), e = amp;
+        for (int k = 0; k < n; k++, e *= fall)
+        {
+            float t = k / (float)Rate;
+            Add(start + k, e * Edges(t, dur, attack) * Osc(wave, phase, im));
+            float r = re * cw - im * sw;
+            im = re * sw + im * cw;
+            re = r;
+            phase += step;
+            if (phase >= 1f) phase -= 1f;
+            if ((k & 1023) == 1023)
+            {
+                // Keeps the phasor on the unit circle over long notes.
+                float g = 1f / MathF.Sqrt(re * re + im * im);
+                re *= g; im *= g;
+            }
         }
     }
 
@@ -50,6 +80,7 @@ internal sealed class Synth
     /// A noise burst, low-passed by a one-pole filter whose coefficient (0 dark … 1 open) moves from lp0 to lp1;
     /// <paramref name="highPass"/> keeps only what the filter removes (hiss, cymbals).
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Noise(float at, float dur, float amp, float attack, float decay, float lp0, float lp1, bool highPass = false)
     {
         int start = (int)(at * Rate), n = (int)(dur * Rate);
@@ -68,6 +99,7 @@ internal sealed class Synth
     /// <summary>
     /// A sung syllable: harmonics of a pitch gliding from f0 to f1 Hz, weighted by two formant peaks (a vowel), for the babble voice.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Vowel(float at, float dur, float f0, float f1, float formant1, float formant2, float amp)
     {
         const int Harmonics = 18;
@@ -105,7 +137,6 @@ internal sealed class Synth
             px = x;
             _buf[i] = py;
         }
-        Normalise();
         int fade = Math.Min((int)(EdgeFade * Rate), _buf.Length / 2);
         for (int i = 0; i < fade; i++)
         {
@@ -113,6 +144,7 @@ internal sealed class Synth
             _buf[i] *= g;
             _buf[_buf.Length - 1 - i] *= g;
         }
+        Normalise();
         return ToClip(name);
     }
 
@@ -165,19 +197,24 @@ internal sealed class Synth
         return new AudioClip(name, s, Rate);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private void Add(int i, float v)
     {
-        if (_wrap) i %= _buf.Length;
-        else if (i >= _buf.Length) return;
+        if (i >= _buf.Length)
+        {
+            if (!_wrap) return;
+            i %= _buf.Length;
+        }
         _buf[i] += v;
     }
 
     // Linear attack and a 10 ms release into the note's end (the decay is applied by the caller), so no note clicks.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static float Edges(float t, float dur, float attack)
     {
-        float a = attack > 0f ? Math.Min(1f, t / attack) : 1f;
-        float r = Math.Clamp((dur - t) / Math.Min(0.01f, dur * 0.5f), 0f, 1f);
-        return a * r;
+        float a = t < attack ? t / attack : 1f;
+        float left = dur - t;
+        return left < Release ? a * Math.Max(left, 0f) / Release : a;
     }
 
     private static float Peak(float f, float centre, float width)
@@ -186,22 +223,26 @@ internal sealed class Synth
         return 1f / (1f + d * d);
     }
 
-    private static float Osc(Wave wave, float phase)
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static float Osc(Wave wave, float phase, float sine)
     {
-        float s = MathF.Sin(TwoPi * phase);
         switch (wave)
         {
             case Wave.Triangle: return 4f * MathF.Abs(phase - 0.5f) - 1f;
-            case Wave.Square: return MathF.Tanh(3f * s) * 1.0049f;
+            case Wave.Square:
+                // A sine driven into a soft clipper: a rounded square.
+                float v = Math.Clamp(2f * sine, -1f, 1f);
+                return v * (1.5f - 0.5f * v * v);
             case Wave.Saw:
                 float saw = 0f;
                 for (int h = 1; h <= 6; h++) saw += MathF.Sin(TwoPi * phase * h) / h;
                 return saw * 0.55f;
-            default: return s;
+            default: return sine;
         }
     }
 
     // xorshift32, in −1..1: the same noise every run.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private float NextNoise()
     {
         uint x = _noise;
