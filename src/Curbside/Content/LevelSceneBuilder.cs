@@ -21,6 +21,7 @@ public static class LevelSceneBuilder
         sound.Attach(new SlideNoise { AudioList = sounds.Slide() });
         sound.Attach(new GiveMeTheMusic { stageMusics = sounds.Music() });
         sound.Attach(new PlayerVoice { AudioList = sounds.Voice() });
+        sound.AddComponent<StageMusicCue>();
         var rig = rt.CreateObject("CameraRig");
         rig.AddComponent<CamSlowMotionDelay>();
         var follow = rig.AddComponent<CameraFollow>();
