@@ -38,7 +38,10 @@ public static class DesktopHost
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.InitAudioDevice();
         bool audio = Raylib.IsAudioDeviceReady();
-        if (!audio) session.Log.Info("no audio device; the game runs silently");
+        // Without an output nothing is registered: the game plays on the null device and behaves the same.
+        var audioDevice = audio ? new RaylibAudioDevice() : null;
+        if (audioDevice != null) session.Runtime.SetService<IAudioDevice>(audioDevice);
+        else session.Log.Info("no audio device; the game runs silently");
 
         var stats = new FrameStats();
         using (var renderer = new FrameRenderer(session.Runtime.Log))
@@ -47,6 +50,8 @@ public static class DesktopHost
         }
         int code = session.Finish(Console.Out, Console.Error);
 
+        if (audioDevice != null) session.Log.Info("audio: " + audioDevice.Summary);
+        audioDevice?.Dispose();
         if (audio) Raylib.CloseAudioDevice();
         Raylib.CloseWindow();
         if (options.FrameStats) Console.WriteLine(stats.Summary());

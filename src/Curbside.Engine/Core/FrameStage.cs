@@ -8,4 +8,6 @@ public enum FrameStage
     Tweens = 2,
     Camera = 3,
     UI = 4,
+    /// <summary>After everything else: the audio device catches up with the frame.</summary>
+    Audio = 5,
 }

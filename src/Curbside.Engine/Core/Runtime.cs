@@ -32,6 +32,7 @@ public sealed class Runtime : IDisposable
         AddSystem(new PhysicsSystem());
         AddSystem(new TweenRunner());
         AddSystem(new CameraSystem());
+        AddSystem(new AudioSystem());
     }
 
     /// <summary>The runtime of this thread, for the few static helpers that need one (set on creation and every frame).</summary>
@@ -189,6 +190,7 @@ public sealed class Runtime : IDisposable
         }
         RunSystems(FrameStage.Camera);
         RunSystems(FrameStage.UI);
+        RunSystems(FrameStage.Audio);
 
         Scenes.EndOfFrame();
         Input.EndFrame();

@@ -1,15 +1,15 @@
-using Curbside.Engine;
-
 namespace Curbside.Audio;
 
-/// <summary>Plays sound effects by number.</summary>
-public sealed class MakeNoiseVexo : Component
+/// <summary>
+/// The level scene's sound-effect player: every part of the game asks it for an effect by number
+/// (<see cref="SoundEffectPlayer.PlaySFX"/>) and never handles clips. Ten sources bound the effects sounding at once.
+/// </summary>
+public sealed class MakeNoiseVexo : SoundEffectPlayer
 {
     /// <summary>Sound effect 43: the click of a switch (HUD haptic toggle, sound and haptic buttons).</summary>
     public const int SwitchClickSound = 43;
 
-    /// <summary>Every effect requested, in order (tests read it).</summary>
-    public List<int> Played { get; } = new();
+    public const int DefaultSourceCount = 10;
 
-    public void PlaySFX(int id) => Played.Add(id);
+    public MakeNoiseVexo() : base(DefaultSourceCount) { }
 }

@@ -1,11 +1,9 @@
-using Curbside.Engine;
-
 namespace Curbside.Audio;
 
-/// <summary>The slide sound player of the runner template.</summary>
-public sealed partial class SlideNoise : Component
+/// <summary>The runner's slide sound player: effect 1 while sliding, stopped when the slide ends; its own pool of three.</summary>
+public sealed class SlideNoise : SoundEffectPlayer
 {
-    public List<int> Played { get; } = new();
-    public void PlaySFX(int id) => Played.Add(id);
-    public void StopAllSounds() => Played.Add(-1);
+    public const int DefaultSourceCount = 3;
+
+    public SlideNoise() : base(DefaultSourceCount) { }
 }

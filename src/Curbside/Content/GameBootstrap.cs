@@ -1,3 +1,4 @@
+using Curbside.Audio;
 using Curbside.Content.Levels;
 using Curbside.Engine;
 using Curbside.Level;
@@ -25,6 +26,7 @@ public static class GameBootstrap
         runtime.Resources.Register(VexoPrefab.ResourcePath, VexoPrefabBuilder.Build);
         runtime.Resources.RegisterAsset(LevelBaseBuilder.LevelListAsset, LoadLevels(runtime, levelsDirectory ?? Path.Combine(contentDirectory, LevelsFolder)));
         RegisterPrefabs(runtime);
+        SoundSynth.Warm();
 
         runtime.Scenes.Register(GameScenes.Splash, rt => SplashSceneBuilder.Build(rt, config));
         runtime.Scenes.Register(GameScenes.Level, LevelSceneBuilder.Build);
@@ -59,6 +61,7 @@ public static class GameBootstrap
     public static void RegisterPrefabs(Runtime runtime)
     {
         var r = runtime.Resources;
+        r.Register(AudioSourcePrefab.ResourcePath, AudioSourcePrefab.Build);
         r.Register(ResourcePaths.VexoPlayer, OfficerBuilder.Build);
         r.Register(ResourcePaths.LevelBase, LevelBaseBuilder.Build);
         r.Register(ResourcePaths.LooksFineFX, Effects.LooksFine);

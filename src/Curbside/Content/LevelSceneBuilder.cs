@@ -15,11 +15,13 @@ public static class LevelSceneBuilder
 {
     public static void Build(Runtime rt)
     {
+        var sounds = SoundSynth.Shared;
         var sound = rt.CreateObject("Sound");
-        sound.AddComponent<MakeNoiseVexo>();
-        sound.AddComponent<SlideNoise>();
-        sound.AddComponent<GiveMeTheMusic>();
-        sound.AddComponent<PlayerVoice>();
+        sound.Attach(new MakeNoiseVexo { AudioList = sounds.Effects() });
+        sound.Attach(new SlideNoise { AudioList = sounds.Slide() });
+        sound.Attach(new GiveMeTheMusic { stageMusics = sounds.Music() });
+        sound.Attach(new PlayerVoice { AudioList = sounds.Voice() });
+        sound.AddComponent<StageMusicCue>();
         var rig = rt.CreateObject("CameraRig");
         rig.AddComponent<CamSlowMotionDelay>();
         var follow = rig.AddComponent<CameraFollow>();

@@ -7,7 +7,7 @@ namespace Curbside.Content;
 
 /// <summary>
 /// Builds the packaged resource "VexoPlayer": the officer figure in uniform and cap, with its body and trigger
-/// volume, path follower, state machine, rank-up effect and the handheld ticket device.
+/// volume, path follower, state machine, rank-up effect, the handheld ticket device and the footstep sounds of its walk.
 /// </summary>
 public static class OfficerBuilder
 {
@@ -50,6 +50,8 @@ public static class OfficerBuilder
             ticketIssueDevice = device,
             upgradeFX = upgrade,
         });
+        var events = go.AddComponent<AnimationSoundEvents>();
+        anim.AddEventHandler(Controllers.FootStepEvent, events.FootStep);
         return go;
     }
 

@@ -1,0 +1,21 @@
+using Curbside.Engine;
+using Curbside.Shell;
+
+namespace Curbside.Audio;
+
+/// <summary>
+/// The player's sound settings as the sound players read them from the persistent root. A scene without the root
+/// (it is made by the level start, after the players) plays with sound on, full volumes and no slow motion.
+/// </summary>
+internal static class SoundSwitches
+{
+    /// <summary>Pitch factor while slow motion runs.</summary>
+    public const float SlowMotionPitch = 0.5f;
+
+    public static VexoPrefab? Find(Component c) => c.FindObjectOfType<VexoPrefab>(includeInactive: true);
+    public static bool SoundOn(VexoPrefab? root) => root == null || root.gameData.soundOn;
+    public static bool MusicOn(VexoPrefab? root) => root == null || root.gameData.music;
+    public static float EffectsVolume(VexoPrefab? root) => root == null ? 1f : root.gameData.soundFXVolume;
+    public static float MusicVolume(VexoPrefab? root) => root == null ? 1f : root.gameData.musicVolume;
+    public static bool SlowMotion(VexoPrefab? root) => root is { slowMotionEffect: true };
+}

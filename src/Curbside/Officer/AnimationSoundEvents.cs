@@ -1,0 +1,38 @@
+using Curbside.Audio;
+using Curbside.Engine;
+using Curbside.Level;
+
+namespace Curbside.Officer;
+
+/// <summary>The sounds the officer's animations ask for: a footstep on each foot-down, the voice's drop line.</summary>
+public sealed class AnimationSoundEvents : Component
+{
+    public const int FootStepSound = 1;
+    public const int DropVoice = 3;
+
+    public GameManager? _gameManager;
+    public MakeNoiseVexo? _makeNoise;
+    public VexoPlayerController? _vexoPlayerController;
+
+    /// <summary>Animation event "FootStep": sound effect 1.</summary>
+    public void FootStep()
+    {
+        FindOnce();
+        _makeNoise?.PlaySFX(FootStepSound);
+    }
+
+    /// <summary>Animation event of the drop: voice line 3.</summary>
+    public void Drop()
+    {
+        FindOnce();
+        _gameManager?._PlayerVoice?.Speech(DropVoice);
+    }
+
+    private void FindOnce()
+    {
+        if (_gameManager != null) return;
+        _gameManager = FindObjectOfType<GameManager>();
+        _makeNoise = _gameManager?._makeNoise ?? FindObjectOfType<MakeNoiseVexo>();
+        _vexoPlayerController = GetComponent<VexoPlayerController>();
+    }
+}
