@@ -62,7 +62,10 @@ public sealed partial class UIManager
         newRankImage?.SetActive(false);
         levelProgressHolder?.SetActive(true);
         starCount = 1;
-        // The haptics stand-in has no global on/off switch yet; the player's setting is applied where requests are made.
+        // The success panel hid the day and clock; the next street needs them to judge wrong days and overstays.
+        dayHolder?.SetActive(true);
+        // On whatever the player's setting: the settings button applies the setting again when it is shown.
+        if (_vexoPrefab.vibrationController != null) _vexoPrefab.vibrationController.HapticsEnabled = true;
     }
 
     /// <summary>Shows the level label with the highest level reached, then fades it out.</summary>
@@ -189,7 +192,11 @@ public sealed partial class UIManager
     {
         Data.haptic = !Data.haptic;
         Noise?.PlaySFX(ToggleSound);
-        if (Data.haptic) _vexoPrefab.vibrationController?.Vibrate(HapticTypes.HeavyImpact);
+        var haptics = _vexoPrefab.vibrationController;
+        if (haptics == null) return;
+        // Asked before the switch follows the setting: felt only when the service was already on.
+        if (Data.haptic) haptics.Vibrate(HapticTypes.HeavyImpact);
+        haptics.HapticsEnabled = Data.haptic;
     }
 
     private MakeNoiseVexo? Noise => _gameManager?._makeNoise ?? FindObjectOfType<MakeNoiseVexo>();
