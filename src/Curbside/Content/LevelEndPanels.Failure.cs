@@ -23,15 +23,15 @@ public static partial class LevelEndPanels
         m.gameOverAnimator = outer;
         m.titleText = Ribbon(rt, card.Transform, "", Red);
 
-        var badge = Pill(rt, "BrokenStar", card.Transform, TopMid, new Vector2(0, 140), new Vector2(120, 120), Color.FromHex("#C9CED8"));
+        var badge = Pill(rt, "BrokenStar", card.Transform, TopMid, new Vector2(0, 138), new Vector2(104, 104), Color.FromHex("#C9CED8"));
         badge.Sprite = "star";
-        badge.Border = Color.FromHex("#9AA1B2");
-        var cross = Pill(rt, "Cross", badge.Transform, Mid, new Vector2(34, 30), new Vector2(56, 56), Paper);
+        badge.Border = null;
+        var cross = Pill(rt, "Cross", badge.Transform, Mid, new Vector2(36, 26), new Vector2(46, 46), Paper);
         cross.Sprite = "circle";
         var mark = Stretch(rt, "Mark", cross.Transform, 8f);
         mark.Sprite = "cross";
         mark.Color = Red;
-        m.levelFailedGemCount = Reward(rt, card.Transform, "Gems", new Vector2(0, 236), Cyan, "");
+        m.levelFailedGemCount = Reward(rt, card.Transform, "Gems", new Vector2(0, 240), Cyan, "");
 
         var config = m._vexoPrefab.gameConfig.dynamicConfig;
         string once = "CLAIM +" + config.LevelFailedCC.ToString(CultureInfo.InvariantCulture);

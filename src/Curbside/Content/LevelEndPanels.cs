@@ -38,7 +38,7 @@ public static partial class LevelEndPanels
             float size = i == 1 ? 124 : 96;
             var star = Pill(rt, "Star" + (i + 1), card.Transform, TopMid, new Vector2((i - 1) * 120, i == 1 ? 116 : 132), new Vector2(size, size), Gold);
             star.Sprite = "star";
-            star.Border = Orange;
+            star.Border = null;
             stars[i] = star.GameObject.AddComponent<StarPop>();
         }
         m.levelCompletedStar1 = stars[0].GameObject;

@@ -52,7 +52,8 @@ public static partial class MenuSceneBuilder
 
     private static (CanvasGroup, TextLabel, Button) Switch(Runtime rt, Transform card, string name, Vector2 pos, Color colour, Key key)
     {
-        var b = Button(rt, name, card, TopMid, pos, new Vector2(290, 66), colour, "", key, fontSize: 26f);
+        string cap = (key - Key.D1 + 1).ToString(System.Globalization.CultureInfo.InvariantCulture);
+        var b = Button(rt, name, card, TopMid, pos, new Vector2(290, 66), colour, "", key, cap, 26f);
         var group = b.GameObject.AddComponent<CanvasGroup>();
         var label = b.Transform.Find("Label")!.GameObject.GetComponent<TextLabel>()!;
         return (group, label, b);

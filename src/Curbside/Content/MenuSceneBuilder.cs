@@ -78,6 +78,7 @@ public static partial class MenuSceneBuilder
         var icon = Pill(rt, "StarIcon", stars.Transform, new Vector2(0, 0.5f), new Vector2(30, 0), new Vector2(42, 42), Gold);
         icon.Sprite = "star";
         icon.Shadow = false;
+        icon.Border = null;
         var count = Label(rt, "StarCount", stars.Transform, new Vector2(1, 0.5f), new Vector2(-60, 0), new Vector2(100, 46), "0", 32f, Paper, TextAlign.Right);
         var balance = stars.GameObject.AddComponent<CoinUI>();
         balance.coinCountText = count;
@@ -88,7 +89,10 @@ public static partial class MenuSceneBuilder
     private static GameObject LevelsPanel(Runtime rt, Transform canvas, MainMenu menu, int reached)
     {
         var (shade, card) = Panel(rt, canvas, "LevelsPanel", "LEVELS", new Vector2(640, 470), Orange);
-        const int columns = 5, shown = 20;
+        const int columns = 5;
+        int ordered = menu._vexoPrefab?.gameConfig.levelOrder.Length ?? 0;
+        // Every ordered level has a tile (locked until reached), at most four rows of them.
+        int shown = Math.Min(20, Math.Max(ordered, reached));
         int first = Math.Max(1, reached - shown + 1);
         for (int i = 0; i < shown; i++)
         {

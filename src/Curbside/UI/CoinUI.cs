@@ -17,6 +17,9 @@ public sealed class CoinUI : Component
 
     protected override void OnEnable() => FillUI();
 
+    // Also once the builder has set the fields (it adds the component before it links the label).
+    protected override void Start() => FillUI();
+
     private GameDatas? Data => (_vexoPrefab ??= FindObjectOfType<VexoPrefab>(includeInactive: true))?.gameData;
 
     /// <summary>Shows the saved star total (rewritten only when it changed).</summary>
