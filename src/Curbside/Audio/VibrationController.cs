@@ -8,7 +8,7 @@ namespace Curbside.Audio;
 /// </summary>
 public sealed class VibrationController : Component
 {
-    /// <summary>Every request, in order ("preset:Success", "transient:0.75/0.2", "continuous:0.4/0.4/15", "stop").</summary>
+    /// <summary>Every request made while haptics are on, in order ("preset:Success", "transient:0.75/0.2", "continuous:0.4/0.4/15", "stop").</summary>
     public List<string> Requests { get; } = new();
 
     private IHapticsService? Service => Runtime.GetService<IHapticsService>();
@@ -19,21 +19,21 @@ public sealed class VibrationController : Component
     /// <summary>Plays the preset <paramref name="hapticType"/>; devices without haptics feel nothing (no plain vibration).</summary>
     public void Vibrate(HapticTypes hapticType)
     {
-        Requests.Add("preset:" + hapticType);
+        if (_enabled) Requests.Add("preset:" + hapticType);
         Service?.PlayPreset((int)hapticType);
     }
 
     /// <summary>A transient haptic; both values 0..1.</summary>
     public void Vibrate(float instensity, float sharpness)
     {
-        Requests.Add(FormattableString.Invariant($"transient:{instensity}/{sharpness}"));
+        if (_enabled) Requests.Add(FormattableString.Invariant($"transient:{instensity}/{sharpness}"));
         Service?.PlayTransient(instensity, sharpness);
     }
 
     /// <summary>A continuous haptic lasting <paramref name="duration"/> seconds; replaces a running one.</summary>
     public void Vibrate(float instensity, float sharpness, float duration)
     {
-        Requests.Add(FormattableString.Invariant($"continuous:{instensity}/{sharpness}/{duration}"));
+        if (_enabled) Requests.Add(FormattableString.Invariant($"continuous:{instensity}/{sharpness}/{duration}"));
         Service?.PlayContinuous(instensity, sharpness, duration);
     }
 
@@ -45,5 +45,18 @@ public sealed class VibrationController : Component
     }
 
     /// <summary>Switches the haptics service as a whole; off ignores every later request and stops a continuous haptic.</summary>
-    public void SetHapticsOn(bool on) => Service?.SetOn(on);
+    public void SetHapticsOn(bool on)
+    {
+        _enabled = on;
+        Service?.SetOn(on);
+    }
+
+    /// <summary>The service's global switch as a property (settings and the HUD set it).</summary>
+    public bool HapticsEnabled
+    {
+        get => _enabled;
+        set => SetHapticsOn(value);
+    }
+
+    private bool _enabled = true;
 }

@@ -33,6 +33,7 @@ public static class HudBuilder
         clockIcon.Sprite = "circle";
         m.dayText = Label(rt, "Day", dayPill.Transform, new Vector2(0, 0.5f), new Vector2(130, 0), new Vector2(150, 44), "SUNDAY", 26f, Ink);
         m.clockText = Label(rt, "Clock", dayPill.Transform, new Vector2(1, 0.5f), new Vector2(-55, 0), new Vector2(90, 44), "13:00", 26f, Ink);
+        m.dayHolder = dayPill.GameObject;
 
         var fines = Pill(rt, "Fines", root, Top, new Vector2(0, 42), new Vector2(230, 62), Green);
         m.starLevelBar = Animate(fines.GameObject, Controllers.Pulse, StateLook.Pulse);
@@ -49,7 +50,6 @@ public static class HudBuilder
         (m.gemCountText, m.gemCountIcon) = Counter(rt, root, "Gems", new Vector2(-110, 42), Cyan, "circle");
         (m.coinCountText, m.coinCountIcon) = Counter(rt, root, "Coins", new Vector2(-110, 104), Gold, "circle", small: true);
         var pause = Button(rt, "PauseButton", root, TopRight, new Vector2(-300, 104), new Vector2(150, 48), Navy, "PAUSE", Key.P, fontSize: 22f);
-        pause.SecondShortcut = Key.Escape;
         pause.AddListener(m.Pause);
 
         // The big level banner fades away after the start; the pill keeps the number.
@@ -167,8 +167,7 @@ public static class HudBuilder
         (m.pauseSoundFXOn, m.pauseSoundFXOff, m.pauseSoundFXSlider) = VolumeRow(rt, card.Transform, "Sound", 210);
         m.pauseMusicSlider.AddListener(_ => m.MusicSliderValueChanged());
         m.pauseSoundFXSlider.AddListener(_ => m.SoundFXSliderValueChanged());
-        var resume = Button(rt, "Resume", card.Transform, Bottom, new Vector2(0, -60), new Vector2(300, 72), Green, "RESUME", Key.Escape, "Esc");
-        resume.SecondShortcut = Key.P;
+        var resume = Button(rt, "Resume", card.Transform, Bottom, new Vector2(0, -60), new Vector2(300, 72), Green, "RESUME", Key.P);
         resume.AddListener(m.Pause);
         shade.GameObject.SetActive(false);
     }

@@ -1,55 +1,169 @@
 using System.Numerics;
 using Curbside.Content.Visuals;
 using Curbside.Engine;
-using Curbside.Shell;
+using Curbside.Level;
 using Curbside.UI;
 using static Curbside.Content.HudKit;
 
 namespace Curbside.Content;
 
-/// <summary>The success and failure panels: a big title, what the level earned, and the way on.</summary>
-public static class LevelEndPanels
+/// <summary>
+/// The success and failure panels on the persistent interface root: a dimmed screen with a card that pops in, a
+/// ribbon title, big stars, counters that count up, the rank bar, the offers and the ways on.
+/// </summary>
+public static partial class LevelEndPanels
 {
+    public const string SuccessTitle = "STREET CLEARED!", NewRank = "NEW RANK!";
+    private static readonly Vector2 TopMid = new(0.5f, 0), Mid = new(0.5f, 0.5f);
+
     public static void Build(Runtime rt, Transform root, UIManager m)
     {
-        m.levelCompletedAnimator = Panel(rt, root, "LevelCompletedPanel", "STREET DONE!", Green, "NEXT LEVEL", Key.Enter, () => Next(m, retry: false), out var successFines);
-        m.gameOverAnimator = Panel(rt, root, "LevelFailedPanel", "Level Failed", Red, "TRY AGAIN", Key.R, () => Next(m, retry: true), out _);
-        successFines.GameObject.AddComponent<LevelEndSummary>().Bind(m, successFines);
+        BuildSuccess(rt, root, m);
+        BuildFailure(rt, root, m);
     }
 
-    private static Animator Panel(Runtime rt, Transform root, string name, string title, Color color, string buttonText, Key key, Action onClick, out TextLabel summary)
+    private static void BuildSuccess(Runtime rt, Transform root, UIManager m)
     {
-        var shade = rt.CreateObject(name, root).AddComponent<UIRect>();
-        shade.Stretch();
-        var dim = shade.GameObject.AddComponent<UIImage>();
-        dim.Color = new Color(0.05f, 0.07f, 0.15f, 0.55f);
-        dim.Roundness = 0f;
-        var card = Pill(rt, "Card", shade.Transform, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(600, 420), Paper, 0.2f);
-        var anim = Animate(card.GameObject, Controllers.Panel, StateLook.Pop);
-        var head = Pill(rt, "Ribbon", card.Transform, new Vector2(0.5f, 0), new Vector2(0, 10), new Vector2(520, 90), color, 0.6f);
-        FillLabel(rt, "Title", head.Transform, title, 52f, Paper).Outline = color.Scale(0.6f);
+        var (shade, card) = Shade(rt, root, "LevelCompletedPanel", new Vector2(700, 600));
+        var anim = shade.AddComponent<Animator>();
+        anim.Controller = LevelEndControllers.LevelCompleted;
+        anim.UnscaledTime = true;
+        Look(card, anim);
+        m.levelCompletedAnimator = anim;
+        Ribbon(rt, card.Transform, SuccessTitle, Green);
+
+        var stars = new StarPop[3];
         for (int i = 0; i < 3; i++)
         {
-            var star = Pill(rt, "Star", card.Transform, new Vector2(0.5f, 0), new Vector2((i - 1) * 110, 130 - (i == 1 ? 14 : 0)), new Vector2(96, 96), Gold);
+            float size = i == 1 ? 124 : 96;
+            var star = Pill(rt, "Star" + (i + 1), card.Transform, TopMid, new Vector2((i - 1) * 120, i == 1 ? 116 : 132), new Vector2(size, size), Gold);
             star.Sprite = "star";
-            star.Shadow = false;
+            star.Border = null;
+            stars[i] = star.GameObject.AddComponent<StarPop>();
         }
-        summary = Label(rt, "Summary", card.Transform, new Vector2(0.5f, 0.5f), new Vector2(0, 60), new Vector2(520, 70), "", 34f, Navy);
-        var next = Button(rt, "Go", card.Transform, new Vector2(0.5f, 1), new Vector2(0, -60), new Vector2(340, 80), color, buttonText, key, key == Key.Enter ? "Enter" : null);
-        next.AddListener(onClick);
-        shade.GameObject.SetActive(false);
-        // The shade is the panel object the level end shows; the card inside animates.
-        var relay = shade.GameObject.AddComponent<Animator>();
-        relay.Controller = Controllers.Panel;
-        shade.GameObject.AddComponent<PanelRelay>().Bind(relay, anim);
-        return relay;
+        m.levelCompletedStar1 = stars[0].GameObject;
+        m.levelCompletedStar2 = stars[1].GameObject;
+        m.levelCompletedStar3 = stars[2].GameObject;
+
+        m.levelCompletedFineText = Reward(rt, card.Transform, "Fines", new Vector2(-215, 222), Green, "$");
+        m.levelCompletedCoinCountText = Reward(rt, card.Transform, "Coins", new Vector2(0, 222), Gold, "");
+        m.levelCompletedGemCountText = Reward(rt, card.Transform, "Gems", new Vector2(215, 222), Cyan, "");
+
+        RankRow(rt, card.Transform, m);
+
+        var next = Button(rt, "NextLevel", card.Transform, new Vector2(0.5f, 1), new Vector2(0, -128), new Vector2(360, 80), Green, "NEXT LEVEL", Key.Enter, "Enter", 34f);
+        next.AddListener(m.NextLevelBtn);
+        next.GameObject.AddComponent<Bobbing>().Amount = 4f;
+        var replay = Button(rt, "Replay", card.Transform, new Vector2(0.5f, 1), new Vector2(-225, -44), new Vector2(200, 60), Navy, "REPLAY", Key.R, fontSize: 24f);
+        replay.AddListener(m.RestartBtn);
+        var bonus = Button(rt, "VideoBonus", card.Transform, new Vector2(0.5f, 1), new Vector2(0, -44), new Vector2(220, 60), Orange, "BONUS x2", Key.B, fontSize: 24f);
+        bonus.AddListener(m.DoubleOfferBtn);
+        bonus.AddListener(m.DoubleOfferEarned);
+        // One bonus per level end: the button goes once used, and comes back with the panel.
+        bonus.AddListener(() => bonus.GameObject.SetActive(false));
+        var menu = Button(rt, "Menu", card.Transform, new Vector2(0.5f, 1), new Vector2(225, -44), new Vector2(200, 60), Navy, "MENU", Key.M, fontSize: 24f);
+        menu.AddListener(m.MenuBtn);
+        menu.AddListener(m.MenuBtnExecute);
+
+        var relay = shade.AddComponent<UIAnimationEvent>();
+        anim.AddEventHandler(LevelEndTexts.FillLinesEvent, () =>
+        {
+            bonus.GameObject.SetActive(true);
+            m.UpdateLevelEndInfoSuccess();
+            m.UpdateLevelEndGemTextSuccess();
+        });
+        StarEvent(anim, relay, stars[0], LevelEndTexts.StarEvent1, 1);
+        StarEvent(anim, relay, stars[1], LevelEndTexts.StarEvent2, 2);
+        StarEvent(anim, relay, stars[2], LevelEndTexts.StarEvent3, 3);
+        shade.SetActive(false);
     }
 
-    private static void Next(UIManager m, bool retry)
+    private static void StarEvent(Animator anim, UIAnimationEvent relay, StarPop star, string ev, int starId) =>
+        anim.AddEventHandler(ev, () =>
+        {
+            star.Pop();
+            relay.CallUIEvent(starId);
+        });
+
+    private static void RankRow(Runtime rt, Transform card, UIManager m)
     {
-        var prefab = m._vexoPrefab;
-        prefab.restartLevel = retry;
-        m.MakeEnableOperations();
-        prefab.black.BlackIn(GameScenes.Level);
+        m.leftPGRank = RankBadgeBuilder.Build(rt, "LeftRank", card, TopMid, new Vector2(-250, 330), 92);
+        m.rightPGRank = RankBadgeBuilder.Build(rt, "RightRank", card, TopMid, new Vector2(250, 330), 92, 1);
+        m.pgRankSprites = RankBadge.Sprites;
+        var track = Pill(rt, "RankBar", card, TopMid, new Vector2(0, 322), new Vector2(360, 44), Color.FromHex("#E3E6EE"), 1f);
+        track.Border = Color.FromHex("#C8CDD8");
+        m.completionBarAnimator = Animate(track.GameObject, Controllers.Pulse, StateLook.Pulse);
+        // The bar's true fill sits on an invisible image; the drawn one eases toward it.
+        var truth = Stretch(rt, "Fill", track.Transform, 4f);
+        truth.Color = new Color(0, 0, 0, 0);
+        m.completionBarImage = truth;
+        var shown = Stretch(rt, "ShownFill", track.Transform, 4f);
+        shown.Color = Gold;
+        shown.Roundness = 1f;
+        shown.GameObject.AddComponent<FillFollower>().Source = truth;
+        m.completionText = FillLabel(rt, "Stars", track.Transform, "0/10", 26f, Navy, 4f);
+        m.completionText.Outline = Paper;
+        m.officerTitleText = Label(rt, "OfficerTitle", card, TopMid, new Vector2(0, 372), new Vector2(380, 36), "", 28f, Purple);
+        var ribbon = Pill(rt, "NewRank", card, TopMid, new Vector2(0, 282), new Vector2(220, 40), Purple, 1f);
+        FillLabel(rt, "NewRankText", ribbon.Transform, NewRank, 26f, Paper, 4f).Outline = Purple.Scale(0.6f);
+        ribbon.GameObject.AddComponent<GrowIn>();
+        ribbon.GameObject.AddComponent<Bobbing>().Amount = 3f;
+        ribbon.GameObject.SetActive(false);
+        m.newRankImage = ribbon.GameObject;
+    }
+
+    /// <summary>A reward pill with an icon and a number that counts up.</summary>
+    private static TextLabel Reward(Runtime rt, Transform card, string name, Vector2 pos, Color colour, string sign)
+    {
+        var pill = Pill(rt, name, card, TopMid, pos, new Vector2(200, 62), Navy, 1f);
+        var icon = Pill(rt, name + "Icon", pill.Transform, new Vector2(0, 0.5f), new Vector2(32, 0), new Vector2(46, 46), colour);
+        icon.Sprite = "circle";
+        if (sign.Length > 0) FillLabel(rt, "Sign", icon.Transform, sign, 28f, Paper, 2f);
+        Label(rt, name + "Caption", pill.Transform, new Vector2(0.5f, 0), new Vector2(0, -14), new Vector2(160, 22), name.ToUpperInvariant(), 17f, Navy, outline: Paper);
+        var text = Label(rt, name + "Value", pill.Transform, new Vector2(1, 0.5f), new Vector2(-72, 0), new Vector2(128, 50), "0", 32f, Paper, outline: Navy.Scale(0.6f));
+        text.GameObject.AddComponent<CountUpText>();
+        return text;
+    }
+
+    private static (GameObject Shade, UIImage Card) Shade(Runtime rt, Transform root, string name, Vector2 cardSize)
+    {
+        var shade = DimShade(rt, name, root);
+        var card = Pill(rt, "Card", shade.Transform, Mid, new Vector2(0, 14), cardSize, Paper, 0.12f);
+        return (shade, card);
+    }
+
+    /// <summary>A full-screen dimming layer under a panel's card.</summary>
+    public static GameObject DimShade(Runtime rt, string name, Transform parent, float alpha = 0.6f)
+    {
+        var shade = rt.CreateObject(name, parent).AddComponent<UIRect>();
+        shade.Stretch();
+        var dim = shade.GameObject.AddComponent<UIImage>();
+        dim.Color = new Color(0.05f, 0.07f, 0.15f, alpha);
+        dim.Roundness = 0f;
+        return shade.GameObject;
+    }
+
+    /// <summary>The card pops with the panel's state machine.</summary>
+    private static void Look(UIImage card, Animator anim)
+    {
+        card.GameObject.AddComponent<CanvasGroup>();
+        var look = card.GameObject.AddComponent<StateVisual>();
+        look.Animator = anim;
+        look.Look = StateLook.Pop;
+    }
+
+    private static TextLabel Ribbon(Runtime rt, Transform card, string title, Color colour)
+    {
+        var head = Pill(rt, "Ribbon", card, TopMid, new Vector2(0, 8), new Vector2(560, 88), colour, 0.6f);
+        var text = FillLabel(rt, "Title", head.Transform, title, 54f, Paper);
+        text.Outline = colour.Scale(0.55f);
+        return text;
+    }
+
+    private static UIImage Stretch(Runtime rt, string name, Transform parent, float inset)
+    {
+        var r = rt.CreateObject(name, parent).AddComponent<UIRect>();
+        r.Stretch(inset);
+        return r.GameObject.AddComponent<UIImage>();
     }
 }

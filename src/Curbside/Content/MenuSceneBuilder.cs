@@ -1,21 +1,123 @@
+using System.Globalization;
 using System.Numerics;
+using Curbside.Audio;
+using Curbside.Content.Visuals;
+using Curbside.Enforcement;
 using Curbside.Engine;
 using Curbside.Shell;
+using Curbside.UI;
+using static Curbside.Content.HudKit;
 
 namespace Curbside.Content;
 
-/// <summary>The menu scene: for now only the game's title, faded in from the fader's black.</summary>
-public static class MenuSceneBuilder
+/// <summary>
+/// The menu scene: the title over a sunny street, the officer's rank and stars, Play (on at the level reached),
+/// the levels reached to replay, the settings and Quit.
+/// </summary>
+public static partial class MenuSceneBuilder
 {
-    public const string Title = "Curbside";
+    public const string Title = "Curbside", Subtitle = "Parking Officer";
+    private static readonly Vector2 TopMid = new(0.5f, 0), Mid = new(0.5f, 0.5f);
 
     public static void Build(Runtime rt)
     {
+        var prefab = rt.FindObjectOfType<VexoPrefab>(includeInactive: true);
+        // The level's interface belongs to the level; the level start switches it on again.
+        prefab?.gameUI?.SetActive(false);
+        rt.CreateObject("Players").AddComponent<MakeNoiseVexo>();
         var canvas = UiFactory.Canvas(rt, "MenuCanvas", 0).Transform;
-        UiFactory.Image(UiFactory.Fill(rt, "Backdrop", canvas), Color.FromHex("#FFF4E3"), roundness: 0f);
-        var title = UiFactory.Rect(rt, "Title", canvas, new Vector2(0.5f, 0.4f), Vector2.Zero, new Vector2(900, 180));
-        UiFactory.Text(title, Title, 140f, Color.FromHex("#2D2A3E"));
+        Backdrop(rt, canvas);
+        var menu = rt.CreateObject("MainMenu", canvas).AddComponent<MainMenu>();
+        menu._vexoPrefab = prefab;
+
+        var title = Label(rt, "Title", canvas, TopMid, new Vector2(0, 120), new Vector2(900, 150), Title, 140f, Paper, outline: Purple);
+        title.GameObject.AddComponent<Bobbing>().Amount = 5f;
+        var sub = Pill(rt, "Subtitle", canvas, TopMid, new Vector2(0, 215), new Vector2(330, 50), Gold);
+        FillLabel(rt, "SubtitleText", sub.Transform, Subtitle, 30f, Ink, 4f);
+        RankCard(rt, canvas, prefab);
+
+        int reached = menu.LevelsReached;
+        var play = Button(rt, "Play", canvas, TopMid, new Vector2(0, 330), new Vector2(420, 96), Green, "PLAY  LEVEL " + reached.ToString(CultureInfo.InvariantCulture), Key.Enter, "Enter", 40f);
+        play.AddListener(menu.Play);
+        play.GameObject.AddComponent<Bobbing>().Amount = 4f;
+        Button(rt, "Levels", canvas, TopMid, new Vector2(0, 436), new Vector2(340, 70), Orange, "LEVELS", Key.L).AddListener(menu.ToggleLevels);
+        Button(rt, "Settings", canvas, TopMid, new Vector2(0, 520), new Vector2(340, 70), Purple, "SETTINGS", Key.S).AddListener(menu.ToggleSettings);
+        Button(rt, "Quit", canvas, TopMid, new Vector2(0, 604), new Vector2(340, 70), Navy, "QUIT", Key.Q).AddListener(menu.Quit);
+
+        menu.levelsPanel = LevelsPanel(rt, canvas, menu, reached);
+        menu.settingsPanel = SettingsPanel(rt, canvas, menu, prefab);
         // The fader arrives here black; nothing else in this scene would lift it.
-        rt.FindObjectOfType<VexoPrefab>(includeInactive: true)?.black?.BlackOut();
+        prefab?.black?.BlackOut();
+    }
+
+    private static void Backdrop(Runtime rt, Transform canvas)
+    {
+        UiFactory.Image(UiFactory.Fill(rt, "Sky", canvas), Color.FromHex("#8FD3F4"), roundness: 0f);
+        var haze = UiFactory.Rect(rt, "Haze", canvas, new Vector2(0.5f, 0.62f), Vector2.Zero, new Vector2(1400, 200));
+        UiFactory.Image(haze, Color.FromHex("#CDEFFF"), roundness: 0f);
+        var kerb = UiFactory.Rect(rt, "Kerb", canvas, new Vector2(0.5f, 1f), new Vector2(0, -150), new Vector2(1400, 24));
+        UiFactory.Image(kerb, Color.FromHex("#D9D4C7"), roundness: 0f);
+        var road = UiFactory.Rect(rt, "Road", canvas, new Vector2(0.5f, 1f), new Vector2(0, -60), new Vector2(1400, 160));
+        UiFactory.Image(road, Color.FromHex("#4A4F5C"), roundness: 0f);
+        for (int i = 0; i < 8; i++)
+        {
+            var dash = UiFactory.Rect(rt, "Lane" + i, canvas, new Vector2(i / 7f, 1f), new Vector2(0, -60), new Vector2(90, 12));
+            UiFactory.Image(dash, Color.FromHex("#F5D76E"), roundness: 1f);
+        }
+    }
+
+    private static void RankCard(Runtime rt, Transform canvas, VexoPrefab? prefab)
+    {
+        var data = prefab?.gameData;
+        int rank = Math.Clamp(data?.rankId ?? 0, 0, RankBadge.Count - 1);
+        var card = Pill(rt, "RankCard", canvas, new Vector2(0, 0.5f), new Vector2(190, 60), new Vector2(300, 300), Paper, 0.25f);
+        RankBadgeBuilder.Build(rt, "Badge", card.Transform, TopMid, new Vector2(0, 90), 120, rank);
+        string title = VexoGamesUtility.officerRutbeTexts[Math.Min(rank, VexoGamesUtility.officerRutbeTexts.Length - 1)].Trim();
+        Label(rt, "RankTitle", card.Transform, TopMid, new Vector2(0, 180), new Vector2(270, 40), title, 28f, Purple);
+        var stars = Pill(rt, "Stars", card.Transform, TopMid, new Vector2(0, 240), new Vector2(170, 54), Navy);
+        var icon = Pill(rt, "StarIcon", stars.Transform, new Vector2(0, 0.5f), new Vector2(30, 0), new Vector2(42, 42), Gold);
+        icon.Sprite = "star";
+        icon.Shadow = false;
+        icon.Border = null;
+        var count = Label(rt, "StarCount", stars.Transform, new Vector2(1, 0.5f), new Vector2(-60, 0), new Vector2(100, 46), "0", 32f, Paper, TextAlign.Right);
+        var balance = stars.GameObject.AddComponent<CoinUI>();
+        balance.coinCountText = count;
+        balance._vexoPrefab = prefab;
+        balance.coinAnimator = Animate(count.GameObject, Controllers.Pulse, StateLook.Pulse);
+    }
+
+    private static GameObject LevelsPanel(Runtime rt, Transform canvas, MainMenu menu, int reached)
+    {
+        var (shade, card) = Panel(rt, canvas, "LevelsPanel", "LEVELS", new Vector2(640, 470), Orange);
+        const int columns = 5;
+        int ordered = menu._vexoPrefab?.gameConfig.levelOrder.Length ?? 0;
+        // Every ordered level has a tile (locked until reached), at most four rows of them.
+        int shown = Math.Min(20, Math.Max(ordered, reached));
+        int first = Math.Max(1, reached - shown + 1);
+        for (int i = 0; i < shown; i++)
+        {
+            int number = first + i;
+            bool open = number <= reached;
+            var pos = new Vector2((i % columns - 2) * 108, 130 + i / columns * 84);
+            var colour = !open ? Color.FromHex("#C9CED8") : number == reached ? Gold : Green;
+            var key = open && number <= 9 ? Key.D1 + (number - 1) : Key.None;
+            var b = Button(rt, "Level" + number, card.Transform, TopMid, pos, new Vector2(92, 70), colour, number.ToString(CultureInfo.InvariantCulture), Key.None, fontSize: 32f);
+            b.Shortcut = key;
+            b.Enabled = open;
+            b.AddListener(() => menu.Replay(number));
+        }
+        Label(rt, "Hint", card.Transform, new Vector2(0.5f, 1), new Vector2(0, -40), new Vector2(520, 30), "Keys 1-9 pick a level  ·  L closes", 20f, Navy);
+        return shade;
+    }
+
+    private static (GameObject Shade, UIImage Card) Panel(Runtime rt, Transform canvas, string name, string title, Vector2 size, Color colour)
+    {
+        var shade = LevelEndPanels.DimShade(rt, name, canvas, 0.55f);
+        var card = Pill(rt, "Card", shade.Transform, Mid, new Vector2(0, 20), size, Paper, 0.15f);
+        card.GameObject.AddComponent<GrowIn>().Seconds = 0.3f;
+        var head = Pill(rt, "Ribbon", card.Transform, TopMid, new Vector2(0, 6), new Vector2(size.X - 120, 76), colour, 0.6f);
+        FillLabel(rt, "Title", head.Transform, title, 46f, Paper).Outline = colour.Scale(0.55f);
+        shade.SetActive(false);
+        return (shade, card);
     }
 }

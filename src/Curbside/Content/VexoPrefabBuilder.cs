@@ -39,6 +39,7 @@ public static class VexoPrefabBuilder
         });
         quality._vexoPrefab = prefab;
         HudBuilder.Build(rt, gameUI, prefab);
+        OverlayBuilder.Build(rt, root.Transform);
         return root;
     }
 

@@ -115,6 +115,12 @@ public sealed partial class GameManager
         // Both bounds are inclusive: the last ordered level can come up again.
         if (data.randomizeLevel)
             _vexoPrefab.currentLevelInd = Runtime.Random.Range(config.minRandomLevelStart, config.levelOrder.Length + 1);
+        // A replay picked in the menu, once; the highest level reached stays as it is.
+        if (_vexoPrefab.replayLevelInd > 0)
+        {
+            _vexoPrefab.currentLevelInd = _vexoPrefab.replayLevelInd;
+            _vexoPrefab.replayLevelInd = 0;
+        }
     }
 
     private StackingType ChooseStackingType(StackingGroup[] groups)

@@ -23,6 +23,8 @@ public sealed class VexoPrefab : Component
     public bool slowMotionEffect;
     /// <summary>True when the next level start is a retry of the same level.</summary>
     public bool restartLevel;
+    /// <summary>A level reached earlier that the menu asked to replay (0: none); the next level start takes it once.</summary>
+    public int replayLevelInd;
     /// <summary>Failures of the current level in a row.</summary>
     public int levelRestartCount;
     public GameDatas gameData = new();

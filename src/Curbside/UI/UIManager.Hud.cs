@@ -62,6 +62,8 @@ public sealed partial class UIManager
         newRankImage?.SetActive(false);
         levelProgressHolder?.SetActive(true);
         starCount = 1;
+        // The success panel hid the day and clock; the next street needs them to judge wrong days and overstays.
+        dayHolder?.SetActive(true);
         // On whatever the saved setting; the settings button or the toggle applies the setting again.
         _vexoPrefab.vibrationController?.SetHapticsOn(true);
     }

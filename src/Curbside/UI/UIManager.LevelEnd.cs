@@ -1,52 +1,82 @@
+using System.Collections;
+using System.Globalization;
 using Curbside.Engine;
 using Curbside.Level;
 
 namespace Curbside.UI;
 
-// A minimal level end: records the outcome and the progress and opens the panel; the full panels come later.
+// The level end: success and failure bookkeeping, the timed openings of the two panels, and the report.
 public sealed partial class UIManager
 {
+    private const float SuccessPanelDelay = 1.5f, SuccessPanelSettle = 0.3f, FailurePanelDelay = 1.4f;
+
     private LevelOutcome _outcome;
     private GameManager? _outcomeOf;
 
     /// <summary>How the current level ended; None while it runs (or after a new level linked itself in).</summary>
     public LevelOutcome LevelOutcome => _outcomeOf != null && _outcomeOf == _gameManager ? _outcome : LevelOutcome.None;
 
+    /// <summary>Every "game finished" report sent, in order; the analytics glue listens to <see cref="GameFinished"/>.</summary>
+    public List<GameFinishedReport> GameFinishedReports { get; } = new();
+
+    /// <summary>Raised with each "game finished" report.</summary>
+    public event Action<GameFinishedReport>? GameFinished;
+
     /// <summary>
-    /// Success, once per level: marks it finished, raises the highest level reached (random mode once every ordered
-    /// level is done), adds the level's gems times the multiplier, and opens the success panel.
+    /// Success: marks the level finished, raises the highest level reached (random levels once every ordered level
+    /// is done), adds the level's gems times the multiplier, opens the success panel and reports. Acts once per
+    /// level: a second end call of the same level would pay its gems twice.
     /// </summary>
     public void LevelCompleted()
     {
         var gm = _gameManager;
         if (gm == null || gm.levelFinished) return;
         gm.levelFinished = true;
-        var data = _vexoPrefab.gameData;
+        RecordProgress();
+        Data.gemCount += gm._totalGemCount * gm._X1X2Value;
+        MarkOutcome(gm, LevelOutcome.Success);
+        StartCoroutine(LevelCompletedIE());
+        if (!gm.test) Report(true, LevelEndTexts.CompletedScore);
+        SendSDKEvents(true, false, false);
+    }
+
+    private void RecordProgress()
+    {
+        var data = Data;
         int next = _vexoPrefab.currentLevelInd + 1;
-        if (data.levelInd < next)
-        {
-            data.levelInd = next;
-            int ordered = _vexoPrefab.gameConfig.levelOrder.Length;
-            if (data.levelInd > ordered)
-            {
-                data.levelInd = ordered;
-                data.randomizeLevel = true;
-            }
-        }
-        data.gemCount += gm._totalGemCount * gm._X1X2Value;
-        if (!gm.test) _vexoPrefab.levelFinished++;
-        Finish(gm, LevelOutcome.Success, levelCompletedAnimator);
+        if (data.levelInd >= next) return;
+        data.levelInd = next;
+        int ordered = _vexoPrefab.gameConfig.levelOrder.Length;
+        if (data.levelInd <= ordered) return;
+        data.levelInd = ordered;
+        data.randomizeLevel = true;
+    }
+
+    private IEnumerator LevelCompletedIE()
+    {
+        yield return new WaitForSeconds(SuccessPanelDelay);
+        dayHolder?.SetActive(false);
+        ShowPanel(levelCompletedAnimator);
+        yield return new WaitForSeconds(SuccessPanelSettle);
+    }
+
+    /// <summary>Counts a completed level on the root object (outside test mode); the other two flags are not used.</summary>
+    public void SendSDKEvents(bool isCompleted, bool isInfected, bool isKilled)
+    {
+        if (isCompleted && _gameManager is { test: false }) _vexoPrefab.levelFinished++;
     }
 
     /// <summary>
-    /// Failure, once per level: marks it finished, applies the completion and consolation rewards to the totals,
-    /// counts the retry and opens the failure panel. <paramref name="i"/> says what failed; it changes nothing here.
+    /// Failure: marks the level finished, counts the retry, applies the completion and consolation rewards to the
+    /// totals, titles the failure panel, ends the music, opens the panel after a moment and reports (in test mode
+    /// too). <paramref name="colorInd"/> is not used. Acts once per level.
     /// </summary>
-    public void GameOver(int i)
+    public void GameOver(int colorInd)
     {
         var gm = _gameManager;
         if (gm == null || gm.levelFinished) return;
         gm.levelFinished = true;
+        _vexoPrefab.levelRestartCount++;
         gm.UpdateLevelCompletedCoinCount();
         var config = _vexoPrefab.gameConfig.dynamicConfig;
         gm._levelFailedCoinCount = config.LevelFailedCC;
@@ -54,19 +84,50 @@ public sealed partial class UIManager
         gm.UpdateCoinCount();
         gm.UpdateStarCount();
         gm.UpdateGemCount();
-        _vexoPrefab.levelRestartCount++;
-        Finish(gm, LevelOutcome.Failure, gameOverAnimator);
+        UpdateLevelEndGemTextFailed();
+        if (titleText != null) titleText.Text = LevelEndTexts.LevelFailed;
+        gm._giveMeTheMusic?.EndMusic();
+        MarkOutcome(gm, LevelOutcome.Failure);
+        StartCoroutine(GameOverIE());
+        Report(false, LevelEndTexts.FailedScore);
     }
 
-    private void Finish(GameManager gm, LevelOutcome outcome, Animator? panel)
+    private IEnumerator GameOverIE()
+    {
+        yield return new WaitForSeconds(FailurePanelDelay);
+        ShowPanel(gameOverAnimator);
+        // The consolation offers come with the panel; a claim or "no thanks" puts them away.
+        claimOfferGOGameOver?.SetActive(true);
+        x2OfferGOGameOver?.SetActive(true);
+        noThanksGOGameOver?.SetActive(true);
+    }
+
+    /// <summary>The failure panel's gem line: the level's gem total.</summary>
+    public void UpdateLevelEndGemTextFailed()
+    {
+        if (levelFailedGemCount != null && _gameManager != null) levelFailedGemCount.Text = _gameManager._totalGemCount.ToString(CultureInfo.InvariantCulture);
+    }
+
+    /// <summary>Nothing here needs a connection.</summary>
+    public bool CheckInternetConnection() => true;
+
+    private void MarkOutcome(GameManager gm, LevelOutcome outcome)
     {
         _outcome = outcome;
         _outcomeOf = gm;
+    }
+
+    private static void ShowPanel(Animator? panel)
+    {
         if (panel == null) return;
         panel.GameObject.SetActive(true);
         panel.SetTrigger(AnimParams.Open);
     }
 
-    /// <summary>Animation event of the success panel's star bar; the bar arrives with the level-end panels.</summary>
-    public void PlayProgressBarScale(int starId) { }
+    private void Report(bool completed, int score)
+    {
+        var report = new GameFinishedReport(completed, score);
+        GameFinishedReports.Add(report);
+        GameFinished?.Invoke(report);
+    }
 }

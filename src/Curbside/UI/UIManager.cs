@@ -66,11 +66,6 @@ public sealed partial class UIManager : Component
     /// <summary>The level's weekday and clock, so players can judge overstays and wrong days.</summary>
     public TextLabel? dayText, clockText;
 
-    // ---- level end (filled by the level-end panels) ----
-    public GameObject? dayHolder;
-    public Animator? levelCompletedAnimator, gameOverAnimator;
-    public GameObject? claimOfferGOGameOver, x2OfferGOGameOver, noThanksGOGameOver, internetConnectionPopup, newRankImage;
-
     /// <summary>1 at construction and after every reset; the level-end progress bar reads it.</summary>
     public int starCount = 1;
 }

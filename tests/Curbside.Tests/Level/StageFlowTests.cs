@@ -87,6 +87,8 @@ public class StageFlowTests
         Assert.False(f.Ui.levelCompletedAnimator!.GameObject.ActiveSelf);
         f.Run(after - before);
         Assert.Equal(LevelOutcome.Success, f.Ui.LevelOutcome);
+        // The success panel itself follows 1.5 game seconds after the level is completed.
+        f.Run(1.5f / timeScale);
         Assert.True(f.Ui.levelCompletedAnimator.GameObject.ActiveSelf);
         Assert.Equal(new[] { AnimParams.Open }, f.Ui.levelCompletedAnimator.TriggerLog);
         Assert.Equal(100, f.Gm._totalCoinCount);

@@ -83,14 +83,14 @@ public class HapticSwitchTests
 
     [Theory]
     // setting before, label after, alpha after, soft haptic felt
-    [InlineData(true, HapticBtn.OffLabel, HapticBtn.OffAlpha, false)]
-    [InlineData(false, HapticBtn.OnLabel, 1f, true)]
+    [InlineData(true, HapticBtn.OffText, SwitchLook.OffAlpha, false)]
+    [InlineData(false, HapticBtn.OnText, 1f, true)]
     public void The_settings_button_shows_and_applies_the_new_setting(bool before, string label, float alpha, bool softFelt)
     {
         var w = Shown(before);
         var btn = Button(w);
         btn.GameObject.SetActive(true);
-        Assert.Equal(before ? HapticBtn.OnLabel : HapticBtn.OffLabel, btn.hapticOnOffText!.Text);
+        Assert.Equal(before ? HapticBtn.OnText : HapticBtn.OffText, btn.hapticOnOffText!.Text);
         w.Service.History.Clear();
 
         btn.HapticOnOFF();
@@ -100,7 +100,7 @@ public class HapticSwitchTests
         Assert.Equal(alpha, btn.hapticOnOffCanvas!.Alpha);
         Assert.Equal(new[] { MakeNoiseVexo.SwitchClickSound }, w.Noise.Played);
         Assert.Equal(softFelt, w.Service.History.Contains(Soft));
-        Assert.Contains("preset:SoftImpact", w.Root.vibrationController.Requests);
+        Assert.Equal(softFelt, w.Root.vibrationController.Requests.Contains("preset:SoftImpact"));
     }
 
     public static TheoryData<string, Action<VibrationController>> EveryKind => new()

@@ -28,6 +28,7 @@ public class LevelEndTests
         f.Ui.LevelCompleted();
         f.Ui.LevelCompleted();
         f.Ui.GameOver(1);
+        f.Run(1.5f);
 
         Assert.Equal(10 + 7 * 3, f.Root.gameData.gemCount);
         Assert.Equal(50, f.Root.gameData.coinCount);
@@ -53,6 +54,7 @@ public class LevelEndTests
         f.Ui.GameOver(1);
         f.Ui.GameOver(1);
         f.Ui.LevelCompleted();
+        f.Run(1.4f);
         Assert.Equal(1, f.Root.levelRestartCount);
         Assert.Equal(2, f.Root.gameData.levelInd);
         Assert.Equal(LevelOutcome.Failure, f.Ui.LevelOutcome);

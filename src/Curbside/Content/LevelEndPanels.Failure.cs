@@ -1,0 +1,73 @@
+using System.Globalization;
+using System.Numerics;
+using Curbside.Content.Visuals;
+using Curbside.Engine;
+using Curbside.UI;
+using static Curbside.Content.HudKit;
+
+namespace Curbside.Content;
+
+public static partial class LevelEndPanels
+{
+    public const string NoThanks = "No thanks";
+
+    private static void BuildFailure(Runtime rt, Transform root, UIManager m)
+    {
+        var (shade, card) = Shade(rt, root, "LevelFailedPanel", new Vector2(640, 560));
+        var anim = Animate(card.GameObject, Controllers.Panel, StateLook.Pop, canvasGroup: true);
+        anim.UnscaledTime = true;
+        // The shade is the panel object the level end shows; the card inside pops.
+        var outer = shade.AddComponent<Animator>();
+        outer.Controller = Controllers.Panel;
+        shade.AddComponent<PanelRelay>().Bind(outer, anim);
+        m.gameOverAnimator = outer;
+        m.titleText = Ribbon(rt, card.Transform, "", Red);
+
+        var badge = Pill(rt, "BrokenStar", card.Transform, TopMid, new Vector2(0, 138), new Vector2(104, 104), Color.FromHex("#C9CED8"));
+        badge.Sprite = "star";
+        badge.Border = null;
+        var cross = Pill(rt, "Cross", badge.Transform, Mid, new Vector2(36, 26), new Vector2(46, 46), Paper);
+        cross.Sprite = "circle";
+        var mark = Stretch(rt, "Mark", cross.Transform, 8f);
+        mark.Sprite = "cross";
+        mark.Color = Red;
+        m.levelFailedGemCount = Reward(rt, card.Transform, "Gems", new Vector2(0, 240), Cyan, "");
+
+        var config = m._vexoPrefab.gameConfig.dynamicConfig;
+        string once = "CLAIM +" + config.LevelFailedCC.ToString(CultureInfo.InvariantCulture);
+        var claim = Button(rt, "Claim", card.Transform, TopMid, new Vector2(-150, 316), new Vector2(270, 66), Green, once, Key.C, fontSize: 26f);
+        claim.AddListener(m.GameOverClaim);
+        claim.AddListener(m.GameOverClaimEarned);
+        claim.GameObject.AddComponent<GrowIn>();
+        var x2 = Button(rt, "ClaimX2", card.Transform, TopMid, new Vector2(150, 316), new Vector2(270, 66), Orange, "CLAIM x2", Key.X, fontSize: 26f);
+        x2.AddListener(m.GameOverClaimX2);
+        x2.AddListener(m.GameOverClaimX2Earned);
+        x2.GameObject.AddComponent<GrowIn>();
+        var noThanks = Button(rt, "NoThanks", card.Transform, TopMid, new Vector2(0, 376), new Vector2(200, 40), Color.FromHex("#9AA1B2"), NoThanks, Key.N, fontSize: 20f);
+        noThanks.AddListener(m.NoThanksGameOver);
+        m.claimOfferGOGameOver = claim.GameObject;
+        m.x2OfferGOGameOver = x2.GameObject;
+        m.noThanksGOGameOver = noThanks.GameObject;
+        // What the double claim paid, where the offers were.
+        m.levelCompletedGameOverCoinCountText = Claimed(rt, card.Transform, "ClaimedCoins", new Vector2(-90, 330), Gold);
+        m.levelCompletedGameOverGemCountText = Claimed(rt, card.Transform, "ClaimedGems", new Vector2(90, 330), Cyan);
+
+        var retry = Button(rt, "TryAgain", card.Transform, new Vector2(0.5f, 1), new Vector2(0, -118), new Vector2(360, 78), Red, "TRY AGAIN", Key.R, fontSize: 34f);
+        retry.AddListener(m.RestartBtn);
+        retry.GameObject.AddComponent<Bobbing>().Amount = 4f;
+        var cont = Button(rt, "Continue", card.Transform, new Vector2(0.5f, 1), new Vector2(-120, -40), new Vector2(230, 58), Green, "CONTINUE", Key.Enter, "Enter", 22f);
+        cont.AddListener(m.ContinueBtn);
+        cont.AddListener(m.ContinueAndReload);
+        var menu = Button(rt, "Menu", card.Transform, new Vector2(0.5f, 1), new Vector2(120, -40), new Vector2(200, 58), Navy, "MENU", Key.M, fontSize: 24f);
+        menu.AddListener(m.MenuBtn);
+        menu.AddListener(m.MenuBtnExecute);
+        shade.SetActive(false);
+    }
+
+    private static TextLabel Claimed(Runtime rt, Transform card, string name, Vector2 pos, Color colour)
+    {
+        var l = Label(rt, name, card, TopMid, pos, new Vector2(160, 50), "", 38f, colour, outline: Navy);
+        l.GameObject.AddComponent<CountUpText>();
+        return l;
+    }
+}

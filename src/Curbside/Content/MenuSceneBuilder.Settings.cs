@@ -1,0 +1,76 @@
+using System.Numerics;
+using Curbside.Content.Visuals;
+using Curbside.Engine;
+using Curbside.Shell;
+using Curbside.UI;
+using static Curbside.Content.HudKit;
+
+namespace Curbside.Content;
+
+public static partial class MenuSceneBuilder
+{
+    public const string MusicOn = "Music On", MusicOff = "Music Off", RemindersOn = "Reminders On", RemindersOff = "Reminders Off";
+
+    private static GameObject SettingsPanel(Runtime rt, Transform canvas, MainMenu menu, VexoPrefab? prefab)
+    {
+        var (shade, card) = Panel(rt, canvas, "SettingsPanel", "SETTINGS", new Vector2(660, 520), Purple);
+        var t = card.Transform;
+
+        var (soundCanvas, soundText, soundButton) = Switch(rt, t, "Sound", new Vector2(-160, 130), Green, Key.D1);
+        var sound = soundButton.GameObject.AddComponent<SoundBtn>();
+        sound.soundOnOffCanvas = soundCanvas; sound.soundOnOffText = soundText; sound._vexoPrefab = prefab;
+        soundButton.AddListener(sound.SoundOnOFF);
+
+        var music = FlagSwitch(rt, t, "Music", new Vector2(160, 130), Orange, Key.D2, prefab, MusicOn, MusicOff, d => d.music, (d, v) => d.music = v);
+        var (hapticCanvas, hapticText, hapticButton) = Switch(rt, t, "Haptic", new Vector2(-160, 214), Cyan, Key.D3);
+        var haptic = hapticButton.GameObject.AddComponent<HapticBtn>();
+        haptic.hapticOnOffCanvas = hapticCanvas; haptic.hapticOnOffText = hapticText; haptic._vexoPrefab = prefab;
+        hapticButton.AddListener(haptic.HapticOnOFF);
+
+        FlagSwitch(rt, t, "Reminders", new Vector2(160, 214), Purple, Key.D4, prefab, RemindersOn, RemindersOff, d => d.notification, (d, v) => d.notification = v);
+
+        var data = prefab?.gameData;
+        var soundSlider = Volume(rt, t, "SoundVolume", "SOUND VOLUME", 296, data?.soundFXVolume ?? 1f);
+        var musicSlider = Volume(rt, t, "MusicVolume", "MUSIC VOLUME", 360, data?.musicVolume ?? 1f);
+        soundSlider.AddListener(v => { menu.SetVolume(false, v); sound.SetButton(); });
+        musicSlider.AddListener(v => { menu.SetVolume(true, v); music.Show(); });
+
+        Button(rt, "Back", t, new Vector2(0.5f, 1), new Vector2(0, -56), new Vector2(240, 64), Navy, "BACK", Key.B).AddListener(menu.ToggleSettings);
+        return shade;
+    }
+
+    private static SettingSwitch FlagSwitch(Runtime rt, Transform card, string name, Vector2 pos, Color colour, Key key, VexoPrefab? prefab,
+        string onText, string offText, Func<GameDatas, bool> get, Action<GameDatas, bool> set)
+    {
+        var (group, label, button) = Switch(rt, card, name, pos, colour, key);
+        var s = button.GameObject.AddComponent<SettingSwitch>();
+        s.canvas = group; s.label = label; s._vexoPrefab = prefab;
+        s.onText = onText; s.offText = offText; s.get = get; s.set = set;
+        button.AddListener(s.Toggle);
+        return s;
+    }
+
+    private static (CanvasGroup, TextLabel, Button) Switch(Runtime rt, Transform card, string name, Vector2 pos, Color colour, Key key)
+    {
+        string cap = (key - Key.D1 + 1).ToString(System.Globalization.CultureInfo.InvariantCulture);
+        var b = Button(rt, name, card, TopMid, pos, new Vector2(290, 66), colour, "", key, cap, 26f);
+        var group = b.GameObject.AddComponent<CanvasGroup>();
+        var label = b.Transform.Find("Label")!.GameObject.GetComponent<TextLabel>()!;
+        return (group, label, b);
+    }
+
+    private static Slider Volume(Runtime rt, Transform card, string name, string caption, float y, float value)
+    {
+        Label(rt, name + "Caption", card, TopMid, new Vector2(-170, y), new Vector2(220, 40), caption, 24f, Navy, TextAlign.Left);
+        var track = Pill(rt, name, card, TopMid, new Vector2(120, y), new Vector2(300, 30), Color.FromHex("#E3E6EE"));
+        var fillRect = rt.CreateObject("Fill", track.Transform).AddComponent<UIRect>();
+        fillRect.Stretch(3);
+        var fill = fillRect.GameObject.AddComponent<UIImage>();
+        fill.Color = Green;
+        fill.Roundness = 1f;
+        var slider = track.GameObject.AddComponent<Slider>();
+        slider.SetValueWithoutNotify(value);
+        track.GameObject.AddComponent<SliderFill>().Bind(slider, fill);
+        return slider;
+    }
+}

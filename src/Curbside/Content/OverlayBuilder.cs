@@ -1,0 +1,46 @@
+using System.Numerics;
+using Curbside.Engine;
+using Curbside.UI;
+using static Curbside.Content.HudKit;
+
+namespace Curbside.Content;
+
+/// <summary>
+/// What the persistent root shows over every scene: the exit confirmation of the back key (Escape) and the
+/// frame-rate label (F3).
+/// </summary>
+public static class OverlayBuilder
+{
+    public const int SortOrder = 900;
+    public const string ExitQuestion = "Leave Curbside?", ExitNote = "Your progress is kept.";
+
+    public static void Build(Runtime rt, Transform root)
+    {
+        var canvas = UiFactory.Canvas(rt, "OverlayCanvas", SortOrder, root).Transform;
+        var exit = rt.CreateObject("ExitScript", canvas).AddComponent<ExitScript>();
+        exit.exitPanel = BuildExitPanel(rt, canvas, exit);
+        exit.exitPanel.SetActive(false);
+
+        var fps = rt.CreateObject("FpsDisplay", canvas).AddComponent<FpsDisplay>();
+        var pill = Pill(rt, "FpsPill", canvas, new Vector2(0, 1), new Vector2(130, -30), new Vector2(240, 40), Navy);
+        fps.label = FillLabel(rt, "FpsText", pill.Transform, FpsDisplay.Prefix, 20f, Paper, 4f);
+        fps.shownObject = pill.GameObject;
+        pill.GameObject.SetActive(false);
+    }
+
+    private static GameObject BuildExitPanel(Runtime rt, Transform canvas, ExitScript exit)
+    {
+        var shade = LevelEndPanels.DimShade(rt, "ExitPanel", canvas, 0.65f);
+        var card = Pill(rt, "ExitCard", shade.Transform, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(520, 300), Paper, 0.2f);
+        card.GameObject.AddComponent<Visuals.GrowIn>().Seconds = 0.25f;
+        Label(rt, "Question", card.Transform, new Vector2(0.5f, 0), new Vector2(0, 70), new Vector2(460, 60), ExitQuestion, 46f, Navy);
+        Label(rt, "Note", card.Transform, new Vector2(0.5f, 0), new Vector2(0, 122), new Vector2(460, 34), ExitNote, 24f, Color.FromHex("#6B7280"));
+        var quit = Button(rt, "Quit", card.Transform, new Vector2(0.5f, 1), new Vector2(-120, -64), new Vector2(210, 70), Red, "QUIT", Key.Q);
+        quit.AddListener(exit.ExitTheGame);
+        // The key cap says Escape; Escape itself reaches the panel through the exit script, not this button.
+        var stay = Button(rt, "Stay", card.Transform, new Vector2(0.5f, 1), new Vector2(120, -64), new Vector2(210, 70), Green, "STAY", Key.Escape, "Esc");
+        stay.Shortcut = Key.None;
+        stay.AddListener(exit.OpenClosePanel);
+        return shade;
+    }
+}

@@ -1,0 +1,80 @@
+using Curbside.Audio;
+using Curbside.Engine;
+using Curbside.Shell;
+
+namespace Curbside.UI;
+
+/// <summary>The "Menu" scene's controller: play on at the level reached, replay an earlier level, settings, quit.</summary>
+public sealed class MainMenu : Component
+{
+    private const int TapSound = 50;
+
+    public VexoPrefab? _vexoPrefab;
+    public GameObject? levelsPanel, settingsPanel;
+
+    private VexoPrefab? Root => _vexoPrefab ??= FindObjectOfType<VexoPrefab>(includeInactive: true);
+
+    /// <summary>The highest level the player may pick: the level reached, within the ordered levels.</summary>
+    public int LevelsReached
+    {
+        get
+        {
+            var root = Root;
+            if (root == null) return 1;
+            int ordered = root.gameConfig.levelOrder.Length;
+            int reached = Math.Max(1, root.gameData.levelInd);
+            return ordered > 0 ? Math.Min(reached, ordered) : reached;
+        }
+    }
+
+    /// <summary>Plays on at the level reached (or a random one once every ordered level is done).</summary>
+    public void Play() => Go(0);
+
+    /// <summary>Replays level <paramref name="number"/> if it has been reached; the progress stays as it is.</summary>
+    public void Replay(int number)
+    {
+        if (number < 1 || number > LevelsReached) return;
+        Go(number);
+    }
+
+    private void Go(int replay)
+    {
+        var root = Root;
+        if (root == null) return;
+        Feedback();
+        Time.TimeScale = 1f;
+        root.restartLevel = false;
+        root.currentStage = 0;
+        root.replayLevelInd = replay;
+        root.black?.BlackIn(GameScenes.Level);
+    }
+
+    public void ToggleLevels() => Toggle(levelsPanel, settingsPanel);
+    public void ToggleSettings() => Toggle(settingsPanel, levelsPanel);
+
+    private void Toggle(GameObject? panel, GameObject? other)
+    {
+        if (panel == null) return;
+        Feedback();
+        other?.SetActive(false);
+        panel.SetActive(!panel.ActiveSelf);
+    }
+
+    /// <summary>Quits the game; the player record is saved on the way out.</summary>
+    public void Quit() => Runtime.Quit();
+
+    /// <summary>A volume slider of the settings moved: exactly 0 switches its channel off, anything else on.</summary>
+    public void SetVolume(bool music, float value)
+    {
+        var data = Root?.gameData;
+        if (data == null) return;
+        if (music) { data.musicVolume = value; data.music = value != 0f; }
+        else { data.soundFXVolume = value; data.soundOn = value != 0f; }
+    }
+
+    private void Feedback()
+    {
+        Root?.vibrationController?.Vibrate(HapticTypes.SoftImpact);
+        FindObjectOfType<MakeNoiseVexo>()?.PlaySFX(TapSound);
+    }
+}

@@ -1,0 +1,124 @@
+using System.Globalization;
+using Curbside.Audio;
+using Curbside.Enforcement;
+using Curbside.Engine;
+using Curbside.Level;
+
+namespace Curbside.UI;
+
+// The success panel's lines, its star and rank bar, and the video bonus.
+public sealed partial class UIManager
+{
+    private const float RankGlowSeconds = 1f;
+    private static readonly Color RankGlowColour = new(1f, 0.92f, 0.016f);
+
+    private GameManager? _videoBonusOf;
+
+    /// <summary>The success panel's gem line: the level's gem total.</summary>
+    public void UpdateLevelEndGemTextSuccess()
+    {
+        if (levelCompletedGemCountText != null && _gameManager != null)
+            levelCompletedGemCountText.Text = _gameManager._totalGemCount.ToString(CultureInfo.InvariantCulture);
+    }
+
+    /// <summary>Shows the three stars and writes the level's coin total and the fines collected.</summary>
+    public void UpdateLevelEndInfoSuccess()
+    {
+        levelCompletedStar1?.SetActive(true);
+        levelCompletedStar2?.SetActive(true);
+        levelCompletedStar3?.SetActive(true);
+        var gm = _gameManager;
+        if (gm == null) return;
+        if (levelCompletedCoinCountText != null) levelCompletedCoinCountText.Text = gm._totalCoinCount.ToString(CultureInfo.InvariantCulture);
+        if (levelCompletedFineText != null) levelCompletedFineText.Text = VexoGamesUtility.Dollars(gm._vexoPlayerController?.totalFineAmount ?? 0);
+    }
+
+    /// <summary>
+    /// One step of the star and rank bar, called by the success panel's animation with star numbers 1, 2 and 3:
+    /// each number up to <see cref="starCount"/> adds a star, the rest do nothing. Every tenth star is a new rank.
+    /// </summary>
+    public void PlayProgressBarScale(int starIdLocal)
+    {
+        if (starCount < starIdLocal) return;
+        var data = Data;
+        data.starCount++;
+        UpdateStarCountText();
+        data.rankId = data.starCount / LevelEndTexts.StarsPerRank;
+        int rank = data.rankId;
+        int toNext = data.starCount % LevelEndTexts.StarsPerRank;
+        if (rank < pgRankSprites.Length - 1 && rank < VexoGamesUtility.officerRutbeTexts.Length)
+        {
+            if (leftPGRank != null) leftPGRank.Sprite = pgRankSprites[rank];
+            if (rightPGRank != null) rightPGRank.Sprite = pgRankSprites[rank + 1];
+            if (completionText != null) completionText.Text = LevelEndTexts.RankProgress[toNext];
+            FillCompletionBar(toNext);
+            if (officerTitleText != null) officerTitleText.Text = VexoGamesUtility.officerRutbeTexts[rank];
+            if (toNext == 0) RankUp();
+        }
+        FillCompletionBar(toNext);
+    }
+
+    private void FillCompletionBar(int toNext)
+    {
+        if (completionBarImage != null) completionBarImage.FillAmount = toNext / (float)LevelEndTexts.StarsPerRank;
+        completionBarAnimator?.SetTrigger(AnimParams.Scale);
+    }
+
+    private void RankUp()
+    {
+        var gm = _gameManager;
+        var lm = gm?._levelManager;
+        if (lm?.rutbeCam != null)
+        {
+            lm.rutbeCam.Follow = null;
+            lm.rutbeCam.LookAt = null;
+        }
+        var officer = gm?._vexoPlayerController;
+        officer?._ANIMATOR?.SetTrigger(LevelEndTexts.SpinTrigger);
+        if (lm != null) StartRankGlow(lm);
+        officer?.PlayUpgradeFX();
+        officer?.UpdateRank(true);
+        newRankImage?.SetActive(true);
+    }
+
+    /// <summary>The rank colour of the level glows yellow and back, without end (until the level scene goes).</summary>
+    private static void StartRankGlow(LevelManagerSimple lm)
+    {
+        var from = lm.rankMaterial;
+        lm.TweenValue(0f, 1f, RankGlowSeconds, t => lm.rankMaterial = Color.Lerp(from, RankGlowColour, t)).SetLoops(-1, LoopType.Yoyo);
+    }
+
+    /// <summary>The video-bonus button: a tap answers with a haptic; the panel grants the bonus with <see cref="DoubleOfferEarned"/>.</summary>
+    public void DoubleOfferBtn() => Haptic(HapticTypes.SoftImpact);
+
+    /// <summary>
+    /// The video bonus: plays "VB" and multiplies the level's gems (or coins, by the offer kind) into the balance.
+    /// Granted once per level end, however often it is asked for.
+    /// </summary>
+    public void DoubleOfferEarned()
+    {
+        var gm = _gameManager;
+        if (gm == null || _videoBonusOf == gm) return;
+        _videoBonusOf = gm;
+        levelCompletedAnimator?.SetTrigger(LevelEndTexts.VideoBonusTrigger);
+        switch (gm._offerType)
+        {
+            case Shell.LevelEndOfferType.Gem:
+                gm._videoBonusGemCount = gm._totalGemCount * (doubleGemMultiplayer - 1);
+                if (levelCompletedGemCountText != null) levelCompletedGemCountText.Text = Plus(gm._videoBonusGemCount);
+                gm.UpdateGemCount();
+                Data.gemCount += gm._videoBonusGemCount;
+                break;
+            case Shell.LevelEndOfferType.Coin:
+                gm._videoBonusCoinCount = gm._totalCoinCount * (doubleCoinMultiplayer - 1);
+                if (levelCompletedCoinCountText != null) levelCompletedCoinCountText.Text = Plus(gm._videoBonusCoinCount);
+                gm.UpdateCoinCount();
+                Data.coinCount += gm._videoBonusCoinCount;
+                break;
+        }
+    }
+
+    private static string Plus(int n) => "+" + n.ToString(CultureInfo.InvariantCulture);
+
+    private void Haptic(HapticTypes type) => _vexoPrefab.vibrationController?.Vibrate(type);
+}

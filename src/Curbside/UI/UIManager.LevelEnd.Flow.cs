@@ -1,0 +1,130 @@
+using Curbside.Audio;
+using Curbside.Engine;
+using Curbside.Shell;
+
+namespace Curbside.UI;
+
+// The consolation claims of the failure panel and the ways on from both panels.
+public sealed partial class UIManager
+{
+    /// <summary>The claim button: a haptic; the panel grants with <see cref="GameOverClaimEarned"/>.</summary>
+    public void GameOverClaim() => Haptic(HapticTypes.SoftImpact);
+
+    /// <summary>The double-claim button: a haptic; the panel grants with <see cref="GameOverClaimX2Earned"/>.</summary>
+    public void GameOverClaimX2() => Haptic(HapticTypes.SoftImpact);
+
+    /// <summary>Claims the consolation rewards once: the offers go away and the balances grow by them.</summary>
+    public void GameOverClaimEarned()
+    {
+        PutOffersAway();
+        var config = _vexoPrefab.gameConfig.dynamicConfig;
+        if (_gameManager != null)
+        {
+            _gameManager._levelFailedCoinCount = config.LevelFailedCC;
+            _gameManager._levelFailedGemCount = config.LevelFailedGC;
+            _gameManager.UpdateCoinCount();
+            _gameManager.UpdateGemCount();
+        }
+        Data.coinCount += config.LevelFailedCC;
+        Data.gemCount += config.LevelFailedGC;
+    }
+
+    /// <summary>Claims the consolation rewards twice; the level's own counters stay as they are.</summary>
+    public void GameOverClaimX2Earned()
+    {
+        PutOffersAway();
+        var config = _vexoPrefab.gameConfig.dynamicConfig;
+        Data.coinCount += 2 * config.LevelFailedCC;
+        Data.gemCount += 2 * config.LevelFailedGC;
+        if (levelCompletedGameOverCoinCountText != null) levelCompletedGameOverCoinCountText.Text = Plus(2 * config.LevelFailedCC);
+        if (levelCompletedGameOverGemCountText != null) levelCompletedGameOverGemCountText.Text = Plus(2 * config.LevelFailedGC);
+        _gameManager?.UpdateCoinCount();
+    }
+
+    /// <summary>"No thanks": the offers go away, nothing is paid.</summary>
+    public void NoThanksGameOver() => PutOffersAway();
+
+    private void PutOffersAway()
+    {
+        noThanksGOGameOver?.SetActive(false);
+        claimOfferGOGameOver?.SetActive(false);
+        x2OfferGOGameOver?.SetActive(false);
+        gameOverAnimator?.GameObject.SetActive(true);
+    }
+
+    /// <summary>The next-level button.</summary>
+    public void NextLevelBtn()
+    {
+        Haptic(HapticTypes.SoftImpact);
+        NextLevelExecute();
+    }
+
+    /// <summary>Leaves for a fresh level start, which picks the level from the player record.</summary>
+    public void NextLevelExecute() => Reload(retry: false);
+
+    /// <summary>The retry button.</summary>
+    public void RestartBtn()
+    {
+        Haptic(HapticTypes.SoftImpact);
+        RetryLevelExecute();
+    }
+
+    /// <summary>Leaves for a retry of the same level (the failure count survives).</summary>
+    public void RetryLevelExecute() => Reload(retry: true);
+
+    private void Reload(bool retry)
+    {
+        LeaveSound();
+        _vexoPrefab.restartLevel = retry;
+        MakeEnableOperations();
+        _vexoPrefab.black?.BlackIn(GameScenes.Level);
+    }
+
+    /// <summary>Marks the next level start as a retry; neither resets the interface nor loads a scene.</summary>
+    public void RestartExecute()
+    {
+        LeaveSound();
+        _vexoPrefab.restartLevel = true;
+    }
+
+    /// <summary>The continue button: a haptic; the panel goes on with <see cref="ContinueBtnExecute"/> and a reload.</summary>
+    public void ContinueBtn() => Haptic(HapticTypes.SoftImpact);
+
+    /// <summary>Keeps the current stage for the next level start and marks it a retry.</summary>
+    public void ContinueBtnExecute()
+    {
+        if (_gameManager != null) _vexoPrefab.currentStage = _gameManager._levelManager.stageIndex;
+        RestartExecute();
+    }
+
+    /// <summary>Continue, then the fade and the reload at the kept stage.</summary>
+    public void ContinueAndReload()
+    {
+        ContinueBtnExecute();
+        MakeEnableOperations();
+        _vexoPrefab.black?.BlackIn(GameScenes.Level);
+    }
+
+    /// <summary>The menu button: normal speed and a haptic; the panel goes on with <see cref="MenuBtnExecute"/>.</summary>
+    public void MenuBtn()
+    {
+        Time.TimeScale = 1f;
+        Haptic(HapticTypes.SoftImpact);
+    }
+
+    /// <summary>Ends any slow motion and leaves for the "Menu" scene as a fresh start.</summary>
+    public void MenuBtnExecute()
+    {
+        _gameManager?._camSlowMotionDelay?.EndMotionEffect();
+        Noise?.PlaySFX(LevelEndTexts.LeaveSound);
+        _vexoPrefab.restartLevel = false;
+        _vexoPrefab.black?.BlackIn(GameScenes.Menu);
+    }
+
+    private void LeaveSound()
+    {
+        Time.TimeScale = 1f;
+        // The sound players are being rebuilt; stopping the effects still playing is theirs to offer.
+        Noise?.PlaySFX(LevelEndTexts.LeaveSound);
+    }
+}
