@@ -60,7 +60,14 @@ public sealed class GameSession : IDisposable
             Rendering.RenderTestScene.Build(runtime, options.RenderNight);
             return session;
         }
-        GameBootstrap.Boot(runtime, GameBootstrap.DefaultContentDirectory);
+        if (options.Levels.Directory is { } levelsDir && !Directory.Exists(levelsDir))
+        {
+            error.WriteLine($"curbside: --levels: there is no folder {levelsDir}.");
+            session.Dispose();
+            exitCode = HostCommandLine.UsageError;
+            return null;
+        }
+        GameBootstrap.Boot(runtime, GameBootstrap.DefaultContentDirectory, options.Levels.Directory);
         if (options.Level is int level)
         {
             int count = GameBootstrap.LevelCount(runtime);
@@ -76,6 +83,12 @@ public sealed class GameSession : IDisposable
         if (options.ReportPath != null && options.Autoplay == null)
             error.WriteLine("curbside: --report needs --autoplay; no report is written.");
         if (options.Autoplay is { } strategy) session.Bot = BotRun.Start(runtime, strategy, seed, options.ReportPath);
+        if (options.Levels.ShotCar is int car)
+        {
+            // The bot walks the officer there; a perfect one makes no scene of its own on the way.
+            session.Bot ??= BotRun.Start(runtime, Curbside.Bot.AutoplayStrategy.Perfect, seed, null);
+            CarShot.Start(runtime, car, quit: options.ScreenshotPath != null);
+        }
         exitCode = 0;
         return session;
     }

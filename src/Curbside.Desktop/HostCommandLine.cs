@@ -103,6 +103,7 @@ public static class HostCommandLine
             RenderNight = result.GetValue(RenderNightOption),
             FrameStats = result.GetValue(FrameStatsOption),
             Reminders = result.GetValue(RemindersOption),
+            Levels = LevelCommandLine.Read(result),
         };
         return (options, 0);
     }
@@ -147,6 +148,7 @@ public static class HostCommandLine
         root.Options.Add(RenderNightOption);
         root.Options.Add(FrameStatsOption);
         root.Options.Add(RemindersOption);
+        LevelCommandLine.AddTo(root);
         return root;
     }
 }

@@ -31,4 +31,6 @@ public sealed record HostOptions
     public bool FrameStats { get; init; }
     /// <summary>Print the pending reminders with their fire times and exit.</summary>
     public bool Reminders { get; init; }
+    /// <summary>Checking, listing or playing level files from another folder.</summary>
+    public LevelOptions Levels { get; init; } = new();
 }

@@ -24,7 +24,10 @@ public static class GameBootstrap
         runtime.Resources.RegisterAsset(AssetPaths.GameConfig, config);
         runtime.Resources.RegisterAsset(AssetPaths.GameDatas, data);
         runtime.Resources.Register(VexoPrefab.ResourcePath, VexoPrefabBuilder.Build);
-        runtime.Resources.RegisterAsset(LevelBaseBuilder.LevelListAsset, LoadLevels(runtime, levelsDirectory ?? Path.Combine(contentDirectory, LevelsFolder)));
+        string levelsFrom = levelsDirectory ?? Path.Combine(contentDirectory, LevelsFolder);
+        var levels = LoadLevels(runtime, levelsFrom);
+        LevelOrderFit.Apply(config, levels, levelsFrom, runtime.Log);
+        runtime.Resources.RegisterAsset(LevelBaseBuilder.LevelListAsset, levels);
         RegisterPrefabs(runtime);
         SoundSynth.Warm();
 

@@ -1,0 +1,65 @@
+using System.CommandLine;
+using System.Globalization;
+
+namespace Curbside.Desktop;
+
+/// <summary>The command-line options about level files, kept apart so that <see cref="HostCommandLine"/> only adds and reads them.</summary>
+public static class LevelCommandLine
+{
+    private static readonly Option<string?> ValidateOption = new("--validate-levels")
+    {
+        Description = "Check the shipped level files (or those of DIR), print every problem with file, level and field, and exit: 0 when clean, 1 on any problem.",
+        HelpName = "DIR",
+        Arity = ArgumentArity.ZeroOrOne,
+    };
+
+    private static readonly Option<string?> LevelsOption = new("--levels")
+    {
+        Description = "Play (or list) the level files of DIR instead of the shipped ones.",
+        HelpName = "DIR",
+    };
+
+    private static readonly Option<bool> ListOption = new("--list-levels")
+    {
+        Description = "Print the levels, one line per car, and exit; with --json as a JSON array.",
+    };
+
+    private static readonly Option<bool> JsonOption = new("--json") { Description = "With --list-levels: print JSON." };
+
+    private static readonly Option<int?> ShotCarOption = new("--shot-car")
+    {
+        Hidden = true,
+        CustomParser = static r =>
+        {
+            if (r.Tokens.Count == 0) return null;
+            string text = r.Tokens[0].Value;
+            if (int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out int n) && n >= 1) return n;
+            r.AddError($"--shot-car takes a car number of 1 or more, not '{text}'.");
+            return null;
+        },
+    };
+
+    /// <summary>Adds the options to the root command.</summary>
+    public static void AddTo(RootCommand root)
+    {
+        root.Options.Add(ValidateOption);
+        root.Options.Add(LevelsOption);
+        root.Options.Add(ListOption);
+        root.Options.Add(JsonOption);
+        root.Options.Add(ShotCarOption);
+    }
+
+    /// <summary>The level options of a parse without errors.</summary>
+    public static LevelOptions Read(ParseResult result)
+    {
+        bool validate = result.GetResult(ValidateOption) != null;
+        return new LevelOptions
+        {
+            Validate = validate,
+            List = result.GetValue(ListOption),
+            Json = result.GetValue(JsonOption),
+            Directory = (validate ? result.GetValue(ValidateOption) : null) ?? result.GetValue(LevelsOption),
+            ShotCar = result.GetValue(ShotCarOption),
+        };
+    }
+}
