@@ -32,6 +32,8 @@ public static class CarBuilder
 
         Color paint = car.Color.Length > 0 ? Color.FromHex(car.Color) : theme.CarColors[(index * 3 + car.Model.Length) % theme.CarColors.Length];
         if (props.Contains("whiteOnly") && car.TrueOption == SignFineInfo.NoViolation && car.Color.Length == 0) paint = Color.FromHex("#F4F4F4");
+        // A car fined for its colour must not come out of the palette white.
+        if (props.Contains("whiteOnly") && car.TrueOption != SignFineInfo.NoViolation && paint.R > 0.85f && paint.G > 0.85f && paint.B > 0.85f) paint = Color.FromHex("#D64545");
         string plate = car.Plate.Length > 0 ? car.Plate : $"CTY {100 + index * 37 % 900}";
         var body = CarModels.Build(rt, a, car.Model, paint, plate);
         if (props.Contains("wrongWay")) body.Transform.LocalEulerAngles = new Vector3(0, 180, 0);
@@ -41,7 +43,7 @@ public static class CarBuilder
             body.Transform.LocalPosition = new Vector3(1.3f, 0.16f, 0);
             body.Transform.LocalEulerAngles += new Vector3(0, 0, -5f);
         }
-        if (props.Contains("mud")) Mud(rt, body.Transform, length);
+        if (props.Contains("mud")) Mud(rt, body.Transform, car.Model, length);
         var shadow = anchor.AddComponent<BlobShadow>();
         shadow.Radius = new Vector2(1.2f, length * 0.55f);
 
@@ -102,15 +104,19 @@ public static class CarBuilder
         return anchor;
     }
 
-    private static void Mud(Runtime rt, Transform body, float length)
+    // Brown splashes on both sides, the bonnet and the back, sized to the model so they sit on its skin.
+    private static void Mud(Runtime rt, Transform body, string model, float length)
     {
         var mud = Color.FromHex("#6B4A2B");
-        var spots = new (Vector3 At, Vector3 Size)[]
+        var dark = Color.FromHex("#4E3520");
+        float x = CarModels.WidthOf(model) / 2f + 0.02f, h = CarModels.SideHeightOf(model), l = length / 2f;
+        var spots = new (Vector3 At, Vector3 Size, Color Color)[]
         {
-            (new(0.91f, 0.55f, 0.8f), new(0.04f, 0.4f, 1.2f)), (new(-0.91f, 0.6f, -0.6f), new(0.04f, 0.45f, 1.4f)),
-            (new(0.91f, 0.75f, -1.2f), new(0.04f, 0.3f, 0.7f)), (new(0, 0.95f, length / 2f - 0.4f), new(1.2f, 0.04f, 0.6f)),
-            (new(0, 0.5f, -length / 2f - 0.08f), new(1.5f, 0.35f, 0.04f)), (new(-0.91f, 0.4f, 1.3f), new(0.04f, 0.3f, 0.9f)),
+            (new(x, h * 0.55f, l * 0.4f), new(0.04f, h * 0.5f, l * 0.6f), mud), (new(-x, h * 0.6f, -l * 0.3f), new(0.04f, h * 0.55f, l * 0.7f), mud),
+            (new(x, h * 0.8f, -l * 0.55f), new(0.04f, h * 0.35f, l * 0.35f), dark), (new(0, h + 0.06f, l * 0.75f), new(x * 1.3f, 0.04f, 0.6f), mud),
+            (new(0, h * 0.55f, -l - 0.05f), new(x * 1.7f, h * 0.4f, 0.04f), mud), (new(-x, h * 0.4f, l * 0.6f), new(0.04f, h * 0.35f, l * 0.4f), dark),
+            (new(x, h * 0.3f, -l * 0.1f), new(0.04f, h * 0.3f, l * 0.5f), dark), (new(0, h * 0.3f, -l - 0.06f), new(x * 0.8f, h * 0.25f, 0.04f), dark),
         };
-        foreach (var (at, size) in spots) ShapeFactory.Shape(rt, "Mud", body, ShapeKind.Box, at, size, mud);
+        foreach (var (at, size, color) in spots) ShapeFactory.Shape(rt, "Mud", body, ShapeKind.Box, at, size, color);
     }
 }

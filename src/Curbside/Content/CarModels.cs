@@ -40,6 +40,18 @@ public static class CarModels
         "truck" => 7f, "bus" => 9f, "racecar" => 4.6f, "spacecraft" => 5f, "jet" => 8f, "hatchback" => 3.6f, _ => 4.3f,
     };
 
+    /// <summary>Width of the body's sides, where mud is splashed.</summary>
+    public static float WidthOf(string model) => model switch
+    {
+        "truck" or "bus" => 2.4f, "racecar" => 1.7f, "tolvaring" => 1.9f, "spacecraft" => 3.2f, "jet" => 1.4f, _ => 1.8f,
+    };
+
+    /// <summary>Height of the body's sides, where mud is splashed.</summary>
+    public static float SideHeightOf(string model) => model switch
+    {
+        "truck" or "bus" => 1.6f, "racecar" or "spacecraft" or "jet" => 0.7f, _ => 0.9f,
+    };
+
     private static ShapeRenderer Box(Runtime rt, Transform t, string n, Vector3 at, Vector3 size, Color c) => ShapeFactory.Shape(rt, n, t, ShapeKind.Box, at, size, c);
 
     private static void Wheels(Runtime rt, Transform t, float halfWidth, float front, float back, float radius = 0.34f)

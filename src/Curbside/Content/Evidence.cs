@@ -77,7 +77,8 @@ public static class Evidence
         float sx = StreetLayout.SignX - StreetLayout.ParkX; // local x of the kerb-side signs
         float front = carLength / 2f;
         float y0 = StreetLayout.SidewalkHeight;
-        var signAt = new Vector3(sx, y0, front + 0.6f);
+        // On the building front beside the bay: the close-up looks past the car along the sidewalk.
+        var signAt = new Vector3(StreetLayout.BuildingFrontX - StreetLayout.ParkX - 0.05f, y0, 0.8f);
         foreach (var p in props)
         {
             switch (p)
@@ -122,6 +123,8 @@ public static class Evidence
                 case "driveway": Driveway(rt, anchor); break;
                 case "arrows":
                     foreach (float z in new[] { -front - 1.6f, front + 1.6f }) Arrow(rt, anchor, new Vector3(0, 0.03f, z));
+                    // The lane beside the bay too, where the close-up sees them past the car.
+                    foreach (float z in new[] { -front - 0.5f, front - 0.5f }) Arrow(rt, anchor, new Vector3(-2.2f, 0.03f, z));
                     break;
                 case "music": Notes(rt, anchor); break;
                 case "cone": ShapeFactory.Shape(rt, "Cone", anchor, ShapeKind.Cone, new Vector3(0.5f, 0.3f, front + 1.2f), new Vector3(0.4f, 0.6f, 0.4f), Color.FromHex("#F58A2A")); break;
@@ -134,7 +137,7 @@ public static class Evidence
     }
 
     private static void Sign(Runtime rt, Transform anchor, Vector3 at, string text, Color plate, Color ink) =>
-        SignBuilder.Post(rt, anchor, "Sign", at, text, plate, ink, 1.1f);
+        SignBuilder.Blade(rt, anchor, "Sign", at, text, plate, ink);
 
     private static void Paint(Runtime rt, Transform anchor, Vector3 at, Vector2 size, Color color, bool outline)
     {
@@ -187,7 +190,7 @@ public static class Evidence
         ShapeFactory.BoxOnGround(rt, "ShelterRoof", anchor, sx + 2.6f, StreetLayout.SidewalkHeight + 2.4f, 0, new Vector3(1.3f, 0.12f, 3.2f), Color.FromHex("#3C4247"));
         ShapeFactory.BoxOnGround(rt, "ShelterBack", anchor, sx + 3.2f, StreetLayout.SidewalkHeight, 0, new Vector3(0.06f, 2.4f, 3.2f), glass);
         ShapeFactory.BoxOnGround(rt, "ShelterBench", anchor, sx + 2.9f, StreetLayout.SidewalkHeight + 0.45f, 0, new Vector3(0.4f, 0.08f, 2.4f), Color.FromHex("#A0663E"));
-        Sign(rt, anchor, new Vector3(sx, StreetLayout.SidewalkHeight, front + 0.6f), "BUS\nSTOP", Blue, White);
+        SignBuilder.Post(rt, anchor, "BusSign", new Vector3(sx, StreetLayout.SidewalkHeight, front + 0.6f), "BUS\nSTOP", Blue, White, 1.1f);
         SignBuilder.Label(rt, anchor, new Vector3(0.3f, 0.15f, -front - 1.2f), "BUS STOP", Yellow, 0.24f, null);
         Paint(rt, anchor, Vector3.Zero, new Vector2(2.3f, front * 2 + 3f), Yellow, outline: true);
     }
@@ -204,10 +207,10 @@ public static class Evidence
     private static void Arrow(Runtime rt, Transform anchor, Vector3 at)
     {
         var white = Color.FromHex("#F4F4EE");
-        ShapeFactory.Shape(rt, "ArrowShaft", anchor, ShapeKind.Box, at, new Vector3(0.25f, 0.01f, 1.6f), white);
+        ShapeFactory.Shape(rt, "ArrowShaft", anchor, ShapeKind.Box, at, new Vector3(0.35f, 0.01f, 2.2f), white);
         foreach (float s in new[] { -1f, 1f })
         {
-            var head = ShapeFactory.Shape(rt, "ArrowHead", anchor, ShapeKind.Box, at + new Vector3(s * 0.25f, 0, 0.75f), new Vector3(0.22f, 0.01f, 0.8f), white);
+            var head = ShapeFactory.Shape(rt, "ArrowHead", anchor, ShapeKind.Box, at + new Vector3(s * 0.32f, 0, 1.05f), new Vector3(0.3f, 0.01f, 1.1f), white);
             head.Transform.LocalEulerAngles = new Vector3(0, s * 40f, 0);
         }
     }

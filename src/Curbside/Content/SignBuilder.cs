@@ -22,6 +22,26 @@ public static class SignBuilder
         return go;
     }
 
+    /// <summary>
+    /// A blade sign sticking out of the building front at <paramref name="at"/> (the wall point, at ground level),
+    /// its plate across the sidewalk and above head height, so that the close-up from behind a car reads it clear
+    /// of the driver, the officer and the speech bubble.
+    /// </summary>
+    public static GameObject Blade(Runtime rt, Transform parent, string name, Vector3 at, string text, Color plate, Color ink)
+    {
+        var go = rt.CreateObject(name, parent);
+        go.Transform.LocalPosition = at;
+        var t = go.Transform;
+        int lines = 1 + text.Count(ch => ch == '\n');
+        float h = 0.34f + 0.27f * lines;
+        const float width = 1.5f, height = 2.95f;
+        ShapeFactory.Shape(rt, "Bracket", t, ShapeKind.Box, new Vector3(-width / 2f, height + h / 2f + 0.05f, 0), new Vector3(width + 0.2f, 0.06f, 0.06f), Pole);
+        ShapeFactory.Shape(rt, "Border", t, ShapeKind.Box, new Vector3(-width / 2f - 0.1f, height, 0), new Vector3(width + 0.08f, h + 0.08f, 0.05f), ink);
+        ShapeFactory.Shape(rt, "Plate", t, ShapeKind.Box, new Vector3(-width / 2f - 0.1f, height, -0.02f), new Vector3(width, h, 0.05f), plate);
+        Label(rt, t, new Vector3(-width / 2f - 0.1f, height, -0.1f), text, ink, 0.23f, plate);
+        return go;
+    }
+
     /// <summary>A floating text label on a card (sign faces, meter screens, stickers).</summary>
     public static TextMesh3D Label(Runtime rt, Transform parent, Vector3 at, string text, Color ink, float size, Color? card = null)
     {
