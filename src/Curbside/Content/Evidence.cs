@@ -78,7 +78,7 @@ public static class Evidence
         float front = carLength / 2f;
         float y0 = StreetLayout.SidewalkHeight;
         // On the building front beside the bay: the close-up looks past the car along the sidewalk.
-        var signAt = new Vector3(StreetLayout.BuildingFrontX - StreetLayout.ParkX - 0.05f, y0, 0.8f);
+        var signAt = new Vector3(StreetLayout.BuildingFrontX - StreetLayout.ParkX - 0.05f, y0, -0.8f);
         foreach (var p in props)
         {
             switch (p)

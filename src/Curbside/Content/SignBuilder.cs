@@ -34,7 +34,7 @@ public static class SignBuilder
         var t = go.Transform;
         int lines = 1 + text.Count(ch => ch == '\n');
         float h = 0.34f + 0.27f * lines;
-        const float width = 1.5f, height = 2.95f;
+        const float width = 1.5f, height = 2.3f;
         ShapeFactory.Shape(rt, "Bracket", t, ShapeKind.Box, new Vector3(-width / 2f, height + h / 2f + 0.05f, 0), new Vector3(width + 0.2f, 0.06f, 0.06f), Pole);
         ShapeFactory.Shape(rt, "Border", t, ShapeKind.Box, new Vector3(-width / 2f - 0.1f, height, 0), new Vector3(width + 0.08f, h + 0.08f, 0.05f), ink);
         ShapeFactory.Shape(rt, "Plate", t, ShapeKind.Box, new Vector3(-width / 2f - 0.1f, height, -0.02f), new Vector3(width, h, 0.05f), plate);
