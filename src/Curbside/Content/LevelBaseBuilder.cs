@@ -106,6 +106,7 @@ public static class LevelBaseBuilder
         sun.Color = data.Light == "evening" ? Color.FromHex("#FFC48A") : data.Light == "night" ? Color.FromHex("#9DB4FF") : Color.FromHex("#FFF7E8");
 
         StreetScene.Build(rt, root.Transform, data, theme);
+        if (data.Rain) Visuals.RainStreaks.Build(rt, root.Transform, data.Level);
         for (int i = 0; i < data.Cars.Count; i++)
         {
             var car = CarBuilder.Build(rt, root.Transform, data.Cars[i], i, data.Day, theme);

@@ -50,7 +50,11 @@ public static class StreetScene
         // A tree every so often on the far side keeps the view alive without hiding any car.
         for (float z = 6f; z < to; z += 17f) Tree(rt, t, new Vector3(-(StreetLayout.RoadHalfWidth + 2.6f), StreetLayout.SidewalkHeight, z));
         if (theme.Lamps)
-            for (float z = 10f; z < to; z += 20f) Lamp(rt, t, new Vector3(StreetLayout.BuildingFrontX - 0.6f, StreetLayout.SidewalkHeight, z), theme);
+        {
+            int n = 0;
+            // Every third lamp is failing and blinks, so the evening street is not a row of identical lights.
+            for (float z = 10f; z < to; z += 20f) Lamp(rt, t, new Vector3(StreetLayout.BuildingFrontX - 0.6f, StreetLayout.SidewalkHeight, z), theme, blink: n++ % 3 == 1);
+        }
         return root;
     }
 
@@ -85,8 +89,7 @@ public static class StreetScene
                 }
                 break;
             case "pigeons":
-                for (int i = 0; i < 4; i++)
-                    ShapeFactory.Shape(rt, "Pigeon", t, ShapeKind.Sphere, new Vector3(x - 1.2f - (i % 2) * 0.4f, at.Y + 0.1f, z + i * 0.5f), new Vector3(0.18f, 0.16f, 0.26f), Color.FromHex("#8D93A1")).Segments = 6;
+                for (int i = 0; i < 4; i++) Pigeon(rt, t, new Vector3(x - 1.2f - (i % 2) * 0.5f, at.Y, z + i * 0.6f), i * 70f);
                 break;
             case "shop":
                 ShapeFactory.BoxOnGround(rt, "Awning", t, StreetLayout.BuildingFrontX - 0.5f, 2.6f, z, new Vector3(1.4f, 0.15f, 5f), Color.FromHex("#F07C7C"));
@@ -96,6 +99,25 @@ public static class StreetScene
                 ShapeFactory.Shape(rt, "Cone", t, ShapeKind.Cone, at + new Vector3(-1.5f, 0.3f, 0), new Vector3(0.4f, 0.6f, 0.4f), Color.FromHex("#F58A2A"));
                 break;
         }
+    }
+
+    // A plump grey body, a darker head with a green neck, an orange beak, a tail and legs: a bird, not a stone.
+    private static void Pigeon(Runtime rt, Transform t, Vector3 at, float heading)
+    {
+        var bird = rt.CreateObject("Pigeon", t);
+        bird.Transform.LocalPosition = at;
+        bird.Transform.LocalEulerAngles = new Vector3(0, heading, 0);
+        var b = bird.Transform;
+        ShapeFactory.Shape(rt, "Body", b, ShapeKind.Sphere, new Vector3(0, 0.2f, 0), new Vector3(0.2f, 0.18f, 0.32f), Color.FromHex("#8D93A1")).Segments = 7;
+        ShapeFactory.Shape(rt, "Wing", b, ShapeKind.Box, new Vector3(0, 0.25f, -0.04f), new Vector3(0.22f, 0.05f, 0.22f), Color.FromHex("#6F7584"));
+        ShapeFactory.Shape(rt, "Neck", b, ShapeKind.Sphere, new Vector3(0, 0.3f, 0.11f), new Vector3(0.13f, 0.13f, 0.12f), Color.FromHex("#4F8A73")).Segments = 6;
+        ShapeFactory.Shape(rt, "Head", b, ShapeKind.Sphere, new Vector3(0, 0.38f, 0.15f), new Vector3(0.11f, 0.11f, 0.12f), Color.FromHex("#5C6270")).Segments = 6;
+        ShapeFactory.Shape(rt, "Beak", b, ShapeKind.Box, new Vector3(0, 0.37f, 0.23f), new Vector3(0.03f, 0.03f, 0.07f), Color.FromHex("#E8A23A"));
+        foreach (float s in new[] { -0.035f, 0.035f })
+            ShapeFactory.Shape(rt, "Eye", b, ShapeKind.Box, new Vector3(s * 1.4f, 0.4f, 0.19f), new Vector3(0.02f, 0.02f, 0.02f), Color.FromHex("#F25C2A"));
+        ShapeFactory.Shape(rt, "Tail", b, ShapeKind.Box, new Vector3(0, 0.22f, -0.2f), new Vector3(0.12f, 0.03f, 0.16f), Color.FromHex("#3F4450"));
+        foreach (float s in new[] { -0.04f, 0.04f })
+            ShapeFactory.Shape(rt, "Leg", b, ShapeKind.Box, new Vector3(s, 0.05f, 0.02f), new Vector3(0.02f, 0.1f, 0.02f), Color.FromHex("#D9735A"));
     }
 
     public static void Tree(Runtime rt, Transform t, Vector3 at)
@@ -109,7 +131,8 @@ public static class StreetScene
         tree.AddComponent<BlobShadow>().Radius = new Vector2(1.1f, 1.1f);
     }
 
-    public static void Lamp(Runtime rt, Transform t, Vector3 at, StreetTheme theme)
+    /// <summary>A street lamp; lit in the evening and at night, and then a <paramref name="blink"/> lamp goes out now and then.</summary>
+    public static void Lamp(Runtime rt, Transform t, Vector3 at, StreetTheme theme, bool blink = false)
     {
         var lamp = rt.CreateObject("Lamp", t);
         lamp.Transform.LocalPosition = at;
@@ -124,6 +147,7 @@ public static class StreetScene
             light.Transform.LocalPosition = new Vector3(-1f, 3.6f, 0);
             var l = light.AddComponent<Light>();
             l.IsPoint = true; l.Color = Color.FromHex("#FFD98A"); l.Range = 7f;
+            if (blink) light.AddComponent<Camera.LightScript>().blink = true;
         }
     }
 }

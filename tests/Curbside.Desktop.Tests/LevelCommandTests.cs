@@ -1,0 +1,66 @@
+using System.Text.Json;
+
+namespace Curbside.Desktop.Tests;
+
+/// <summary>--validate-levels, --list-levels --json and --levels through the built program.</summary>
+public sealed class LevelCommandTests
+{
+    private const string Good = """{ "level": 1, "cars": [ { "at": 10, "options": ["FireHydrantParking", "PayParking", "BikeLaneParking"] } ] }""";
+
+    [Fact]
+    public void The_shipped_levels_validate_with_an_ok_summary()
+    {
+        var run = CurbsideProcess.Run(["--validate-levels"]);
+        Assert.True(run.ExitCode == 0, run.Stdout + run.Stderr);
+        Assert.StartsWith("OK: 20 levels", run.Stdout.Trim());
+    }
+
+    [Theory]
+    [InlineData("""{ "level": 1, "cars": [ { "at": 10, "model": "sedan", "options": ["NoTaxiParking", "PayParking", "BikeLaneParking"] } ] }""", "bad.json: level 1: car 1: model")]
+    [InlineData("""{ "level": 1, "colour": "#FFFFFF", "cars": [] }""", "bad.json")]
+    [InlineData("""{ "level": 1, "cars": [ { "at": 10, "options": ["Nope", "PayParking", "BikeLaneParking"] } ] }""", "car 1: options[0]")]
+    public void A_bad_folder_prints_each_problem_and_exits_1(string json, string expected)
+    {
+        string dir = CurbsideProcess.TempDirectory();
+        File.WriteAllText(Path.Combine(dir, "bad.json"), json);
+        var run = CurbsideProcess.Run(["--validate-levels", dir]);
+        Assert.Equal(1, run.ExitCode);
+        Assert.Contains(expected, run.Stdout);
+    }
+
+    [Fact]
+    public void The_json_listing_has_one_object_per_level_with_every_car()
+    {
+        var run = CurbsideProcess.Run(["--list-levels", "--json"]);
+        Assert.True(run.ExitCode == 0, run.Stderr);
+        using var doc = JsonDocument.Parse(run.Stdout);
+        var levels = doc.RootElement.EnumerateArray().ToList();
+        Assert.Equal(20, levels.Count);
+        Assert.Equal(["level", "day", "time", "cars"], levels[0].EnumerateObject().Select(p => p.Name));
+        var car = levels[0].GetProperty("cars")[0];
+        Assert.Equal(["trueFine", "options", "speech", "hasDriver", "hasDetective", "moonwalk"], car.EnumerateObject().Select(p => p.Name));
+        var all = levels.SelectMany(l => l.GetProperty("cars").EnumerateArray()).ToList();
+        Assert.All(all, c => Assert.Equal(3, c.GetProperty("options").GetArrayLength()));
+        Assert.All(all, c => Assert.Equal(c.GetProperty("hasDriver").GetBoolean(), c.GetProperty("speech").ValueKind == JsonValueKind.String));
+        Assert.Contains(all, c => c.GetProperty("trueFine").ValueKind == JsonValueKind.Null);
+    }
+
+    [Fact]
+    public void Another_folder_is_played_and_the_shorter_order_is_logged()
+    {
+        string dir = CurbsideProcess.TempDirectory(), data = CurbsideProcess.TempDirectory();
+        File.WriteAllText(Path.Combine(dir, "one.json"), Good);
+        var run = CurbsideProcess.Run(["--headless", "--levels", dir, "--level", "1", "--autoplay", "perfect", "--data-dir", data]);
+        Assert.True(run.ExitCode == 0, run.Stdout + run.Stderr);
+        Assert.Contains("level 1 success", run.Stdout);
+        Assert.Contains("fewer than the 20", File.ReadAllText(Path.Combine(data, "curbside.log")));
+    }
+
+    [Fact]
+    public void A_missing_levels_folder_is_a_usage_error()
+    {
+        var run = CurbsideProcess.Run(["--headless", "--levels", "/no/such/dir", "--data-dir", CurbsideProcess.TempDirectory()]);
+        Assert.Equal(2, run.ExitCode);
+        Assert.Contains("no folder", run.Stderr);
+    }
+}
