@@ -34,7 +34,7 @@ public static class CarBuilder
         if (props.Contains("whiteOnly") && car.TrueOption == SignFineInfo.NoViolation && car.Color.Length == 0) paint = Color.FromHex("#F4F4F4");
         // A car fined for its colour must not come out of the palette white.
         if (props.Contains("whiteOnly") && car.TrueOption != SignFineInfo.NoViolation && paint.R > 0.85f && paint.G > 0.85f && paint.B > 0.85f) paint = Color.FromHex("#D64545");
-        string plate = car.Plate.Length > 0 ? car.Plate : $"CTY {100 + index * 37 % 900}";
+        string plate = car.PlateText(index);
         var body = CarModels.Build(rt, a, car.Model, paint, plate);
         if (props.Contains("wrongWay")) body.Transform.LocalEulerAngles = new Vector3(0, 180, 0);
         if (props.Contains("onSidewalk"))

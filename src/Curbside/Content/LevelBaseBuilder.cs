@@ -140,7 +140,7 @@ public static class LevelBaseBuilder
     {
         string colour = car.Color.Length == 0 ? "" : ColourName(car.Color) + " ";
         string model = car.Model switch { "racecar" => "RACE CAR", "spacecraft" => "SPACECRAFT", "tolvaring" => "TOLVARING", _ => car.Model.ToUpperInvariant() };
-        string plate = car.Plate.Length > 0 ? car.Plate : $"CTY {100 + index * 37 % 900}";
+        string plate = car.PlateText(index);
         return $"{colour}{model}  ·  {plate}  ·  parked at {car.ParkedTime}";
     }
 

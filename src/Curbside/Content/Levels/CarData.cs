@@ -20,4 +20,8 @@ public sealed class CarData
     /// <summary>Extra scene details: "mud", "wrongWay", "onSidewalk", "sticker:student", "badge", "meter:expired", decoy props…</summary>
     public List<string> Props { get; set; } = new();
     public string Plate { get; set; } = "";
+
+    /// <summary>The number plate shown: the authored one, or one made from the car's place in the street.</summary>
+    public string PlateText(int index) =>
+        Plate.Length > 0 ? Plate : $"CTY {100 + ((int)(At * 37f) + index * 211) % 900}";
 }
