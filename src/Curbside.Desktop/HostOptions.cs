@@ -31,4 +31,6 @@ public sealed record HostOptions
     public bool FrameStats { get; init; }
     /// <summary>Print the pending reminders with their fire times and exit.</summary>
     public bool Reminders { get; init; }
+    /// <summary>Measure instead of playing and write the figures as JSON here (headless or in the window).</summary>
+    public string? BenchPath { get; init; }
 }
