@@ -111,6 +111,6 @@ public static class CarBuilder
             (new(0.91f, 0.75f, -1.2f), new(0.04f, 0.3f, 0.7f)), (new(0, 0.95f, length / 2f - 0.4f), new(1.2f, 0.04f, 0.6f)),
             (new(0, 0.5f, -length / 2f - 0.08f), new(1.5f, 0.35f, 0.04f)), (new(-0.91f, 0.4f, 1.3f), new(0.04f, 0.3f, 0.9f)),
         };
-        foreach (var (at, size) in spots) ShapeFactory.Shape(rt, "Mud", body, ShapeKind.Box, at, size, mud);
+        foreach (var (at, size) in spots) ShapeFactory.Scenery(rt, "Mud", body, ShapeKind.Box, at, size, mud);
     }
 }
