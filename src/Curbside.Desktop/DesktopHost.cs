@@ -31,11 +31,7 @@ public static class DesktopHost
         if (session == null) return startCode;
         using var signals = new QuitSignals();
 
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
-        Raylib.InitWindow(Width, Height, Title);
-        // Escape is the game's (pause, back); only closing the window quits.
-        Raylib.SetExitKey(KeyboardKey.Null);
+        OpenWindow();
         Raylib.InitAudioDevice();
         bool audio = Raylib.IsAudioDeviceReady();
         // Without an output nothing is registered: the game plays on the null device and behaves the same.
@@ -56,6 +52,16 @@ public static class DesktopHost
         Raylib.CloseWindow();
         if (options.FrameStats) Console.WriteLine(stats.Summary());
         return code;
+    }
+
+    /// <summary>Opens the game's window; the caller closes it.</summary>
+    public static void OpenWindow()
+    {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
+        Raylib.InitWindow(Width, Height, Title);
+        // Escape is the game's (pause, back); only closing the window quits.
+        Raylib.SetExitKey(KeyboardKey.Null);
     }
 
     private static void Loop(GameSession session, QuitSignals signals, FrameRenderer renderer, HostOptions options, FrameStats stats)

@@ -68,6 +68,13 @@ public static class HostCommandLine
         HelpName = "FILE",
     };
 
+    private static readonly Option<string?> BenchOption = new("--bench")
+    {
+        Description = "Measure: the bot plays (with --headless every level, as fast as it can; in the window level 1 and the busiest) "
+            + "and the frame times and allocations are written as JSON to FILE.",
+        HelpName = "FILE",
+    };
+
     private static readonly Option<bool> RenderTestOption = new("--render-test") { Hidden = true };
     private static readonly Option<bool> RenderNightOption = new("--render-night") { Hidden = true };
     private static readonly Option<bool> FrameStatsOption = new("--frame-stats") { Hidden = true };
@@ -104,6 +111,7 @@ public static class HostCommandLine
             FrameStats = result.GetValue(FrameStatsOption),
             Reminders = result.GetValue(RemindersOption),
             Levels = LevelCommandLine.Read(result),
+            BenchPath = result.GetValue(BenchOption),
         };
         return (options, 0);
     }
@@ -149,6 +157,7 @@ public static class HostCommandLine
         root.Options.Add(FrameStatsOption);
         root.Options.Add(RemindersOption);
         LevelCommandLine.AddTo(root);
+        root.Options.Add(BenchOption);
         return root;
     }
 }

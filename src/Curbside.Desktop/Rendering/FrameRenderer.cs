@@ -20,6 +20,9 @@ public sealed class FrameRenderer : IDisposable
         _ui = new UiRenderer(_text, log);
     }
 
+    /// <summary>Triangles of the 3D view submitted in the last frame (for measuring).</summary>
+    public int TrianglesDrawn => _scene.TrianglesDrawn;
+
     public void Draw(Runtime runtime)
     {
         int width = Raylib.GetRenderWidth(), height = Raylib.GetRenderHeight();

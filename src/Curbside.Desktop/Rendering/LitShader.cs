@@ -117,7 +117,7 @@ public sealed class LitShader : IDisposable
         _pointColorLocation = Raylib.GetShaderLocation(Shader, "pointColor");
         _pointRangeLocation = Raylib.GetShaderLocation(Shader, "pointRange");
         _pointStrengthLocation = Raylib.GetShaderLocation(Shader, "pointStrength");
-        Raylib.SetShaderValue(Shader, _fogRangeLocation, new Vector2(90f, 260f), ShaderUniformDataType.Vec2);
+        Raylib.SetShaderValue(Shader, _fogRangeLocation, new Vector2(50f, SceneRenderer.DrawDistance), ShaderUniformDataType.Vec2);
     }
 
     public Shader Shader { get; }

@@ -14,10 +14,20 @@ public sealed class MeshBuilder
 
     public int TriangleCount => _positions.Count / 3;
 
+    /// <summary>The corners collected so far, three per triangle.</summary>
+    public Vector3[] ToArray() => _positions.ToArray();
+
     public void Triangle(Vector3 a, Vector3 b, Vector3 c, byte alphaA = 255, byte alphaB = 255, byte alphaC = 255)
     {
         _positions.Add(a); _positions.Add(b); _positions.Add(c);
         _alpha.Add(alphaA); _alpha.Add(alphaB); _alpha.Add(alphaC);
+    }
+
+    /// <summary>One corner; every three make a triangle.</summary>
+    public void Corner(Vector3 p)
+    {
+        _positions.Add(p);
+        _alpha.Add(255);
     }
 
     /// <summary>Two triangles a-b-c, a-c-d.</summary>

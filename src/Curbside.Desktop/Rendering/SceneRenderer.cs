@@ -7,7 +7,8 @@ namespace Curbside.Desktop.Rendering;
 
 /// <summary>
 /// Draws the 3D view: gradient sky, every shown shape lit by the scene's sun and nearest lamps, blob shadows on the
-/// ground. Only reads the game.
+/// ground. Static shapes are drawn merged (<see cref="StaticBatch"/>), the others one by one from shared unit meshes;
+/// whatever is out of view or farther than <see cref="DrawDistance"/> is skipped. Only reads the game.
 /// </summary>
 /// <remarks>
 /// The game's space has +X to the right of +Z forward (see the engine's look rotation); the graphics library's is
@@ -23,13 +24,14 @@ public sealed class SceneRenderer : IDisposable
     /// <summary>...and is drawn this much nearer the eye, so ground up to a few centimetres thick does not hide it.</summary>
     public const float ShadowDepthPull = 0.12f;
     /// <summary>Shapes farther than this from the camera are not drawn (the fog has hidden them by then).</summary>
-    public const float DrawDistance = 300f;
+    public const float DrawDistance = 110f;
 
     private static readonly Matrix4x4 Mirror = Matrix4x4.CreateScale(-1f, 1f, 1f);
     /// <summary>Where the sun's light goes, in the game's space: down, away from a camera looking along +Z, a little to the right.</summary>
     private static readonly Vector3 SunDirection = Vector3.Normalize(new Vector3(0.45f, -1f, 0.6f));
 
     private readonly ShapeMeshes _meshes = new();
+    private readonly StaticBatch _static = new();
     private readonly LitShader _shader = new();
     private readonly List<ShapeRenderer> _shapes = new();
     private readonly List<BlobShadow> _shadows = new();
@@ -71,9 +73,12 @@ public sealed class SceneRenderer : IDisposable
     {
         _shapes.Clear();
         runtime.FindObjectsOfType(_shapes);
+        long signature = StaticBatch.SignatureOf(_shapes, runtime.Scenes.Generation);
+        if (signature != _static.Signature) _static.Rebuild(_shapes, _meshes, signature);
+        TrianglesDrawn += _static.Draw(view, _material, _shader);
         foreach (var shape in _shapes)
         {
-            if (!shape.Enabled) continue;
+            if (!shape.Enabled || StaticBatch.Takes(shape)) continue;
             Matrix4x4 world = shape.Transform.LocalToWorld;
             float radius = BoundingRadius(world, shape.Shape);
             if (!view.MayShow(world.Translation, radius)) continue;
@@ -115,7 +120,7 @@ public sealed class SceneRenderer : IDisposable
     }
 
     /// <summary>Radius of a sphere around the unit shape after the world matrix (the capsule is 2 m tall).</summary>
-    private static float BoundingRadius(in Matrix4x4 m, ShapeKind kind)
+    internal static float BoundingRadius(in Matrix4x4 m, ShapeKind kind)
     {
         float sx = new Vector3(m.M11, m.M12, m.M13).Length();
         float sy = new Vector3(m.M21, m.M22, m.M23).Length();
@@ -128,6 +133,7 @@ public sealed class SceneRenderer : IDisposable
 
     public unsafe void Dispose()
     {
+        _static.Dispose();
         _meshes.Dispose();
         // The material's map array is ours; its shader belongs to the lit shader.
         Raylib.MemFree(_material.Maps);

@@ -16,13 +16,25 @@ public sealed class ShapeMeshes : IDisposable
     private const float R = 0.5f;
 
     private readonly Dictionary<(ShapeKind, int), Mesh> _meshes = new();
+    private readonly Dictionary<(ShapeKind, int), Vector3[]> _triangles = new();
     private Mesh? _shadowDisc;
 
     public Mesh Get(ShapeKind kind, int segments)
     {
-        // Boxes and planes have no segments: one mesh serves every count.
-        segments = kind is ShapeKind.Box or ShapeKind.Plane ? 0 : Math.Clamp(segments, MinSegments, MaxSegments);
+        segments = Normalise(kind, segments);
         if (_meshes.TryGetValue((kind, segments), out var mesh)) return mesh;
+        var b = new MeshBuilder();
+        foreach (var p in Triangles(kind, segments)) b.Corner(p);
+        mesh = b.Upload();
+        _meshes[(kind, segments)] = mesh;
+        return mesh;
+    }
+
+    /// <summary>The unit shape's corners, three per triangle, counter-clockwise seen from outside; cached, do not change.</summary>
+    public Vector3[] Triangles(ShapeKind kind, int segments)
+    {
+        segments = Normalise(kind, segments);
+        if (_triangles.TryGetValue((kind, segments), out var corners)) return corners;
         var b = new MeshBuilder();
         switch (kind)
         {
@@ -34,10 +46,14 @@ public sealed class ShapeMeshes : IDisposable
             case ShapeKind.Capsule: Capsule(b, segments); break;
             default: Box(b); break;
         }
-        mesh = b.Upload();
-        _meshes[(kind, segments)] = mesh;
-        return mesh;
+        corners = b.ToArray();
+        _triangles[(kind, segments)] = corners;
+        return corners;
     }
+
+    // Boxes and planes have no segments: one mesh serves every count.
+    private static int Normalise(ShapeKind kind, int segments) =>
+        kind is ShapeKind.Box or ShapeKind.Plane ? 0 : Math.Clamp(segments, MinSegments, MaxSegments);
 
     /// <summary>A disc of radius 1 in XZ, dark in the middle and fading to nothing at the rim.</summary>
     public Mesh ShadowDisc()

@@ -21,6 +21,9 @@ public readonly struct ViewCull
         _tanHalfDiagonal = MathF.Sqrt(tanV * tanV + tanH * tanH);
     }
 
+    /// <summary>The same test for a box, through the sphere around it.</summary>
+    public bool MayShowBox(Vector3 min, Vector3 max) => MayShow((min + max) * 0.5f, Vector3.Distance(min, max) * 0.5f);
+
     public bool MayShow(Vector3 center, float radius)
     {
         Vector3 d = center - _eye;

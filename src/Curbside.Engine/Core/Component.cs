@@ -54,7 +54,12 @@ public abstract class Component
         Runtime.Coroutines.StopOwnedBy(this);
     }
 
-    private void EnableNow() { _onEnableCalled = true; OnEnable(); }
+    private void EnableNow()
+    {
+        _onEnableCalled = true;
+        if (!Started) Runtime.NoteEnabled();
+        OnEnable();
+    }
     private void DisableNow() { _onEnableCalled = false; OnDisable(); }
 
     internal void DestroyNow()

@@ -12,6 +12,13 @@ public sealed class Runtime : IDisposable
 
     private readonly List<GameObject> _objects = new();
     private readonly List<Component> _components = new();
+    // Only the components whose class overrides the callback, in creation order, so a frame skips the rest.
+    private readonly List<Component> _fixedUpdaters = new();
+    private readonly List<Component> _updaters = new();
+    private readonly List<Component> _lateUpdaters = new();
+    // Components by the types asked for in finds, in creation order; filled on the first find of a type.
+    private readonly Dictionary<Type, List<Component>> _byType = new();
+    private bool _startsPending;
     private readonly List<IFrameSystem> _systems = new();
     private readonly Dictionary<Type, object> _services = new();
     private float _physicsAccumulator;
@@ -90,7 +97,28 @@ public sealed class Runtime : IDisposable
         _objects.Add(go);
     }
 
-    internal void RegisterComponent(Component c) => _components.Add(c);
+    internal void RegisterComponent(Component c)
+    {
+        _components.Add(c);
+        var callbacks = FrameCallbacks.Of(c.GetType());
+        if ((callbacks & FrameCallbacks.Kind.FixedUpdate) != 0) _fixedUpdaters.Add(c);
+        if ((callbacks & FrameCallbacks.Kind.Update) != 0) _updaters.Add(c);
+        if ((callbacks & FrameCallbacks.Kind.LateUpdate) != 0) _lateUpdaters.Add(c);
+        foreach (var (type, list) in _byType)
+            if (type.IsInstanceOfType(c)) list.Add(c);
+    }
+
+    /// <summary>A component was enabled on a shown object: the next start pass looks for components to start.</summary>
+    internal void NoteEnabled() => _startsPending = true;
+
+    private List<Component> OfType<T>()
+    {
+        if (_byType.TryGetValue(typeof(T), out var list)) return list;
+        list = new List<Component>();
+        foreach (var c in _components) if (c is T) list.Add(c);
+        _byType[typeof(T)] = list;
+        return list;
+    }
 
     /// <summary>Destroys the object and its children at once (callbacks run now).</summary>
     public void Destroy(GameObject? go)
@@ -118,9 +146,10 @@ public sealed class Runtime : IDisposable
 
     public T? FindObjectOfType<T>(bool includeInactive = false) where T : class
     {
-        for (int i = 0; i < _components.Count; i++)
+        var components = OfType<T>();
+        for (int i = 0; i < components.Count; i++)
         {
-            var c = _components[i];
+            var c = components[i];
             if (c is T t && !c.IsDestroyed && (includeInactive || c.GameObject.ActiveInHierarchy)) return t;
         }
         return null;
@@ -128,9 +157,10 @@ public sealed class Runtime : IDisposable
 
     public void FindObjectsOfType<T>(List<T> results, bool includeInactive = false) where T : class
     {
-        for (int i = 0; i < _components.Count; i++)
+        var components = OfType<T>();
+        for (int i = 0; i < components.Count; i++)
         {
-            var c = _components[i];
+            var c = components[i];
             if (c is T t && !c.IsDestroyed && (includeInactive || c.GameObject.ActiveInHierarchy)) results.Add(t);
         }
     }
@@ -166,9 +196,9 @@ public sealed class Runtime : IDisposable
         {
             _physicsAccumulator -= Clock.FixedDeltaTime;
             steps++;
-            for (int i = 0; i < _components.Count; i++)
+            for (int i = 0; i < _fixedUpdaters.Count; i++)
             {
-                var c = _components[i];
+                var c = _fixedUpdaters[i];
                 if (c.IsActiveAndEnabled && c.Started) Safe(c, static x => x.FixedUpdate());
             }
             RunSystems(FrameStage.Physics);
@@ -176,16 +206,16 @@ public sealed class Runtime : IDisposable
         if (steps == 8) _physicsAccumulator = 0f;
 
         RunStarts();
-        for (int i = 0; i < _components.Count; i++)
+        for (int i = 0; i < _updaters.Count; i++)
         {
-            var c = _components[i];
+            var c = _updaters[i];
             if (c.IsActiveAndEnabled && c.Started) Safe(c, static x => x.Update());
         }
         Coroutines.Tick(Clock);
         RunSystems(FrameStage.Tweens);
-        for (int i = 0; i < _components.Count; i++)
+        for (int i = 0; i < _lateUpdaters.Count; i++)
         {
-            var c = _components[i];
+            var c = _lateUpdaters[i];
             if (c.IsActiveAndEnabled && c.Started) Safe(c, static x => x.LateUpdate());
         }
         RunSystems(FrameStage.Camera);
@@ -205,6 +235,8 @@ public sealed class Runtime : IDisposable
 
     private void RunStarts()
     {
+        if (!_startsPending) return;
+        _startsPending = false;
         for (int i = 0; i < _components.Count; i++)
         {
             var c = _components[i];
@@ -266,6 +298,10 @@ public sealed class Runtime : IDisposable
         _needsCompaction = false;
         _objects.RemoveAll(static o => o.IsDestroyed);
         _components.RemoveAll(static c => c.IsDestroyed);
+        _fixedUpdaters.RemoveAll(static c => c.IsDestroyed);
+        _updaters.RemoveAll(static c => c.IsDestroyed);
+        _lateUpdaters.RemoveAll(static c => c.IsDestroyed);
+        foreach (var list in _byType.Values) list.RemoveAll(static c => c.IsDestroyed);
     }
 
     public void Dispose()

@@ -117,6 +117,6 @@ public static class CarBuilder
             (new(0, h * 0.55f, -l - 0.05f), new(x * 1.7f, h * 0.4f, 0.04f), mud), (new(-x, h * 0.4f, l * 0.6f), new(0.04f, h * 0.35f, l * 0.4f), dark),
             (new(x, h * 0.3f, -l * 0.1f), new(0.04f, h * 0.3f, l * 0.5f), dark), (new(0, h * 0.3f, -l - 0.06f), new(x * 0.8f, h * 0.25f, 0.04f), dark),
         };
-        foreach (var (at, size, color) in spots) ShapeFactory.Shape(rt, "Mud", body, ShapeKind.Box, at, size, color);
+        foreach (var (at, size, color) in spots) ShapeFactory.Scenery(rt, "Mud", body, ShapeKind.Box, at, size, color);
     }
 }

@@ -52,17 +52,17 @@ public static class CarModels
         "truck" or "bus" => 1.6f, "racecar" or "spacecraft" or "jet" => 0.7f, _ => 0.9f,
     };
 
-    private static ShapeRenderer Box(Runtime rt, Transform t, string n, Vector3 at, Vector3 size, Color c) => ShapeFactory.Shape(rt, n, t, ShapeKind.Box, at, size, c);
+    private static ShapeRenderer Box(Runtime rt, Transform t, string n, Vector3 at, Vector3 size, Color c) => ShapeFactory.Scenery(rt, n, t, ShapeKind.Box, at, size, c);
 
     private static void Wheels(Runtime rt, Transform t, float halfWidth, float front, float back, float radius = 0.34f)
     {
         foreach (float x in new[] { -halfWidth, halfWidth })
             foreach (float z in new[] { front, back })
             {
-                var w = ShapeFactory.Shape(rt, "Wheel", t, ShapeKind.Cylinder, new Vector3(x, radius, z), new Vector3(radius * 2, 0.26f, radius * 2), Tyre);
+                var w = ShapeFactory.Scenery(rt, "Wheel", t, ShapeKind.Cylinder, new Vector3(x, radius, z), new Vector3(radius * 2, 0.26f, radius * 2), Tyre);
                 w.Segments = 8;
                 w.Transform.LocalEulerAngles = new Vector3(0, 0, 90);
-                var hub = ShapeFactory.Shape(rt, "Hub", t, ShapeKind.Box, new Vector3(x * 1.08f, radius, z), new Vector3(0.04f, 0.28f, 0.28f), Hub);
+                var hub = ShapeFactory.Scenery(rt, "Hub", t, ShapeKind.Box, new Vector3(x * 1.08f, radius, z), new Vector3(0.04f, 0.28f, 0.28f), Hub);
                 hub.Static = true;
             }
     }
@@ -107,7 +107,7 @@ public static class CarModels
         Box(rt, t, "Cabin", new Vector3(0, 1.15f, -0.6f), new Vector3(1.6f, 0.5f, 1.9f), paint.Scale(0.9f));
         Box(rt, t, "Windscreen", new Vector3(0, 1.15f, 0.36f), new Vector3(1.45f, 0.4f, 0.04f), Glass);
         Box(rt, t, "Grille", new Vector3(0, 0.7f, 2.32f), new Vector3(0.9f, 0.5f, 0.06f), Color.FromHex("#D9DDE1"));
-        var badge = ShapeFactory.Shape(rt, "Badge", t, ShapeKind.Cylinder, new Vector3(0, 1.05f, 2.3f), new Vector3(0.34f, 0.05f, 0.34f), Color.FromHex("#E8C24A"));
+        var badge = ShapeFactory.Scenery(rt, "Badge", t, ShapeKind.Cylinder, new Vector3(0, 1.05f, 2.3f), new Vector3(0.34f, 0.05f, 0.34f), Color.FromHex("#E8C24A"));
         badge.Transform.LocalEulerAngles = new Vector3(90, 0, 0);
         SignBuilder.Label(rt, t, new Vector3(0, 1.0f, -2.36f), "TOLVARING", Color.FromHex("#E8C24A"), 0.13f, Color.FromHex("#2A2140"));
         Lights(rt, t, 0.95f, 2.3f, 0.68f);
@@ -141,42 +141,42 @@ public static class CarModels
         Box(rt, t, "FrontWing", new Vector3(0, 0.18f, 2.25f), new Vector3(2.0f, 0.06f, 0.5f), Trim);
         Box(rt, t, "RearWing", new Vector3(0, 1.05f, -2.0f), new Vector3(1.8f, 0.08f, 0.5f), paint);
         Box(rt, t, "WingPost", new Vector3(0, 0.75f, -2.0f), new Vector3(0.1f, 0.6f, 0.2f), Trim);
-        ShapeFactory.Shape(rt, "Helmet", t, ShapeKind.Sphere, new Vector3(0, 0.78f, 0), new Vector3(0.36f), Color.FromHex("#FFFFFF")).Segments = 8;
+        ShapeFactory.Scenery(rt, "Helmet", t, ShapeKind.Sphere, new Vector3(0, 0.78f, 0), new Vector3(0.36f), Color.FromHex("#FFFFFF")).Segments = 8;
         SignBuilder.Label(rt, t, new Vector3(0, 0.9f, 1.2f), "7", Color.White, 0.28f, null);
         Wheels(rt, t, 0.95f, 1.6f, -1.4f, 0.38f);
     }
 
     private static void Spacecraft(Runtime rt, Transform t, Color paint)
     {
-        var disc = ShapeFactory.Shape(rt, "Disc", t, ShapeKind.Cylinder, new Vector3(0, 1.1f, 0), new Vector3(4.6f, 0.45f, 4.6f), Color.FromHex("#C8D0DA"));
+        var disc = ShapeFactory.Scenery(rt, "Disc", t, ShapeKind.Cylinder, new Vector3(0, 1.1f, 0), new Vector3(4.6f, 0.45f, 4.6f), Color.FromHex("#C8D0DA"));
         disc.Segments = 12;
-        ShapeFactory.Shape(rt, "Rim", t, ShapeKind.Cylinder, new Vector3(0, 1.1f, 0), new Vector3(4.9f, 0.12f, 4.9f), paint).Segments = 12;
-        ShapeFactory.Shape(rt, "Dome", t, ShapeKind.Sphere, new Vector3(0, 1.55f, 0), new Vector3(2.0f, 1.3f, 2.0f), Color.FromHex("#8EE3F5")).Segments = 10;
+        ShapeFactory.Scenery(rt, "Rim", t, ShapeKind.Cylinder, new Vector3(0, 1.1f, 0), new Vector3(4.9f, 0.12f, 4.9f), paint).Segments = 12;
+        ShapeFactory.Scenery(rt, "Dome", t, ShapeKind.Sphere, new Vector3(0, 1.55f, 0), new Vector3(2.0f, 1.3f, 2.0f), Color.FromHex("#8EE3F5")).Segments = 10;
         for (int i = 0; i < 6; i++)
         {
             float a = i * MathF.PI / 3f;
-            ShapeFactory.Shape(rt, "Light", t, ShapeKind.Box, new Vector3(MathF.Cos(a) * 2.35f, 1.1f, MathF.Sin(a) * 2.35f), new Vector3(0.22f, 0.14f, 0.22f), Color.FromHex("#F7E05C")).Unlit = true;
+            ShapeFactory.Scenery(rt, "Light", t, ShapeKind.Box, new Vector3(MathF.Cos(a) * 2.35f, 1.1f, MathF.Sin(a) * 2.35f), new Vector3(0.22f, 0.14f, 0.22f), Color.FromHex("#F7E05C")).Unlit = true;
             if (i % 2 == 0)
-                ShapeFactory.Shape(rt, "Leg", t, ShapeKind.Cylinder, new Vector3(MathF.Cos(a) * 1.5f, 0.45f, MathF.Sin(a) * 1.5f), new Vector3(0.12f, 0.9f, 0.12f), Trim);
+                ShapeFactory.Scenery(rt, "Leg", t, ShapeKind.Cylinder, new Vector3(MathF.Cos(a) * 1.5f, 0.45f, MathF.Sin(a) * 1.5f), new Vector3(0.12f, 0.9f, 0.12f), Trim);
         }
     }
 
     private static void Jet(Runtime rt, Transform t, Color paint)
     {
-        var body = ShapeFactory.Shape(rt, "Fuselage", t, ShapeKind.Cylinder, new Vector3(0, 1.3f, 0), new Vector3(1.3f, 7.2f, 1.3f), paint);
+        var body = ShapeFactory.Scenery(rt, "Fuselage", t, ShapeKind.Cylinder, new Vector3(0, 1.3f, 0), new Vector3(1.3f, 7.2f, 1.3f), paint);
         body.Transform.LocalEulerAngles = new Vector3(90, 0, 0);
         body.Segments = 8;
-        var nose = ShapeFactory.Shape(rt, "Nose", t, ShapeKind.Cone, new Vector3(0, 1.3f, 4.3f), new Vector3(1.3f, 1.4f, 1.3f), paint.Scale(0.9f));
+        var nose = ShapeFactory.Scenery(rt, "Nose", t, ShapeKind.Cone, new Vector3(0, 1.3f, 4.3f), new Vector3(1.3f, 1.4f, 1.3f), paint.Scale(0.9f));
         nose.Transform.LocalEulerAngles = new Vector3(90, 0, 0);
         nose.Segments = 8;
         Box(rt, t, "Wings", new Vector3(0, 1.2f, -0.5f), new Vector3(7.5f, 0.12f, 2.4f), paint.Scale(0.92f));
         Box(rt, t, "Tailplane", new Vector3(0, 1.3f, -3.2f), new Vector3(3.2f, 0.1f, 1.1f), paint.Scale(0.92f));
         Box(rt, t, "Fin", new Vector3(0, 2.3f, -3.1f), new Vector3(0.12f, 1.8f, 1.3f), paint.Scale(0.85f));
-        ShapeFactory.Shape(rt, "Canopy", t, ShapeKind.Sphere, new Vector3(0, 1.95f, 2.2f), new Vector3(0.8f, 0.6f, 1.8f), Glass).Segments = 8;
+        ShapeFactory.Scenery(rt, "Canopy", t, ShapeKind.Sphere, new Vector3(0, 1.95f, 2.2f), new Vector3(0.8f, 0.6f, 1.8f), Glass).Segments = 8;
         SignBuilder.Label(rt, t, new Vector3(0, 2.6f, -3.1f), "F16", Color.White, 0.25f, null);
         foreach (float z in new[] { 2.8f, -1f })
-            ShapeFactory.Shape(rt, "Gear", t, ShapeKind.Cylinder, new Vector3(0, 0.35f, z), new Vector3(0.12f, 0.7f, 0.12f), Trim);
+            ShapeFactory.Scenery(rt, "Gear", t, ShapeKind.Cylinder, new Vector3(0, 0.35f, z), new Vector3(0.12f, 0.7f, 0.12f), Trim);
         foreach (float x in new[] { -1.2f, 1.2f })
-            ShapeFactory.Shape(rt, "GearL", t, ShapeKind.Cylinder, new Vector3(x, 0.35f, -1f), new Vector3(0.12f, 0.7f, 0.12f), Trim);
+            ShapeFactory.Scenery(rt, "GearL", t, ShapeKind.Cylinder, new Vector3(x, 0.35f, -1f), new Vector3(0.12f, 0.7f, 0.12f), Trim);
     }
 }

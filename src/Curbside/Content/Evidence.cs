@@ -127,11 +127,11 @@ public static class Evidence
                     foreach (float z in new[] { -front - 0.5f, front - 0.5f }) Arrow(rt, anchor, new Vector3(-2.2f, 0.03f, z));
                     break;
                 case "music": Notes(rt, anchor); break;
-                case "cone": ShapeFactory.Shape(rt, "Cone", anchor, ShapeKind.Cone, new Vector3(0.5f, 0.3f, front + 1.2f), new Vector3(0.4f, 0.6f, 0.4f), Color.FromHex("#F58A2A")); break;
+                case "cone": ShapeFactory.Scenery(rt, "Cone", anchor, ShapeKind.Cone, new Vector3(0.5f, 0.3f, front + 1.2f), new Vector3(0.4f, 0.6f, 0.4f), Color.FromHex("#F58A2A")); break;
                 case "bench":
                     ShapeFactory.BoxOnGround(rt, "Bench", anchor, sx + 2.6f, y0 + 0.4f, -1f, new Vector3(0.5f, 0.08f, 1.8f), Color.FromHex("#A0663E"));
                     break;
-                case "bin": ShapeFactory.Shape(rt, "Bin", anchor, ShapeKind.Cylinder, new Vector3(sx + 0.1f, y0 + 0.45f, -1.5f), new Vector3(0.5f, 0.9f, 0.5f), Color.FromHex("#3E8E5A")); break;
+                case "bin": ShapeFactory.Scenery(rt, "Bin", anchor, ShapeKind.Cylinder, new Vector3(sx + 0.1f, y0 + 0.45f, -1.5f), new Vector3(0.5f, 0.9f, 0.5f), Color.FromHex("#3E8E5A")); break;
             }
         }
     }
@@ -143,42 +143,42 @@ public static class Evidence
     {
         if (!outline)
         {
-            ShapeFactory.Shape(rt, "Paint", anchor, ShapeKind.Box, at + new Vector3(0, 0.022f, 0), new Vector3(size.X, 0.01f, size.Y), color);
+            ShapeFactory.Scenery(rt, "Paint", anchor, ShapeKind.Box, at + new Vector3(0, 0.022f, 0), new Vector3(size.X, 0.01f, size.Y), color);
             return;
         }
         foreach (float x in new[] { -size.X / 2f, size.X / 2f })
-            ShapeFactory.Shape(rt, "PaintSide", anchor, ShapeKind.Box, at + new Vector3(x, 0.025f, 0), new Vector3(0.15f, 0.01f, size.Y), color);
+            ShapeFactory.Scenery(rt, "PaintSide", anchor, ShapeKind.Box, at + new Vector3(x, 0.025f, 0), new Vector3(0.15f, 0.01f, size.Y), color);
         foreach (float z in new[] { -size.Y / 2f, size.Y / 2f })
-            ShapeFactory.Shape(rt, "PaintEnd", anchor, ShapeKind.Box, at + new Vector3(0, 0.025f, z), new Vector3(size.X, 0.01f, 0.15f), color);
+            ShapeFactory.Scenery(rt, "PaintEnd", anchor, ShapeKind.Box, at + new Vector3(0, 0.025f, z), new Vector3(size.X, 0.01f, 0.15f), color);
     }
 
     private static void Wheelchair(Runtime rt, Transform anchor, Vector3 at)
     {
-        var ring = ShapeFactory.Shape(rt, "WheelchairRing", anchor, ShapeKind.Cylinder, at, new Vector3(0.8f, 0.01f, 0.8f), White);
+        var ring = ShapeFactory.Scenery(rt, "WheelchairRing", anchor, ShapeKind.Cylinder, at, new Vector3(0.8f, 0.01f, 0.8f), White);
         ring.Segments = 10;
-        ShapeFactory.Shape(rt, "WheelchairHub", anchor, ShapeKind.Cylinder, at + new Vector3(0, 0.004f, 0), new Vector3(0.55f, 0.01f, 0.55f), Blue).Segments = 10;
-        ShapeFactory.Shape(rt, "WheelchairSeat", anchor, ShapeKind.Box, at + new Vector3(0, 0.008f, 0.35f), new Vector3(0.14f, 0.01f, 0.6f), White);
-        ShapeFactory.Shape(rt, "WheelchairHead", anchor, ShapeKind.Cylinder, at + new Vector3(0, 0.008f, 0.8f), new Vector3(0.2f, 0.01f, 0.2f), White);
+        ShapeFactory.Scenery(rt, "WheelchairHub", anchor, ShapeKind.Cylinder, at + new Vector3(0, 0.004f, 0), new Vector3(0.55f, 0.01f, 0.55f), Blue).Segments = 10;
+        ShapeFactory.Scenery(rt, "WheelchairSeat", anchor, ShapeKind.Box, at + new Vector3(0, 0.008f, 0.35f), new Vector3(0.14f, 0.01f, 0.6f), White);
+        ShapeFactory.Scenery(rt, "WheelchairHead", anchor, ShapeKind.Cylinder, at + new Vector3(0, 0.008f, 0.8f), new Vector3(0.2f, 0.01f, 0.2f), White);
     }
 
     private static void DashCard(Runtime rt, Transform anchor, float front, string text, Color card, Color ink)
     {
-        ShapeFactory.Shape(rt, "DashCard", anchor, ShapeKind.Box, new Vector3(-0.4f, 1.02f, 0.55f), new Vector3(0.45f, 0.04f, 0.3f), card).Unlit = true;
+        ShapeFactory.Scenery(rt, "DashCard", anchor, ShapeKind.Box, new Vector3(-0.4f, 1.02f, 0.55f), new Vector3(0.45f, 0.04f, 0.3f), card).Unlit = true;
         SignBuilder.Label(rt, anchor, new Vector3(-0.45f, 1.25f, 0.6f), text, ink, 0.13f, card);
     }
 
     private static void Hydrant(Runtime rt, Transform anchor, Vector3 at)
     {
         var red = Color.FromHex("#E23B2E");
-        ShapeFactory.Shape(rt, "Hydrant", anchor, ShapeKind.Cylinder, at + new Vector3(0, 0.35f, 0), new Vector3(0.32f, 0.7f, 0.32f), red).Segments = 8;
-        ShapeFactory.Shape(rt, "HydrantCap", anchor, ShapeKind.Sphere, at + new Vector3(0, 0.72f, 0), new Vector3(0.3f), red).Segments = 8;
-        ShapeFactory.Shape(rt, "HydrantArms", anchor, ShapeKind.Box, at + new Vector3(0, 0.45f, 0), new Vector3(0.5f, 0.12f, 0.14f), red);
+        ShapeFactory.Scenery(rt, "Hydrant", anchor, ShapeKind.Cylinder, at + new Vector3(0, 0.35f, 0), new Vector3(0.32f, 0.7f, 0.32f), red).Segments = 8;
+        ShapeFactory.Scenery(rt, "HydrantCap", anchor, ShapeKind.Sphere, at + new Vector3(0, 0.72f, 0), new Vector3(0.3f), red).Segments = 8;
+        ShapeFactory.Scenery(rt, "HydrantArms", anchor, ShapeKind.Box, at + new Vector3(0, 0.45f, 0), new Vector3(0.5f, 0.12f, 0.14f), red);
     }
 
     private static void Meter(Runtime rt, Transform anchor, Vector3 at, string text, Color screen, bool blink)
     {
-        ShapeFactory.Shape(rt, "MeterPost", anchor, ShapeKind.Cylinder, at + new Vector3(0, 0.6f, 0), new Vector3(0.1f, 1.2f, 0.1f), SignBuilder.Pole).Segments = 6;
-        ShapeFactory.Shape(rt, "MeterHead", anchor, ShapeKind.Box, at + new Vector3(0, 1.35f, 0), new Vector3(0.3f, 0.4f, 0.25f), Color.FromHex("#4A5560"));
+        ShapeFactory.Scenery(rt, "MeterPost", anchor, ShapeKind.Cylinder, at + new Vector3(0, 0.6f, 0), new Vector3(0.1f, 1.2f, 0.1f), SignBuilder.Pole).Segments = 6;
+        ShapeFactory.Scenery(rt, "MeterHead", anchor, ShapeKind.Box, at + new Vector3(0, 1.35f, 0), new Vector3(0.3f, 0.4f, 0.25f), Color.FromHex("#4A5560"));
         var label = SignBuilder.Label(rt, anchor, at + new Vector3(0.18f, 1.42f, 0), text, White, 0.14f, screen);
         if (blink) label.GameObject.AddComponent<Visuals.Blinker>().Period = 0.8f;
     }
@@ -207,10 +207,10 @@ public static class Evidence
     private static void Arrow(Runtime rt, Transform anchor, Vector3 at)
     {
         var white = Color.FromHex("#F4F4EE");
-        ShapeFactory.Shape(rt, "ArrowShaft", anchor, ShapeKind.Box, at, new Vector3(0.35f, 0.01f, 2.2f), white);
+        ShapeFactory.Scenery(rt, "ArrowShaft", anchor, ShapeKind.Box, at, new Vector3(0.35f, 0.01f, 2.2f), white);
         foreach (float s in new[] { -1f, 1f })
         {
-            var head = ShapeFactory.Shape(rt, "ArrowHead", anchor, ShapeKind.Box, at + new Vector3(s * 0.32f, 0, 1.05f), new Vector3(0.3f, 0.01f, 1.1f), white);
+            var head = ShapeFactory.Scenery(rt, "ArrowHead", anchor, ShapeKind.Box, at + new Vector3(s * 0.32f, 0, 1.05f), new Vector3(0.3f, 0.01f, 1.1f), white);
             head.Transform.LocalEulerAngles = new Vector3(0, s * 40f, 0);
         }
     }

@@ -168,11 +168,11 @@ public static class LevelBaseBuilder
         line.Transform.LocalPosition = new Vector3(StreetLayout.PathX, StreetLayout.SidewalkHeight, z);
         for (int i = 0; i < 10; i++)
             for (int r = 0; r < 2; r++)
-                ShapeFactory.Shape(rt, "Check", line.Transform, ShapeKind.Box, new Vector3(-1.6f + i * 0.34f + 0.17f, 0.01f, r * 0.34f), new Vector3(0.34f, 0.01f, 0.34f),
+                ShapeFactory.Scenery(rt, "Check", line.Transform, ShapeKind.Box, new Vector3(-1.6f + i * 0.34f + 0.17f, 0.01f, r * 0.34f), new Vector3(0.34f, 0.01f, 0.34f),
                     (i + r) % 2 == 0 ? Color.White : Color.FromHex("#222222"));
         foreach (float x in new[] { -1.8f, 1.8f })
-            ShapeFactory.Shape(rt, "ArchPost", line.Transform, ShapeKind.Box, new Vector3(x, 1.6f, 0.17f), new Vector3(0.2f, 3.2f, 0.2f), Color.FromHex("#6C4BD8"));
-        ShapeFactory.Shape(rt, "ArchTop", line.Transform, ShapeKind.Box, new Vector3(0, 3.25f, 0.17f), new Vector3(3.8f, 0.5f, 0.25f), Color.FromHex("#6C4BD8"));
+            ShapeFactory.Scenery(rt, "ArchPost", line.Transform, ShapeKind.Box, new Vector3(x, 1.6f, 0.17f), new Vector3(0.2f, 3.2f, 0.2f), Color.FromHex("#6C4BD8"));
+        ShapeFactory.Scenery(rt, "ArchTop", line.Transform, ShapeKind.Box, new Vector3(0, 3.25f, 0.17f), new Vector3(3.8f, 0.5f, 0.25f), Color.FromHex("#6C4BD8"));
         SignBuilder.Label(rt, line.Transform, new Vector3(0, 3.25f, 0), "END OF SHIFT", Color.White, 0.3f, null);
     }
 }

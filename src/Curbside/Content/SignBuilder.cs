@@ -14,10 +14,10 @@ public static class SignBuilder
         var go = rt.CreateObject(name, parent);
         go.Transform.LocalPosition = at;
         var t = go.Transform;
-        ShapeFactory.Shape(rt, "Pole", t, ShapeKind.Cylinder, new Vector3(0, 1.2f, 0), new Vector3(0.08f, 2.4f, 0.08f), Pole);
+        ShapeFactory.Scenery(rt, "Pole", t, ShapeKind.Cylinder, new Vector3(0, 1.2f, 0), new Vector3(0.08f, 2.4f, 0.08f), Pole);
         int lines = 1 + text.Count(ch => ch == '\n');
         float h = 0.28f + 0.2f * lines;
-        ShapeFactory.Shape(rt, "Plate", t, ShapeKind.Box, new Vector3(0, 2.3f, 0), new Vector3(0.06f, h, plateWidth), plate);
+        ShapeFactory.Scenery(rt, "Plate", t, ShapeKind.Box, new Vector3(0, 2.3f, 0), new Vector3(0.06f, h, plateWidth), plate);
         Label(rt, t, new Vector3(0.1f, 2.3f, 0), text, ink, 0.17f, plate);
         return go;
     }

@@ -35,7 +35,7 @@ public static class StreetBuilder
     {
         var root = rt.CreateObject("Street");
         var t = root.Transform;
-        ShapeFactory.Shape(rt, "Ground", t, ShapeKind.Plane, new Vector3(0, -0.01f, MidZ), new Vector3(140, 1, Length + 40), Grass);
+        ShapeFactory.Scenery(rt, "Ground", t, ShapeKind.Plane, new Vector3(0, -0.01f, MidZ), new Vector3(140, 1, Length + 40), Grass);
         ShapeFactory.BoxOnGround(rt, "Road", t, 0, -0.02f, MidZ, new Vector3(RoadHalfWidth * 2, 0.04f, Length), Asphalt);
         BuildMarkings(rt, t);
         foreach (int side in new[] { -1, 1 })
@@ -54,10 +54,10 @@ public static class StreetBuilder
     {
         const float dash = 2.6f, gap = 2.4f, y = 0.025f;
         for (float z = StartZ + 1f; z + dash <= EndZ; z += dash + gap)
-            ShapeFactory.Shape(rt, "LaneDash", t, ShapeKind.Box, new Vector3(0, y, z + dash / 2f), new Vector3(0.18f, 0.01f, dash), Marking);
+            ShapeFactory.Scenery(rt, "LaneDash", t, ShapeKind.Box, new Vector3(0, y, z + dash / 2f), new Vector3(0.18f, 0.01f, dash), Marking);
         // Edge lines mark the parking strip along each kerb.
         foreach (int side in new[] { -1, 1 })
-            ShapeFactory.Shape(rt, "EdgeLine", t, ShapeKind.Box, new Vector3(side * (RoadHalfWidth - 2.2f), y, MidZ), new Vector3(0.12f, 0.01f, Length), Marking);
+            ShapeFactory.Scenery(rt, "EdgeLine", t, ShapeKind.Box, new Vector3(side * (RoadHalfWidth - 2.2f), y, MidZ), new Vector3(0.12f, 0.01f, Length), Marking);
     }
 
     private static void BuildTrees(Runtime rt, Transform t)
@@ -69,9 +69,9 @@ public static class StreetBuilder
             var tree = rt.CreateObject("Tree", t);
             tree.Transform.LocalPosition = new Vector3(side * treeX, SidewalkHeight, z);
             var tt = tree.Transform;
-            ShapeFactory.Shape(rt, "Trunk", tt, ShapeKind.Cylinder, new Vector3(0, 0.9f, 0), new Vector3(0.28f, 1.8f, 0.28f), Trunk);
-            ShapeFactory.Shape(rt, "Crown", tt, ShapeKind.Sphere, new Vector3(0, 2.6f, 0), new Vector3(2f, 1.8f, 2f), Leaves).Segments = 8;
-            ShapeFactory.Shape(rt, "CrownTop", tt, ShapeKind.Sphere, new Vector3(0.2f, 3.4f, -0.1f), new Vector3(1.3f, 1.2f, 1.3f), Leaves.Scale(1.1f)).Segments = 8;
+            ShapeFactory.Scenery(rt, "Trunk", tt, ShapeKind.Cylinder, new Vector3(0, 0.9f, 0), new Vector3(0.28f, 1.8f, 0.28f), Trunk);
+            ShapeFactory.Scenery(rt, "Crown", tt, ShapeKind.Sphere, new Vector3(0, 2.6f, 0), new Vector3(2f, 1.8f, 2f), Leaves).Segments = 8;
+            ShapeFactory.Scenery(rt, "CrownTop", tt, ShapeKind.Sphere, new Vector3(0.2f, 3.4f, -0.1f), new Vector3(1.3f, 1.2f, 1.3f), Leaves.Scale(1.1f)).Segments = 8;
             tree.AddComponent<BlobShadow>().Radius = new Vector2(1.1f, 1.1f);
         }
     }

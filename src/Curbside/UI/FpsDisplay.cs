@@ -17,6 +17,7 @@ public sealed class FpsDisplay : Component
     public TextLabel? label;
     /// <summary>The object F3 shows and hides (the label's backdrop); the counting goes on while hidden.</summary>
     public GameObject? shownObject;
+    private long _shownHundredths = -1;
 
     protected override void Start()
     {
@@ -34,7 +35,14 @@ public sealed class FpsDisplay : Component
         accum += Time.TimeScale / dt;
         frames++;
         if (timeleft > 0f) return;
-        label.Text = Prefix + (accum / frames).ToString("f2", CultureInfo.InvariantCulture);
+        // The text is built only when the figure shown changes: a steady rate allocates nothing.
+        double rate = accum / frames;
+        long hundredths = (long)Math.Round(rate * 100.0);
+        if (hundredths != _shownHundredths)
+        {
+            _shownHundredths = hundredths;
+            label.Text = Prefix + rate.ToString("f2", CultureInfo.InvariantCulture);
+        }
         timeleft = updateInterval;
         accum = 0f;
         frames = 0f;

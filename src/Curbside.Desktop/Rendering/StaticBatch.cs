@@ -1,0 +1,131 @@
+using System.Numerics;
+using System.Runtime.CompilerServices;
+using Curbside.Engine;
+using Raylib_cs;
+
+namespace Curbside.Desktop.Rendering;
+
+/// <summary>
+/// The scene's static shapes merged into a few large meshes (vertex colours, flat normals), one per stretch of street
+/// and lighting, so a whole street is a handful of draw calls. Rebuilt only when the set of static shapes changes.
+/// </summary>
+public sealed class StaticBatch : IDisposable
+{
+    /// <summary>Length along the street (z) of one merged piece; pieces out of view are skipped whole.</summary>
+    public const float ChunkLength = 30f;
+
+    private static readonly Matrix4x4 Mirror = Matrix4x4.CreateScale(-1f, 1f, 1f);
+
+    private readonly List<Chunk> _chunks = new();
+    private readonly Dictionary<(bool Lit, int Chunk), List<ShapeRenderer>> _groups = new();
+
+    /// <summary>Identifies the set of static shapes the meshes were built from; see <see cref="SignatureOf"/>.</summary>
+    public long Signature { get; private set; } = long.MinValue;
+
+    /// <summary>Number of merged meshes.</summary>
+    public int ChunkCount => _chunks.Count;
+
+    /// <summary>True when the shape is drawn by the batch rather than on its own (static, shown and opaque).</summary>
+    public static bool Takes(ShapeRenderer shape) => shape.Static && shape.Enabled && shape.Color.A >= 0.999f;
+
+    /// <summary>A number that changes when a static shape appears, goes, or changes colour, lighting or segments.</summary>
+    public static long SignatureOf(List<ShapeRenderer> shapes, int sceneGeneration)
+    {
+        long h = sceneGeneration;
+        foreach (var s in shapes)
+        {
+            if (!Takes(s)) continue;
+            h = h * 1_000_003 + RuntimeHelpers.GetHashCode(s);
+            h = h * 31 + s.Color.GetHashCode() + (s.Unlit ? 1 : 0) + s.Segments * 7 + (int)s.Shape * 131;
+        }
+        return h;
+    }
+
+    public void Rebuild(List<ShapeRenderer> shapes, ShapeMeshes meshes, long signature)
+    {
+        Clear();
+        Signature = signature;
+        foreach (var list in _groups.Values) list.Clear();
+        foreach (var s in shapes)
+        {
+            if (!Takes(s)) continue;
+            var world = s.Transform.LocalToWorld;
+            // Shapes longer than a piece (ground, road, kerbs) go into a piece of their own.
+            int chunk = SceneRenderer.BoundingRadius(world, s.Shape) > ChunkLength / 2f
+                ? int.MinValue : (int)MathF.Floor(world.Translation.Z / ChunkLength);
+            var key = (!s.Unlit, chunk);
+            if (!_groups.TryGetValue(key, out var list)) _groups[key] = list = new List<ShapeRenderer>();
+            list.Add(s);
+        }
+        foreach (var (key, list) in _groups)
+            if (list.Count > 0) _chunks.Add(Build(list, key.Lit, meshes));
+    }
+
+    /// <summary>Draws the pieces that may be in view; returns the triangles submitted.</summary>
+    public unsafe int Draw(in ViewCull view, Material material, LitShader shader)
+    {
+        int triangles = 0;
+        material.Maps[(int)MaterialMapIndex.Albedo].Color = Raylib_cs.Color.White;
+        foreach (var c in _chunks)
+        {
+            if (!view.MayShowBox(c.Min, c.Max)) continue;
+            shader.SetLit(c.Lit);
+            Raylib.DrawMesh(c.Mesh, material, Matrix4x4.Identity);
+            triangles += c.Triangles;
+        }
+        return triangles;
+    }
+
+    private static unsafe Chunk Build(List<ShapeRenderer> shapes, bool lit, ShapeMeshes meshes)
+    {
+        int n = 0;
+        foreach (var s in shapes) n += meshes.Triangles(s.Shape, s.Segments).Length;
+        var mesh = new Mesh(n, n / 3);
+        mesh.AllocVertices();
+        mesh.AllocNormals();
+        mesh.AllocColors();
+        var vertices = mesh.VerticesAs<Vector3>();
+        var normals = mesh.NormalsAs<Vector3>();
+        var colors = mesh.ColorsAs<Raylib_cs.Color>();
+        var min = new Vector3(float.MaxValue);
+        var max = new Vector3(float.MinValue);
+        int v = 0;
+        foreach (var s in shapes)
+        {
+            // Drawn in the graphics library's mirrored space, as the shapes drawn one by one are.
+            var m = Mirror * s.Transform.LocalToWorld * Mirror;
+            var color = s.Color.ToRaylib();
+            var corners = meshes.Triangles(s.Shape, s.Segments);
+            for (int i = 0; i < corners.Length; i += 3)
+            {
+                Vector3 a = Vector3.Transform(corners[i], m), b = Vector3.Transform(corners[i + 1], m), c = Vector3.Transform(corners[i + 2], m);
+                var normal = Vector3.Cross(b - a, c - a);
+                normal = normal.LengthSquared() > 1e-12f ? Vector3.Normalize(normal) : Vector3.UnitY;
+                vertices[v] = a; vertices[v + 1] = b; vertices[v + 2] = c;
+                for (int k = 0; k < 3; k++)
+                {
+                    normals[v + k] = normal;
+                    colors[v + k] = color;
+                    min = Vector3.Min(min, vertices[v + k]);
+                    max = Vector3.Max(max, vertices[v + k]);
+                }
+                v += 3;
+            }
+        }
+        Raylib.UploadMesh(ref mesh, false);
+        // Bounds back in the game's space, where the view test works.
+        var gameMin = new Vector3(-max.X, min.Y, min.Z);
+        var gameMax = new Vector3(-min.X, max.Y, max.Z);
+        return new Chunk(mesh, gameMin, gameMax, lit, n / 3);
+    }
+
+    private void Clear()
+    {
+        foreach (var c in _chunks) Raylib.UnloadMesh(c.Mesh);
+        _chunks.Clear();
+    }
+
+    public void Dispose() => Clear();
+
+    private sealed record Chunk(Mesh Mesh, Vector3 Min, Vector3 Max, bool Lit, int Triangles);
+}
