@@ -75,7 +75,13 @@ public sealed class GameSession : IDisposable
         }
         if (options.ReportPath != null && options.Autoplay == null)
             error.WriteLine("curbside: --report needs --autoplay; no report is written.");
-        if (options.Autoplay is { } strategy) session.Bot = BotRun.Start(runtime, strategy, seed, options.ReportPath);
+        if (options.PlayLevels != null && options.Autoplay == null)
+            error.WriteLine("curbside: --play-levels needs --autoplay; ignored.");
+        if (options.Autoplay is { } strategy)
+        {
+            var play = new Bot.AutoplayOptions { Levels = options.PlayLevels ?? 1 };
+            session.Bot = BotRun.Start(runtime, strategy, seed, play, options.ReportPath);
+        }
         exitCode = 0;
         return session;
     }
