@@ -24,4 +24,25 @@ public class PlayLevelsTests
         Assert.All(finished, e => Assert.Equal((true, 100f), (e.Completed, e.Score)));
         Assert.Empty(w.Log.Errors);
     }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void Fail_ends_each_attempt_at_the_first_car_claims_and_tries_again(int attempts)
+    {
+        using var w = new BotWorld(AutoplayStrategy.Fail, level: null, options: new AutoplayOptions { Levels = attempts });
+        var levels = w.PlayAll(attempts * BotWorld.MaxFrames);
+
+        Assert.Equal(attempts, levels.Count);
+        Assert.All(levels, l => Assert.Equal((1, LevelRecord.Failure), (l.Level, l.Outcome)));
+        Assert.All(levels, l => Assert.Equal(0, Assert.Single(l.Cars).Index));
+        var data = w.Data;
+        var config = w.Runtime.FindObjectOfType<Curbside.Shell.VexoPrefab>(includeInactive: true)!.gameConfig.dynamicConfig;
+        Assert.Equal((1, attempts * config.LevelFailedCC), (data.levelInd, data.coinCount));
+        Assert.True(data.coinCount > 0);
+        var finished = w.Analytics.Events.Where(e => e.Event == AnalyticsEvent.GameFinished).ToList();
+        Assert.Equal(attempts, finished.Count);
+        Assert.All(finished, e => Assert.Equal((false, 50f), (e.Completed, e.Score)));
+        Assert.Empty(w.Log.Errors);
+    }
 }
