@@ -21,8 +21,8 @@ public sealed class BotRun
 
     public Autoplay Bot { get; }
 
-    public static BotRun Start(Runtime runtime, AutoplayStrategy strategy, int seed, string? reportPath) =>
-        new(Autoplay.Start(runtime, strategy, seed), reportPath);
+    public static BotRun Start(Runtime runtime, AutoplayStrategy strategy, int seed, AutoplayOptions options, string? reportPath) =>
+        new(Autoplay.Start(runtime, strategy, seed, options), reportPath);
 
     /// <summary>Prints one line per level, writes the report when asked; 0, or <see cref="Unfinished"/>.</summary>
     public int Finish(TextWriter output, TextWriter error)

@@ -82,11 +82,17 @@ public sealed class GameSession : IDisposable
         }
         if (options.ReportPath != null && options.Autoplay == null)
             error.WriteLine("curbside: --report needs --autoplay; no report is written.");
-        if (options.Autoplay is { } strategy) session.Bot = BotRun.Start(runtime, strategy, seed, options.ReportPath);
+        if (options.PlayLevels != null && options.Autoplay == null)
+            error.WriteLine("curbside: --play-levels needs --autoplay; ignored.");
+        if (options.Autoplay is { } strategy)
+        {
+            var play = new Bot.AutoplayOptions { Levels = options.PlayLevels ?? 1 };
+            session.Bot = BotRun.Start(runtime, strategy, seed, play, options.ReportPath);
+        }
         if (options.Levels.ShotCar is int car)
         {
             // The bot walks the officer there; a perfect one makes no scene of its own on the way.
-            session.Bot ??= BotRun.Start(runtime, Curbside.Bot.AutoplayStrategy.Perfect, seed, null);
+            session.Bot ??= BotRun.Start(runtime, Curbside.Bot.AutoplayStrategy.Perfect, seed, new Bot.AutoplayOptions(), null);
             CarShot.Start(runtime, car, quit: options.ScreenshotPath != null);
         }
         exitCode = 0;

@@ -50,7 +50,8 @@ public static class HostCommandLine
     private static readonly Option<AutoplayStrategy?> AutoplayOption = new("--autoplay")
     {
         Description = "Let the bot play: perfect (the right decision at every car), wrong (a wrong one everywhere), "
-            + "fine (declares every car fine) or random (any offered button, from the seed). It quits when the level ends.",
+            + "fine (declares every car fine), random (any offered button, from the seed) or fail (fails the level with "
+            + "the J key at the first car, then claims the consolation rewards). It quits when the last level ends.",
         HelpName = "STRATEGY",
         CustomParser = static r => Strategy(r),
     };
@@ -60,6 +61,14 @@ public static class HostCommandLine
         Description = "Play level N instead of the level the saved progress points to.",
         HelpName = "N",
         CustomParser = static r => WholeNumber(r, "--level", min: 1),
+    };
+
+    private static readonly Option<int?> PlayLevelsOption = new("--play-levels")
+    {
+        Description = "With --autoplay: play N levels in one run, going on through the next-level button "
+            + "(after a failure: try again); every attempt is a level of the report.",
+        HelpName = "N",
+        CustomParser = static r => WholeNumber(r, "--play-levels", min: 1),
     };
 
     private static readonly Option<string?> ReportOption = new("--report")
@@ -105,6 +114,7 @@ public static class HostCommandLine
             ScreenshotPath = result.GetValue(ScreenshotOption),
             Autoplay = result.GetValue(AutoplayOption),
             Level = result.GetValue(LevelOption),
+            PlayLevels = result.GetValue(PlayLevelsOption),
             ReportPath = result.GetValue(ReportOption),
             RenderTest = result.GetValue(RenderTestOption) || result.GetValue(RenderNightOption),
             RenderNight = result.GetValue(RenderNightOption),
@@ -137,7 +147,7 @@ public static class HostCommandLine
         string text = result.Tokens[0].Value;
         foreach (var s in Enum.GetValues<AutoplayStrategy>())
             if (string.Equals(text, s.ToString(), StringComparison.OrdinalIgnoreCase)) return s;
-        result.AddError($"--autoplay takes perfect, wrong, fine or random, not '{text}'.");
+        result.AddError($"--autoplay takes perfect, wrong, fine, random or fail, not '{text}'.");
         return null;
     }
 
@@ -151,6 +161,7 @@ public static class HostCommandLine
         root.Options.Add(ScreenshotOption);
         root.Options.Add(AutoplayOption);
         root.Options.Add(LevelOption);
+        root.Options.Add(PlayLevelsOption);
         root.Options.Add(ReportOption);
         root.Options.Add(RenderTestOption);
         root.Options.Add(RenderNightOption);

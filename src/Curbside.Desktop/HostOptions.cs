@@ -19,6 +19,8 @@ public sealed record HostOptions
     public string? ScreenshotPath { get; init; }
     /// <summary>Let the bot play with this strategy; null leaves the game to the player.</summary>
     public AutoplayStrategy? Autoplay { get; init; }
+    /// <summary>With <see cref="Autoplay"/>: level attempts to play in the run; null plays one.</summary>
+    public int? PlayLevels { get; init; }
     /// <summary>Play this level number instead of the one the saved progress points to; null plays that one.</summary>
     public int? Level { get; init; }
     /// <summary>JSON report of the bot's levels, written at the end of an autoplay run; its folder is created.</summary>

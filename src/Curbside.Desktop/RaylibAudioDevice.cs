@@ -15,6 +15,8 @@ public sealed unsafe class RaylibAudioDevice : IAudioDevice, IDisposable
     private readonly Dictionary<AudioClip, int> _clipHandles = new(ReferenceEqualityComparer.Instance);
     private readonly List<Sound> _sounds = new();
     private readonly List<Voice> _voices = new();
+    // NaN: the output's volume is set on the first call whatever it is.
+    private float _masterVolume = float.NaN;
 
     /// <summary>Clips loaded and voices made so far, for the log.</summary>
     public string Summary => $"{_clips.Count} clips loaded, {_voices.Count} voices, {_voices.Count(v => v.Streams.Count > 0)} of them streaming";
@@ -90,6 +92,14 @@ public sealed unsafe class RaylibAudioDevice : IAudioDevice, IDisposable
         if (Get(voice) is not { Active: true } v) return;
         if (v.Looping) Raylib.SetMusicPitch(v.Streams[v.Clip], pitch);
         else Raylib.SetSoundPitch(v.Aliases[v.Clip], pitch);
+    }
+
+    public void SetMasterVolume(float volume)
+    {
+        volume = Math.Clamp(volume, 0f, 1f);
+        if (volume == _masterVolume) return;
+        _masterVolume = volume;
+        Raylib.SetMasterVolume(volume);
     }
 
     public bool IsPlaying(int voice)

@@ -11,7 +11,7 @@ public sealed class CommandLineTests
         { ["--frames", "abc"], 2, "--frames", "err" },
         { ["--seed", "1.5", "--headless"], 2, "--seed", "err" },
         { ["--help"], 0, "--screenshot", "out" },
-        { ["--autoplay", "bogus"], 2, "perfect, wrong, fine or random", "err" },
+        { ["--autoplay", "bogus"], 2, "perfect, wrong, fine, random or fail", "err" },
         { ["--level", "0"], 2, "--level", "err" },
         { ["--headless", "--level", "99", "--data-dir", "{data}"], 2, "no level 99", "err" },
         { ["--headless", "--frames", "600", "--data-dir", "{data}"], 0, "", "err" },

@@ -30,6 +30,9 @@ public interface IAudioDevice
     /// <summary>Changes the pitch of what the voice plays, at once.</summary>
     void SetPitch(int voice, float pitch);
 
+    /// <summary>The volume over every voice, 0..1: the runtime's <see cref="AudioListener"/>, passed on every frame.</summary>
+    void SetMasterVolume(float volume);
+
     /// <summary>True from <see cref="Play"/> until the clip ends (never, when looping) or the voice is stopped.</summary>
     bool IsPlaying(int voice);
 

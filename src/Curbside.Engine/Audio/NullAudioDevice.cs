@@ -16,6 +16,9 @@ public sealed class NullAudioDevice : IAudioDevice
     /// <summary>Voices made so far (released ones included), by handle.</summary>
     public int VoiceCount => _voices.Count;
 
+    /// <summary>The volume over every voice, as last set.</summary>
+    public float MasterVolume { get; private set; } = 1f;
+
     /// <summary>The state of voice <paramref name="voice"/>.</summary>
     public NullVoice Voice(int voice) => _voices[voice];
 
@@ -69,6 +72,8 @@ public sealed class NullAudioDevice : IAudioDevice
     {
         if (Get(voice) is { } v) v.Pitch = pitch;
     }
+
+    public void SetMasterVolume(float volume) => MasterVolume = Math.Clamp(volume, 0f, 1f);
 
     public bool IsPlaying(int voice) => Get(voice) is { Playing: true };
 

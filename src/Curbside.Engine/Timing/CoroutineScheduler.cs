@@ -10,8 +10,16 @@ public sealed class CoroutineScheduler
 
     internal CoroutineScheduler(Runtime runtime) => _runtime = runtime;
 
-    /// <summary>Number of live sequences (for leak checks).</summary>
-    public int Count => _running.Count;
+    /// <summary>Number of live sequences (for leak checks); a stopped one no longer counts, though it leaves the list only at the next tick.</summary>
+    public int Count
+    {
+        get
+        {
+            int n = 0;
+            for (int i = 0; i < _running.Count; i++) if (_running[i].IsRunning) n++;
+            return n;
+        }
+    }
 
     internal Coroutine Start(Component owner, IEnumerator routine, bool isInvoke = false)
     {

@@ -5,7 +5,23 @@ public sealed class TweenRunner : IFrameSystem
 {
     private readonly List<Tween> _tweens = new();
     public FrameStage Stage => FrameStage.Tweens;
-    public int Count => _tweens.Count;
+    /// <summary>
+    /// Live tweens (for leak checks): a killed one, or one whose owner is gone or hidden, no longer counts, though it
+    /// leaves the list only at the next tick.
+    /// </summary>
+    public int Count
+    {
+        get
+        {
+            int n = 0;
+            for (int i = 0; i < _tweens.Count; i++)
+            {
+                var t = _tweens[i];
+                if (t.IsActive && (t.Owner == null || !t.Owner.IsDestroyed && t.Owner.GameObject.ActiveInHierarchy)) n++;
+            }
+            return n;
+        }
+    }
 
     /// <summary>Starts a tween that calls <paramref name="apply"/> with the eased progress 0..1.</summary>
     public Tween Start(Action<float> apply, float duration, Component? owner = null)

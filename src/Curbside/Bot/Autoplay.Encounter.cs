@@ -66,6 +66,8 @@ public sealed partial class Autoplay
         _actAt = null;
         _atCar = true;
         Progress(now);
+        // The officer reads the key in this same frame: the bot's object runs first.
+        if (officer.carId == _failAtCar) Runtime.Input.TapKey(Key.J);
     }
 
     private SignFineInfo? SignRecord(int index)

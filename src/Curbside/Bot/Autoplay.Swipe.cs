@@ -52,7 +52,7 @@ public sealed partial class Autoplay
 
     private bool FaderClear()
     {
-        var fader = _level!._vexoPrefab.black?.blackAnimator;
+        var fader = _root?.black?.blackAnimator;
         return fader == null || fader.CurrentStateName == FaderAnimations.ClearState;
     }
 }

@@ -1,43 +1,53 @@
 using System.Numerics;
 using Curbside.Engine;
 using Curbside.Level;
+using Curbside.Shell;
 using Curbside.UI;
 
 namespace Curbside.Bot;
 
 /// <summary>
-/// Plays one level like a patient player: swipes to start, taps the car panel's and the device's buttons after a
-/// short pause, and quits a second after the level ends. It reads the game's state to know what is right and which
-/// buttons are up, and acts only through input and the buttons' own clicks. Its steps live in Autoplay.*.cs.
+/// Plays levels like a patient player: swipes to start, taps the car panel's and the device's buttons after a short
+/// pause, goes on through the level-end panel's buttons while levels are left to play (<see cref="AutoplayOptions"/>),
+/// and quits a second after the last level ends. It reads the game's state to know what is right and which buttons
+/// are up, and acts only through input and the buttons' own clicks. Its steps live in Autoplay.*.cs.
 /// </summary>
 public sealed partial class Autoplay : Component
 {
     /// <summary>Shortest and longest pause, in game seconds, before each tap.</summary>
     public const float MinPauseSeconds = 0.4f, MaxPauseSeconds = 0.9f;
-    /// <summary>Real seconds between the end of the level and the quit, so the level-end panel is seen.</summary>
+    /// <summary>Real seconds between the level-end panel settling open after the last level and the quit.</summary>
     public const float QuitDelaySeconds = 1f;
+    /// <summary>The pause before each tap in soak mode.</summary>
+    public const float SoakPauseSeconds = 0.05f;
     /// <summary>Game seconds without progress after which the bot gives up on the level.</summary>
     public const float StallSeconds = 60f;
 
-    private enum Phase { WaitingForLevel, Starting, Playing, Ending, Finished }
+    private enum Phase { WaitingForLevel, Starting, Playing, AtPanel, InMenu, Ending, Finished }
 
     private readonly Random _random;
     private readonly List<LevelRecord> _levels = new();
     private readonly List<CarRecord> _cars = new();
     private Phase _phase;
     private UIManager? _ui;
-    private GameManager? _level;
+    private GameManager? _level, _lastLevel;
+    private VexoPrefab? _root;
     private double _levelStartedAt, _lastProgressAt, _quitAt;
     private double? _actAt;
     private Vector3 _lastOfficerPosition;
 
-    public Autoplay(AutoplayStrategy strategy, int seed)
+    public Autoplay(AutoplayStrategy strategy, int seed, AutoplayOptions? options = null)
     {
         Strategy = strategy;
+        Options = options ?? AutoplayOptions.OneLevel;
         _random = new Random(seed);
     }
 
     public AutoplayStrategy Strategy { get; }
+    public AutoplayOptions Options { get; }
+
+    /// <summary>Raised right after the bot picked up a newly started level (soak checks measure there).</summary>
+    public event Action<int>? LevelStarted;
 
     /// <summary>True once the level ended (or the bot gave up) and the quit was asked for.</summary>
     public bool IsFinished => _phase == Phase.Finished;
@@ -54,12 +64,12 @@ public sealed partial class Autoplay : Component
     }
 
     /// <summary>Makes the bot on its own object, kept across scene loads. Make it after the boot, before the first frame.</summary>
-    public static Autoplay Start(Runtime runtime, AutoplayStrategy strategy, int seed)
+    public static Autoplay Start(Runtime runtime, AutoplayStrategy strategy, int seed, AutoplayOptions? options = null)
     {
         var go = runtime.CreateObject(nameof(Autoplay));
         runtime.DontDestroyOnLoad(go);
         // Made before any level object, it runs before the first-swipe input each frame and its touches are seen there.
-        return go.Attach(new Autoplay(strategy, seed));
+        return go.Attach(new Autoplay(strategy, seed, options));
     }
 
     protected override void Update()
@@ -70,6 +80,8 @@ public sealed partial class Autoplay : Component
             case Phase.WaitingForLevel: WaitForLevel(now); break;
             case Phase.Starting: StartWalk(now); break;
             case Phase.Playing: Play(now); break;
+            case Phase.AtPanel: LeavePanel(now); break;
+            case Phase.InMenu: PlayFromMenu(now); break;
             case Phase.Ending:
                 if (Runtime.Clock.UnscaledTime < _quitAt) break;
                 _phase = Phase.Finished;
@@ -80,14 +92,20 @@ public sealed partial class Autoplay : Component
 
     private void WaitForLevel(double now)
     {
+        if (_levels.Count > 0 && GaveUp(now, "the way to the next level")) return;
         _ui ??= FindObjectOfType<UIManager>(includeInactive: true);
         var gm = _ui?._gameManager;
-        if (gm == null || gm.IsDestroyed || gm._vexoPlayerController == null) return;
-        _level = gm;
+        // The level just left stays linked until the new scene replaces it.
+        if (gm == null || gm.IsDestroyed || gm == _lastLevel || gm._vexoPlayerController == null) return;
+        _level = _lastLevel = gm;
+        _root = gm._vexoPrefab;
         _levelStartedAt = _lastProgressAt = now;
         _lastOfficerPosition = gm._vexoPlayerController.Transform.Position;
         _actAt = null;
+        _carsSeen = 0;
+        _failAtCar = DrawFailCar();
         _phase = Phase.Starting;
+        LevelStarted?.Invoke(_levels.Count + 1);
     }
 
     private void Play(double now)
@@ -122,6 +140,17 @@ public sealed partial class Autoplay : Component
         _levels.Add(MakeLevelRecord(outcome));
         _cars.Clear();
         _level = null;
+        _actAt = null;
+        _wayOn = null;
+        _lastProgressAt = Runtime.Clock.Time;
+        _succeeded = outcome == LevelRecord.Success;
+        _claimPending = outcome == LevelRecord.Failure && WantsClaim();
+        if (outcome == LevelRecord.Unfinished) Quit();
+        else _phase = Phase.AtPanel;
+    }
+
+    private void Quit()
+    {
         _quitAt = Runtime.Clock.UnscaledTime + QuitDelaySeconds;
         _phase = Phase.Ending;
     }
@@ -137,7 +166,8 @@ public sealed partial class Autoplay : Component
     private void Progress(double now) => _lastProgressAt = now;
 
     /// <summary>Game seconds to wait before the next tap, drawn from the seed.</summary>
-    private double DrawPause() => MinPauseSeconds + _random.NextDouble() * (MaxPauseSeconds - MinPauseSeconds);
+    private double DrawPause() =>
+        Options.Soak ? SoakPauseSeconds : MinPauseSeconds + _random.NextDouble() * (MaxPauseSeconds - MinPauseSeconds);
 
     /// <summary>True once a pause has passed since the buttons of this step appeared; starts the pause when it is not running.</summary>
     private bool PauseOver(double now)

@@ -11,4 +11,6 @@ public enum AutoplayStrategy
     Fine,
     /// <summary>Uniform over the offered buttons at each step, drawn from the run's seed.</summary>
     Random,
+    /// <summary>Ends each level as failed with the J shortcut at the first car, then claims the consolation rewards.</summary>
+    Fail,
 }

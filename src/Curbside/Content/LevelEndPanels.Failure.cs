@@ -38,6 +38,7 @@ public static partial class LevelEndPanels
         var claim = Button(rt, "Claim", card.Transform, TopMid, new Vector2(-150, 316), new Vector2(270, 66), Green, once, Key.C, fontSize: 26f);
         claim.AddListener(m.GameOverClaim);
         claim.AddListener(m.GameOverClaimEarned);
+        m.claimButton = claim;
         claim.GameObject.AddComponent<GrowIn>();
         var x2 = Button(rt, "ClaimX2", card.Transform, TopMid, new Vector2(150, 316), new Vector2(270, 66), Orange, "CLAIM x2", Key.X, fontSize: 26f);
         x2.AddListener(m.GameOverClaimX2);
@@ -54,13 +55,16 @@ public static partial class LevelEndPanels
 
         var retry = Button(rt, "TryAgain", card.Transform, new Vector2(0.5f, 1), new Vector2(0, -118), new Vector2(360, 78), Red, "TRY AGAIN", Key.R, fontSize: 34f);
         retry.AddListener(m.RestartBtn);
+        m.tryAgainButton = retry;
         retry.GameObject.AddComponent<Bobbing>().Amount = 4f;
         var cont = Button(rt, "Continue", card.Transform, new Vector2(0.5f, 1), new Vector2(-120, -40), new Vector2(230, 58), Green, "CONTINUE", Key.Enter, "Enter", 22f);
         cont.AddListener(m.ContinueBtn);
         cont.AddListener(m.ContinueAndReload);
+        m.continueButton = cont;
         var menu = Button(rt, "Menu", card.Transform, new Vector2(0.5f, 1), new Vector2(120, -40), new Vector2(200, 58), Navy, "MENU", Key.M, fontSize: 24f);
         menu.AddListener(m.MenuBtn);
         menu.AddListener(m.MenuBtnExecute);
+        m.failureMenuButton = menu;
         shade.SetActive(false);
     }
 

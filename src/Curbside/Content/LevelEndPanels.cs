@@ -29,6 +29,10 @@ public static partial class LevelEndPanels
         anim.Controller = LevelEndControllers.LevelCompleted;
         anim.UnscaledTime = true;
         Look(card, anim);
+        var settle = shade.AddComponent<TapsWhenSettled>();
+        settle.Animator = anim;
+        settle.Group = card.GameObject.GetComponent<CanvasGroup>();
+        settle.SettledStates = [AnimStates.Open, LevelEndControllers.VideoBonus];
         m.levelCompletedAnimator = anim;
         Ribbon(rt, card.Transform, SuccessTitle, Green);
 
@@ -53,9 +57,11 @@ public static partial class LevelEndPanels
 
         var next = Button(rt, "NextLevel", card.Transform, new Vector2(0.5f, 1), new Vector2(0, -128), new Vector2(360, 80), Green, "NEXT LEVEL", Key.Enter, "Enter", 34f);
         next.AddListener(m.NextLevelBtn);
+        m.nextLevelButton = next;
         next.GameObject.AddComponent<Bobbing>().Amount = 4f;
         var replay = Button(rt, "Replay", card.Transform, new Vector2(0.5f, 1), new Vector2(-225, -44), new Vector2(200, 60), Navy, "REPLAY", Key.R, fontSize: 24f);
         replay.AddListener(m.RestartBtn);
+        m.replayButton = replay;
         var bonus = Button(rt, "VideoBonus", card.Transform, new Vector2(0.5f, 1), new Vector2(0, -44), new Vector2(220, 60), Orange, "BONUS x2", Key.B, fontSize: 24f);
         bonus.AddListener(m.DoubleOfferBtn);
         bonus.AddListener(m.DoubleOfferEarned);
@@ -64,6 +70,7 @@ public static partial class LevelEndPanels
         var menu = Button(rt, "Menu", card.Transform, new Vector2(0.5f, 1), new Vector2(225, -44), new Vector2(200, 60), Navy, "MENU", Key.M, fontSize: 24f);
         menu.AddListener(m.MenuBtn);
         menu.AddListener(m.MenuBtnExecute);
+        m.successMenuButton = menu;
 
         var relay = shade.AddComponent<UIAnimationEvent>();
         anim.AddEventHandler(LevelEndTexts.FillLinesEvent, () =>

@@ -39,6 +39,7 @@ public static partial class MenuSceneBuilder
         int reached = menu.LevelsReached;
         var play = Button(rt, "Play", canvas, TopMid, new Vector2(0, 330), new Vector2(420, 96), Green, "PLAY  LEVEL " + reached.ToString(CultureInfo.InvariantCulture), Key.Enter, "Enter", 40f);
         play.AddListener(menu.Play);
+        menu.playButton = play;
         play.GameObject.AddComponent<Bobbing>().Amount = 4f;
         Button(rt, "Levels", canvas, TopMid, new Vector2(0, 436), new Vector2(340, 70), Orange, "LEVELS", Key.L).AddListener(menu.ToggleLevels);
         Button(rt, "Settings", canvas, TopMid, new Vector2(0, 520), new Vector2(340, 70), Purple, "SETTINGS", Key.S).AddListener(menu.ToggleSettings);

@@ -11,6 +11,8 @@ public sealed class MainMenu : Component
 
     public VexoPrefab? _vexoPrefab;
     public GameObject? levelsPanel, settingsPanel;
+    /// <summary>The Play button (the bot taps it).</summary>
+    public Button? playButton;
 
     private VexoPrefab? Root => _vexoPrefab ??= FindObjectOfType<VexoPrefab>(includeInactive: true);
 

@@ -14,6 +14,8 @@ public sealed partial class UIManager
     /// <summary>The fines the officer collected in the level, as dollars.</summary>
     public TextLabel? levelCompletedFineText;
     public GameObject? levelCompletedStar1, levelCompletedStar2, levelCompletedStar3;
+    /// <summary>The success panel's ways on: next level, replay and menu.</summary>
+    public Button? nextLevelButton, replayButton, successMenuButton;
     /// <summary>Multipliers of the video bonus.</summary>
     public int doubleCoinMultiplayer = 2, doubleGemMultiplayer = 2;
 
@@ -36,6 +38,8 @@ public sealed partial class UIManager
     public TextLabel? levelCompletedGameOverCoinCountText, levelCompletedGameOverGemCountText;
     /// <summary>The claim, double-claim and decline parts of the failure panel; hidden by every reset.</summary>
     public GameObject? claimOfferGOGameOver, x2OfferGOGameOver, noThanksGOGameOver;
+    /// <summary>The failure panel's claim and its ways on: try again, continue and menu.</summary>
+    public Button? claimButton, tryAgainButton, continueButton, failureMenuButton;
     /// <summary>A connection warning; hidden by every reset and never shown (nothing here needs a connection).</summary>
     public GameObject? internetConnectionPopup;
 }

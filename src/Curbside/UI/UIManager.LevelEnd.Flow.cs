@@ -116,7 +116,7 @@ public sealed partial class UIManager
     public void MenuBtnExecute()
     {
         _gameManager?._camSlowMotionDelay?.EndMotionEffect();
-        Noise?.PlaySFX(LevelEndTexts.LeaveSound);
+        StopEffectsAndPlayLeaveSound();
         _vexoPrefab.restartLevel = false;
         _vexoPrefab.black?.BlackIn(GameScenes.Menu);
     }
@@ -124,7 +124,15 @@ public sealed partial class UIManager
     private void LeaveSound()
     {
         Time.TimeScale = 1f;
-        // The sound players are being rebuilt; stopping the effects still playing is theirs to offer.
-        Noise?.PlaySFX(LevelEndTexts.LeaveSound);
+        StopEffectsAndPlayLeaveSound();
+    }
+
+    // Effects still sounding (a loop above all) would otherwise play on through the fade.
+    private void StopEffectsAndPlayLeaveSound()
+    {
+        var noise = Noise;
+        if (noise == null) return;
+        noise.StopAllSounds();
+        noise.PlaySFX(LevelEndTexts.LeaveSound);
     }
 }

@@ -2,6 +2,7 @@ using System.Collections;
 using System.Globalization;
 using Curbside.Engine;
 using Curbside.Level;
+using Curbside.Services;
 
 namespace Curbside.UI;
 
@@ -16,7 +17,7 @@ public sealed partial class UIManager
     /// <summary>How the current level ended; None while it runs (or after a new level linked itself in).</summary>
     public LevelOutcome LevelOutcome => _outcomeOf != null && _outcomeOf == _gameManager ? _outcome : LevelOutcome.None;
 
-    /// <summary>Every "game finished" report sent, in order; the analytics glue listens to <see cref="GameFinished"/>.</summary>
+    /// <summary>Every "game finished" report sent, in order; each also goes to the publisher analytics.</summary>
     public List<GameFinishedReport> GameFinishedReports { get; } = new();
 
     /// <summary>Raised with each "game finished" report.</summary>
@@ -128,6 +129,7 @@ public sealed partial class UIManager
     {
         var report = new GameFinishedReport(completed, score);
         GameFinishedReports.Add(report);
+        AnalyticsSDKVexo.GameFinished(Runtime, completed, score);
         GameFinished?.Invoke(report);
     }
 }

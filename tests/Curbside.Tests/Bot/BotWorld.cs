@@ -14,14 +14,22 @@ internal sealed class BotWorld : IDisposable
     /// <summary>Ten minutes of game time: far more than any level, so a hang fails instead of looping.</summary>
     public const int MaxFrames = 36_000;
 
-    public BotWorld(AutoplayStrategy strategy, int level, int seed = 1234)
+    /// <param name="level">The level played at every level start; null follows the saved progress.</param>
+    public BotWorld(AutoplayStrategy strategy, int? level, int seed = 1234, AutoplayOptions? options = null)
     {
         Log = new MemoryLogSink();
         Runtime = new Runtime(Log, new KeyValueStore(null, Log), seed);
+        Analytics = new MemoryAnalyticsSink();
+        Runtime.SetService<IAnalyticsSink>(Analytics);
         GameBootstrap.Boot(Runtime, GameBootstrap.DefaultContentDirectory);
-        Runtime.SetService(new RunOptions { Level = level });
-        Bot = Autoplay.Start(Runtime, strategy, seed);
+        if (level != null) Runtime.SetService(new RunOptions { Level = level });
+        Bot = Autoplay.Start(Runtime, strategy, seed, options);
     }
+
+    public MemoryAnalyticsSink Analytics { get; }
+
+    /// <summary>The player record.</summary>
+    public GameDatas Data => Runtime.FindObjectOfType<VexoPrefab>(includeInactive: true)!.gameData;
 
     public MemoryLogSink Log { get; }
     public Runtime Runtime { get; }
@@ -34,15 +42,18 @@ internal sealed class BotWorld : IDisposable
     public LevelData LevelData(int level) => Runtime.Resources.Load<LevelList>(LevelBaseBuilder.LevelListAsset).For(level);
 
     /// <summary>Runs frames until the bot asks to quit; returns its one level.</summary>
-    public LevelRecord Play(Action? everyFrame = null)
+    public LevelRecord Play(Action? everyFrame = null) => Assert.Single(PlayAll(MaxFrames, everyFrame));
+
+    /// <summary>Runs frames until the bot asks to quit, at most <paramref name="maxFrames"/>; returns every level it played.</summary>
+    public IReadOnlyList<LevelRecord> PlayAll(int maxFrames, Action? everyFrame = null)
     {
-        for (int i = 0; i < MaxFrames && !Runtime.QuitRequested; i++)
+        for (int i = 0; i < maxFrames && !Runtime.QuitRequested; i++)
         {
             everyFrame?.Invoke();
             Runtime.Frame(Dt);
         }
         Assert.True(Runtime.QuitRequested, "the bot did not quit within the frame limit");
-        return Assert.Single(Bot.Levels);
+        return Bot.Levels;
     }
 
     public static LevelRecord PlayLevel(AutoplayStrategy strategy, int level, int seed = 1234)

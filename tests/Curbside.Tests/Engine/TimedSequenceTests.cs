@@ -93,6 +93,20 @@ public class TimedSequenceTests
     }
 
     [Fact]
+    public void A_stopped_sequence_leaves_the_count_at_once()
+    {
+        using var rt = TestRuntime.Create(out _);
+        var p = rt.CreateObject("p").AddComponent<Probe>();
+        var first = p.StartCoroutine(p.Scaled(0.2f));
+        p.StartCoroutine(p.Scaled(0.2f));
+        Assert.Equal(2, rt.Coroutines.Count);
+        p.StopCoroutine(first);
+        Assert.Equal(1, rt.Coroutines.Count);
+        p.StopAllCoroutines();
+        Assert.Equal(0, rt.Coroutines.Count);
+    }
+
+    [Fact]
     public void Delayed_and_repeated_calls_follow_scaled_time_and_can_be_cancelled()
     {
         using var rt = TestRuntime.Create(out _);

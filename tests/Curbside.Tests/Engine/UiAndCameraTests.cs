@@ -114,4 +114,25 @@ public class UiAndCameraTests
         Assert.Equal(10f, go.Transform.Position.Z);
         Assert.Equal(0, rt.GetSystem<TweenRunner>()!.Count);
     }
+
+    [Theory]
+    [InlineData("destroyed")]
+    [InlineData("hidden")]
+    [InlineData("killed")]
+    public void A_tween_whose_owner_is_gone_or_that_was_killed_leaves_the_count_at_once(string how)
+    {
+        using var rt = TestRuntime.Create(out _);
+        var go = rt.CreateObject("x");
+        var r = go.AddComponent<ShapeRenderer>();
+        r.DOMove(new Vector3(0, 0, 10), 1f).SetLoops(-1, LoopType.Yoyo);
+        var runner = rt.GetSystem<TweenRunner>()!;
+        Assert.Equal(1, runner.Count);
+        switch (how)
+        {
+            case "destroyed": rt.Destroy(go); break;
+            case "hidden": go.SetActive(false); break;
+            default: runner.Kill(r); break;
+        }
+        Assert.Equal(0, runner.Count);
+    }
 }

@@ -1,0 +1,101 @@
+using System.Diagnostics;
+using Curbside.Bot;
+using Xunit.Abstractions;
+
+namespace Curbside.Tests.Soak;
+
+/// <summary>Runs alone, after the other tests: it measures the whole process's memory.</summary>
+[CollectionDefinition(nameof(SoakTests), DisableParallelization = true)]
+public sealed class SoakCollection;
+
+[Trait("Category", "Soak")]
+[Collection(nameof(SoakTests))]
+public class SoakTests(ITestOutputHelper output)
+{
+    private const int Worlds = 6, LevelsPerWorld = 50;
+    /// <summary>The level start of each world at which the first memory sample is taken: about the 50th level in all.</summary>
+    private const int SampleAttempt = 50 / Worlds + 1;
+    private const double AllowedGrowth = 0.05;
+
+    [Fact]
+    public void The_bot_plays_300_levels_through_every_way_on_without_a_leak_or_an_error()
+    {
+        var wall = Stopwatch.StartNew();
+        var memory = new List<long>();
+        using var barrier = new Barrier(Worlds, _ => memory.Add(LiveBytes()));
+        var runs = new SoakRun[Worlds];
+        var failures = new Exception?[Worlds];
+        var threads = new Thread[Worlds];
+        for (int i = 0; i < Worlds; i++)
+        {
+            int w = i;
+            threads[w] = new Thread(() => failures[w] = PlayWorld(w, barrier, runs), maxStackSize: 16 << 20);
+            threads[w].Start();
+        }
+        foreach (var t in threads) t.Join();
+        output.WriteLine($"{Worlds * LevelsPerWorld} levels in {wall.Elapsed.TotalSeconds:F1} s wall time; live bytes {string.Join(" -> ", memory)}");
+
+        foreach (var run in runs) foreach (var d in run?.Drifts.Take(6) ?? []) output.WriteLine(d);
+        try
+        {
+            Assert.All(failures, f => Assert.Null(f));
+            foreach (var run in runs) CheckWorld(run);
+            Assert.Equal(2, memory.Count);
+            Assert.True(memory[1] <= memory[0] * (1 + AllowedGrowth),
+                $"managed memory grew from {memory[0]} bytes near the 50th level to {memory[1]} at the last");
+        }
+        finally
+        {
+            foreach (var run in runs) run?.Dispose();
+        }
+    }
+
+    private static Exception? PlayWorld(int w, Barrier barrier, SoakRun[] runs)
+    {
+        bool sampled = false;
+        try
+        {
+            runs[w] = new SoakRun(LevelsPerWorld, seed: 1000 + w, (_, attempt) =>
+            {
+                if (attempt != SampleAttempt) return;
+                sampled = true;
+                barrier.SignalAndWait();
+            });
+            runs[w].Play();
+            return null;
+        }
+        catch (Exception ex)
+        {
+            return ex;
+        }
+        finally
+        {
+            // A world that stopped early still takes part in both samples, so that no other waits for ever.
+            if (!sampled) barrier.SignalAndWait();
+            barrier.SignalAndWait();
+        }
+    }
+
+    private static void CheckWorld(SoakRun run)
+    {
+        var levels = run.World.Bot.Levels;
+        Assert.Equal(LevelsPerWorld, levels.Count);
+        Assert.All(levels, l => Assert.NotEqual(LevelRecord.Unfinished, l.Outcome));
+        Assert.Empty(run.World.Log.Errors);
+        Assert.Empty(run.Drifts);
+        var ui = run.World.Ui!;
+        // Every way on was taken: next level, replay, try again, continue and the menu from both panels.
+        Assert.All(new[] { ui.nextLevelButton, ui.replayButton, ui.tryAgainButton, ui.continueButton, ui.successMenuButton, ui.failureMenuButton, ui.claimButton },
+            b => Assert.True(b!.ClickCount > 0, b.Name + " was never tapped"));
+        Assert.Contains(levels, l => l.Outcome == LevelRecord.Success);
+        Assert.Contains(levels, l => l.Outcome == LevelRecord.Failure);
+    }
+
+    private static long LiveBytes()
+    {
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        return GC.GetTotalMemory(forceFullCollection: true);
+    }
+}
