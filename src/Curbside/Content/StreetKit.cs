@@ -35,9 +35,12 @@ public static class StreetKit
     /// <summary>A pitched roof: a four-sided cone turned 45° so its eaves run along the walls.</summary>
     public static void PyramidRoof(Runtime rt, Transform parent, Vector3 eavesCentre, Vector3 size, Color color)
     {
-        // The unit cone's corners touch the circle, so it is widened by √2 to cover the walls' corners.
-        var roof = ShapeFactory.Shape(rt, "Roof", parent, ShapeKind.Cone, eavesCentre + new Vector3(0, size.Y / 2f, 0),
-            new Vector3(size.X * 1.415f, size.Y, size.Z * 1.415f), color);
+        // Turned inside a stretched holder, so the square pyramid becomes a rectangle over any footprint;
+        // its corners touch the unit circle, so it is widened by √2 to cover the walls' corners.
+        var holder = rt.CreateObject("Roof", parent);
+        holder.Transform.LocalPosition = eavesCentre + new Vector3(0, size.Y / 2f, 0);
+        holder.Transform.LocalScale = size;
+        var roof = ShapeFactory.Shape(rt, "RoofPyramid", holder.Transform, ShapeKind.Cone, Vector3.Zero, new Vector3(1.415f, 1f, 1.415f), color);
         roof.Segments = 4;
         roof.Transform.LocalEulerAngles = new Vector3(0, 45, 0);
     }

@@ -39,7 +39,7 @@ public class StreetSceneTests
             if (other != street) Assert.DoesNotContain(marks[0], names);
 
         // Between the kerb and a step beyond the officer's path only flat paving, lamps and kerb-side furniture may stand.
-        foreach (var s in shapes.Where(s => !UnderLamp(s)))
+        foreach (var s in shapes.Where(s => s.Shape != ShapeKind.Plane && !UnderLamp(s)))
         {
             var (min, max, top) = Bounds(s);
             if (top > StreetLayout.SidewalkHeight + 0.1f && max > StreetLayout.KerbX && min < StreetLayout.PathX + 0.9f)
@@ -100,15 +100,17 @@ public class StreetSceneTests
         return false;
     }
 
+    // The world box around the shape's unit cube, however its holders turn and stretch it.
     private static (float MinX, float MaxX, float Top) Bounds(ShapeRenderer s)
     {
-        var p = s.Transform.Position;
-        // The box around the turned shape: each world axis gathers the turned half-sizes.
-        var h = s.Transform.LossyScale / 2f;
-        var m = Matrix4x4.CreateFromQuaternion(s.Transform.Rotation);
-        float hx = MathF.Abs(m.M11) * h.X + MathF.Abs(m.M21) * h.Y + MathF.Abs(m.M31) * h.Z;
-        float hy = MathF.Abs(m.M12) * h.X + MathF.Abs(m.M22) * h.Y + MathF.Abs(m.M32) * h.Z;
-        return (p.X - hx, p.X + hx, p.Y + hy);
+        var m = s.Transform.LocalToWorld;
+        float min = float.MaxValue, max = float.MinValue, top = float.MinValue;
+        for (int k = 0; k < 8; k++)
+        {
+            var p = Vector3.Transform(new Vector3((k & 1) - 0.5f, (k >> 1 & 1) - 0.5f, (k >> 2 & 1) - 0.5f), m);
+            (min, max, top) = (MathF.Min(min, p.X), MathF.Max(max, p.X), MathF.Max(top, p.Y));
+        }
+        return (min, max, top);
     }
 
     // Triangles of each unit shape, as the desktop meshes build them.
