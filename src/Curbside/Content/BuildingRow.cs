@@ -3,7 +3,7 @@ using Curbside.Engine;
 
 namespace Curbside.Content;
 
-/// <summary>A row of boxy buildings facing the road, each with a door, a grid of windows and a roof trim.</summary>
+/// <summary>A downtown row of boxy buildings facing the road, each with a door, a grid of windows, a roof trim and now and then a shop awning.</summary>
 public static class BuildingRow
 {
     private const float Depth = 8f;
@@ -17,12 +17,14 @@ public static class BuildingRow
     private static readonly float[] Heights = { 9f, 13f, 7f, 16f, 11f, 8f, 14f };
     private static readonly Color Glass = Color.FromHex("#CFE9F7");
     private static readonly Color Door = Color.FromHex("#5B4636");
+    private static readonly Color[] Awnings = { Color.FromHex("#E94F4F"), Color.FromHex("#2F9E8F"), Color.FromHex("#F2A93B"), Color.FromHex("#3F6FD8") };
 
     /// <summary>
     /// Fills z from <paramref name="fromZ"/> to <paramref name="toZ"/> on one side (<paramref name="side"/> −1 left,
     /// +1 right), fronts at |x| = <paramref name="frontX"/>. The sides differ in rhythm so the street is not mirrored.
+    /// With a <paramref name="theme"/> after dark some windows glow.
     /// </summary>
-    public static void Build(Runtime rt, Transform parent, int side, float frontX, float fromZ, float toZ, Color[]? walls = null)
+    public static void Build(Runtime rt, Transform parent, int side, float frontX, float fromZ, float toZ, Color[]? walls = null, StreetTheme? theme = null)
     {
         int i = side > 0 ? 0 : 3;
         for (float z = fromZ; z < toZ; i++)
@@ -31,12 +33,14 @@ public static class BuildingRow
             float height = Heights[i % Heights.Length];
             var palette = walls ?? Walls;
             Color wall = palette[i % palette.Length];
-            BuildOne(rt, parent, side, frontX, z + width / 2f, width, height, wall);
+            // The officer's side stays lower so the camera over the sidewalk sees past it.
+            if (side > 0 && theme != null) height = MathF.Min(height, 11f);
+            BuildOne(rt, parent, side, frontX, z + width / 2f, width, height, wall, theme, i);
             z += width + Gap;
         }
     }
 
-    private static void BuildOne(Runtime rt, Transform parent, int side, float frontX, float centreZ, float width, float height, Color wall)
+    private static void BuildOne(Runtime rt, Transform parent, int side, float frontX, float centreZ, float width, float height, Color wall, StreetTheme? theme, int index)
     {
         var building = rt.CreateObject("Building", parent);
         building.Transform.LocalPosition = new Vector3(side * (frontX + Depth / 2f), 0, centreZ);
@@ -47,6 +51,14 @@ public static class BuildingRow
         // Local x of the face towards the road, nudged out so the windows sit on the wall.
         float faceX = -side * (Depth / 2f + 0.04f);
         ShapeFactory.BoxOnGround(rt, "Door", b, faceX, 0, 0, new Vector3(0.1f, 2.2f, 1.4f), Door);
+        if (theme != null && index % 2 == 0)
+        {
+            // A shop front: a coloured awning over the ground floor, sloping towards the street.
+            // Shallow on the officer's side, where it would loom over the camera.
+            float reach = side > 0 ? 0.7f : 1.4f;
+            var awning = ShapeFactory.BoxOnGround(rt, "Awning", b, faceX - side * reach / 2f, 2.5f, 0, new Vector3(reach, 0.12f, width - 2f), theme.Shade(Awnings[index / 2 % Awnings.Length]));
+            awning.Transform.LocalEulerAngles = new Vector3(0, 0, side * 12f);
+        }
         int floors = (int)((height - 0.5f) / FloorHeight);
         int columns = (int)((width - 1f) / WindowSpacing);
         for (int f = 0; f < floors; f++)
@@ -58,7 +70,8 @@ public static class BuildingRow
                 float z = (c - (columns - 1) / 2f) * WindowSpacing;
                 // The door takes the middle of the ground floor.
                 if (f == 0 && MathF.Abs(z) < 1.2f) continue;
-                ShapeFactory.BoxOnGround(rt, "Window", b, faceX, y, z, new Vector3(0.08f, 1.6f, 1.3f), Glass);
+                if (theme == null) ShapeFactory.BoxOnGround(rt, "Window", b, faceX, y, z, new Vector3(0.08f, 1.6f, 1.3f), Glass);
+                else StreetKit.Window(rt, b, new Vector3(faceX, y, z), new Vector3(0.08f, 1.6f, 1.3f), theme);
             }
         }
     }

@@ -103,7 +103,7 @@ public static class LevelBaseBuilder
         cam.SkyTop = theme.SkyTop; cam.SkyBottom = theme.SkyBottom; cam.Background = theme.SkyBottom;
         var sun = rt.CreateObject(SunName, root.Transform).AddComponent<Light>();
         sun.Intensity = theme.LightLevel;
-        sun.Color = data.Light == "evening" ? Color.FromHex("#FFC48A") : data.Light == "night" ? Color.FromHex("#9DB4FF") : Color.FromHex("#FFF7E8");
+        sun.Color = theme.SunColor;
 
         StreetScene.Build(rt, root.Transform, data, theme);
         if (data.Rain) Visuals.RainStreaks.Build(rt, root.Transform, data.Level);

@@ -13,6 +13,7 @@ public static class StreetScene
     private static readonly Color Trunk = Color.FromHex("#8B5A3C");
     private static readonly Color Leaves = Color.FromHex("#4FAF5B");
 
+    /// <summary>Builds the whole street of <paramref name="level"/> in the look of <paramref name="theme"/> under <paramref name="parent"/>.</summary>
     public static GameObject Build(Runtime rt, Transform parent, LevelData level, StreetTheme theme)
     {
         var root = rt.CreateObject("Street", parent);
@@ -31,8 +32,8 @@ public static class StreetScene
                 new Vector3(StreetLayout.KerbWidth, StreetLayout.SidewalkHeight + 0.05f, len), theme.Kerb);
             ShapeFactory.BoxOnGround(rt, "Sidewalk", t, side * (StreetLayout.RoadHalfWidth + StreetLayout.KerbWidth + StreetLayout.SidewalkWidth / 2f), 0, mid,
                 new Vector3(StreetLayout.SidewalkWidth, StreetLayout.SidewalkHeight, len), theme.Paving);
-            BuildingRow.Build(rt, t, side, StreetLayout.BuildingFrontX, from + 2f, to, theme.Walls);
         }
+        StreetSides.Build(rt, t, from + 2f, to, theme);
         // Paving joints make the sidewalk read as a sidewalk, not a grey strip.
         for (float z = from; z < to; z += 3f)
             ShapeFactory.Scenery(rt, "Joint", t, ShapeKind.Box, new Vector3(StreetLayout.RoadHalfWidth + StreetLayout.KerbWidth + StreetLayout.SidewalkWidth / 2f, StreetLayout.SidewalkHeight + 0.003f, z),
@@ -48,12 +49,17 @@ public static class StreetScene
             Decor(rt, t, name, at, theme);
         }
         // A tree every so often on the far side keeps the view alive without hiding any car.
-        for (float z = 6f; z < to; z += 17f) Tree(rt, t, new Vector3(-(StreetLayout.RoadHalfWidth + 2.6f), StreetLayout.SidewalkHeight, z));
+        if (StreetSides.HasStreetTrees(theme.Street))
+            for (float z = 6f; z < to; z += 17f) Tree(rt, t, new Vector3(-(StreetLayout.RoadHalfWidth + 2.6f), StreetLayout.SidewalkHeight, z));
         if (theme.Lamps)
         {
             int n = 0;
             // Every third lamp is failing and blinks, so the evening street is not a row of identical lights.
-            for (float z = 10f; z < to; z += 20f) Lamp(rt, t, new Vector3(StreetLayout.BuildingFrontX - 0.6f, StreetLayout.SidewalkHeight, z), theme, blink: n++ % 3 == 1);
+            for (float z = 10f; z < to; z += theme.LampSpacing) Lamp(rt, t, new Vector3(StreetLayout.BuildingFrontX - 0.6f, StreetLayout.SidewalkHeight, z), theme, blink: n++ % 3 == 1);
+            // At night the far sidewalk is lit too, between the near lamps, its lamps turned to face the road.
+            if (theme.LightLevel < 0.5f)
+                for (float z = 10f + theme.LampSpacing / 2f; z < to; z += theme.LampSpacing * 2f)
+                    Lamp(rt, t, new Vector3(-(StreetLayout.BuildingFrontX - 0.6f), StreetLayout.SidewalkHeight, z), theme).Transform.LocalEulerAngles = new Vector3(0, 180, 0);
         }
         return root;
     }
@@ -120,6 +126,7 @@ public static class StreetScene
             ShapeFactory.Scenery(rt, "Leg", b, ShapeKind.Box, new Vector3(s, 0.05f, 0.02f), new Vector3(0.02f, 0.1f, 0.02f), Color.FromHex("#D9735A"));
     }
 
+    /// <summary>A round-crowned tree standing at <paramref name="at"/>.</summary>
     public static void Tree(Runtime rt, Transform t, Vector3 at)
     {
         var tree = rt.CreateObject("Tree", t);
@@ -132,7 +139,7 @@ public static class StreetScene
     }
 
     /// <summary>A street lamp; lit in the evening and at night, and then a <paramref name="blink"/> lamp goes out now and then.</summary>
-    public static void Lamp(Runtime rt, Transform t, Vector3 at, StreetTheme theme, bool blink = false)
+    public static GameObject Lamp(Runtime rt, Transform t, Vector3 at, StreetTheme theme, bool blink = false)
     {
         var lamp = rt.CreateObject("Lamp", t);
         lamp.Transform.LocalPosition = at;
@@ -149,5 +156,6 @@ public static class StreetScene
             l.IsPoint = true; l.Color = Color.FromHex("#FFD98A"); l.Range = 7f;
             if (blink) light.AddComponent<Camera.LightScript>().blink = true;
         }
+        return lamp;
     }
 }
