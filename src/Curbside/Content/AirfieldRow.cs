@@ -42,7 +42,7 @@ public static class AirfieldRow
         var wall = theme.Walls[index % theme.Walls.Length];
         ShapeFactory.BoxOnGround(rt, "HangarWalls", h, 0, 0, 0, new Vector3(depth, height, width), wall);
         // An arched roof: a half-sunk cylinder along the hangar's depth.
-        var roof = ShapeFactory.Shape(rt, "HangarRoof", h, ShapeKind.Cylinder, new Vector3(0, height, 0), new Vector3(7f, depth, width), wall.Scale(0.85f));
+        var roof = ShapeFactory.Scenery(rt, "HangarRoof", h, ShapeKind.Cylinder, new Vector3(0, height, 0), new Vector3(7f, depth, width), wall.Scale(0.85f));
         roof.Segments = 10;
         roof.Transform.LocalEulerAngles = new Vector3(0, 0, 90);
         float face = depth / 2f + 0.05f;
@@ -60,11 +60,11 @@ public static class AirfieldRow
         tower.Transform.LocalPosition = foot;
         var t = tower.Transform;
         ShapeFactory.BoxOnGround(rt, "TowerBase", t, 0, 0, 0, new Vector3(9f, 4f, 9f), theme.Walls[2]);
-        ShapeFactory.Shape(rt, "TowerShaft", t, ShapeKind.Cylinder, new Vector3(0, 11f, 0), new Vector3(3.2f, 16f, 3.2f), theme.Walls[0]).Segments = 8;
-        var cab = ShapeFactory.Shape(rt, "TowerCab", t, ShapeKind.Cylinder, new Vector3(0, 20.5f, 0), new Vector3(6.5f, 3f, 6.5f), theme.AfterDark ? Color.FromHex("#BFE6C8") : Glass);
+        ShapeFactory.Scenery(rt, "TowerShaft", t, ShapeKind.Cylinder, new Vector3(0, 11f, 0), new Vector3(3.2f, 16f, 3.2f), theme.Walls[0]).Segments = 8;
+        var cab = ShapeFactory.Scenery(rt, "TowerCab", t, ShapeKind.Cylinder, new Vector3(0, 20.5f, 0), new Vector3(6.5f, 3f, 6.5f), theme.AfterDark ? Color.FromHex("#BFE6C8") : Glass);
         cab.Segments = 8; cab.Unlit = theme.AfterDark;
-        ShapeFactory.Shape(rt, "TowerRoof", t, ShapeKind.Cylinder, new Vector3(0, 22.3f, 0), new Vector3(7.4f, 0.6f, 7.4f), theme.Walls[1]).Segments = 8;
-        ShapeFactory.Shape(rt, "Beacon", t, ShapeKind.Box, new Vector3(0, 23.4f, 0), new Vector3(0.5f, 1.6f, 0.5f), Color.FromHex("#E94F4F")).Unlit = theme.AfterDark;
+        ShapeFactory.Scenery(rt, "TowerRoof", t, ShapeKind.Cylinder, new Vector3(0, 22.3f, 0), new Vector3(7.4f, 0.6f, 7.4f), theme.Walls[1]).Segments = 8;
+        ShapeFactory.Scenery(rt, "Beacon", t, ShapeKind.Box, new Vector3(0, 23.4f, 0), new Vector3(0.5f, 1.6f, 0.5f), Color.FromHex("#E94F4F")).Unlit = theme.AfterDark;
     }
 
     private static void Runway(Runtime rt, Transform parent, float x, float fromZ, float toZ, StreetTheme theme)
@@ -90,7 +90,7 @@ public static class AirfieldRow
         for (int k = 0; k < 3; k++)
         {
             // Three bands, orange and white, tapering downwind.
-            var band = ShapeFactory.Shape(rt, "Windsock", parent, ShapeKind.Cylinder, new Vector3(foot.X, 5.7f - k * 0.12f, foot.Z + 0.6f + k * 0.9f),
+            var band = ShapeFactory.Scenery(rt, "Windsock", parent, ShapeKind.Cylinder, new Vector3(foot.X, 5.7f - k * 0.12f, foot.Z + 0.6f + k * 0.9f),
                 new Vector3(0.9f - k * 0.18f, 0.9f, 0.9f - k * 0.18f), theme.Shade(k % 2 == 0 ? Orange : Color.White));
             band.Segments = 6;
             band.Transform.LocalEulerAngles = new Vector3(80, 0, 0);

@@ -58,9 +58,9 @@ public static class CampusRow
         float px = face - side * 1.4f;
         ShapeFactory.BoxOnGround(rt, "Steps", h, px, 0, 0, new Vector3(2.8f, 0.3f, 7.5f), theme.Shade(Stone));
         for (int c = 0; c < 4; c++)
-            ShapeFactory.Shape(rt, "Column", h, ShapeKind.Cylinder, new Vector3(px - side * 0.8f, 0.3f + 2.4f, -2.7f + c * 1.8f), new Vector3(0.55f, 4.8f, 0.55f), theme.Shade(Stone)).Segments = 6;
+            ShapeFactory.Scenery(rt, "Column", h, ShapeKind.Cylinder, new Vector3(px - side * 0.8f, 0.3f + 2.4f, -2.7f + c * 1.8f), new Vector3(0.55f, 4.8f, 0.55f), theme.Shade(Stone)).Segments = 6;
         ShapeFactory.BoxOnGround(rt, "Lintel", h, px, 5.1f, 0, new Vector3(2.8f, 0.5f, 7.5f), theme.Shade(Stone));
-        var pediment = ShapeFactory.Shape(rt, "Pediment", h, ShapeKind.Cone, new Vector3(px, 5.6f + 0.8f, 0), new Vector3(2.8f, 1.6f, 8.4f), theme.Shade(Stone));
+        var pediment = ShapeFactory.Scenery(rt, "Pediment", h, ShapeKind.Cone, new Vector3(px, 5.6f + 0.8f, 0), new Vector3(2.8f, 1.6f, 8.4f), theme.Shade(Stone));
         pediment.Segments = 4;
         ShapeFactory.BoxOnGround(rt, "Door", h, face, 0, 0, new Vector3(0.1f, 3f, 2f), theme.Shade(Color.FromHex("#4A3426")));
     }
@@ -75,12 +75,12 @@ public static class CampusRow
         ShapeFactory.BoxOnGround(rt, "TowerBelfry", t, 0, 17f, 0, new Vector3(5f, 3.2f, 5f), theme.Shade(Stone));
         StreetKit.PyramidRoof(rt, t, new Vector3(0, 20.2f, 0), new Vector3(5.2f, 5f, 5.2f), theme.Shade(Slate));
         // The clock faces the road; it glows after dark like a lit dial.
-        var face = ShapeFactory.Shape(rt, "ClockFace", t, ShapeKind.Cylinder, new Vector3(2.3f, 14.3f, 0), new Vector3(3f, 0.1f, 3f), theme.AfterDark ? StreetTheme.WindowLight : Color.White);
+        var face = ShapeFactory.Scenery(rt, "ClockFace", t, ShapeKind.Cylinder, new Vector3(2.3f, 14.3f, 0), new Vector3(3f, 0.1f, 3f), theme.AfterDark ? StreetTheme.WindowLight : Color.White);
         face.Segments = 12; face.Unlit = theme.AfterDark;
         face.Transform.LocalEulerAngles = new Vector3(0, 0, 90);
         var dark = Color.FromHex("#22252B");
-        ShapeFactory.Shape(rt, "HourHand", t, ShapeKind.Box, new Vector3(2.38f, 14.7f, 0), new Vector3(0.06f, 0.9f, 0.16f), dark);
-        ShapeFactory.Shape(rt, "MinuteHand", t, ShapeKind.Box, new Vector3(2.38f, 14.3f, 0.55f), new Vector3(0.06f, 0.14f, 1.2f), dark);
+        ShapeFactory.Scenery(rt, "HourHand", t, ShapeKind.Box, new Vector3(2.38f, 14.7f, 0), new Vector3(0.06f, 0.9f, 0.16f), dark);
+        ShapeFactory.Scenery(rt, "MinuteHand", t, ShapeKind.Box, new Vector3(2.38f, 14.3f, 0.55f), new Vector3(0.06f, 0.14f, 1.2f), dark);
     }
 
     private static void BikeRack(Runtime rt, Transform parent, float x, float z, StreetTheme theme)
@@ -94,10 +94,10 @@ public static class CampusRow
             // A bicycle parked across the rack: two thin wheels and a coloured frame.
             var paint = theme.Shade(Color.FromHex(k == 0 ? "#E94F4F" : "#3F8EE8"));
             foreach (float dx in new[] { -0.5f, 0.5f })
-                ShapeFactory.Shape(rt, "BikeWheel", parent, ShapeKind.Cylinder, new Vector3(x + dx, 0.35f, z + k + 0.5f), new Vector3(0.7f, 0.05f, 0.7f), Color.FromHex("#2B2D31"))
+                ShapeFactory.Scenery(rt, "BikeWheel", parent, ShapeKind.Cylinder, new Vector3(x + dx, 0.35f, z + k + 0.5f), new Vector3(0.7f, 0.05f, 0.7f), Color.FromHex("#2B2D31"))
                     .Transform.LocalEulerAngles = new Vector3(90, 0, 0);
-            ShapeFactory.Shape(rt, "BikeFrame", parent, ShapeKind.Box, new Vector3(x, 0.6f, z + k + 0.5f), new Vector3(1f, 0.06f, 0.06f), paint);
-            ShapeFactory.Shape(rt, "BikeSeat", parent, ShapeKind.Box, new Vector3(x + 0.25f, 0.8f, z + k + 0.5f), new Vector3(0.25f, 0.06f, 0.1f), Color.FromHex("#2B2D31"));
+            ShapeFactory.Scenery(rt, "BikeFrame", parent, ShapeKind.Box, new Vector3(x, 0.6f, z + k + 0.5f), new Vector3(1f, 0.06f, 0.06f), paint);
+            ShapeFactory.Scenery(rt, "BikeSeat", parent, ShapeKind.Box, new Vector3(x + 0.25f, 0.8f, z + k + 0.5f), new Vector3(0.25f, 0.06f, 0.1f), Color.FromHex("#2B2D31"));
         }
     }
 }

@@ -68,7 +68,7 @@ public static class RaceDistrictRow
         for (int k = 0; k < 4; k++)
         {
             var at = foot + new Vector3(0, 0, (k % 2) * 0.9f);
-            ShapeFactory.Shape(rt, "Tyre", parent, ShapeKind.Cylinder, at + new Vector3(0, 0.2f + (k / 2) * 0.4f, 0), new Vector3(0.85f, 0.38f, 0.85f),
+            ShapeFactory.Scenery(rt, "Tyre", parent, ShapeKind.Cylinder, at + new Vector3(0, 0.2f + (k / 2) * 0.4f, 0), new Vector3(0.85f, 0.38f, 0.85f),
                 k == 3 ? theme.Shade(Color.FromHex("#E94F4F")) : Tyre).Segments = 8;
         }
     }
@@ -84,8 +84,8 @@ public static class RaceDistrictRow
         if (index % 2 == 1)
         {
             var at = new Vector3(front + 0.2f, 0, z + 3.2f);
-            ShapeFactory.Shape(rt, "Tyre", parent, ShapeKind.Cylinder, at + new Vector3(0.4f, 0.2f, 0), new Vector3(0.75f, 0.36f, 0.75f), Tyre).Segments = 8;
-            ShapeFactory.Shape(rt, "Tyre", parent, ShapeKind.Cylinder, at + new Vector3(0.4f, 0.58f, 0), new Vector3(0.75f, 0.36f, 0.75f), Tyre).Segments = 8;
+            ShapeFactory.Scenery(rt, "Tyre", parent, ShapeKind.Cylinder, at + new Vector3(0.4f, 0.2f, 0), new Vector3(0.75f, 0.36f, 0.75f), Tyre).Segments = 8;
+            ShapeFactory.Scenery(rt, "Tyre", parent, ShapeKind.Cylinder, at + new Vector3(0.4f, 0.58f, 0), new Vector3(0.75f, 0.36f, 0.75f), Tyre).Segments = 8;
         }
     }
 

@@ -49,10 +49,10 @@ public static class SpaceCentreRow
         var d = dish.Transform;
         ShapeFactory.BoxOnGround(rt, "DishMount", d, 0, 0, 0, new Vector3(1f, size * 0.7f, 1f), theme.Shade(Color.FromHex("#9AA3AD")));
         // A shallow cone opening upwards and tilted towards the sky over the road.
-        var bowl = ShapeFactory.Shape(rt, "DishBowl", d, ShapeKind.Cone, new Vector3(0, size * 0.85f, 0), new Vector3(size, size * 0.3f, size), theme.Shade(Dish));
+        var bowl = ShapeFactory.Scenery(rt, "DishBowl", d, ShapeKind.Cone, new Vector3(0, size * 0.85f, 0), new Vector3(size, size * 0.3f, size), theme.Shade(Dish));
         bowl.Segments = 10;
         bowl.Transform.LocalEulerAngles = new Vector3(0, 0, 180 - 35);
-        ShapeFactory.Shape(rt, "DishFeed", d, ShapeKind.Box, new Vector3(size * 0.2f, size * 0.95f, 0), new Vector3(0.15f, size * 0.5f, 0.15f), theme.Shade(Color.FromHex("#6C7A89")))
+        ShapeFactory.Scenery(rt, "DishFeed", d, ShapeKind.Box, new Vector3(size * 0.2f, size * 0.95f, 0), new Vector3(0.15f, size * 0.5f, 0.15f), theme.Shade(Color.FromHex("#6C7A89")))
             .Transform.LocalEulerAngles = new Vector3(0, 0, -35);
     }
 
@@ -72,16 +72,16 @@ public static class SpaceCentreRow
         ShapeFactory.BoxOnGround(rt, "SwingArm", p, 4f, 33f, 0, new Vector3(6f, 0.6f, 1f), steel);
         // The rocket: a white body, two boosters, a nose cone and fins.
         var white = theme.Shade(Color.White);
-        ShapeFactory.Shape(rt, "RocketBody", p, ShapeKind.Cylinder, new Vector3(0, 1.5f + 18f, 0), new Vector3(3.4f, 34f, 3.4f), white).Segments = 10;
-        ShapeFactory.Shape(rt, "RocketNose", p, ShapeKind.Cone, new Vector3(0, 1.5f + 38.5f, 0), new Vector3(3.4f, 5f, 3.4f), white).Segments = 10;
-        ShapeFactory.Shape(rt, "RocketBand", p, ShapeKind.Cylinder, new Vector3(0, 1.5f + 26f, 0), new Vector3(3.5f, 2f, 3.5f), theme.Shade(Color.FromHex("#1F2A44"))).Segments = 10;
+        ShapeFactory.Scenery(rt, "RocketBody", p, ShapeKind.Cylinder, new Vector3(0, 1.5f + 18f, 0), new Vector3(3.4f, 34f, 3.4f), white).Segments = 10;
+        ShapeFactory.Scenery(rt, "RocketNose", p, ShapeKind.Cone, new Vector3(0, 1.5f + 38.5f, 0), new Vector3(3.4f, 5f, 3.4f), white).Segments = 10;
+        ShapeFactory.Scenery(rt, "RocketBand", p, ShapeKind.Cylinder, new Vector3(0, 1.5f + 26f, 0), new Vector3(3.5f, 2f, 3.5f), theme.Shade(Color.FromHex("#1F2A44"))).Segments = 10;
         foreach (float dz in new[] { -2.3f, 2.3f })
         {
-            ShapeFactory.Shape(rt, "Booster", p, ShapeKind.Cylinder, new Vector3(0, 1.5f + 11f, dz), new Vector3(1.4f, 22f, 1.4f), white).Segments = 8;
-            ShapeFactory.Shape(rt, "BoosterNose", p, ShapeKind.Cone, new Vector3(0, 1.5f + 23f, dz), new Vector3(1.4f, 2f, 1.4f), theme.Shade(Steel)).Segments = 8;
+            ShapeFactory.Scenery(rt, "Booster", p, ShapeKind.Cylinder, new Vector3(0, 1.5f + 11f, dz), new Vector3(1.4f, 22f, 1.4f), white).Segments = 8;
+            ShapeFactory.Scenery(rt, "BoosterNose", p, ShapeKind.Cone, new Vector3(0, 1.5f + 23f, dz), new Vector3(1.4f, 2f, 1.4f), theme.Shade(Steel)).Segments = 8;
         }
         if (theme.AfterDark)
             for (float y = 10f; y < 43f; y += 10f)
-                ShapeFactory.Shape(rt, "TowerLight", p, ShapeKind.Box, new Vector3(5f, 1.5f + y, 0), new Vector3(0.5f, 0.5f, 0.5f), Color.FromHex("#FF5A4A")).Unlit = true;
+                ShapeFactory.Scenery(rt, "TowerLight", p, ShapeKind.Box, new Vector3(5f, 1.5f + y, 0), new Vector3(0.5f, 0.5f, 0.5f), Color.FromHex("#FF5A4A")).Unlit = true;
     }
 }

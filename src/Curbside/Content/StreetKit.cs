@@ -40,7 +40,7 @@ public static class StreetKit
         var holder = rt.CreateObject("Roof", parent);
         holder.Transform.LocalPosition = eavesCentre + new Vector3(0, size.Y / 2f, 0);
         holder.Transform.LocalScale = size;
-        var roof = ShapeFactory.Shape(rt, "RoofPyramid", holder.Transform, ShapeKind.Cone, Vector3.Zero, new Vector3(1.415f, 1f, 1.415f), color);
+        var roof = ShapeFactory.Scenery(rt, "RoofPyramid", holder.Transform, ShapeKind.Cone, Vector3.Zero, new Vector3(1.415f, 1f, 1.415f), color);
         roof.Segments = 4;
         roof.Transform.LocalEulerAngles = new Vector3(0, 45, 0);
     }
@@ -68,5 +68,5 @@ public static class StreetKit
 
     /// <summary>A round bush.</summary>
     public static void Bush(Runtime rt, Transform parent, Vector3 foot, float size, Color leaves) =>
-        ShapeFactory.Shape(rt, "Bush", parent, ShapeKind.Sphere, foot + new Vector3(0, size * 0.4f, 0), new Vector3(size, size * 0.8f, size), leaves).Segments = 6;
+        ShapeFactory.Scenery(rt, "Bush", parent, ShapeKind.Sphere, foot + new Vector3(0, size * 0.4f, 0), new Vector3(size, size * 0.8f, size), leaves).Segments = 6;
 }
