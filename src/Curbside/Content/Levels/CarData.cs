@@ -22,6 +22,12 @@ public sealed class CarData
     public string Plate { get; set; } = "";
 
     /// <summary>The number plate shown: the authored one, or one made from the car's place in the street.</summary>
-    public string PlateText(int index) =>
-        Plate.Length > 0 ? Plate : $"CTY {100 + ((int)(At * 37f) + index * 211) % 900}";
+    public string PlateText(int index)
+    {
+        if (Plate.Length > 0) return Plate;
+        int mix = (int)(At * 37f) + index * 211;
+        // Stable across runs (no string hashing): the look of the car varies the number too.
+        foreach (char ch in Model + Color + ParkedTime) mix = mix * 31 + ch;
+        return $"CTY {100 + (mix & 0x7fffffff) % 900}";
+    }
 }
