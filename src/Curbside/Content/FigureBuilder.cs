@@ -123,14 +123,10 @@ public static class FigureBuilder
         return go.Transform;
     }
 
+    // Figures move: their parts are plain (not merged) shapes with few segments.
     private static ShapeRenderer Part(Runtime rt, string name, Transform parent, ShapeKind kind, Vector3 at, Vector3 size, Color color)
     {
-        var go = rt.CreateObject(name, parent);
-        go.Transform.LocalPosition = at;
-        go.Transform.LocalScale = size;
-        var r = go.AddComponent<ShapeRenderer>();
-        r.Shape = kind;
-        r.Color = color;
+        var r = ShapeFactory.Shape(rt, name, parent, kind, at, size, color);
         r.Segments = 8;
         return r;
     }
