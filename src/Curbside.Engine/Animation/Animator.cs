@@ -13,7 +13,12 @@ public sealed class Animator : Component
     private readonly float[] _layerWeights = new float[8];
     private AnimatorController? _controller;
 
-    public Animator() { _layerWeights[0] = 1f; }
+    public Animator()
+    {
+        _layerWeights[0] = 1f;
+        // Made now rather than at the first trigger, which comes during play.
+        _triggers.EnsureCapacity(4);
+    }
 
     public AnimatorController? Controller
     {
@@ -35,12 +40,23 @@ public sealed class Animator : Component
     public float BlendWeight { get; private set; } = 1f;
     public string CurrentStateName => CurrentState?.Name ?? "";
 
-    /// <summary>Every trigger fired, in order (tests read it to check what a sequence asked for).</summary>
-    public List<string> TriggerLog { get; } = new();
+    /// <summary>Most recent triggers fired, in order (tests read it to check what a sequence asked for); keeps at least the last <see cref="TriggerLogKeeps"/>.</summary>
+    public List<string> TriggerLog { get; } = new(16);
+    /// <summary>Triggers fired since creation; the log holds the last <c>TriggerLog.Count</c> of them.</summary>
+    public int TriggerCount { get; private set; }
+
+    /// <summary>Triggers the log keeps at least; a full log drops its older half, so it never grows past twice this.</summary>
+    public const int TriggerLogKeeps = 64;
 
     public bool IsInState(string name) => CurrentState?.Name == name;
 
-    public void SetTrigger(string name) { _triggers.Add(name); TriggerLog.Add(name); Evaluate(); }
+    public void SetTrigger(string name)
+    {
+        _triggers.Add(name);
+        RecentLog.Add(TriggerLog, name, TriggerLogKeeps);
+        TriggerCount++;
+        Evaluate();
+    }
     public void ResetTrigger(string name) => _triggers.Remove(name);
     public bool IsTriggerSet(string name) => _triggers.Contains(name);
     public void SetBool(string name, bool value) { _bools[name] = value; Evaluate(); }

@@ -38,7 +38,7 @@ public sealed class AudioSource : Component
         }
     }
 
-    /// <summary>The device voice this source plays on (−1 before its first play), for diagnostics and tests.</summary>
+    /// <summary>The device voice this source plays on (−1 before its first play or <see cref="Prepare"/>), for diagnostics and tests.</summary>
     public int VoiceHandle => _voice;
 
     /// <summary>True while the clip plays on the device; false before the first <see cref="Play"/>.</summary>
@@ -65,6 +65,14 @@ public sealed class AudioSource : Component
         if (_device != null && _voice >= 0) _device.ReleaseVoice(_voice);
         _voice = -1;
         _device = null;
+    }
+
+    /// <summary>Takes the voice and loads <paramref name="clips"/> now, while a scene is built, rather than at their first play.</summary>
+    public void Prepare(ReadOnlySpan<AudioClip> clips)
+    {
+        Voice();
+        var device = _device!;
+        foreach (var clip in clips) device.LoadClip(clip);
     }
 
     // The host may register its device after the scene was built; a source then moves to the new device.

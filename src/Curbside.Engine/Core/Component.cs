@@ -106,10 +106,10 @@ public abstract class Component
 
     private static IEnumerator InvokeRoutine(Action action, float delay, float rate)
     {
-        yield return new WaitForSeconds(delay);
+        yield return WaitForSeconds.Of(delay);
         action();
         if (rate < 0f) yield break;
-        var wait = new WaitForSeconds(Math.Max(rate, 0.0001f));
+        var wait = WaitForSeconds.Of(Math.Max(rate, 0.0001f));
         while (true)
         {
             yield return wait;

@@ -97,8 +97,14 @@ public sealed class Runtime : IDisposable
         _objects.Add(go);
     }
 
+    /// <summary>Changes with every object shown, hidden, moved in the hierarchy or destroyed and every component added or destroyed, so systems can keep what they found until it changes.</summary>
+    internal int HierarchyVersion { get; private set; }
+
+    internal void NoteHierarchyChanged() => HierarchyVersion++;
+
     internal void RegisterComponent(Component c)
     {
+        HierarchyVersion++;
         _components.Add(c);
         var callbacks = FrameCallbacks.Of(c.GetType());
         if ((callbacks & FrameCallbacks.Kind.FixedUpdate) != 0) _fixedUpdaters.Add(c);
@@ -131,6 +137,7 @@ public sealed class Runtime : IDisposable
     public void Destroy(Component? c)
     {
         if (c == null || c.IsDestroyed) return;
+        HierarchyVersion++;
         c.DestroyNow();
         c.DetachFromObject();
         _needsCompaction = true;

@@ -7,13 +7,48 @@ public sealed class Transform
 {
     private readonly List<Transform> _children = new();
     private Transform? _parent;
+    private Vector3 _localPosition;
+    private Quaternion _localRotation = Quaternion.Identity;
+    private Vector3 _localScale = Vector3.One;
+    // The matrices are kept until a local value here or above changes. A stale world matrix here means stale ones
+    // in every descendant, so marking stops at the first node already stale.
+    private Matrix4x4 _localMatrix, _world;
+    private bool _localStale = true, _worldStale = true;
 
     internal Transform(GameObject owner) => GameObject = owner;
 
     public GameObject GameObject { get; }
-    public Vector3 LocalPosition { get; set; }
-    public Quaternion LocalRotation { get; set; } = Quaternion.Identity;
-    public Vector3 LocalScale { get; set; } = Vector3.One;
+
+    public Vector3 LocalPosition
+    {
+        get => _localPosition;
+        set { _localPosition = value; LocalChanged(); }
+    }
+
+    public Quaternion LocalRotation
+    {
+        get => _localRotation;
+        set { _localRotation = value; LocalChanged(); }
+    }
+
+    public Vector3 LocalScale
+    {
+        get => _localScale;
+        set { _localScale = value; LocalChanged(); }
+    }
+
+    private void LocalChanged()
+    {
+        _localStale = true;
+        WorldChanged();
+    }
+
+    private void WorldChanged()
+    {
+        if (_worldStale) return;
+        _worldStale = true;
+        for (int i = 0; i < _children.Count; i++) _children[i].WorldChanged();
+    }
 
     public Transform? Parent => _parent;
     public IReadOnlyList<Transform> Children => _children;
@@ -30,6 +65,7 @@ public sealed class Transform
         _parent?._children.Remove(this);
         _parent = parent;
         parent?._children.Add(this);
+        WorldChanged();
         if (keepWorld)
         {
             Matrix4x4 parentInv = Matrix4x4.Identity;
@@ -40,11 +76,28 @@ public sealed class Transform
         GameObject.OnParentChanged();
     }
 
-    public Matrix4x4 LocalMatrix =>
-        Matrix4x4.CreateScale(LocalScale) * Matrix4x4.CreateFromQuaternion(LocalRotation) * Matrix4x4.CreateTranslation(LocalPosition);
+    public Matrix4x4 LocalMatrix
+    {
+        get
+        {
+            if (!_localStale) return _localMatrix;
+            _localMatrix = Matrix4x4.CreateScale(_localScale) * Matrix4x4.CreateFromQuaternion(_localRotation) * Matrix4x4.CreateTranslation(_localPosition);
+            _localStale = false;
+            return _localMatrix;
+        }
+    }
 
     /// <summary>The world matrix (row-vector convention of System.Numerics: v * M).</summary>
-    public Matrix4x4 LocalToWorld => _parent == null ? LocalMatrix : LocalMatrix * _parent.LocalToWorld;
+    public Matrix4x4 LocalToWorld
+    {
+        get
+        {
+            if (!_worldStale) return _world;
+            _world = _parent == null ? LocalMatrix : LocalMatrix * _parent.LocalToWorld;
+            _worldStale = false;
+            return _world;
+        }
+    }
 
     public Vector3 Position
     {

@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Curbside.Engine;
 
 /// <summary>
@@ -6,13 +8,15 @@ namespace Curbside.Engine;
 /// </summary>
 public sealed class PhysicsSystem : IFrameSystem
 {
-    private readonly List<Collider> _colliders = new();
-    private readonly List<Rigidbody> _bodies = new();
-    private readonly List<Collider> _bodyColliders = new();
-    private readonly HashSet<long> _previous = new();
-    private readonly HashSet<long> _current = new();
-    private readonly Dictionary<long, (Collider A, Collider B)> _pairs = new();
-    private readonly List<long> _exits = new();
+    private readonly List<Collider> _colliders = new(256);
+    private readonly List<Rigidbody> _bodies = new(64);
+    // Indices into the colliders of this step's enabled ones on a body.
+    private readonly List<int> _bodyColliders = new(64);
+    private Placement[] _placed = new Placement[256];
+    private readonly HashSet<long> _previous = new(64);
+    private readonly HashSet<long> _current = new(64);
+    private readonly Dictionary<long, (Collider A, Collider B)> _pairs = new(64);
+    private readonly List<long> _exits = new(64);
 
     public FrameStage Stage => FrameStage.Physics;
 
@@ -28,26 +32,27 @@ public sealed class PhysicsSystem : IFrameSystem
 
         _colliders.Clear();
         runtime.FindObjectsOfType(_colliders);
-        _bodyColliders.Clear();
-        for (int i = 0; i < _colliders.Count; i++)
-            if (_colliders[i].Enabled && _colliders[i].AttachedRigidbody != null) _bodyColliders.Add(_colliders[i]);
+        PlaceColliders();
 
         _current.Clear();
-        for (int i = 0; i < _bodyColliders.Count; i++)
+        for (int ia = 0; ia < _bodyColliders.Count; ia++)
         {
-            var a = _bodyColliders[i];
-            var ra = a.AttachedRigidbody;
-            var sa = a.ToWorld();
+            int i = _bodyColliders[ia];
+            var a = _colliders[i];
+            var ra = _placed[i].Body;
+            ref readonly var sa = ref _placed[i].Shape;
             for (int j = 0; j < _colliders.Count; j++)
             {
                 var b = _colliders[j];
-                if (b == a || !b.Enabled || (!a.IsTrigger && !b.IsTrigger)) continue;
-                var rb = b.AttachedRigidbody;
+                if (b == a || !b.Enabled || !_placed[j].Placed || (!a.IsTrigger && !b.IsTrigger)) continue;
+                var rb = _placed[j].Body;
                 if (rb == ra) continue;
                 // A pair of two bodies is seen from both sides; count it once.
                 if (rb != null && b.Id < a.Id) continue;
-                var sb = b.ToWorld();
-                if (!Overlap.Test(sa, sb)) continue;
+                // Bounding spheres first: most volumes of a long street are far from the few bodies.
+                float reach = _placed[i].Radius + _placed[j].Radius + 1e-3f;
+                if (Vector3.DistanceSquared(_placed[i].Centre, _placed[j].Centre) > reach * reach) continue;
+                if (!Overlap.Test(sa, _placed[j].Shape)) continue;
                 long key = Key(a, b);
                 _current.Add(key);
                 if (_previous.Contains(key)) Dispatch(runtime, a, b, 1);
@@ -67,6 +72,41 @@ public sealed class PhysicsSystem : IFrameSystem
         }
         _previous.Clear();
         foreach (var k in _current) _previous.Add(k);
+    }
+
+    /// <summary>Where each enabled collider is this step, its body, and a sphere around it.</summary>
+    private void PlaceColliders()
+    {
+        if (_placed.Length < _colliders.Count) _placed = new Placement[Math.Max(_colliders.Count, _placed.Length * 2)];
+        _bodyColliders.Clear();
+        for (int i = 0; i < _colliders.Count; i++)
+        {
+            var c = _colliders[i];
+            if (!c.Enabled) { _placed[i] = default; continue; }
+            var shape = c.ToWorld();
+            var body = c.AttachedRigidbody;
+            _placed[i] = new Placement(shape, body, Bounds(shape, out float radius), radius);
+            if (body != null) _bodyColliders.Add(i);
+        }
+    }
+
+    private static Vector3 Bounds(in WorldShape s, out float radius)
+    {
+        switch (s.Kind)
+        {
+            case 0: radius = s.Half.Length(); return s.Center;
+            case 1: radius = s.Radius; return s.Center;
+            default: radius = Vector3.Distance(s.A, s.B) * 0.5f + s.Radius; return s.Center;
+        }
+    }
+
+    private readonly struct Placement(WorldShape shape, Rigidbody? body, Vector3 centre, float radius)
+    {
+        public readonly WorldShape Shape = shape;
+        public readonly Rigidbody? Body = body;
+        public readonly Vector3 Centre = centre;
+        public readonly float Radius = radius;
+        public readonly bool Placed = true;
     }
 
     private static long Key(Collider a, Collider b)

@@ -11,6 +11,8 @@ public sealed class FileNotificationService : ILocalNotificationService
     private readonly ILogSink _log;
     private readonly ReminderFile _file;
     private bool _warnedUnwritable;
+    private int _batchDepth;
+    private bool _dirty;
 
     public FileNotificationService(string? path, ILogSink log)
     {
@@ -59,9 +61,19 @@ public sealed class FileNotificationService : ILocalNotificationService
         return new ReminderFile();
     }
 
+    public void BeginChanges() => _batchDepth++;
+
+    public void EndChanges()
+    {
+        if (_batchDepth == 0 || --_batchDepth > 0 || !_dirty) return;
+        Save();
+    }
+
     private void Save()
     {
         if (_path == null) return;
+        if (_batchDepth > 0) { _dirty = true; return; }
+        _dirty = false;
         try
         {
             AtomicFile.Write(_path, _file.ToBytes());

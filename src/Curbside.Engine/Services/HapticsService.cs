@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Curbside.Engine;
 
 /// <summary>
@@ -16,47 +14,51 @@ public sealed class HapticsService : IHapticsService
     public HapticsService(Clock clock) => _clock = clock;
 
     public bool IsOn { get; private set; } = true;
-    /// <summary>Every call in order, for tests and for looking at a run.</summary>
-    public List<string> History { get; } = new();
+    /// <summary>The latest calls in order (at least the last 128), for tests and for looking at a run.</summary>
+    public List<string> History { get; } = new(HistoryKept * 2);
+    // A full history drops its older half rather than growing for the whole run.
+    private const int HistoryKept = 128;
+
+    private void Record(string entry) => RecentLog.Add(History, entry, HistoryKept);
     /// <summary>Requests that were played (not ignored because the switch was off).</summary>
     public int FeltCount { get; private set; }
     /// <summary>True while a continuous haptic plays.</summary>
     public bool ContinuousRunning => _clock.UnscaledTime < _continuousEndsAt;
 
-    public void Initialize() => History.Add("init");
+    public void Initialize() => Record("init");
 
     public void SetOn(bool on)
     {
         IsOn = on;
         if (!on) _continuousEndsAt = double.NegativeInfinity;
-        History.Add(on ? "on" : "off");
+        Record(on ? "on" : "off");
     }
 
-    public void PlayPreset(int presetType) => Request("preset:" + presetType.ToString(CultureInfo.InvariantCulture));
+    public void PlayPreset(int presetType) => Request(HapticText.Preset(presetType));
 
     public void PlayTransient(float intensity, float sharpness) =>
-        Request(FormattableString.Invariant($"transient:{intensity}/{sharpness}"));
+        Request(HapticText.Transient(intensity, sharpness));
 
     public void PlayContinuous(float intensity, float sharpness, float duration)
     {
-        if (Request(FormattableString.Invariant($"continuous:{intensity}/{sharpness}/{duration}")))
+        if (Request(HapticText.Continuous(intensity, sharpness, duration)))
             _continuousEndsAt = _clock.UnscaledTime + Math.Max(0f, duration);
     }
 
     public void StopContinuous()
     {
         _continuousEndsAt = double.NegativeInfinity;
-        History.Add("stop");
+        Record("stop");
     }
 
     private bool Request(string entry)
     {
         if (!IsOn)
         {
-            History.Add(IgnoredPrefix + entry);
+            Record(string.Concat(IgnoredPrefix, entry));
             return false;
         }
-        History.Add(entry);
+        Record(entry);
         FeltCount++;
         return true;
     }

@@ -9,4 +9,10 @@ public interface ILocalNotificationService
     int Send(string channelId, LocalNotification notification);
     /// <summary>Cancels a scheduled notification; an unknown identifier is ignored.</summary>
     void Cancel(int id);
+
+    /// <summary>Holds back storing until <see cref="EndChanges"/>, so a run of changes is stored once.</summary>
+    void BeginChanges() { }
+
+    /// <summary>Stores what changed since <see cref="BeginChanges"/>.</summary>
+    void EndChanges() { }
 }

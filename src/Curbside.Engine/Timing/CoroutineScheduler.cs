@@ -83,8 +83,8 @@ public sealed class CoroutineScheduler
     {
         while (c.IsRunning)
         {
-            if (c.Stack.Count == 0) { c.IsRunning = false; return; }
-            var top = c.Stack.Peek();
+            var top = c.Top;
+            if (top == null) { c.IsRunning = false; return; }
             bool moved;
             try
             {
@@ -96,7 +96,7 @@ public sealed class CoroutineScheduler
                 _runtime.Log.Error($"Timed sequence of {c.Owner.GetType().Name} on '{c.Owner.GameObject.Name}' failed: {ex}");
                 return;
             }
-            if (!moved) { c.Stack.Pop(); continue; }
+            if (!moved) { c.Pop(); continue; }
             switch (top.Current)
             {
                 case null:
@@ -119,7 +119,7 @@ public sealed class CoroutineScheduler
                     c.WaitingFor = other; c.ResumeFrame = _runtime.Clock.FrameCount + 1;
                     return;
                 case IEnumerator nested:
-                    c.Stack.Push(nested);
+                    c.Push(nested);
                     continue;
                 default:
                     c.ResumeFrame = _runtime.Clock.FrameCount + 1;

@@ -13,6 +13,12 @@ public sealed class UIInputSystem : IFrameSystem
     private readonly HashSet<int> _fingersOnUI = new();
     private Button? _pressed;
     private Slider? _dragged;
+    // What the controls were collected from: the hierarchy's version and the runtime, and whether a shortcut
+    // struck some out; the canvases' orders are compared each frame.
+    private int _collectedVersion = -1;
+    private Runtime? _collectedFrom;
+    private bool _controlsEdited;
+    private readonly List<int> _canvasOrders = new();
 
     public FrameStage Stage => FrameStage.Input;
 
@@ -70,18 +76,32 @@ public sealed class UIInputSystem : IFrameSystem
     private void ConsumeKeyForFrame(int index, Key key)
     {
         // Lower buttons with the same key do not fire this frame.
+        _controlsEdited = true;
         for (int j = index - 1; j >= 0; j--)
             if (_controls[j] is Button other && (other.Shortcut == key || other.SecondShortcut == key)) _controls[j] = null!;
     }
 
     private void CollectControls(Runtime runtime)
     {
+        if (ReferenceEquals(_collectedFrom, runtime) && _collectedVersion == runtime.HierarchyVersion && !_controlsEdited && OrdersUnchanged()) return;
+        _collectedFrom = runtime;
+        _collectedVersion = runtime.HierarchyVersion;
+        _controlsEdited = false;
         _canvases.Clear();
         runtime.FindObjectsOfType(_canvases);
         _canvases.Sort(static (a, b) => a.SortOrder.CompareTo(b.SortOrder));
+        _canvasOrders.Clear();
+        for (int i = 0; i < _canvases.Count; i++) _canvasOrders.Add(_canvases[i].SortOrder);
         _controls.Clear();
         for (int i = 0; i < _canvases.Count; i++) Walk(_canvases[i].GameObject);
         _controls.RemoveAll(static c => c == null);
+    }
+
+    private bool OrdersUnchanged()
+    {
+        for (int i = 0; i < _canvases.Count; i++)
+            if (_canvases[i].SortOrder != _canvasOrders[i]) return false;
+        return true;
     }
 
     private void Walk(GameObject go)

@@ -27,8 +27,18 @@ public abstract class SoundEffectPlayer : Component
 
     protected SoundEffectPlayer(int sourceCount) => _sourceCount = sourceCount;
 
-    /// <summary>Every effect requested, in order, whether or not it sounded; −1 for each <see cref="StopAllSounds"/>.</summary>
-    public List<int> Played { get; } = new();
+    /// <summary>The latest effects requested (at least the last 512), in order, whether or not they sounded; −1 for each <see cref="StopAllSounds"/>.</summary>
+    // Bounded, as a log read by tests: a full one drops its older half rather than growing during play.
+    public List<int> Played { get; } = new(PlayedKeeps * 2);
+    private const int PlayedKeeps = 512;
+
+    // Voices and clips are made ready before play, so the first footstep or siren allocates nothing.
+    protected override void Start()
+    {
+        foreach (var source in _sources)
+            foreach (var entry in AudioList)
+                source?.Prepare(entry.clip);
+    }
 
     private VexoPrefab? Root => _vexoPrefab ??= SoundSwitches.Find(this);
 
@@ -50,7 +60,7 @@ public abstract class SoundEffectPlayer : Component
     /// <summary>Plays every entry of <see cref="AudioList"/> numbered <paramref name="id"/>; nothing for 0, an unknown number or sound off.</summary>
     public void PlaySFX(int id)
     {
-        Played.Add(id);
+        Record(id);
         var root = Root;
         if (id == 0 || !SoundSwitches.SoundOn(root) || _sources.Length == 0) return;
         _request++;
@@ -68,10 +78,12 @@ public abstract class SoundEffectPlayer : Component
         }
     }
 
+    private void Record(int id) => RecentLog.Add(Played, id, PlayedKeeps);
+
     /// <summary>Stops every pooled source at once.</summary>
     public void StopAllSounds()
     {
-        Played.Add(-1);
+        Record(-1);
         StopSources();
     }
 

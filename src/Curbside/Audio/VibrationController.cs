@@ -8,8 +8,14 @@ namespace Curbside.Audio;
 /// </summary>
 public sealed class VibrationController : Component
 {
-    /// <summary>Every request made while haptics are on, in order ("preset:Success", "transient:0.75/0.2", "continuous:0.4/0.4/15", "stop").</summary>
-    public List<string> Requests { get; } = new();
+    /// <summary>The latest requests made while haptics are on (at least the last 128), in order ("preset:Success", "transient:0.75/0.2", "continuous:0.4/0.4/15", "stop").</summary>
+    public List<string> Requests { get; } = new(RequestsKept * 2);
+    // A log for tests: a full one drops its older half rather than growing during play.
+    private const int RequestsKept = 128;
+
+    private void Record(string request) => RecentLog.Add(Requests, request, RequestsKept);
+
+    private static readonly string[] PresetNames = Enum.GetNames<HapticTypes>();
 
     private IHapticsService? Service => Runtime.GetService<IHapticsService>();
 
@@ -19,28 +25,28 @@ public sealed class VibrationController : Component
     /// <summary>Plays the preset <paramref name="hapticType"/>; devices without haptics feel nothing (no plain vibration).</summary>
     public void Vibrate(HapticTypes hapticType)
     {
-        if (_enabled) Requests.Add("preset:" + hapticType);
+        if (_enabled) Record(HapticText.Preset((uint)hapticType < PresetNames.Length ? PresetNames[(int)hapticType] : hapticType.ToString()));
         Service?.PlayPreset((int)hapticType);
     }
 
     /// <summary>A transient haptic; both values 0..1.</summary>
     public void Vibrate(float instensity, float sharpness)
     {
-        if (_enabled) Requests.Add(FormattableString.Invariant($"transient:{instensity}/{sharpness}"));
+        if (_enabled) Record(HapticText.Transient(instensity, sharpness));
         Service?.PlayTransient(instensity, sharpness);
     }
 
     /// <summary>A continuous haptic lasting <paramref name="duration"/> seconds; replaces a running one.</summary>
     public void Vibrate(float instensity, float sharpness, float duration)
     {
-        if (_enabled) Requests.Add(FormattableString.Invariant($"continuous:{instensity}/{sharpness}/{duration}"));
+        if (_enabled) Record(HapticText.Continuous(instensity, sharpness, duration));
         Service?.PlayContinuous(instensity, sharpness, duration);
     }
 
     /// <summary>Stops a running continuous haptic and any gamepad rumble.</summary>
     public void StopContinuousHaptic()
     {
-        Requests.Add("stop");
+        Record("stop");
         Service?.StopContinuous();
     }
 

@@ -19,7 +19,7 @@ public sealed class Flicker : Component
 
     private IEnumerator SinkIE(float delay)
     {
-        yield return new WaitForSeconds(delay);
+        yield return WaitForSeconds.Of(delay);
         if (GFX.Count == 0 || GFX[0] == null) yield break;
         var body = GFX[0].Transform;
         var goal = new Vector3(body.Position.X, SinkY, body.Position.Z);

@@ -24,9 +24,19 @@ public sealed class TextWriter : Component
     public bool bInside, bOutside, bWrite;
 
     private readonly StringBuilder _written = new();
+    // The text whose start is all that is written, so the shown string can come from its cached stages; null once
+    // a replaced text mixed two texts.
+    private string? _source;
 
     /// <summary>Replaces the text; what is written stays and writing continues from <see cref="letterIndex"/>.</summary>
-    public void setText(string newText) => text = newText;
+    public void setText(string newText)
+    {
+        text = newText;
+        TypedPrefixes.Of(newText);
+    }
+
+    // The stages of the text are made while the level is built rather than when the officer first comes near.
+    protected override void Start() => TypedPrefixes.Of(text);
 
     protected override void Update()
     {
@@ -41,6 +51,7 @@ public sealed class TextWriter : Component
             timePassed = 0f;
             letterIndex = 0;
             if (_written.Length > 0) { _written.Clear(); writedText = ""; }
+            _source = null;
             if (targetTextMesh != null) targetTextMesh.Text = "";
             return;
         }
@@ -51,13 +62,15 @@ public sealed class TextWriter : Component
             timePassed -= timeBetweenLetters;
             added |= AddCharacter();
         }
-        if (added) writedText = _written.ToString();
+        if (added) writedText = _source != null ? TypedPrefixes.Of(_source)[letterIndex] : _written.ToString();
         if (targetTextMesh != null) targetTextMesh.Text = writedText;
     }
 
     private bool AddCharacter()
     {
         if (letterIndex >= text.Length) return false;
+        if (_written.Length == 0) _source = text;
+        else if (!ReferenceEquals(_source, text)) _source = null;
         if (text[letterIndex] == '\\' && letterIndex + 1 < text.Length && text[letterIndex + 1] == 'n')
         {
             _written.Append('\n');

@@ -55,5 +55,15 @@ public static partial class VexoGamesUtility
     };
 
     /// <summary>A money amount as the player sees it: "$" and the whole number, no separators.</summary>
-    public static string Dollars(int amount) => "$" + amount.ToString(System.Globalization.CultureInfo.InvariantCulture);
+    public static string Dollars(int amount)
+    {
+        // Fines are a handful of amounts shown at every car; totals keep changing and are not kept.
+        if (DollarTexts.TryGetValue(amount, out var text)) return text;
+        text = "$" + amount.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        if (DollarTexts.Count < MaxDollarTexts) DollarTexts.TryAdd(amount, text);
+        return text;
+    }
+
+    private const int MaxDollarTexts = 256;
+    private static readonly System.Collections.Concurrent.ConcurrentDictionary<int, string> DollarTexts = new();
 }

@@ -82,13 +82,20 @@ public sealed partial class GameManager
     }
 
     /// <summary>The successful stage end: confetti at the officer now, the level completed 0.8 s of game time later.</summary>
-    public void StageEndNewAfterTime() => StartCoroutine(StageEndNewAfterTimeIE());
+    public void StageEndNewAfterTime()
+    {
+        StageEnding = true;
+        StartCoroutine(StageEndNewAfterTimeIE());
+    }
+
+    /// <summary>True once the successful stage end has begun (the confetti before the completed panel).</summary>
+    public bool StageEnding { get; private set; }
 
     private IEnumerator StageEndNewAfterTimeIE()
     {
         var at = _vexoPlayerController != null ? _vexoPlayerController.Transform.Position : Transform.Position;
         PlayFinishConfettiFX(at);
-        yield return new WaitForSeconds(StageEndDelay);
+        yield return WaitForSeconds.Of(StageEndDelay);
         StageEndNew();
     }
 

@@ -84,7 +84,7 @@ public sealed partial class VexoPlayerController
 
     private IEnumerator ZoomedToCarIE()
     {
-        yield return new WaitForSeconds(ZoomSeconds);
+        yield return WaitForSeconds.Of(ZoomSeconds);
         ZoomedToCar();
     }
 
@@ -151,7 +151,7 @@ public sealed partial class VexoPlayerController
 
     private IEnumerator WrongOptionSelectedIE()
     {
-        yield return new WaitForSeconds(1f);
+        yield return WaitForSeconds.Of(1f);
         var ui = UI;
         if (ui != null)
         {
@@ -159,10 +159,10 @@ public sealed partial class VexoPlayerController
             ui.carHUDAnimation.SetTrigger(EncounterAnim.Close);
         }
         if (DeviceShown) ticketIssueDevice.ticketIssueDeviceAnimatior.SetTrigger(EncounterAnim.Close);
-        yield return new WaitForSeconds(0.5f);
+        yield return WaitForSeconds.Of(0.5f);
         SwitchCamera(Level?.gameCamSlide, Level?.gameCam);
         CloseSpeechBubble(ZoomedCarInfo);
-        yield return new WaitForSeconds(1.2f);
+        yield return WaitForSeconds.Of(1.2f);
         WakAgain(false);
     }
 
@@ -210,7 +210,7 @@ public sealed partial class VexoPlayerController
 
     private IEnumerator WalkOnWithoutFineIE(float seconds)
     {
-        yield return new WaitForSeconds(seconds);
+        yield return WaitForSeconds.Of(seconds);
         WakAgain(false);
     }
 

@@ -110,24 +110,24 @@ public sealed partial class VexoPlayerController
 
     private IEnumerator WaterFallIE()
     {
-        yield return new WaitForSeconds(0.05f);
+        yield return WaitForSeconds.Of(0.05f);
         Haptics?.Vibrate(0.75f, 0.2f);
         _ANIMATOR.SetFloat(OfficerAnim.FallInd, 0.5f);
         _ANIMATOR.SetBool(OfficerAnim.Fall, true);
-        yield return new WaitForSeconds(2f);
+        yield return WaitForSeconds.Of(2f);
         UI?.GameOver(1);
         StopVoice();
     }
 
     private IEnumerator FallIE(float divider)
     {
-        yield return new WaitForSeconds(0.05f);
+        yield return WaitForSeconds.Of(0.05f);
         Haptics?.Vibrate(0.75f, 0.2f);
         DropBody();
         _ANIMATOR.SetFloat(OfficerAnim.FallInd, 0.5f);
         _ANIMATOR.SetBool(OfficerAnim.Fall, true);
         _ANIMATOR.SetBool(OfficerAnim.Dancing, false);
-        yield return new WaitForSeconds(0.1f);
+        yield return WaitForSeconds.Of(0.1f);
         moveForwardSpeedDivider = divider;
         UI?.GameOver(1);
         StopVoice();
@@ -135,12 +135,12 @@ public sealed partial class VexoPlayerController
 
     private IEnumerator FinalFallIE()
     {
-        yield return new WaitForSeconds(0.05f);
+        yield return WaitForSeconds.Of(0.05f);
         DropBody();
         _ANIMATOR.SetFloat(OfficerAnim.FallInd, 1f);
         _ANIMATOR.SetBool(OfficerAnim.Fall, true);
         _ANIMATOR.SetBool(OfficerAnim.Dancing, false);
-        yield return new WaitForSeconds(0.1f);
+        yield return WaitForSeconds.Of(0.1f);
         moveForwardSpeedDivider = 2f;
     }
 

@@ -36,16 +36,16 @@ public sealed partial class VexoPlayerController
 
     private IEnumerator PoseIE()
     {
-        yield return new WaitForSeconds(0.2f);
+        yield return WaitForSeconds.Of(0.2f);
         Level?.poseActivator?.SlowMotion();
         MoveHandle(Left_Hand_Handle, Left_Hand_PoseHolder);
         MoveHandle(Right_Hand_Handle, Right_Hand_PoseHolder);
         MoveHandle(Left_Foot_Handle, Left_Foot_PoseHolder);
         MoveHandle(Right_Foot_Handle, Right_Foot_PoseHolder);
-        yield return new WaitForSeconds(0.2f);
+        yield return WaitForSeconds.Of(0.2f);
         _ANIMATOR.Enabled = false;
         if (fullBodyIK != null) fullBodyIK.PositionWeight = 1f;
-        yield return new WaitForSeconds(0.7f);
+        yield return WaitForSeconds.Of(0.7f);
     }
 
     private static void MoveHandle(Transform? handle, Transform? holder)

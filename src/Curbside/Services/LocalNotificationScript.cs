@@ -21,10 +21,20 @@ public sealed class LocalNotificationScript : Component
     {
         if (!gameData.notification) return;
         int baseMinutes = (RetentionReminders.BaseHour - WallClock.LocalNow(Runtime).Hour) * 60;
-        for (int k = 1; k <= RetentionReminders.Texts.Count; k++)
+        var service = Runtime.GetService<ILocalNotificationService>();
+        // Thirty changes in a row: stored once, not once each.
+        service?.BeginChanges();
+        try
         {
-            var (title, text) = RetentionReminders.Texts[k - 1];
-            SetNotification(title, text, baseMinutes + RetentionReminders.MinutesPerDay * k, RetentionReminders.SmallIcon, RetentionReminders.Key(k));
+            for (int k = 1; k <= RetentionReminders.Texts.Count; k++)
+            {
+                var (title, text) = RetentionReminders.Texts[k - 1];
+                SetNotification(title, text, baseMinutes + RetentionReminders.MinutesPerDay * k, RetentionReminders.SmallIcon, RetentionReminders.Key(k));
+            }
+        }
+        finally
+        {
+            service?.EndChanges();
         }
     }
 

@@ -92,7 +92,7 @@ public sealed partial class UIManager
 
     private IEnumerator WalkNowIE(float waitTime)
     {
-        yield return new WaitForSeconds(waitTime);
+        yield return WaitForSeconds.Of(waitTime);
         var officer = Officer;
         if (officer == null) yield break;
         officer.WakAgain(true);

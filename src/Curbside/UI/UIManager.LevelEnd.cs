@@ -55,10 +55,10 @@ public sealed partial class UIManager
 
     private IEnumerator LevelCompletedIE()
     {
-        yield return new WaitForSeconds(SuccessPanelDelay);
+        yield return WaitForSeconds.Of(SuccessPanelDelay);
         dayHolder?.SetActive(false);
         ShowPanel(levelCompletedAnimator);
-        yield return new WaitForSeconds(SuccessPanelSettle);
+        yield return WaitForSeconds.Of(SuccessPanelSettle);
     }
 
     /// <summary>Counts a completed level on the root object (outside test mode); the other two flags are not used.</summary>
@@ -95,7 +95,7 @@ public sealed partial class UIManager
 
     private IEnumerator GameOverIE()
     {
-        yield return new WaitForSeconds(FailurePanelDelay);
+        yield return WaitForSeconds.Of(FailurePanelDelay);
         ShowPanel(gameOverAnimator);
         // The consolation offers come with the panel; a claim or "no thanks" puts them away.
         claimOfferGOGameOver?.SetActive(true);

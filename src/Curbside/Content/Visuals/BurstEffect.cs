@@ -14,6 +14,8 @@ public sealed class BurstEffect : Component
     private Vector3[] _spin = Array.Empty<Vector3>();
     private float[] _size = Array.Empty<float>();
     private float _age;
+    // Set once the bits have shrunk to nothing: until the next restart a frame has nothing to show or move.
+    private bool _spent;
     private Vector3 _lastPosition;
 
     /// <summary>Seconds a burst lasts.</summary>
@@ -38,6 +40,7 @@ public sealed class BurstEffect : Component
     private void Restart()
     {
         _age = 0f;
+        _spent = false;
         _lastPosition = Transform.Position;
         var rnd = Runtime.Random;
         for (int i = 0; i < _bits.Count; i++)
@@ -55,9 +58,11 @@ public sealed class BurstEffect : Component
     protected override void Update()
     {
         if (Vector3.DistanceSquared(Transform.Position, _lastPosition) > 0.01f) Restart();
+        if (_spent) return;
         float dt = Time.DeltaTime;
         _age += dt;
         float life = Math.Clamp(1f - _age / Lifetime, 0f, 1f);
+        _spent = life <= 0f;
         for (int i = 0; i < _bits.Count; i++)
         {
             var b = _bits[i];

@@ -8,7 +8,7 @@ public sealed class PanelRelay : Component
     private Animator? _outer, _inner;
     private int _seen;
 
-    public void Bind(Animator outer, Animator inner) { _outer = outer; _inner = inner; _seen = outer.TriggerLog.Count; }
+    public void Bind(Animator outer, Animator inner) { _outer = outer; _inner = inner; _seen = outer.TriggerCount; }
 
     protected override void OnEnable()
     {
@@ -20,6 +20,8 @@ public sealed class PanelRelay : Component
     {
         if (_outer == null || _inner == null) return;
         var log = _outer.TriggerLog;
-        for (; _seen < log.Count; _seen++) _inner.SetTrigger(log[_seen]);
+        // The log keeps only the latest triggers; relay what is still in it.
+        int first = _outer.TriggerCount - log.Count;
+        for (_seen = Math.Max(_seen, first); _seen < _outer.TriggerCount; _seen++) _inner.SetTrigger(log[_seen - first]);
     }
 }

@@ -1,0 +1,44 @@
+using System.Numerics;
+using Curbside.Engine;
+
+namespace Curbside.Tests.Engine;
+
+public class TransformCacheTests
+{
+    [Fact]
+    public void A_world_placement_read_once_follows_later_moves_of_the_object_and_of_every_ancestor()
+    {
+        using var rt = TestRuntime.Create(out _);
+        var root = rt.CreateObject("root");
+        var mid = rt.CreateObject("mid", root.Transform);
+        var leaf = rt.CreateObject("leaf", mid.Transform);
+        leaf.Transform.LocalPosition = new Vector3(1, 0, 0);
+        Assert.Equal(new Vector3(1, 0, 0), leaf.Transform.Position);
+
+        root.Transform.LocalPosition = new Vector3(0, 0, 10);
+        Assert.Equal(new Vector3(1, 0, 10), leaf.Transform.Position);
+        mid.Transform.LocalScale = new Vector3(2);
+        Assert.Equal(new Vector3(2, 0, 10), leaf.Transform.Position);
+        mid.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI);
+        Assert.Equal(-2f, leaf.Transform.Position.X, 1e-4f);
+        leaf.Transform.LocalPosition = Vector3.Zero;
+        Assert.Equal(new Vector3(0, 0, 10), leaf.Transform.LocalToWorld.Translation);
+    }
+
+    [Fact]
+    public void A_new_parent_moves_the_world_placement_of_the_child_and_its_children()
+    {
+        using var rt = TestRuntime.Create(out _);
+        var a = rt.CreateObject("a");
+        var b = rt.CreateObject("b");
+        b.Transform.LocalPosition = new Vector3(0, 5, 0);
+        var child = rt.CreateObject("child", a.Transform);
+        var grandchild = rt.CreateObject("grandchild", child.Transform);
+        Assert.Equal(Vector3.Zero, grandchild.Transform.Position);
+
+        child.Transform.SetParent(b.Transform);
+        Assert.Equal(new Vector3(0, 5, 0), grandchild.Transform.Position);
+        b.Transform.LocalPosition = new Vector3(0, 7, 0);
+        Assert.Equal(new Vector3(0, 7, 0), grandchild.Transform.Position);
+    }
+}

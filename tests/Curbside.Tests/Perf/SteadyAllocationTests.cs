@@ -1,0 +1,72 @@
+using Curbside.Bot;
+using Curbside.Level;
+using Curbside.Officer;
+using Curbside.Perf;
+using Curbside.Tests.Bot;
+using Xunit.Abstractions;
+
+namespace Curbside.Tests.Perf;
+
+/// <summary>
+/// Managed allocations of steady play, counted per frame on this thread: none while the officer walks; at a car
+/// (stopped, and the two frames after walking on) a small fixed amount, which is the encounter's own timed
+/// sequences being started and the bot's record of the car. The level's end (confetti, then the completed panel)
+/// is not steady play and is left out.
+/// </summary>
+public class SteadyAllocationTests(ITestOutputHelper output)
+{
+    /// <summary>
+    /// Bytes one frame at a car may allocate: a few timed sequences and the bot's record of the car, usually under
+    /// 300; up to about 4.5 KB where a car shows texts or effects first made in this process.
+    /// </summary>
+    public const long AtCarFrameBound = 8192;
+    /// <summary>Frames after the officer walks on that still count as at the car (the bot records the car then).</summary>
+    private const int WalkOnFrames = 2;
+
+    public static TheoryData<int> Levels => new() { 1, 4, 14, 20 };
+
+    [Theory]
+    [MemberData(nameof(Levels))]
+    public void Steady_walking_allocates_nothing_and_a_car_stays_within_a_small_bound(int level)
+    {
+        using var w = new BotWorld(AutoplayStrategy.Perfect, level);
+        var probe = new PlayProbe();
+        VexoPlayerController? officer = null;
+        GameManager? manager = null;
+        long walking = 0, walkingFrames = 0, worstAtCar = 0, atCarFrames = 0, atCar = 0;
+        int sinceStopped = int.MaxValue;
+        var offenders = new List<string>();
+        for (int i = 0; i < BotWorld.MaxFrames && !w.Runtime.QuitRequested; i++)
+        {
+            probe.Observe(w.Runtime);
+            if (officer == null || officer.IsDestroyed) officer = w.Runtime.FindObjectOfType<VexoPlayerController>();
+            if (manager == null || manager.IsDestroyed) manager = w.Runtime.FindObjectOfType<GameManager>();
+            bool endingBefore = manager is { StageEnding: true };
+            bool stoppedBefore = officer is { stopCharacter: true };
+            long start = GC.GetAllocatedBytesForCurrentThread();
+            w.Runtime.Frame(BotWorld.Dt);
+            long bytes = GC.GetAllocatedBytesForCurrentThread() - start;
+            bool stoppedAfter = officer is { stopCharacter: true };
+            sinceStopped = stoppedBefore || stoppedAfter ? 0 : sinceStopped == int.MaxValue ? sinceStopped : sinceStopped + 1;
+            if (!probe.Steady || endingBefore || manager is { StageEnding: true }) continue;
+            if (sinceStopped <= WalkOnFrames)
+            {
+                atCarFrames++;
+                worstAtCar = Math.Max(worstAtCar, bytes);
+                atCar += bytes;
+            }
+            else
+            {
+                walkingFrames++;
+                walking += bytes;
+                if (bytes > 0 && offenders.Count < 10) offenders.Add($"frame {i}: {bytes} bytes");
+            }
+        }
+        output.WriteLine($"level {level}: {walkingFrames} walking frames, {walking} bytes; {atCarFrames} at-car frames, {atCar} bytes, worst {worstAtCar}");
+        Assert.True(w.Runtime.QuitRequested, "the bot did not finish the level");
+        Assert.True(walkingFrames > 300, $"only {walkingFrames} steady walking frames were measured");
+        Assert.True(atCarFrames > 60, $"only {atCarFrames} steady frames at cars were measured");
+        Assert.True(walking == 0, $"walking frames allocated {walking} bytes: {string.Join("; ", offenders)}");
+        Assert.InRange(worstAtCar, 0, AtCarFrameBound);
+    }
+}
