@@ -2,13 +2,13 @@ using Curbside.Engine;
 
 namespace Curbside.Content.Visuals;
 
-/// <summary>Passes the triggers fired on a panel's outer object to the animated card inside it.</summary>
+/// <summary>Passes the opening and closing of a panel's outer object on to the animated card inside it.</summary>
 public sealed class PanelRelay : Component
 {
     private Animator? _outer, _inner;
-    private int _seen;
+    private AnimatorState? _seen;
 
-    public void Bind(Animator outer, Animator inner) { _outer = outer; _inner = inner; _seen = outer.TriggerCount; }
+    public void Bind(Animator outer, Animator inner) { _outer = outer; _inner = inner; _seen = outer.CurrentState; }
 
     protected override void OnEnable()
     {
@@ -19,9 +19,11 @@ public sealed class PanelRelay : Component
     protected override void Update()
     {
         if (_outer == null || _inner == null) return;
-        var log = _outer.TriggerLog;
-        // The log keeps only the latest triggers; relay what is still in it.
-        int first = _outer.TriggerCount - log.Count;
-        for (_seen = Math.Max(_seen, first); _seen < _outer.TriggerCount; _seen++) _inner.SetTrigger(log[_seen - first]);
+        var state = _outer.CurrentState;
+        if (state == _seen) return;
+        _seen = state;
+        // Follow the outer state machine's moves rather than its trigger log, which is trimmed in long sessions.
+        if (state?.Name == AnimStates.Opening) _inner.SetTrigger("Open");
+        else if (state?.Name == AnimStates.Closing) _inner.SetTrigger("Close");
     }
 }
