@@ -83,8 +83,8 @@ public sealed class PhysicsSystem : IFrameSystem
         {
             var c = _colliders[i];
             if (!c.Enabled) { _placed[i] = default; continue; }
-            var shape = c.ToWorld();
-            var body = c.AttachedRigidbody;
+            var shape = c.PlacedShape();
+            var body = c.PlacedBody();
             _placed[i] = new Placement(shape, body, Bounds(shape, out float radius), radius);
             if (body != null) _bodyColliders.Add(i);
         }
