@@ -29,6 +29,8 @@ public abstract class Collider : Component
     // The world shape is kept until the transform's world matrix or a size of the volume changes; the body until
     // the hierarchy changes.
     private WorldShape _placed;
+    private Vector3 _placedCentre;
+    private float _placedRadius;
     private int _placedStamp = -1, _placedVersion = -1, _shapeVersion;
     private Rigidbody? _body;
     private int _bodyVersion = -1;
@@ -42,10 +44,29 @@ public abstract class Collider : Component
         if (stamp != _placedStamp || _shapeVersion != _placedVersion)
         {
             _placed = ToWorld();
+            _placedCentre = Bounds(_placed, out _placedRadius);
             _placedStamp = stamp;
             _placedVersion = _shapeVersion;
         }
         return _placed;
+    }
+
+    /// <summary>The centre and radius of a sphere holding the world shape.</summary>
+    internal Vector3 PlacedBounds(out float radius)
+    {
+        PlacedShape();
+        radius = _placedRadius;
+        return _placedCentre;
+    }
+
+    private static Vector3 Bounds(in WorldShape s, out float radius)
+    {
+        switch (s.Kind)
+        {
+            case 0: radius = s.Half.Length(); return s.Center;
+            case 1: radius = s.Radius; return s.Center;
+            default: radius = Vector3.Distance(s.A, s.B) * 0.5f + s.Radius; return s.Center;
+        }
     }
 
     internal Rigidbody? PlacedBody()
