@@ -8,8 +8,21 @@ public static class MathUtil
     public const float Deg2Rad = MathF.PI / 180f;
     public const float Rad2Deg = 180f / MathF.PI;
 
-    public static Quaternion FromEulerDegrees(Vector3 e) =>
-        Quaternion.CreateFromYawPitchRoll(e.Y * Deg2Rad, e.X * Deg2Rad, e.Z * Deg2Rad);
+    /// <summary>The rotation of <see cref="Quaternion.CreateFromYawPitchRoll"/> for these angles in degrees.</summary>
+    public static Quaternion FromEulerDegrees(Vector3 e)
+    {
+        // The same product written out: figures turn joints about one or two axes, and an angle of 0 needs no sine.
+        var (sp, cp) = HalfSinCos(e.X * Deg2Rad);
+        var (sy, cy) = HalfSinCos(e.Y * Deg2Rad);
+        var (sr, cr) = HalfSinCos(e.Z * Deg2Rad);
+        return new Quaternion(
+            cy * sp * cr + sy * cp * sr,
+            sy * cp * cr - cy * sp * sr,
+            cy * cp * sr - sy * sp * cr,
+            cy * cp * cr + sy * sp * sr);
+    }
+
+    private static (float Sin, float Cos) HalfSinCos(float radians) => radians == 0f ? (0f, 1f) : MathF.SinCos(radians * 0.5f);
 
     public static Vector3 ToEulerDegrees(Quaternion q)
     {

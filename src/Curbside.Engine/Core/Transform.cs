@@ -14,6 +14,7 @@ public sealed class Transform
     // in every descendant, so marking stops at the first node already stale.
     private Matrix4x4 _localMatrix, _world;
     private bool _localStale = true, _worldStale = true;
+    private int _worldStamp;
 
     internal Transform(GameObject owner) => GameObject = owner;
 
@@ -95,7 +96,18 @@ public sealed class Transform
             if (!_worldStale) return _world;
             _world = _parent == null ? LocalMatrix : LocalMatrix * _parent.LocalToWorld;
             _worldStale = false;
+            _worldStamp++;
             return _world;
+        }
+    }
+
+    /// <summary>Changes whenever the world matrix is made again, so a placement derived from it can be kept until then.</summary>
+    internal int WorldStamp
+    {
+        get
+        {
+            if (_worldStale) _ = LocalToWorld;
+            return _worldStamp;
         }
     }
 

@@ -5,7 +5,12 @@ namespace Curbside.Engine;
 /// <summary>A box volume of <see cref="Size"/> (local units, before the object's scale).</summary>
 public sealed class BoxCollider : Collider
 {
-    public Vector3 Size { get; set; } = Vector3.One;
+    public Vector3 Size
+    {
+        get => _size;
+        set { _size = value; ShapeChanged(); }
+    }
+    private Vector3 _size = Vector3.One;
 
     internal override WorldShape ToWorld()
     {

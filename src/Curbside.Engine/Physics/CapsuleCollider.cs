@@ -5,8 +5,18 @@ namespace Curbside.Engine;
 /// <summary>A capsule volume standing along the object's up axis: <see cref="Height"/> end to end, <see cref="Radius"/> round.</summary>
 public sealed class CapsuleCollider : Collider
 {
-    public float Radius { get; set; } = 0.5f;
-    public float Height { get; set; } = 2f;
+    public float Radius
+    {
+        get => _radius;
+        set { _radius = value; ShapeChanged(); }
+    }
+    private float _radius = 0.5f;
+    public float Height
+    {
+        get => _height;
+        set { _height = value; ShapeChanged(); }
+    }
+    private float _height = 2f;
 
     internal override WorldShape ToWorld()
     {

@@ -40,7 +40,7 @@ public sealed class PhysicsSystem : IFrameSystem
             int i = _bodyColliders[ia];
             var a = _colliders[i];
             var ra = _placed[i].Body;
-            ref readonly var sa = ref _placed[i].Shape;
+            var sa = a.PlacedShape();
             for (int j = 0; j < _colliders.Count; j++)
             {
                 var b = _colliders[j];
@@ -52,7 +52,7 @@ public sealed class PhysicsSystem : IFrameSystem
                 // Bounding spheres first: most volumes of a long street are far from the few bodies.
                 float reach = _placed[i].Radius + _placed[j].Radius + 1e-3f;
                 if (Vector3.DistanceSquared(_placed[i].Centre, _placed[j].Centre) > reach * reach) continue;
-                if (!Overlap.Test(sa, _placed[j].Shape)) continue;
+                if (!Overlap.Test(sa, b.PlacedShape())) continue;
                 long key = Key(a, b);
                 _current.Add(key);
                 if (_previous.Contains(key)) Dispatch(runtime, a, b, 1);
@@ -74,7 +74,7 @@ public sealed class PhysicsSystem : IFrameSystem
         foreach (var k in _current) _previous.Add(k);
     }
 
-    /// <summary>Where each enabled collider is this step, its body, and a sphere around it.</summary>
+    /// <summary>Each enabled collider's body and a sphere around it this step.</summary>
     private void PlaceColliders()
     {
         if (_placed.Length < _colliders.Count) _placed = new Placement[Math.Max(_colliders.Count, _placed.Length * 2)];
@@ -83,26 +83,15 @@ public sealed class PhysicsSystem : IFrameSystem
         {
             var c = _colliders[i];
             if (!c.Enabled) { _placed[i] = default; continue; }
-            var shape = c.ToWorld();
-            var body = c.AttachedRigidbody;
-            _placed[i] = new Placement(shape, body, Bounds(shape, out float radius), radius);
+            var body = c.PlacedBody();
+            var centre = c.PlacedBounds(out float radius);
+            _placed[i] = new Placement(body, centre, radius);
             if (body != null) _bodyColliders.Add(i);
         }
     }
 
-    private static Vector3 Bounds(in WorldShape s, out float radius)
+    private readonly struct Placement(Rigidbody? body, Vector3 centre, float radius)
     {
-        switch (s.Kind)
-        {
-            case 0: radius = s.Half.Length(); return s.Center;
-            case 1: radius = s.Radius; return s.Center;
-            default: radius = Vector3.Distance(s.A, s.B) * 0.5f + s.Radius; return s.Center;
-        }
-    }
-
-    private readonly struct Placement(WorldShape shape, Rigidbody? body, Vector3 centre, float radius)
-    {
-        public readonly WorldShape Shape = shape;
         public readonly Rigidbody? Body = body;
         public readonly Vector3 Centre = centre;
         public readonly float Radius = radius;

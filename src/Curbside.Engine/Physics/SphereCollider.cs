@@ -5,7 +5,12 @@ namespace Curbside.Engine;
 /// <summary>A sphere volume of <see cref="Radius"/> (local units; the largest axis of the object's scale applies).</summary>
 public sealed class SphereCollider : Collider
 {
-    public float Radius { get; set; } = 0.5f;
+    public float Radius
+    {
+        get => _radius;
+        set { _radius = value; ShapeChanged(); }
+    }
+    private float _radius = 0.5f;
 
     internal override WorldShape ToWorld()
     {

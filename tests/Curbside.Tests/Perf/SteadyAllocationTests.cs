@@ -13,8 +13,17 @@ namespace Curbside.Tests.Perf;
 /// sequences being started and the bot's record of the car. The level's end (confetti, then the completed panel)
 /// is not steady play and is left out.
 /// </summary>
-public class SteadyAllocationTests(ITestOutputHelper output)
+public class SteadyAllocationTests(ITestOutputHelper output) : IClassFixture<SteadyAllocationTests.WarmProcess>
 {
+    /// <summary>
+    /// Plays level 1 once before any measurement: what this process makes once (static tables, first calls of
+    /// the runtime's own helpers) is not steady play, whichever test happens to run first.
+    /// </summary>
+    public sealed class WarmProcess
+    {
+        public WarmProcess() => BotWorld.PlayLevel(AutoplayStrategy.Perfect, 1);
+    }
+
     /// <summary>
     /// Bytes one frame at a car may allocate: a few timed sequences and the bot's record of the car, usually under
     /// 300; up to about 4.5 KB where a car shows texts or effects first made in this process.

@@ -47,15 +47,31 @@ public sealed class FigurePoser : Component
 
     private void Apply(in FigurePose p, float yaw)
     {
-        _pelvis!.LocalPosition = _pelvisBase + new Vector3(p.Sway, p.Lift, p.Glide);
-        _pelvis.LocalRotation = MathUtil.FromEulerDegrees(new Vector3(p.Lean, yaw, 0));
-        if (_torso != null) _torso.LocalRotation = MathUtil.FromEulerDegrees(new Vector3(p.Torso, 0, 0));
-        if (_head != null) _head.LocalRotation = MathUtil.FromEulerDegrees(new Vector3(p.Head, p.HeadTurn, 0));
-        if (_armL != null) _armL.LocalRotation = MathUtil.FromEulerDegrees(new Vector3(-p.ArmL, 0, -p.ArmOutL));
-        if (_armR != null) _armR.LocalRotation = MathUtil.FromEulerDegrees(new Vector3(-p.ArmR, 0, p.ArmOutR));
-        if (_legL != null) _legL.LocalRotation = MathUtil.FromEulerDegrees(new Vector3(-p.LegL, 0, 0));
-        if (_legR != null) _legR.LocalRotation = MathUtil.FromEulerDegrees(new Vector3(-p.LegR, 0, 0));
+        // A joint is set only when its angles changed: a settled joint keeps its matrices, and so do its children.
+        var was = _applied;
+        bool all = !_appliedOnce;
+        if (all || p.Sway != was.Sway || p.Lift != was.Lift || p.Glide != was.Glide)
+            _pelvis!.LocalPosition = _pelvisBase + new Vector3(p.Sway, p.Lift, p.Glide);
+        if (all || p.Lean != was.Lean || yaw != _appliedYaw) _pelvis!.LocalRotation = MathUtil.FromEulerDegrees(new Vector3(p.Lean, yaw, 0));
+        if (all || p.Torso != was.Torso) Turn(_torso, new Vector3(p.Torso, 0, 0));
+        if (all || p.Head != was.Head || p.HeadTurn != was.HeadTurn) Turn(_head, new Vector3(p.Head, p.HeadTurn, 0));
+        if (all || p.ArmL != was.ArmL || p.ArmOutL != was.ArmOutL) Turn(_armL, new Vector3(-p.ArmL, 0, -p.ArmOutL));
+        if (all || p.ArmR != was.ArmR || p.ArmOutR != was.ArmOutR) Turn(_armR, new Vector3(-p.ArmR, 0, p.ArmOutR));
+        if (all || p.LegL != was.LegL) Turn(_legL, new Vector3(-p.LegL, 0, 0));
+        if (all || p.LegR != was.LegR) Turn(_legR, new Vector3(-p.LegR, 0, 0));
+        _applied = p;
+        _appliedYaw = yaw;
+        _appliedOnce = true;
     }
+
+    private static void Turn(Transform? joint, Vector3 degrees)
+    {
+        if (joint != null) joint.LocalRotation = MathUtil.FromEulerDegrees(degrees);
+    }
+
+    private FigurePose _applied;
+    private float _appliedYaw;
+    private bool _appliedOnce;
 
     /// <summary>The pose of a state at <paramref name="phase"/> (0..1 per loop) and <paramref name="time"/> seconds in.</summary>
     public static FigurePose PoseFor(string state, float phase, float time)
