@@ -2,13 +2,12 @@ using Curbside.Engine;
 
 namespace Curbside.Content.Visuals;
 
-/// <summary>Passes the opening and closing of a panel's outer object on to the animated card inside it.</summary>
+/// <summary>Keeps the animated card inside a panel opened or closed as the panel's outer object is.</summary>
 public sealed class PanelRelay : Component
 {
     private Animator? _outer, _inner;
-    private AnimatorState? _seen;
 
-    public void Bind(Animator outer, Animator inner) { _outer = outer; _inner = inner; _seen = outer.CurrentState; }
+    public void Bind(Animator outer, Animator inner) { _outer = outer; _inner = inner; }
 
     protected override void OnEnable()
     {
@@ -19,11 +18,10 @@ public sealed class PanelRelay : Component
     protected override void Update()
     {
         if (_outer == null || _inner == null) return;
-        var state = _outer.CurrentState;
-        if (state == _seen) return;
-        _seen = state;
-        // Follow the outer state machine's moves rather than its trigger log, which is trimmed in long sessions.
-        if (state?.Name == AnimStates.Opening) _inner.SetTrigger("Open");
-        else if (state?.Name == AnimStates.Closing) _inner.SetTrigger("Close");
+        // Follows the outer machine's state, not its trigger log (which is trimmed in long sessions).
+        bool outerOpen = _outer.CurrentStateName is AnimStates.Opening or AnimStates.Open;
+        bool innerOpen = _inner.CurrentStateName is AnimStates.Opening or AnimStates.Open;
+        if (outerOpen && !innerOpen) _inner.SetTrigger("Open");
+        else if (!outerOpen && innerOpen) _inner.SetTrigger("Close");
     }
 }
