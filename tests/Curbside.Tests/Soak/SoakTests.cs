@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Curbside.Bot;
+using Curbside.Tests.Bot;
 using Xunit.Abstractions;
 
 namespace Curbside.Tests.Soak;
@@ -12,14 +13,18 @@ public sealed class SoakCollection;
 [Collection(nameof(SoakTests))]
 public class SoakTests(ITestOutputHelper output)
 {
-    private const int Worlds = 6, LevelsPerWorld = 50;
-    /// <summary>The level start of each world at which the first memory sample is taken: about the 50th level in all.</summary>
-    private const int SampleAttempt = 50 / Worlds + 1;
+    private const int Worlds = 6, LevelsPerWorld = 60;
+    /// <summary>
+    /// The level start of each world at which the first memory sample is taken. A world's bounded buffers (pools,
+    /// recent-request logs, cached texts) fill during its first dozens of levels; from then on memory must stay flat.
+    /// </summary>
+    private const int SampleAttempt = LevelsPerWorld / 2;
     private const double AllowedGrowth = 0.05;
 
     [Fact]
     public void The_bot_plays_300_levels_through_every_way_on_without_a_leak_or_an_error()
     {
+        WarmUp();
         var wall = Stopwatch.StartNew();
         var memory = new List<long>();
         using var barrier = new Barrier(Worlds, _ => memory.Add(LiveBytes()));
@@ -42,13 +47,26 @@ public class SoakTests(ITestOutputHelper output)
             foreach (var run in runs) CheckWorld(run);
             Assert.Equal(2, memory.Count);
             Assert.True(memory[1] <= memory[0] * (1 + AllowedGrowth),
-                $"managed memory grew from {memory[0]} bytes near the 50th level to {memory[1]} at the last");
+                $"managed memory grew from {memory[0]} bytes at level {SampleAttempt} of each world to {memory[1]} at the last");
         }
         finally
         {
             foreach (var run in runs) run?.Dispose();
         }
     }
+
+    // The first visit of each street fills the process's one-time caches (type lookups of components first met
+    // there, shared waits, typed lines); they are bounded by the content, not by play. Meeting every level once
+    // before the measured run keeps that warm-up out of the growth the test looks for.
+    private static void WarmUp()
+    {
+        using var world = new BotWorld(AutoplayStrategy.Perfect, level: null, seed: 7,
+            new AutoplayOptions { Levels = ShippedLevels });
+        world.PlayAll(ShippedLevels * BotWorld.MaxFrames);
+    }
+
+    private static int ShippedLevels => Directory.GetFiles(
+        Path.Combine(Curbside.Content.GameBootstrap.DefaultContentDirectory, Curbside.Content.GameBootstrap.LevelsFolder), "*.json").Length;
 
     private static Exception? PlayWorld(int w, Barrier barrier, SoakRun[] runs)
     {
