@@ -26,14 +26,24 @@ public sealed class FrameRenderer : IDisposable
     public void Draw(Runtime runtime)
     {
         int width = Raylib.GetRenderWidth(), height = Raylib.GetRenderHeight();
+        if (!ReferenceEquals(runtime, _timed))
+        {
+            PassTimer.Report();
+            _timed = runtime;
+        }
+        PassTimer.BeginFrame();
         _scene.Draw(runtime, width, height);
         _text3D.Draw(runtime, width, height);
+        PassTimer.End(PassTimer.Pass.Texts);
         _ui.Draw(runtime, width, height);
+        PassTimer.End(PassTimer.Pass.Interface);
     }
 
+    private Runtime? _timed;
     public void Dispose()
     {
         _text.Dispose();
         _scene.Dispose();
+        PassTimer.Report();
     }
 }

@@ -8,8 +8,14 @@ namespace Curbside.Desktop.Rendering;
 /// plus warm pools from up to <see cref="SceneLighting.MaxPointLights"/> lamps, fading into the horizon colour far away.
 /// Faces carry their own normals (see <see cref="MeshBuilder"/>), so the look is faceted low-poly.
 /// </summary>
+/// <remarks>
+/// Drawing runs on a software rasteriser, where every pixel's work counts. Sun and ambient depend only on a face's
+/// normal, so they are worked out per corner and the pixel only fogs. Lamps need the pixel's position: a second
+/// program adds them per pixel and is used only in frames with lamps lit.
+/// </remarks>
 public sealed class LitShader : IDisposable
 {
+    /// <summary>Vertex stage of both programs: the light of sun and sky at the corner; LAMPS is where the lamp program hands on position and normal.</summary>
     private const string VertexSource = """
         #version 330
         in vec3 vertexPosition;
@@ -21,18 +27,29 @@ public sealed class LitShader : IDisposable
         uniform mat4 matProjection;
         uniform mat4 matNormal;
         uniform float depthPull;
-        out vec3 fragNormal;
+        uniform vec4 colDiffuse;
+        uniform vec3 lightDirection;
+        uniform vec3 sunColor;
+        uniform float ambientScale;
+        uniform vec3 ambientTint;
+        uniform float lit;
         out vec4 fragColor;
-        out vec3 fragPosition;
+        OUTPUTS
         void main()
         {
-            fragPosition = (matModel * vec4(vertexPosition, 1.0)).xyz;
-            fragNormal = (matNormal * vec4(vertexNormal, 0.0)).xyz;
-            fragColor = vertexColor;
+            vec3 position = (matModel * vec4(vertexPosition, 1.0)).xyz;
+            vec3 n = normalize((matNormal * vec4(vertexNormal, 0.0)).xyz);
+            float sun = max(dot(n, -lightDirection), 0.0);
+            // Sky light from above, a little bounce from the ground below.
+            float ambient = max(mix(0.46, 0.64, n.y * 0.5 + 0.5) * ambientScale, 0.45);
+            vec3 light = mix(vec3(1.0), ambient * ambientTint + 0.56 * sun * sunColor, lit);
+            vec4 base = colDiffuse * vertexColor;
+            fragColor = vec4(base.rgb * light, base.a);
+            vec4 viewPos = matView * vec4(position, 1.0);
+            LAMPS
             if (depthPull > 0.0)
             {
                 // Drawn a little nearer the eye than it lies, so it shows on ground a few centimetres thick.
-                vec4 viewPos = matView * matModel * vec4(vertexPosition, 1.0);
                 viewPos.xyz *= max(0.0, 1.0 - depthPull / max(length(viewPos.xyz), 0.001));
                 gl_Position = matProjection * viewPos;
             }
@@ -40,122 +57,151 @@ public sealed class LitShader : IDisposable
         }
         """;
 
-    private const string FragmentSource = """
+    // Depth along the view, not distance: it stays exact between the far-apart corners of the ground.
+    private const string DayOutputs = "out float fragDepth;";
+    private const string DayLamps = "fragDepth = -viewPos.z;";
+    private const string LampOutputs = "out vec3 fragPosition;\n        flat out vec3 fragNormal;";
+    private const string LampLamps = "fragPosition = position; fragNormal = n;";
+
+    private const string DayFragmentSource = """
         #version 330
-        in vec3 fragNormal;
+        in vec4 fragColor;
+        in float fragDepth;
+        uniform vec3 fogColor;
+        uniform vec2 fogRange;
+        out vec4 finalColor;
+        void main()
+        {
+            float fog = smoothstep(fogRange.x, fogRange.y, fragDepth);
+            finalColor = vec4(mix(fragColor.rgb, fogColor, fog * 0.85), fragColor.a);
+        }
+        """;
+
+    private const string LampFragmentSource = """
+        #version 330
         in vec4 fragColor;
         in vec3 fragPosition;
-        uniform vec4 colDiffuse;
-        uniform vec3 lightDirection;
-        uniform vec3 sunColor;
-        uniform float ambientScale;
-        uniform vec3 ambientTint;
+        flat in vec3 fragNormal;
+        uniform mat4 matView;
+        uniform float lit;
         uniform int pointCount;
         uniform vec3 pointPos[8];
         uniform vec3 pointColor[8];
         uniform float pointRange[8];
-        uniform float pointStrength;
+        uniform float pointGain;
         uniform vec3 fogColor;
         uniform vec2 fogRange;
-        uniform float lit;
         out vec4 finalColor;
         void main()
         {
-            vec3 n = normalize(fragNormal);
-            float sun = max(dot(n, -lightDirection), 0.0);
-            // Sky light from above, a little bounce from the ground below.
-            float ambient = max(mix(0.46, 0.64, n.y * 0.5 + 0.5) * ambientScale, 0.45);
-            vec3 light = ambient * ambientTint + 0.56 * sun * sunColor;
-            for (int i = 0; i < 8; i++)
+            vec3 lamps = vec3(0.0);
+            for (int i = 0; i < pointCount; i++)
             {
-                if (i >= pointCount) break;
                 vec3 toLamp = pointPos[i] - fragPosition;
                 float d = length(toLamp);
                 float fall = max(1.0 - d / pointRange[i], 0.0);
                 // Faces turned away still catch a little, so a lamp reads as a pool of light, not a spotlight.
-                float facing = 0.35 + 0.65 * max(dot(n, toLamp / max(d, 0.001)), 0.0);
-                light += pointColor[i] * (pointStrength * fall * fall * facing);
+                float facing = 0.35 + 0.65 * max(dot(fragNormal, toLamp / max(d, 0.001)), 0.0);
+                lamps += pointColor[i] * (fall * fall * facing);
             }
-            vec4 base = colDiffuse * fragColor;
-            vec3 shaded = base.rgb * light;
-            vec3 rgb = mix(base.rgb, shaded, lit);
-            float depth = gl_FragCoord.z / gl_FragCoord.w;
+            // The corner's colour already carries sun and sky; lamplight adds in proportion.
+            vec3 rgb = fragColor.rgb * (1.0 + lamps * (pointGain * lit));
+            float depth = -(matView * vec4(fragPosition, 1.0)).z;
             float fog = smoothstep(fogRange.x, fogRange.y, depth);
-            finalColor = vec4(mix(rgb, fogColor, fog * 0.85), base.a);
+            finalColor = vec4(mix(rgb, fogColor, fog * 0.85), fragColor.a);
         }
         """;
 
-    private readonly int _litLocation;
-    private readonly int _lightLocation;
-    private readonly int _fogColorLocation;
-    private readonly int _fogRangeLocation;
-    private readonly int _depthPullLocation;
-    private readonly int _sunColorLocation;
-    private readonly int _ambientScaleLocation;
-    private readonly int _ambientTintLocation;
-    private readonly int _pointCountLocation;
-    private readonly int _pointPosLocation;
-    private readonly int _pointColorLocation;
-    private readonly int _pointRangeLocation;
-    private readonly int _pointStrengthLocation;
+    private readonly Program _day;
+    private readonly Program _lamps;
     private readonly Vector3[] _pointPositions = new Vector3[SceneLighting.MaxPointLights];
-    private float _lit = -1f;
+    private Program _current;
 
     public LitShader()
     {
-        Shader = Raylib.LoadShaderFromMemory(VertexSource, FragmentSource);
-        _litLocation = Raylib.GetShaderLocation(Shader, "lit");
-        _lightLocation = Raylib.GetShaderLocation(Shader, "lightDirection");
-        _fogColorLocation = Raylib.GetShaderLocation(Shader, "fogColor");
-        _fogRangeLocation = Raylib.GetShaderLocation(Shader, "fogRange");
-        _depthPullLocation = Raylib.GetShaderLocation(Shader, "depthPull");
-        _sunColorLocation = Raylib.GetShaderLocation(Shader, "sunColor");
-        _ambientScaleLocation = Raylib.GetShaderLocation(Shader, "ambientScale");
-        _ambientTintLocation = Raylib.GetShaderLocation(Shader, "ambientTint");
-        _pointCountLocation = Raylib.GetShaderLocation(Shader, "pointCount");
-        _pointPosLocation = Raylib.GetShaderLocation(Shader, "pointPos");
-        _pointColorLocation = Raylib.GetShaderLocation(Shader, "pointColor");
-        _pointRangeLocation = Raylib.GetShaderLocation(Shader, "pointRange");
-        _pointStrengthLocation = Raylib.GetShaderLocation(Shader, "pointStrength");
-        Raylib.SetShaderValue(Shader, _fogRangeLocation, new Vector2(50f, SceneRenderer.DrawDistance), ShaderUniformDataType.Vec2);
+        _day = new Program(VertexSource.Replace("OUTPUTS", DayOutputs).Replace("LAMPS", DayLamps), DayFragmentSource);
+        _lamps = new Program(VertexSource.Replace("OUTPUTS", LampOutputs).Replace("LAMPS", LampLamps), LampFragmentSource);
+        _current = _day;
     }
 
-    public Shader Shader { get; }
+    /// <summary>The program of this frame, chosen by <see cref="SetLighting"/>; give it to the material after that call.</summary>
+    public Shader Shader => _current.Shader;
 
-    /// <summary>Direction the light travels, in the drawing space.</summary>
-    public void SetLight(Vector3 direction) =>
-        Raylib.SetShaderValue(Shader, _lightLocation, Vector3.Normalize(direction), ShaderUniformDataType.Vec3);
-
-    /// <summary>Sun, ambient and lamps of this frame; lamp positions are given in the game's space and mirrored here.</summary>
-    public void SetLighting(SceneLighting lighting)
+    /// <summary>Sun, ambient and lamps of this frame, and the direction the sunlight travels in the drawing space; lamp positions are given in the game's space and mirrored here.</summary>
+    public void SetLighting(SceneLighting lighting, Vector3 sunDirection, Vector3 fogColor)
     {
-        Raylib.SetShaderValue(Shader, _sunColorLocation, lighting.Sun, ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(Shader, _ambientScaleLocation, lighting.AmbientScale, ShaderUniformDataType.Float);
-        Raylib.SetShaderValue(Shader, _ambientTintLocation, lighting.AmbientTint, ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(Shader, _pointStrengthLocation, lighting.PointStrength, ShaderUniformDataType.Float);
         int count = lighting.PointCount;
-        Raylib.SetShaderValue(Shader, _pointCountLocation, count, ShaderUniformDataType.Int);
+        var p = _current = count > 0 ? _lamps : _day;
+        Raylib.SetShaderValue(p.Shader, p.Light, Vector3.Normalize(sunDirection), ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(p.Shader, p.FogColor, fogColor, ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(p.Shader, p.SunColor, lighting.Sun, ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(p.Shader, p.AmbientScale, lighting.AmbientScale, ShaderUniformDataType.Float);
+        Raylib.SetShaderValue(p.Shader, p.AmbientTint, lighting.AmbientTint, ShaderUniformDataType.Vec3);
         if (count == 0) return;
+        Raylib.SetShaderValue(p.Shader, p.PointGain, LampGain(lighting), ShaderUniformDataType.Float);
+        Raylib.SetShaderValue(p.Shader, p.PointCount, count, ShaderUniformDataType.Int);
         for (int i = 0; i < count; i++) _pointPositions[i] = MirroredCamera.Flip(lighting.PointPositions[i]);
-        Raylib.SetShaderValueV(Shader, _pointPosLocation, _pointPositions, ShaderUniformDataType.Vec3, count);
-        Raylib.SetShaderValueV(Shader, _pointColorLocation, lighting.PointColors, ShaderUniformDataType.Vec3, count);
-        Raylib.SetShaderValueV(Shader, _pointRangeLocation, lighting.PointRanges, ShaderUniformDataType.Float, count);
+        Raylib.SetShaderValueV(p.Shader, p.PointPos, _pointPositions, ShaderUniformDataType.Vec3, count);
+        Raylib.SetShaderValueV(p.Shader, p.PointColor, lighting.PointColors, ShaderUniformDataType.Vec3, count);
+        Raylib.SetShaderValueV(p.Shader, p.PointRange, lighting.PointRanges, ShaderUniformDataType.Float, count);
     }
 
-    public void SetFogColor(Vector3 rgb) => Raylib.SetShaderValue(Shader, _fogColorLocation, rgb, ShaderUniformDataType.Vec3);
+    /// <summary>
+    /// Lamplight is added as a share of the colour already lit by sun and sky, so it is divided by the typical
+    /// strength of that light (a face half turned to the sun) to add the same amount as a light of its own would.
+    /// </summary>
+    internal static float LampGain(SceneLighting lighting)
+    {
+        float sunLuma = 0.2126f * lighting.Sun.X + 0.7152f * lighting.Sun.Y + 0.0722f * lighting.Sun.Z;
+        float typical = MathF.Max(0.55f * lighting.AmbientScale, 0.45f) + 0.56f * 0.5f * sunLuma;
+        return lighting.PointStrength / MathF.Max(typical, 0.2f);
+    }
 
     /// <summary>1 shades by the light; 0 draws the plain colour (lamps, signs, shadows).</summary>
-    public void SetLit(bool lit)
-    {
-        float value = lit ? 1f : 0f;
-        if (value == _lit) return;
-        _lit = value;
-        Raylib.SetShaderValue(Shader, _litLocation, value, ShaderUniformDataType.Float);
-    }
+    public void SetLit(bool lit) => _current.SetLit(lit);
 
     /// <summary>Metres to draw nearer the eye than the geometry lies (0 for solid shapes; shadows use a little).</summary>
     public void SetDepthPull(float metres) =>
-        Raylib.SetShaderValue(Shader, _depthPullLocation, metres, ShaderUniformDataType.Float);
+        Raylib.SetShaderValue(_current.Shader, _current.DepthPull, metres, ShaderUniformDataType.Float);
 
-    public void Dispose() => Raylib.UnloadShader(Shader);
+    public void Dispose()
+    {
+        Raylib.UnloadShader(_day.Shader);
+        Raylib.UnloadShader(_lamps.Shader);
+    }
+
+    private sealed class Program
+    {
+        public readonly Shader Shader;
+        public readonly int Lit, Light, FogColor, DepthPull, SunColor, AmbientScale, AmbientTint;
+        public readonly int PointCount, PointPos, PointColor, PointRange, PointGain;
+        private float _lit = -1f;
+
+        public Program(string vertex, string fragment)
+        {
+            Shader = Raylib.LoadShaderFromMemory(vertex, fragment);
+            Lit = Raylib.GetShaderLocation(Shader, "lit");
+            Light = Raylib.GetShaderLocation(Shader, "lightDirection");
+            FogColor = Raylib.GetShaderLocation(Shader, "fogColor");
+            DepthPull = Raylib.GetShaderLocation(Shader, "depthPull");
+            SunColor = Raylib.GetShaderLocation(Shader, "sunColor");
+            AmbientScale = Raylib.GetShaderLocation(Shader, "ambientScale");
+            AmbientTint = Raylib.GetShaderLocation(Shader, "ambientTint");
+            PointCount = Raylib.GetShaderLocation(Shader, "pointCount");
+            PointPos = Raylib.GetShaderLocation(Shader, "pointPos");
+            PointColor = Raylib.GetShaderLocation(Shader, "pointColor");
+            PointRange = Raylib.GetShaderLocation(Shader, "pointRange");
+            PointGain = Raylib.GetShaderLocation(Shader, "pointGain");
+            Raylib.SetShaderValue(Shader, Raylib.GetShaderLocation(Shader, "fogRange"), new Vector2(50f, SceneRenderer.DrawDistance), ShaderUniformDataType.Vec2);
+            Raylib.SetShaderValue(Shader, DepthPull, 0f, ShaderUniformDataType.Float);
+        }
+
+        public void SetLit(bool lit)
+        {
+            float value = lit ? 1f : 0f;
+            if (value == _lit) return;
+            _lit = value;
+            Raylib.SetShaderValue(Shader, Lit, value, ShaderUniformDataType.Float);
+        }
+    }
 }

@@ -35,6 +35,8 @@ public sealed class SceneRenderer : IDisposable
     private readonly LitShader _shader = new();
     private readonly List<ShapeRenderer> _shapes = new();
     private readonly List<BlobShadow> _shadows = new();
+    private readonly List<ShapeRenderer> _translucent = new();
+    private int _staticTriangles, _movingDraws;
     private readonly SceneLighting _lighting = new();
     private Material _material;
 
@@ -52,7 +54,6 @@ public sealed class SceneRenderer : IDisposable
     {
         var cam = runtime.Camera;
         Raylib.ClearBackground(cam.SkyBottom.ToRaylib());
-        Raylib.DrawRectangleGradientV(0, 0, width, height, cam.SkyTop.ToRaylib(), cam.SkyBottom.ToRaylib());
 
         var camera = MirroredCamera.From(cam);
         var view = new ViewCull(cam, width, height);
@@ -60,12 +61,18 @@ public sealed class SceneRenderer : IDisposable
 
         Raylib.BeginMode3D(camera);
         Rlgl.EnableBackfaceCulling();
-        _shader.SetLight(Flip(SunDirection));
         _lighting.Gather(runtime, cam.Position);
-        _shader.SetLighting(_lighting);
-        _shader.SetFogColor(new Vector3(cam.SkyBottom.R, cam.SkyBottom.G, cam.SkyBottom.B));
+        _shader.SetLighting(_lighting, Flip(SunDirection), new Vector3(cam.SkyBottom.R, cam.SkyBottom.G, cam.SkyBottom.B));
+        _material.Shader = _shader.Shader;
+        PassTimer.End(PassTimer.Pass.Clear);
         DrawShapes(runtime, view);
+        // The sky after the solid shapes, so only what they leave open is shaded; see-through shapes blend over it.
+        SkyBackdrop.Draw(cam, width, height);
+        foreach (var shape in _translucent) DrawOne(shape);
+        PassTimer.End(PassTimer.Pass.Moving);
+        PassTimer.Count(_staticTriangles, TrianglesDrawn, _movingDraws);
         DrawShadows(runtime, view);
+        PassTimer.End(PassTimer.Pass.Shadows);
         Raylib.EndMode3D();
     }
 
@@ -75,19 +82,28 @@ public sealed class SceneRenderer : IDisposable
         runtime.FindObjectsOfType(_shapes);
         long signature = StaticBatch.SignatureOf(_shapes, runtime.Scenes.Generation);
         if (signature != _static.Signature) _static.Rebuild(_shapes, _meshes, signature);
-        TrianglesDrawn += _static.Draw(view, _material, _shader);
+        TrianglesDrawn += _staticTriangles = _static.Draw(view, _material, _shader);
+        PassTimer.End(PassTimer.Pass.Static);
+        _movingDraws = 0;
+        _translucent.Clear();
         foreach (var shape in _shapes)
         {
             if (!shape.Enabled || StaticBatch.Takes(shape)) continue;
             Matrix4x4 world = shape.Transform.LocalToWorld;
-            float radius = BoundingRadius(world, shape.Shape);
-            if (!view.MayShow(world.Translation, radius)) continue;
-            var mesh = _meshes.Get(shape.Shape, shape.Segments);
-            _shader.SetLit(!shape.Unlit);
-            _material.Maps[(int)MaterialMapIndex.Albedo].Color = shape.Color.ToRaylib();
-            Raylib.DrawMesh(mesh, _material, Matrix4x4.Transpose(Mirror * world * Mirror));
-            TrianglesDrawn += mesh.TriangleCount;
+            if (!view.MayShow(world.Translation, BoundingRadius(world, shape.Shape))) continue;
+            if (shape.Color.A < 0.999f) _translucent.Add(shape);
+            else DrawOne(shape);
         }
+    }
+
+    private unsafe void DrawOne(ShapeRenderer shape)
+    {
+        var mesh = _meshes.Get(shape.Shape, shape.Segments);
+        _shader.SetLit(!shape.Unlit);
+        _material.Maps[(int)MaterialMapIndex.Albedo].Color = shape.Color.ToRaylib();
+        Raylib.DrawMesh(mesh, _material, Matrix4x4.Transpose(Mirror * shape.Transform.LocalToWorld * Mirror));
+        TrianglesDrawn += mesh.TriangleCount;
+        _movingDraws++;
     }
 
     private unsafe void DrawShadows(Runtime runtime, in ViewCull view)

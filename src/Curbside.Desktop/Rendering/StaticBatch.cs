@@ -18,6 +18,7 @@ public sealed class StaticBatch : IDisposable
 
     private readonly List<Chunk> _chunks = new();
     private readonly Dictionary<(bool Lit, int Chunk), List<ShapeRenderer>> _groups = new();
+    private readonly List<Chunk> _inView = new();
 
     /// <summary>Identifies the set of static shapes the meshes were built from; see <see cref="SignatureOf"/>.</summary>
     public long Signature { get; private set; } = long.MinValue;
@@ -58,17 +59,25 @@ public sealed class StaticBatch : IDisposable
             list.Add(s);
         }
         foreach (var (key, list) in _groups)
-            if (list.Count > 0) _chunks.Add(Build(list, key.Lit, meshes));
+            if (list.Count > 0) _chunks.Add(Build(list, key.Lit, meshes, spansStreet: key.Chunk == int.MinValue));
     }
 
-    /// <summary>Draws the pieces that may be in view; returns the triangles submitted.</summary>
+    /// <summary>Draws the pieces that may be in view, nearest first; returns the triangles submitted.</summary>
+    /// <remarks>Near pieces hide far ones, and a pixel already covered by something nearer is not shaded again.</remarks>
     public unsafe int Draw(in ViewCull view, Material material, LitShader shader)
     {
         int triangles = 0;
         material.Maps[(int)MaterialMapIndex.Albedo].Color = Raylib_cs.Color.White;
+        _inView.Clear();
         foreach (var c in _chunks)
         {
             if (!view.MayShowBox(c.Min, c.Max)) continue;
+            c.Distance = c.Long ? float.MaxValue : Vector3.DistanceSquared(Vector3.Clamp(view.Eye, c.Min, c.Max), view.Eye);
+            _inView.Add(c);
+        }
+        SortByDistance(_inView);
+        foreach (var c in _inView)
+        {
             shader.SetLit(c.Lit);
             Raylib.DrawMesh(c.Mesh, material, Matrix4x4.Identity);
             triangles += c.Triangles;
@@ -76,8 +85,34 @@ public sealed class StaticBatch : IDisposable
         return triangles;
     }
 
-    private static unsafe Chunk Build(List<ShapeRenderer> shapes, bool lit, ShapeMeshes meshes)
+    /// <summary>Insertion sort, nearest first; no allocation, and the order barely changes from frame to frame.</summary>
+    private static void SortByDistance(List<Chunk> list)
     {
+        for (int i = 1; i < list.Count; i++)
+        {
+            var item = list[i];
+            int j = i - 1;
+            while (j >= 0 && list[j].Distance > item.Distance)
+            {
+                list[j + 1] = list[j];
+                j--;
+            }
+            list[j + 1] = item;
+        }
+    }
+
+    /// <summary>Shapes ordered small to large, ties in the order found.</summary>
+    /// <remarks>
+    /// Small shapes mostly lie on larger ones (windows on walls, markings on the road); drawn first, they keep the
+    /// pixels they cover from being shaded twice.
+    /// </remarks>
+    internal static List<ShapeRenderer> SmallFirst(List<ShapeRenderer> shapes) =>
+        shapes.Select((s, i) => (s, i, r: SceneRenderer.BoundingRadius(s.Transform.LocalToWorld, s.Shape)))
+            .OrderBy(x => x.r).ThenBy(x => x.i).Select(x => x.s).ToList();
+
+    private static unsafe Chunk Build(List<ShapeRenderer> found, bool lit, ShapeMeshes meshes, bool spansStreet)
+    {
+        var shapes = SmallFirst(found);
         int n = 0;
         foreach (var s in shapes) n += meshes.Triangles(s.Shape, s.Segments).Length;
         var mesh = new Mesh(n, n / 3);
@@ -116,7 +151,7 @@ public sealed class StaticBatch : IDisposable
         // Bounds back in the game's space, where the view test works.
         var gameMin = new Vector3(-max.X, min.Y, min.Z);
         var gameMax = new Vector3(-min.X, max.Y, max.Z);
-        return new Chunk(mesh, gameMin, gameMax, lit, n / 3);
+        return new Chunk(mesh, gameMin, gameMax, lit, n / 3, spansStreet);
     }
 
     private void Clear()
@@ -127,5 +162,9 @@ public sealed class StaticBatch : IDisposable
 
     public void Dispose() => Clear();
 
-    private sealed record Chunk(Mesh Mesh, Vector3 Min, Vector3 Max, bool Lit, int Triangles);
+    private sealed record Chunk(Mesh Mesh, Vector3 Min, Vector3 Max, bool Lit, int Triangles, bool Long)
+    {
+        /// <summary>Squared distance from the eye this frame; the long piece (ground, road) is drawn last.</summary>
+        public float Distance { get; set; }
+    }
 }

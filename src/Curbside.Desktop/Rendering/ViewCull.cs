@@ -7,6 +7,8 @@ namespace Curbside.Desktop.Rendering;
 public readonly struct ViewCull
 {
     private readonly Vector3 _eye;
+    /// <summary>Where the camera is, in the game's space.</summary>
+    public Vector3 Eye => _eye;
     private readonly Vector3 _forward;
     private readonly float _tanHalfDiagonal;
 

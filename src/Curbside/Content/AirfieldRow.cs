@@ -105,7 +105,7 @@ public static class AirfieldRow
         ShapeFactory.BoxOnGround(rt, "Office", parent, x, 0, z, new Vector3(10f, 3.4f, 12f), theme.Shade(Color.FromHex("#F1F3F5")));
         ShapeFactory.BoxOnGround(rt, "OfficeTrim", parent, x, 3.4f, z, new Vector3(10.4f, 0.45f, 12.4f), trim);
         for (float dz = -4.5f; dz <= 4.5f; dz += 3f)
-            if (MathF.Abs(dz) > 1f) StreetKit.Window(rt, parent, new Vector3(face - 0.04f, 1f, z + dz), new Vector3(0.08f, 1.6f, 2.4f), theme);
+            if (MathF.Abs(dz) > 1f) StreetKit.Window(rt, parent, new Vector3(face - 0.04f, 1f, z + dz), new Vector3(0.08f, 1.6f, 2.4f), theme, facing: -1f);
         ShapeFactory.BoxOnGround(rt, "OfficeDoor", parent, face - 0.04f, 0, z, new Vector3(0.1f, 2.2f, 1.4f), trim.Scale(0.7f));
         if (index % 2 == 1) StreetKit.Flag(rt, parent, new Vector3(front + 0.8f, 0, z + 7f), 6f, theme.Shade(Orange));
     }

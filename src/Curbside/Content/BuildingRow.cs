@@ -15,7 +15,6 @@ public static class BuildingRow
         { Color.FromHex("#F2B880"), Color.FromHex("#8FC1E3"), Color.FromHex("#F7D794"), Color.FromHex("#E48F8F"), Color.FromHex("#B5D99C"), Color.FromHex("#C3A6E0") };
     private static readonly float[] Widths = { 11f, 9f, 13f, 10f, 12f };
     private static readonly float[] Heights = { 9f, 13f, 7f, 16f, 11f, 8f, 14f };
-    private static readonly Color Glass = Color.FromHex("#CFE9F7");
     private static readonly Color Door = Color.FromHex("#5B4636");
     private static readonly Color[] Awnings = { Color.FromHex("#E94F4F"), Color.FromHex("#2F9E8F"), Color.FromHex("#F2A93B"), Color.FromHex("#3F6FD8") };
 
@@ -70,8 +69,7 @@ public static class BuildingRow
                 float z = (c - (columns - 1) / 2f) * WindowSpacing;
                 // The door takes the middle of the ground floor.
                 if (f == 0 && MathF.Abs(z) < 1.2f) continue;
-                if (theme == null) ShapeFactory.BoxOnGround(rt, "Window", b, faceX, y, z, new Vector3(0.08f, 1.6f, 1.3f), Glass);
-                else StreetKit.Window(rt, b, new Vector3(faceX, y, z), new Vector3(0.08f, 1.6f, 1.3f), theme);
+                StreetKit.Window(rt, b, new Vector3(faceX, y, z), new Vector3(0.08f, 1.6f, 1.3f), theme, facing: -side);
             }
         }
     }

@@ -52,7 +52,7 @@ public static class CampusRow
             for (float dz = -width / 2f + 2f; dz <= width / 2f - 2f; dz += 2.6f)
             {
                 if (MathF.Abs(dz) < 3.5f) continue;
-                StreetKit.Window(rt, h, new Vector3(face, 1f + f * 3f, dz), new Vector3(0.08f, 1.9f, 1.1f), theme);
+                StreetKit.Window(rt, h, new Vector3(face, 1f + f * 3f, dz), new Vector3(0.08f, 1.9f, 1.1f), theme, facing: -side);
             }
         // A white portico: steps, four columns and a triangular pediment over the entrance.
         float px = face - side * 1.4f;

@@ -80,7 +80,7 @@ public static class RaceDistrictRow
         ShapeFactory.BoxOnGround(rt, "Garage", parent, x, 0, z, new Vector3(8f, 4.2f, 6.4f), theme.Walls[0]);
         ShapeFactory.BoxOnGround(rt, "GarageRoof", parent, x, 4.2f, z, new Vector3(8.4f, 0.5f, 7f), team);
         ShapeFactory.BoxOnGround(rt, "RollerDoor", parent, front - 0.04f, 0, z, new Vector3(0.08f, 3.2f, 5f), index % 3 == 0 ? team.Scale(0.8f) : theme.Shade(Color.FromHex("#8A9099")));
-        StreetKit.Window(rt, parent, new Vector3(front - 0.05f, 3.35f, z), new Vector3(0.06f, 0.6f, 4.6f), theme);
+        StreetKit.Window(rt, parent, new Vector3(front - 0.05f, 3.35f, z), new Vector3(0.06f, 0.6f, 4.6f), theme, facing: -1f);
         if (index % 2 == 1)
         {
             var at = new Vector3(front + 0.2f, 0, z + 3.2f);

@@ -37,7 +37,7 @@ public static class SpaceCentreRow
         float face = -side * (depth / 2f + 0.04f);
         // A long ribbon of windows, broken into panes for the lights after dark.
         for (float dz = -width / 2f + 1.5f; dz < width / 2f - 1f; dz += 2.2f)
-            if (MathF.Abs(dz) > 1.6f) StreetKit.Window(rt, l, new Vector3(face, 1.2f, dz), new Vector3(0.08f, 1.4f, 1.9f), theme);
+            if (MathF.Abs(dz) > 1.6f) StreetKit.Window(rt, l, new Vector3(face, 1.2f, dz), new Vector3(0.08f, 1.4f, 1.9f), theme, facing: -side);
         ShapeFactory.BoxOnGround(rt, "LabDoor", l, face, 0, 0, new Vector3(0.1f, 2.4f, 2.2f), theme.Shade(Color.FromHex("#7FA6C9")));
         ShapeFactory.BoxOnGround(rt, "RoofUnit", l, side * 2f, height, width * 0.2f, new Vector3(3f, 1.2f, 3f), theme.Shade(Color.FromHex("#B8C2CC")));
     }

@@ -10,15 +10,24 @@ public static class StreetKit
     private static readonly Color DarkGlass = Color.FromHex("#2E3A5C");
 
     /// <summary>
-    /// A window pane of <paramref name="size"/> resting at <paramref name="bottom"/>; after dark a share of them
-    /// (<see cref="StreetTheme.WindowGlow"/>) glows warm yellow and the rest turn dark.
+    /// A window pane of <paramref name="size"/> (x the depth it stands out from the wall) resting at
+    /// <paramref name="bottom"/>, seen from the side its parent's x axis points to times <paramref name="facing"/> (±1);
+    /// after dark a share of them (<see cref="StreetTheme.WindowGlow"/>) glows warm yellow and the rest turn dark.
     /// </summary>
-    public static ShapeRenderer Window(Runtime rt, Transform parent, Vector3 bottom, Vector3 size, StreetTheme? theme)
+    /// <remarks>
+    /// A street holds hundreds of windows and only their fronts are ever seen, so each is one flat pane where the
+    /// front of a slab that deep would be: a sixth of the triangles.
+    /// </remarks>
+    public static ShapeRenderer Window(Runtime rt, Transform parent, Vector3 bottom, Vector3 size, StreetTheme? theme, float facing)
     {
         bool afterDark = theme?.AfterDark == true;
         bool lit = afterDark && IsLit(parent, bottom, theme!.WindowGlow);
         var color = lit ? StreetTheme.WindowLight : afterDark ? DarkGlass : Glass;
-        var pane = ShapeFactory.BoxOnGround(rt, lit ? "LitWindow" : "Window", parent, bottom.X, bottom.Y, bottom.Z, size, color);
+        float side = facing < 0f ? -1f : 1f;
+        var front = new Vector3(bottom.X + side * size.X / 2f, bottom.Y + size.Y / 2f, bottom.Z);
+        // A plane faces up; turned about z its face looks along ±x, its first axis standing upright.
+        var pane = ShapeFactory.Scenery(rt, lit ? "LitWindow" : "Window", parent, ShapeKind.Plane, front, new Vector3(size.Y, 1f, size.Z), color);
+        pane.Transform.LocalEulerAngles = new Vector3(0, 0, -side * 90f);
         pane.Unlit = lit;
         return pane;
     }

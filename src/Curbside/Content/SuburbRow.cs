@@ -62,8 +62,8 @@ public static class SuburbRow
         ShapeFactory.BoxOnGround(rt, "Step", h, face - side * 0.4f, 0, 0, new Vector3(0.8f, 0.2f, 1.6f), theme.Paving);
         foreach (float dz in new[] { -width / 4f - 0.4f, width / 4f + 0.4f })
         {
-            StreetKit.Window(rt, h, new Vector3(face, 1f, dz), new Vector3(0.08f, 1.3f, 1.5f), theme);
-            if (tall) StreetKit.Window(rt, h, new Vector3(face, 3.6f, dz), new Vector3(0.08f, 1.2f, 1.3f), theme);
+            StreetKit.Window(rt, h, new Vector3(face, 1f, dz), new Vector3(0.08f, 1.3f, 1.5f), theme, facing: -side);
+            if (tall) StreetKit.Window(rt, h, new Vector3(face, 3.6f, dz), new Vector3(0.08f, 1.2f, 1.3f), theme, facing: -side);
         }
     }
 }

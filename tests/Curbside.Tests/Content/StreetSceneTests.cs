@@ -51,6 +51,23 @@ public class StreetSceneTests
         Assert.Empty(log.Errors);
     }
 
+    [Theory]
+    [MemberData(nameof(Streets))]
+    public void Every_window_pane_faces_the_street(string street, string light)
+    {
+        // Panes are one-sided: one turned the wrong way would not be drawn at all.
+        using var rt = TestRuntime.Create(out _);
+        var panes = Build(rt, street, light, out _).Where(s => s.GameObject.Name is "Window" or "LitWindow").ToList();
+        Assert.NotEmpty(panes);
+        foreach (var pane in panes)
+        {
+            var m = pane.Transform.LocalToWorld;
+            var facing = Vector3.Normalize(Vector3.TransformNormal(Vector3.UnitY, m));
+            var at = m.Translation;
+            Assert.True(facing.X * MathF.Sign(at.X) < -0.99f, $"{street}: the window at {at} faces {facing}");
+        }
+    }
+
     [Fact]
     public void After_dark_the_sky_darkens_windows_glow_and_the_street_has_more_lamps()
     {
