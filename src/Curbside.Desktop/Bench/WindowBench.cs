@@ -108,12 +108,13 @@ public static class WindowBench
     {
         long start = Stopwatch.GetTimestamp();
         runtime.ScreenSize = new(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+        // The drawing counts too: it runs every frame as much as the game does.
         alloc.Begin();
         runtime.Frame(HeadlessHost.StepSeconds);
-        alloc.End(steady);
         Raylib.BeginDrawing();
         renderer.Draw(runtime);
         Raylib.EndDrawing();
+        alloc.End(steady);
         return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
     }
 }

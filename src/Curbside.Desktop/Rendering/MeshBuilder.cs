@@ -17,6 +17,9 @@ public sealed class MeshBuilder
     /// <summary>The corners collected so far, three per triangle.</summary>
     public Vector3[] ToArray() => _positions.ToArray();
 
+    /// <summary>The opacity of every corner, in the order of <see cref="ToArray"/>.</summary>
+    public byte[] AlphaArray() => _alpha.ToArray();
+
     public void Triangle(Vector3 a, Vector3 b, Vector3 c, byte alphaA = 255, byte alphaB = 255, byte alphaC = 255)
     {
         _positions.Add(a); _positions.Add(b); _positions.Add(c);
@@ -37,14 +40,13 @@ public sealed class MeshBuilder
         Triangle(a, c, d);
     }
 
-    /// <summary>Uploads to the GPU; needs the window. <paramref name="withAlpha"/> keeps per-vertex alpha (soft shadows).</summary>
-    public unsafe Mesh Upload(bool withAlpha = false)
+    /// <summary>Uploads to the GPU; needs the window.</summary>
+    public unsafe Mesh Upload()
     {
         int n = _positions.Count;
         var mesh = new Mesh(n, n / 3);
         mesh.AllocVertices();
         mesh.AllocNormals();
-        if (withAlpha) mesh.AllocColors();
         var vertices = mesh.VerticesAs<Vector3>();
         var normals = mesh.NormalsAs<Vector3>();
         for (int i = 0; i < n; i += 3)
@@ -57,11 +59,6 @@ public sealed class MeshBuilder
                 vertices[i + k] = _positions[i + k];
                 normals[i + k] = normal;
             }
-        }
-        if (withAlpha)
-        {
-            var colors = mesh.ColorsAs<Color>();
-            for (int i = 0; i < n; i++) colors[i] = new Color((byte)255, (byte)255, (byte)255, _alpha[i]);
         }
         Raylib.UploadMesh(ref mesh, false);
         return mesh;

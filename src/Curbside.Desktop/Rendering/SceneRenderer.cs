@@ -36,6 +36,9 @@ public sealed class SceneRenderer : IDisposable
     private readonly List<ShapeRenderer> _shapes = new();
     private readonly List<BlobShadow> _shadows = new();
     private readonly List<ShapeRenderer> _translucent = new();
+    private readonly DynamicBatch _litMoving = new();
+    private readonly DynamicBatch _unlitMoving = new();
+    private readonly DynamicBatch _shadowBatch = new();
     private int _staticTriangles, _movingDraws;
     private readonly SceneLighting _lighting = new();
     private Material _material;
@@ -86,14 +89,22 @@ public sealed class SceneRenderer : IDisposable
         PassTimer.End(PassTimer.Pass.Static);
         _movingDraws = 0;
         _translucent.Clear();
+        _litMoving.Begin();
+        _unlitMoving.Begin();
         foreach (var shape in _shapes)
         {
             if (!shape.Enabled || StaticBatch.Takes(shape)) continue;
             Matrix4x4 world = shape.Transform.LocalToWorld;
             if (!view.MayShow(world.Translation, BoundingRadius(world, shape.Shape))) continue;
             if (shape.Color.A < 0.999f) _translucent.Add(shape);
-            else DrawOne(shape);
+            else (shape.Unlit ? _unlitMoving : _litMoving).Add(_meshes.Triangles(shape.Shape, shape.Segments), Mirror * world * Mirror, shape.Color.ToRaylib());
         }
+        _material.Maps[(int)MaterialMapIndex.Albedo].Color = Raylib_cs.Color.White;
+        _shader.SetLit(true);
+        TrianglesDrawn += _litMoving.Draw(_material);
+        _shader.SetLit(false);
+        TrianglesDrawn += _unlitMoving.Draw(_material);
+        _movingDraws += 2;
     }
 
     private unsafe void DrawOne(ShapeRenderer shape)
@@ -111,11 +122,8 @@ public sealed class SceneRenderer : IDisposable
         _shadows.Clear();
         runtime.FindObjectsOfType(_shadows);
         if (_shadows.Count == 0) return;
-        var disc = _meshes.ShadowDisc();
-        _shader.SetLit(false);
-        // Overlapping shadows blend instead of hiding one another.
-        Rlgl.DisableDepthMask();
-        _shader.SetDepthPull(ShadowDepthPull);
+        var (disc, discAlpha) = _meshes.ShadowDisc();
+        _shadowBatch.Begin();
         foreach (var shadow in _shadows)
         {
             if (!shadow.Enabled || shadow.Opacity <= 0f) continue;
@@ -127,10 +135,14 @@ public sealed class SceneRenderer : IDisposable
             float yaw = f.X * f.X + f.Z * f.Z > 1e-8f ? MathF.Atan2(f.X, f.Z) : 0f;
             Matrix4x4 world = Matrix4x4.CreateScale(shadow.Radius.X, 1f, shadow.Radius.Y)
                 * Matrix4x4.CreateRotationY(yaw) * Matrix4x4.CreateTranslation(ground);
-            _material.Maps[(int)MaterialMapIndex.Albedo].Color = new Engine.Color(0.05f, 0.07f, 0.12f, Math.Clamp(shadow.Opacity, 0f, 1f)).ToRaylib();
-            Raylib.DrawMesh(disc, _material, Matrix4x4.Transpose(Mirror * world * Mirror));
-            TrianglesDrawn += disc.TriangleCount;
+            _shadowBatch.Add(disc, Mirror * world * Mirror, new Engine.Color(0.05f, 0.07f, 0.12f, Math.Clamp(shadow.Opacity, 0f, 1f)).ToRaylib(), discAlpha);
         }
+        _material.Maps[(int)MaterialMapIndex.Albedo].Color = Raylib_cs.Color.White;
+        _shader.SetLit(false);
+        // Overlapping shadows blend instead of hiding one another.
+        Rlgl.DisableDepthMask();
+        _shader.SetDepthPull(ShadowDepthPull);
+        TrianglesDrawn += _shadowBatch.Draw(_material);
         _shader.SetDepthPull(0f);
         Rlgl.EnableDepthMask();
     }
@@ -150,6 +162,9 @@ public sealed class SceneRenderer : IDisposable
     public unsafe void Dispose()
     {
         _static.Dispose();
+        _litMoving.Dispose();
+        _unlitMoving.Dispose();
+        _shadowBatch.Dispose();
         _meshes.Dispose();
         // The material's map array is ours; its shader belongs to the lit shader.
         Raylib.MemFree(_material.Maps);

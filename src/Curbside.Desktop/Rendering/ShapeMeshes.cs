@@ -17,7 +17,7 @@ public sealed class ShapeMeshes : IDisposable
 
     private readonly Dictionary<(ShapeKind, int), Mesh> _meshes = new();
     private readonly Dictionary<(ShapeKind, int), Vector3[]> _triangles = new();
-    private Mesh? _shadowDisc;
+    private (Vector3[] Corners, byte[] Alpha)? _shadowDisc;
 
     public Mesh Get(ShapeKind kind, int segments)
     {
@@ -55,10 +55,10 @@ public sealed class ShapeMeshes : IDisposable
     private static int Normalise(ShapeKind kind, int segments) =>
         kind is ShapeKind.Box or ShapeKind.Plane ? 0 : Math.Clamp(segments, MinSegments, MaxSegments);
 
-    /// <summary>A disc of radius 1 in XZ, dark in the middle and fading to nothing at the rim.</summary>
-    public Mesh ShadowDisc()
+    /// <summary>A disc of radius 1 in XZ, dark in the middle and fading to nothing at the rim: corners and their opacity. Cached.</summary>
+    public (Vector3[] Corners, byte[] Alpha) ShadowDisc()
     {
-        if (_shadowDisc is Mesh m) return m;
+        if (_shadowDisc is { } disc) return disc;
         const int n = 20;
         const float inner = 0.55f;
         var b = new MeshBuilder();
@@ -70,9 +70,9 @@ public sealed class ShapeMeshes : IDisposable
             b.Triangle(q0, q1, p1, 255, 255, 0);
             b.Triangle(q0, p1, p0, 255, 0, 0);
         }
-        m = b.Upload(withAlpha: true);
-        _shadowDisc = m;
-        return m;
+        disc = (b.ToArray(), b.AlphaArray());
+        _shadowDisc = disc;
+        return disc;
     }
 
     private static Vector3 Ring(int i, int n, float radius, float y = 0f)
@@ -156,7 +156,5 @@ public sealed class ShapeMeshes : IDisposable
     {
         foreach (var m in _meshes.Values) Raylib.UnloadMesh(m);
         _meshes.Clear();
-        if (_shadowDisc is Mesh d) Raylib.UnloadMesh(d);
-        _shadowDisc = null;
     }
 }
