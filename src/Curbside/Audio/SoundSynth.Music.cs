@@ -6,11 +6,11 @@ namespace Curbside.Audio;
 // note ringing past the last bar sounds over the first and the loop joins without a seam.
 public static partial class SoundSynth
 {
-    private static stageMusic[] Music() => new[]
+    private static stageMusic[] Music(AudioClip calmMorning, AudioClip busyAfternoon, AudioClip evening) => new[]
     {
-        Track("calm morning", 0.45f, CalmMorning()),
-        Track("busy afternoon", 0.4f, BusyAfternoon()),
-        Track("evening", 0.45f, Evening()),
+        Track("calm morning", 0.45f, calmMorning),
+        Track("busy afternoon", 0.4f, busyAfternoon),
+        Track("evening", 0.45f, evening),
     };
 
     private static AudioClip CalmMorning()

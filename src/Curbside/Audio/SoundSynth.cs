@@ -23,11 +23,13 @@ public static partial class SoundSynth
     public static SoundLibrary Make()
     {
         var watch = Stopwatch.StartNew();
-        var effects = Effects();
+        // The groups share nothing, so they are made side by side: the first level never waits long for them.
+        var effects = Task.Run(Effects);
+        var voice = Task.Run(Voice);
+        var tracks = new[] { Task.Run(CalmMorning), Task.Run(BusyAfternoon), Task.Run(Evening) };
         var slide = new[] { Entry(1, "slide", 0.5f, true, SlideHiss()) };
-        var voice = Voice();
-        var music = Music();
-        return new SoundLibrary(effects, slide, voice, music, watch.Elapsed.TotalMilliseconds);
+        var music = Music(tracks[0].Result, tracks[1].Result, tracks[2].Result);
+        return new SoundLibrary(effects.Result, slide, voice.Result, music, watch.Elapsed.TotalMilliseconds);
     }
 
     private static AudioClipsVexo Entry(int id, string name, float volume, params AudioClip[] clips) => Entry(id, name, volume, false, clips);

@@ -23,6 +23,8 @@ public sealed class BillboardRotation : Component
             if (forward.LengthSquared() < 1e-8f) return;
             rotation = MathUtil.LookRotation(invert ? -forward : forward, cam.Up);
         }
+        // Most frames the view turns not at all: leave the object (and its children's cached placement) alone.
+        if (MathF.Abs(System.Numerics.Quaternion.Dot(Transform.Rotation, rotation)) > 1f - 1e-7f) return;
         Transform.Rotation = rotation;
     }
 }

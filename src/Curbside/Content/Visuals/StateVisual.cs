@@ -12,6 +12,8 @@ public sealed class StateVisual : Component
     private Vector2 _basePos;
     private Vector3 _baseScale = Vector3.One;
     private bool _captured;
+    private UIRect? _rect;
+    private CanvasGroup? _group;
 
     public Animator? Animator { get; set; }
     public StateLook Look { get; set; }
@@ -23,17 +25,19 @@ public sealed class StateVisual : Component
     protected override void LateUpdate()
     {
         if (Animator?.CurrentState == null) return;
-        var rect = GetComponent<UIRect>();
         if (!_captured)
         {
             _captured = true;
-            if (rect != null) _basePos = rect.AnchoredPosition;
+            _rect = GetComponent<UIRect>();
+            _group = GetComponent<CanvasGroup>();
+            if (_rect != null) _basePos = _rect.AnchoredPosition;
             _baseScale = Transform.LocalScale;
         }
+        var rect = _rect;
         string state = Animator.CurrentState.Name;
         float t = Math.Clamp(Animator.NormalizedTime, 0f, 1f);
         var (alpha, scale, offset, open) = Evaluate(Look, state, t);
-        var group = GetComponent<CanvasGroup>();
+        var group = _group;
         if (group != null)
         {
             group.Alpha = alpha;
