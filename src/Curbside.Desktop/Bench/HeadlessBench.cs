@@ -19,6 +19,7 @@ public static class HeadlessBench
         int gen0 = GC.CollectionCount(0);
         int count = ShapeCensus.LevelCount(options);
         if (count == 0) return null;
+        if (!WarmUp(options)) return null;
         for (int level = 1; level <= count; level++)
         {
             var record = PlayLevel(options, level, samples, alloc, ref simTicks, ref frames);
@@ -43,6 +44,16 @@ public static class HeadlessBench
             Levels: levels);
     }
 
+    /// <summary>
+    /// Plays level 1 once unmeasured, as a benchmark warms up: what the process makes once (compiled code, static
+    /// tables, first uses) is not steady play.
+    /// </summary>
+    public static bool WarmUp(HostOptions options)
+    {
+        long ticks = 0, frames = 0;
+        return PlayLevel(options, 1, new FrameSamples(), new AllocationMeter(), ref ticks, ref frames) != null;
+    }
+
     private static LevelBenchRecord? PlayLevel(HostOptions options, int level, FrameSamples samples, AllocationMeter alloc,
         ref long simTicks, ref long frames)
     {
@@ -60,7 +71,7 @@ public static class HeadlessBench
             long start = Stopwatch.GetTimestamp();
             runtime.Frame(HeadlessHost.StepSeconds);
             long ticks = Stopwatch.GetTimestamp() - start;
-            alloc.End(probe.Steady);
+            alloc.End(probe.Steady && probe.StillPlaying());
             simTicks += ticks;
             samples.Add(ticks * 1000.0 / Stopwatch.Frequency);
             levelFrames++;

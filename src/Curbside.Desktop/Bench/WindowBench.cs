@@ -37,8 +37,10 @@ public static class WindowBench
         WindowResult result;
         using (var renderer = new FrameRenderer(first.Log))
         {
-            Step(first.Runtime, renderer, alloc, steady: false);
+            Step(first.Runtime, renderer, alloc, probe: null);
             double startupMs = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
+            // The game's first-in-process work out of the way before anything is measured.
+            if (!HeadlessBench.WarmUp(options)) return null;
             double emptyMs = EmptyFrameMs();
             var level1 = Play(first, renderer, alloc, played);
             first.Dispose();
@@ -91,7 +93,7 @@ public static class WindowBench
         {
             probe.Observe(runtime);
             if (probe.PlayingFrames == 1) shapes = PlayProbe.CountShapes(runtime);
-            double ms = Step(runtime, renderer, alloc, probe.Steady);
+            double ms = Step(runtime, renderer, alloc, probe);
             if (probe.PlayingFrames <= SettleFrames) continue;
             mine.Add(ms);
             all.Add(ms);
@@ -104,7 +106,7 @@ public static class WindowBench
     }
 
     /// <summary>One frame: a fixed 1/60 s of game, then the drawing; returns its wall milliseconds.</summary>
-    private static double Step(Runtime runtime, FrameRenderer renderer, AllocationMeter alloc, bool steady)
+    private static double Step(Runtime runtime, FrameRenderer renderer, AllocationMeter alloc, PlayProbe? probe)
     {
         long start = Stopwatch.GetTimestamp();
         runtime.ScreenSize = new(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
@@ -114,7 +116,7 @@ public static class WindowBench
         Raylib.BeginDrawing();
         renderer.Draw(runtime);
         Raylib.EndDrawing();
-        alloc.End(steady);
+        alloc.End(probe != null && probe.Steady && probe.StillPlaying());
         return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
     }
 }

@@ -6,9 +6,10 @@ namespace Curbside.Engine;
 /// </summary>
 public sealed class Animator : Component
 {
-    private readonly HashSet<string> _triggers = new(StringComparer.Ordinal);
-    private readonly Dictionary<string, bool> _bools = new(StringComparer.Ordinal);
-    private readonly Dictionary<string, float> _floats = new(StringComparer.Ordinal);
+    // Sized up front, so the first trigger or parameter set during play allocates nothing.
+    private readonly HashSet<string> _triggers = new(4, StringComparer.Ordinal);
+    private readonly Dictionary<string, bool> _bools = new(4, StringComparer.Ordinal);
+    private readonly Dictionary<string, float> _floats = new(4, StringComparer.Ordinal);
     private readonly Dictionary<string, List<Action>> _handlers = new(StringComparer.Ordinal);
     private readonly float[] _layerWeights = new float[8];
     private AnimatorController? _controller;
@@ -41,7 +42,7 @@ public sealed class Animator : Component
     public string CurrentStateName => CurrentState?.Name ?? "";
 
     /// <summary>Most recent triggers fired, in order (tests read it to check what a sequence asked for); keeps at least the last <see cref="TriggerLogKeeps"/>.</summary>
-    public List<string> TriggerLog { get; } = new(16);
+    public List<string> TriggerLog { get; } = new(2 * TriggerLogKeeps);
     /// <summary>Triggers fired since creation; the log holds the last <c>TriggerLog.Count</c> of them.</summary>
     public int TriggerCount { get; private set; }
 

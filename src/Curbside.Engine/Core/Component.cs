@@ -104,6 +104,13 @@ public abstract class Component
 
     public void CancelInvoke() => Runtime.Coroutines.StopInvokesOwnedBy(this);
 
+    /// <summary>
+    /// Calls <paramref name="action"/> after <paramref name="seconds"/> of scaled time, as a sequence that waits and
+    /// then calls would (stopped with this component's sequences), but allocating nothing when the action is a
+    /// delegate kept in a field: for the waits of steady play.
+    /// </summary>
+    public void CallAfter(Action action, float seconds) => Runtime.Coroutines.CallAfter(this, action, seconds);
+
     private static IEnumerator InvokeRoutine(Action action, float delay, float rate)
     {
         yield return WaitForSeconds.Of(delay);

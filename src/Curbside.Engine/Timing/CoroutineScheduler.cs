@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Runtime.InteropServices;
 
 namespace Curbside.Engine;
 
@@ -7,6 +8,17 @@ public sealed class CoroutineScheduler
 {
     private readonly Runtime _runtime;
     private readonly List<Coroutine> _running = new();
+    // Calls waiting for their time, kept by value so a steady frame allocates nothing for them.
+    private readonly List<DelayedCall> _delayed = new(32);
+
+    private struct DelayedCall
+    {
+        public Component Owner;
+        public Action Action;
+        public float Remaining;
+        public long ResumeFrame;
+        public bool Live;
+    }
 
     internal CoroutineScheduler(Runtime runtime) => _runtime = runtime;
 
@@ -17,6 +29,7 @@ public sealed class CoroutineScheduler
         {
             int n = 0;
             for (int i = 0; i < _running.Count; i++) if (_running[i].IsRunning) n++;
+            for (int i = 0; i < _delayed.Count; i++) if (_delayed[i].Live) n++;
             return n;
         }
     }
@@ -35,12 +48,29 @@ public sealed class CoroutineScheduler
         return c;
     }
 
+    /// <summary>
+    /// Calls <paramref name="action"/> once <paramref name="seconds"/> of scaled time have passed, exactly when a
+    /// sequence that waited that long and then called it would; stopped like the owner's sequences.
+    /// </summary>
+    internal void CallAfter(Component owner, Action action, float seconds)
+    {
+        if (owner.IsDestroyed || !owner.GameObject.ActiveInHierarchy) return;
+        _delayed.Add(new DelayedCall
+        {
+            Owner = owner, Action = action, Remaining = seconds > 0f ? seconds : 0f,
+            ResumeFrame = _runtime.Clock.FrameCount + 1, Live = true,
+        });
+    }
+
     internal void Stop(Coroutine c) => c.IsRunning = false;
 
     internal void StopOwnedBy(Component owner)
     {
         for (int i = 0; i < _running.Count; i++)
             if (_running[i].Owner == owner) _running[i].IsRunning = false;
+        var delayed = CollectionsMarshal.AsSpan(_delayed);
+        for (int i = 0; i < delayed.Length; i++)
+            if (delayed[i].Owner == owner) delayed[i].Live = false;
     }
 
     internal void StopInvokesOwnedBy(Component owner)
@@ -77,6 +107,36 @@ public sealed class CoroutineScheduler
             Step(c);
         }
         _running.RemoveAll(static c => !c.IsRunning);
+        TickDelayed(clock);
+    }
+
+    private void TickDelayed(Clock clock)
+    {
+        // Calls added while calling wait for the next frame, as sequences started during the tick do.
+        int count = _delayed.Count;
+        for (int i = 0; i < count; i++)
+        {
+            // The list may grow during a call, so the entry is looked up afresh each time.
+            ref var d = ref CollectionsMarshal.AsSpan(_delayed)[i];
+            if (!d.Live || d.ResumeFrame > clock.FrameCount) continue;
+            if (d.Remaining > 0f)
+            {
+                d.Remaining -= clock.DeltaTime;
+                if (d.Remaining > 1e-5f) continue;
+                d.Remaining = 0f;
+            }
+            d.Live = false;
+            var (owner, action) = (d.Owner, d.Action);
+            try
+            {
+                action();
+            }
+            catch (Exception ex)
+            {
+                _runtime.Log.Error($"Timed call of {owner.GetType().Name} on '{owner.GameObject.Name}' failed: {ex}");
+            }
+        }
+        _delayed.RemoveAll(static d => !d.Live);
     }
 
     private void Step(Coroutine c)

@@ -8,9 +8,9 @@ namespace Curbside.Engine;
 /// </summary>
 public sealed class UIInputSystem : IFrameSystem
 {
-    private readonly List<Canvas> _canvases = new();
-    private readonly List<Component> _controls = new();
-    private readonly HashSet<int> _fingersOnUI = new();
+    private readonly List<Canvas> _canvases = new(16);
+    private readonly List<Component> _controls = new(256);
+    private readonly HashSet<int> _fingersOnUI = new(8);
     private Button? _pressed;
     private Slider? _dragged;
     // What the controls were collected from: the hierarchy's version and the runtime, and whether a shortcut
@@ -18,7 +18,7 @@ public sealed class UIInputSystem : IFrameSystem
     private int _collectedVersion = -1;
     private Runtime? _collectedFrom;
     private bool _controlsEdited;
-    private readonly List<int> _canvasOrders = new();
+    private readonly List<int> _canvasOrders = new(16);
 
     public FrameStage Stage => FrameStage.Input;
 

@@ -112,7 +112,8 @@ public sealed partial class Autoplay
         bool correct = _decision == "looksFine" ? _trueOption == SignFineInfo.NoViolation : _decision == TicketDecisionFor(_trueOption);
         int fine = (_officer?.totalFineAmount ?? _fineBefore) - _fineBefore;
         double seconds = Math.Round(Runtime.Clock.Time - _stoppedAt, 3);
-        _cars.Add(new CarRecord(_carIndex, _trueOption, _trueFine?.ToString(), _decision, _answer, correct, fine, seconds));
+        // Kept by value and named at the level's end, so a car's moment allocates nothing for the record.
+        _cars.Add(new CarSeen(_carIndex, _trueOption, _trueFine, _decision, _answer, correct, fine, seconds));
     }
 
     private static string? TicketDecisionFor(int option) => option is >= 0 and <= 2 ? TicketDecisions[option] : null;

@@ -27,7 +27,7 @@ public sealed partial class Autoplay : Component
 
     private readonly Random _random;
     private readonly List<LevelRecord> _levels = new();
-    private readonly List<CarRecord> _cars = new();
+    private readonly List<CarSeen> _cars = new(16);
     private Phase _phase;
     private UIManager? _ui;
     private GameManager? _level, _lastLevel;
@@ -160,7 +160,7 @@ public sealed partial class Autoplay : Component
         var gm = _level!;
         int total = gm._vexoPlayerController?.totalFineAmount ?? 0;
         double seconds = Math.Round(Runtime.Clock.Time - _levelStartedAt, 3);
-        return new LevelRecord(gm._vexoPrefab.currentLevelInd, outcome, total, seconds, _cars.ToArray());
+        return new LevelRecord(gm._vexoPrefab.currentLevelInd, outcome, total, seconds, _cars.ConvertAll(static c => c.ToRecord()).ToArray());
     }
 
     private void Progress(double now) => _lastProgressAt = now;

@@ -1,6 +1,7 @@
 using Curbside.Audio;
 using Curbside.Content.Levels;
 using Curbside.Engine;
+using Curbside.Enforcement;
 using Curbside.Level;
 using Curbside.Shell;
 
@@ -30,6 +31,8 @@ public static class GameBootstrap
         runtime.Resources.RegisterAsset(LevelBaseBuilder.LevelListAsset, levels);
         RegisterPrefabs(runtime);
         SoundSynth.Warm();
+        // The money texts are made now, not at the first car.
+        _ = VexoGamesUtility.Dollars(0);
 
         runtime.Scenes.Register(GameScenes.Splash, rt => SplashSceneBuilder.Build(rt, config));
         runtime.Scenes.Register(GameScenes.Level, LevelSceneBuilder.Build);

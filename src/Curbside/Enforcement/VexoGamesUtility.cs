@@ -57,7 +57,9 @@ public static partial class VexoGamesUtility
     /// <summary>A money amount as the player sees it: "$" and the whole number, no separators.</summary>
     public static string Dollars(int amount)
     {
-        // Fines are a handful of amounts shown at every car; totals keep changing and are not kept.
+        // Every fine, and so every level total, is a multiple of 25: those texts are all made once, so a car's
+        // moment and a new total allocate nothing. Other amounts are kept as they come, up to a bound.
+        if (amount >= 0 && amount <= DollarTableMax && amount % DollarTableStep == 0) return DollarTable[amount / DollarTableStep];
         if (DollarTexts.TryGetValue(amount, out var text)) return text;
         text = "$" + amount.ToString(System.Globalization.CultureInfo.InvariantCulture);
         if (DollarTexts.Count < MaxDollarTexts) DollarTexts.TryAdd(amount, text);
@@ -65,5 +67,9 @@ public static partial class VexoGamesUtility
     }
 
     private const int MaxDollarTexts = 256;
+    private const int DollarTableStep = 25;
+    private const int DollarTableMax = 50_000;
+    private static readonly string[] DollarTable = Enumerable.Range(0, DollarTableMax / DollarTableStep + 1)
+        .Select(i => "$" + (i * DollarTableStep).ToString(System.Globalization.CultureInfo.InvariantCulture)).ToArray();
     private static readonly System.Collections.Concurrent.ConcurrentDictionary<int, string> DollarTexts = new();
 }

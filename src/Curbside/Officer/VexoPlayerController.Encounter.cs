@@ -79,13 +79,7 @@ public sealed partial class VexoPlayerController
             level.gameCamSlide.LookAt = zoomedObject.Transform;
             SwitchCamera(level.gameCam, level.gameCamSlide);
         }
-        StartCoroutine(ZoomedToCarIE());
-    }
-
-    private IEnumerator ZoomedToCarIE()
-    {
-        yield return WaitForSeconds.Of(ZoomSeconds);
-        ZoomedToCar();
+        CallAfter(_zoomedToCar, ZoomSeconds);
     }
 
     /// <summary>Opens the decision panel: looks fine, and the ticket button or (at detective cars) the detective button.</summary>
@@ -196,7 +190,7 @@ public sealed partial class VexoPlayerController
         CloseSpeechBubble(info);
         ui?.carHUDAnimation.SetTrigger(EncounterAnim.Close);
         if (DeviceShown) ticketIssueDevice.ticketIssueDeviceAnimatior.SetTrigger(EncounterAnim.Close);
-        StartCoroutine(WalkOnWithoutFineIE(LooksFineWalkSeconds));
+        CallAfter(_walkOnWithoutFine, LooksFineWalkSeconds);
     }
 
     /// <summary>The detective button: the detective comes and the walk resumes 3 s later, without a fine.</summary>
@@ -205,13 +199,18 @@ public sealed partial class VexoPlayerController
         Level?.detective?.SetActive(true);
         CloseSpeechBubble(ZoomedCarInfo);
         UI?.carHUDAnimation.SetTrigger(EncounterAnim.Close);
-        StartCoroutine(WalkOnWithoutFineIE(DetectiveWalkSeconds));
+        CallAfter(_walkOnWithoutFine, DetectiveWalkSeconds);
     }
 
-    private IEnumerator WalkOnWithoutFineIE(float seconds)
+    private void WalkOnWithoutFine() => WakAgain(false);
+
+    // The timed calls of every car, made with the officer: starting them allocates nothing.
+    private readonly Action _zoomedToCar, _walkOnWithoutFine;
+
+    public VexoPlayerController()
     {
-        yield return WaitForSeconds.Of(seconds);
-        WakAgain(false);
+        _zoomedToCar = ZoomedToCar;
+        _walkOnWithoutFine = WalkOnWithoutFine;
     }
 
     /// <summary>After a right ticket at a speaking car: the driver says a line of its kind and the bubble opens.</summary>

@@ -5,7 +5,7 @@ namespace Curbside.Perf;
 
 /// <summary>
 /// Watches a running game from outside, between frames, for measurements: whether a level is being played (the
-/// officer set off, the level not over) and how many frames it has been played so far.
+/// officer set off, the level's end not begun) and how many frames it has been played so far.
 /// </summary>
 public sealed class PlayProbe
 {
@@ -24,12 +24,19 @@ public sealed class PlayProbe
     public bool Playing => PlayingFrames > 0;
 
     /// <summary>Call once between frames; updates <see cref="PlayingFrames"/>.</summary>
+    /// <remarks>The level's end (the officer past the last car, confetti, the panel) is not play.</remarks>
     public void Observe(Runtime runtime)
     {
         if (_level == null || _level.IsDestroyed) _level = runtime.FindObjectOfType<GameManager>();
-        bool playing = _level != null && !_level._waitingPlayerInput && !_level.levelFinished;
+        bool playing = _level != null && !_level._waitingPlayerInput && !_level.levelFinished && !_level.StageEnding;
         PlayingFrames = playing ? PlayingFrames + 1 : 0;
     }
+
+    /// <summary>
+    /// Call after a frame observed as <see cref="Steady"/>: true when the level is still in play, so the frame that
+    /// begins the level's end (or leaves it) is not counted as steady play.
+    /// </summary>
+    public bool StillPlaying() => _level != null && !_level.IsDestroyed && !_level._waitingPlayerInput && !_level.levelFinished && !_level.StageEnding;
 
     /// <summary>Every shape of the current scene, shown or not: the measure of how busy a level is.</summary>
     public static int CountShapes(Runtime runtime)

@@ -88,16 +88,20 @@ public sealed partial class UIManager
     }
 
     /// <summary>Walks the officer on with the car's fine after <paramref name="waitTime"/> seconds of game time.</summary>
-    public void WalkNow(float waitTime) => StartCoroutine(WalkNowIE(waitTime));
+    public void WalkNow(float waitTime) => CallAfter(_walkNow, waitTime);
 
-    private IEnumerator WalkNowIE(float waitTime)
+    // Made with the interface: walking on from every car allocates nothing.
+    private readonly Action _walkNow;
+
+    public UIManager() => _walkNow = WalkOnWithFine;
+
+    private void WalkOnWithFine()
     {
-        yield return WaitForSeconds.Of(waitTime);
         var officer = Officer;
-        if (officer == null) yield break;
+        if (officer == null) return;
         officer.WakAgain(true);
         var info = officer.ZoomedCarInfo;
-        if (info == null) yield break;
+        if (info == null) return;
         info.moneyParFX?.SetActive(true);
         info.carLevelUpFX?.SetActive(true);
     }

@@ -135,4 +135,100 @@ public class TimedSequenceTests
 
         static IEnumerator Boom() { yield return null; throw new InvalidOperationException("boom"); }
     }
+
+    private sealed class CallProbe : Component
+    {
+        public readonly List<string> Marks = new();
+        public IEnumerator WaitThenMark(float s) { yield return WaitForSeconds.Of(s); Marks.Add("sequence"); }
+    }
+
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(0.01f)]
+    [InlineData(0.5f)]
+    [InlineData(1.25f)]
+    public void A_timed_call_lands_on_the_same_frame_as_a_sequence_that_waits_and_then_calls(float delay)
+    {
+        using var rt = TestRuntime.Create(out _);
+        var p = rt.CreateObject("p").AddComponent<CallProbe>();
+        int frame = 0, sequenceAt = -1, callAt = -1;
+        p.StartCoroutine(p.WaitThenMark(delay));
+        p.CallAfter(() => callAt = frame, delay);
+        for (; frame < 200 && (sequenceAt < 0 || callAt < 0); frame++)
+        {
+            rt.Frame(TestRuntime.Dt);
+            if (sequenceAt < 0 && p.Marks.Contains("sequence")) sequenceAt = frame;
+        }
+        Assert.True(callAt >= 0, "the call never came");
+        Assert.Equal(sequenceAt, callAt);
+    }
+
+    public static TheoryData<string> Interruptions => new() { "hide", "destroy", "stop all" };
+
+    [Theory]
+    [MemberData(nameof(Interruptions))]
+    public void A_timed_call_is_dropped_with_its_owners_sequences(string how)
+    {
+        using var rt = TestRuntime.Create(out _);
+        var go = rt.CreateObject("p");
+        var p = go.AddComponent<CallProbe>();
+        int calls = 0;
+        p.CallAfter(() => calls++, 0.2f);
+        Assert.Equal(1, rt.Coroutines.Count);
+        switch (how)
+        {
+            case "hide": go.SetActive(false); break;
+            case "destroy": rt.Destroy(go); break;
+            default: p.StopAllCoroutines(); break;
+        }
+        rt.Run(0.1f);
+        if (how == "hide") go.SetActive(true);
+        rt.Run(1f);
+        Assert.Equal(0, calls);
+        Assert.Equal(0, rt.Coroutines.Count);
+        // A hidden object takes no calls at all.
+        if (how == "hide")
+        {
+            go.SetActive(false);
+            p.CallAfter(() => calls++, 0f);
+            go.SetActive(true);
+            rt.Run(0.2f);
+            Assert.Equal(0, calls);
+        }
+    }
+
+    [Fact]
+    public void A_failing_call_is_logged_other_calls_still_come_and_one_made_while_calling_waits_a_frame()
+    {
+        using var rt = TestRuntime.Create(out var log);
+        var p = rt.CreateObject("p").AddComponent<CallProbe>();
+        var order = new List<string>();
+        p.CallAfter(() => throw new InvalidOperationException("boom"), 0f);
+        p.CallAfter(() =>
+        {
+            order.Add("first");
+            p.CallAfter(() => order.Add("made while calling"), 0f);
+        }, 0f);
+        rt.Frame(TestRuntime.Dt);
+        Assert.Equal(new[] { "first" }, order);
+        rt.Frame(TestRuntime.Dt);
+        Assert.Equal(new[] { "first", "made while calling" }, order);
+        Assert.Contains(log.Errors, e => e.Contains("boom"));
+    }
+
+    [Fact]
+    public void Timed_calls_of_steady_play_allocate_nothing()
+    {
+        using var rt = TestRuntime.Create(out _);
+        var p = rt.CreateObject("p").AddComponent<CallProbe>();
+        int calls = 0;
+        Action call = () => calls++;
+        for (int i = 0; i < 40; i++) { p.CallAfter(call, 0.05f); rt.Frame(TestRuntime.Dt); }
+        rt.Run(0.2f);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 40; i++) { p.CallAfter(call, 0.05f); rt.Frame(TestRuntime.Dt); }
+        rt.Run(0.2f);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(80, calls);
+    }
 }

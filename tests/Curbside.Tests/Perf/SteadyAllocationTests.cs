@@ -8,10 +8,9 @@ using Xunit.Abstractions;
 namespace Curbside.Tests.Perf;
 
 /// <summary>
-/// Managed allocations of steady play, counted per frame on this thread: none while the officer walks; at a car
-/// (stopped, and the two frames after walking on) a small fixed amount, which is the encounter's own timed
-/// sequences being started and the bot's record of the car. The level's end (confetti, then the completed panel)
-/// is not steady play and is left out.
+/// Managed allocations of steady play, counted per frame on this thread: none while the officer walks, none at a
+/// car (stopped, and the two frames after walking on: the encounter's waits, the device's texts, the new total, the
+/// bot's note of the car). The level's end (confetti, then the completed panel) is not steady play and is left out.
 /// </summary>
 public class SteadyAllocationTests(ITestOutputHelper output) : IClassFixture<SteadyAllocationTests.WarmProcess>
 {
@@ -24,11 +23,6 @@ public class SteadyAllocationTests(ITestOutputHelper output) : IClassFixture<Ste
         public WarmProcess() => BotWorld.PlayLevel(AutoplayStrategy.Perfect, 1);
     }
 
-    /// <summary>
-    /// Bytes one frame at a car may allocate: a few timed sequences and the bot's record of the car, usually under
-    /// 300; up to about 4.5 KB where a car shows texts or effects first made in this process.
-    /// </summary>
-    public const long AtCarFrameBound = 8192;
     /// <summary>Frames after the officer walks on that still count as at the car (the bot records the car then).</summary>
     private const int WalkOnFrames = 2;
 
@@ -36,7 +30,7 @@ public class SteadyAllocationTests(ITestOutputHelper output) : IClassFixture<Ste
 
     [Theory]
     [MemberData(nameof(Levels))]
-    public void Steady_walking_allocates_nothing_and_a_car_stays_within_a_small_bound(int level)
+    public void Steady_walking_and_the_moments_at_cars_allocate_nothing(int level)
     {
         using var w = new BotWorld(AutoplayStrategy.Perfect, level);
         var probe = new PlayProbe();
@@ -76,6 +70,6 @@ public class SteadyAllocationTests(ITestOutputHelper output) : IClassFixture<Ste
         Assert.True(walkingFrames > 300, $"only {walkingFrames} steady walking frames were measured");
         Assert.True(atCarFrames > 60, $"only {atCarFrames} steady frames at cars were measured");
         Assert.True(walking == 0, $"walking frames allocated {walking} bytes: {string.Join("; ", offenders)}");
-        Assert.InRange(worstAtCar, 0, AtCarFrameBound);
+        Assert.True(atCar == 0, $"frames at cars allocated {atCar} bytes (worst frame {worstAtCar})");
     }
 }
