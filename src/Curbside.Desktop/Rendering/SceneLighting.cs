@@ -14,7 +14,7 @@ public sealed class SceneLighting
     /// <summary>Ambient light never falls below this, so night streets stay readable.</summary>
     public const float MinAmbient = 0.45f;
 
-    private readonly List<Light> _lights = new();
+    private readonly List<Light> _lights = new(256);
     private readonly float[] _distances = new float[MaxPointLights];
 
     /// <summary>Sunlight colour times intensity.</summary>

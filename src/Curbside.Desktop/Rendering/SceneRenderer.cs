@@ -33,9 +33,10 @@ public sealed class SceneRenderer : IDisposable
     private readonly ShapeMeshes _meshes = new();
     private readonly StaticBatch _static = new();
     private readonly LitShader _shader = new();
-    private readonly List<ShapeRenderer> _shapes = new();
-    private readonly List<BlobShadow> _shadows = new();
-    private readonly List<ShapeRenderer> _translucent = new();
+    // Lists sized for a busy street up front: a frame that finds more than ever before still allocates nothing.
+    private readonly List<ShapeRenderer> _shapes = new(8192);
+    private readonly List<BlobShadow> _shadows = new(256);
+    private readonly List<ShapeRenderer> _translucent = new(256);
     private readonly DynamicBatch _litMoving = new();
     private readonly DynamicBatch _unlitMoving = new();
     private readonly DynamicBatch _shadowBatch = new();

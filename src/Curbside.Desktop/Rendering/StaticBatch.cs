@@ -18,7 +18,7 @@ public sealed class StaticBatch : IDisposable
 
     private readonly List<Chunk> _chunks = new();
     private readonly Dictionary<(bool Lit, int Chunk), List<ShapeRenderer>> _groups = new();
-    private readonly List<Chunk> _inView = new();
+    private readonly List<Chunk> _inView = new(64);
 
     /// <summary>Identifies the set of static shapes the meshes were built from; see <see cref="SignatureOf"/>.</summary>
     public long Signature { get; private set; } = long.MinValue;

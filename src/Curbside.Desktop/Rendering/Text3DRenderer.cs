@@ -17,8 +17,8 @@ public sealed class Text3DRenderer
     public const float CardPadding = 0.45f;
 
     private readonly TextRenderer _text;
-    private readonly List<TextMesh3D> _found = new();
-    private readonly List<ProjectedText> _shown = new();
+    private readonly List<TextMesh3D> _found = new(256);
+    private readonly List<ProjectedText> _shown = new(256);
 
     public Text3DRenderer(TextRenderer text) => _text = text;
 

@@ -10,7 +10,7 @@ namespace Curbside.Desktop.Rendering;
 /// </summary>
 public sealed class UiRenderer
 {
-    private readonly List<Canvas> _canvases = new();
+    private readonly List<Canvas> _canvases = new(32);
     private readonly SpriteRenderer _sprites;
     private readonly TextRenderer _text;
     private Vector2 _screen;
