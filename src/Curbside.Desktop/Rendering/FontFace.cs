@@ -56,6 +56,45 @@ public sealed class FontFace : IDisposable
         return new FontFace(Raylib.GetFontDefault(), owned: false);
     }
 
+    /// <summary>
+    /// Lets plain shapes (panels, cards) draw from this font's atlas: the atlas keeps a small white square in its
+    /// bottom-right corner, so panels and this font's texts share one texture and are sent in one batch instead of
+    /// one per change between them. Returns false (shapes keep their own texture) if that square is missing.
+    /// Reads the atlas back once (a few milliseconds).
+    /// </summary>
+    public bool ShareWithShapes()
+    {
+        var t = _font.Texture;
+        if (!_owned || !HasWhiteCorner(t)) return false;
+        Raylib.SetShapesTexture(t, new Rectangle(t.Width - 2, t.Height - 2, 1, 1));
+        _sharedWithShapes = true;
+        return true;
+    }
+
+    private bool _sharedWithShapes;
+
+    // The 3×3 texels of the corner square must be opaque white.
+    private static bool HasWhiteCorner(Texture2D texture)
+    {
+        var image = Raylib.LoadImageFromTexture(texture);
+        try
+        {
+            int w = image.Width, h = image.Height;
+            if (w < 4 || h < 4) return false;
+            for (int x = w - 3; x < w; x++)
+                for (int y = h - 3; y < h; y++)
+                {
+                    var c = Raylib.GetImageColor(image, x, y);
+                    if (c.A < 255 || c.R < 255 || c.G < 255 || c.B < 255) return false;
+                }
+            return true;
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+        }
+    }
+
     /// <summary>Width in pixels of text[start..end) drawn at <paramref name="size"/> pixels.</summary>
     public float Measure(string text, int start, int end, float size)
     {
@@ -80,6 +119,10 @@ public sealed class FontFace : IDisposable
 
     public void Dispose()
     {
+        // Shapes go back to the library's own white texture before the atlas goes.
+        if (_sharedWithShapes)
+            Raylib.SetShapesTexture(new Texture2D { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 }, new Rectangle(0, 0, 1, 1));
+        _sharedWithShapes = false;
         if (_owned) Raylib.UnloadFont(_font);
     }
 }

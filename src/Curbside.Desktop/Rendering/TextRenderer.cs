@@ -27,6 +27,8 @@ public sealed class TextRenderer : IDisposable
     {
         _bold = FontFace.Load(Path.Combine(fontDirectory, BoldFontFile), AtlasSize, log);
         _regular = FontFace.Load(Path.Combine(fontDirectory, RegularFontFile), AtlasSize, log);
+        // Most labels are bold: panels drawn from the bold atlas go out in the same batches as those labels.
+        _bold.ShareWithShapes();
     }
 
     /// <param name="r">Screen rectangle in pixels (x, y, width, height).</param>
