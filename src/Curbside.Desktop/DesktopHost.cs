@@ -31,7 +31,7 @@ public static class DesktopHost
         if (session == null) return startCode;
         using var signals = new QuitSignals();
 
-        OpenWindow();
+        OpenWindow(options.Msaa);
         Raylib.InitAudioDevice();
         bool audio = Raylib.IsAudioDeviceReady();
         // Without an output nothing is registered: the game plays on the null device and behaves the same.
@@ -54,11 +54,11 @@ public static class DesktopHost
         return code;
     }
 
-    /// <summary>Opens the game's window; the caller closes it.</summary>
-    public static void OpenWindow()
+    /// <summary>Opens the game's window, multisampled when <paramref name="msaa"/>; the caller closes it.</summary>
+    public static void OpenWindow(bool msaa = false)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
+        Raylib.SetConfigFlags(msaa ? ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint : ConfigFlags.ResizableWindow);
         Raylib.InitWindow(Width, Height, Title);
         // Escape is the game's (pause, back); only closing the window quits.
         Raylib.SetExitKey(KeyboardKey.Null);

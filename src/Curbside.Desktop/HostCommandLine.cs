@@ -42,6 +42,11 @@ public static class HostCommandLine
         HelpName = "FILE",
     };
 
+    private static readonly Option<bool> MsaaOption = new("--msaa")
+    {
+        Description = "Smooth the edges of shapes (4x multisampling); costs much on a machine without a graphics card.",
+    };
+
     private static readonly Option<bool> RemindersOption = new("--reminders")
     {
         Description = "Print the pending reminders with their fire times and exit.",
@@ -120,6 +125,7 @@ public static class HostCommandLine
             RenderNight = result.GetValue(RenderNightOption),
             FrameStats = result.GetValue(FrameStatsOption),
             Reminders = result.GetValue(RemindersOption),
+            Msaa = result.GetValue(MsaaOption),
             Levels = LevelCommandLine.Read(result),
             BenchPath = result.GetValue(BenchOption),
         };
@@ -166,6 +172,7 @@ public static class HostCommandLine
         root.Options.Add(RenderTestOption);
         root.Options.Add(RenderNightOption);
         root.Options.Add(FrameStatsOption);
+        root.Options.Add(MsaaOption);
         root.Options.Add(RemindersOption);
         LevelCommandLine.AddTo(root);
         root.Options.Add(BenchOption);

@@ -31,6 +31,8 @@ public sealed record HostOptions
     public bool RenderNight { get; init; }
     /// <summary>Hidden: print the mean milliseconds per frame at the end; frames run uncapped so the number is the cost.</summary>
     public bool FrameStats { get; init; }
+    /// <summary>Smooth edges with 4× multisampling; off by default, since a software renderer pays dearly for it.</summary>
+    public bool Msaa { get; init; }
     /// <summary>Print the pending reminders with their fire times and exit.</summary>
     public bool Reminders { get; init; }
     /// <summary>Checking, listing or playing level files from another folder.</summary>

@@ -34,7 +34,7 @@ public sealed class CommandLineTests
     {
         var run = CurbsideProcess.Run(["--help"]);
 
-        foreach (var option in new[] { "--headless", "--frames", "--data-dir", "--seed", "--screenshot", "--autoplay", "--level", "--report", "--help" })
+        foreach (var option in new[] { "--headless", "--frames", "--data-dir", "--seed", "--screenshot", "--autoplay", "--level", "--report", "--msaa", "--help" })
             Assert.Contains(option, run.Stdout);
     }
 

@@ -28,7 +28,7 @@ public static class WindowBench
         }
         var first = Start(options, 1);
         if (first == null) return null;
-        DesktopHost.OpenWindow();
+        DesktopHost.OpenWindow(options.Msaa);
         Raylib.SetTargetFPS(0);
         Raylib.ClearWindowState(ConfigFlags.VSyncHint);
         var alloc = new AllocationMeter();
