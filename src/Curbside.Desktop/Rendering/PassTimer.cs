@@ -11,7 +11,7 @@ namespace Curbside.Desktop.Rendering;
 /// </summary>
 public static class PassTimer
 {
-    public enum Pass { Clear, Static, Moving, Shadows, Texts, Interface }
+    public enum Pass { Clear, Moving, Static, Sky, Shadows, Texts, Interface }
 
     private static readonly bool Enabled = Environment.GetEnvironmentVariable("CURBSIDE_PASS_TIMES") == "1";
     private static readonly string[] Names = Enum.GetNames<Pass>();

@@ -73,21 +73,23 @@ public sealed class SceneRenderer : IDisposable
         // The sky after the solid shapes, so only what they leave open is shaded; see-through shapes blend over it.
         SkyBackdrop.Draw(cam, width, height);
         foreach (var shape in _translucent) DrawOne(shape);
-        PassTimer.End(PassTimer.Pass.Moving);
+        PassTimer.End(PassTimer.Pass.Sky);
         PassTimer.Count(_staticTriangles, TrianglesDrawn, _movingDraws);
         DrawShadows(runtime, view);
         PassTimer.End(PassTimer.Pass.Shadows);
         Raylib.EndMode3D();
     }
 
+    /// <remarks>
+    /// Moving shapes go first: they are the officer, the car at hand and its driver, near the eye and large on
+    /// screen, so the street behind them is not shaded where they cover it. Then the merged street, nearest first.
+    /// </remarks>
     private unsafe void DrawShapes(Runtime runtime, in ViewCull view)
     {
         _shapes.Clear();
         runtime.FindObjectsOfType(_shapes);
         long signature = StaticBatch.SignatureOf(_shapes, runtime.Scenes.Generation);
         if (signature != _static.Signature) _static.Rebuild(_shapes, _meshes, signature);
-        TrianglesDrawn += _staticTriangles = _static.Draw(view, _material, _shader);
-        PassTimer.End(PassTimer.Pass.Static);
         _movingDraws = 0;
         _translucent.Clear();
         _litMoving.Begin();
@@ -106,6 +108,9 @@ public sealed class SceneRenderer : IDisposable
         _shader.SetLit(false);
         TrianglesDrawn += _unlitMoving.Draw(_material);
         _movingDraws += 2;
+        PassTimer.End(PassTimer.Pass.Moving);
+        TrianglesDrawn += _staticTriangles = _static.Draw(view, _material, _shader);
+        PassTimer.End(PassTimer.Pass.Static);
     }
 
     private unsafe void DrawOne(ShapeRenderer shape)
