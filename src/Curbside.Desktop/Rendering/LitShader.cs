@@ -10,12 +10,15 @@ namespace Curbside.Desktop.Rendering;
 /// </summary>
 /// <remarks>
 /// Drawing runs on a software rasteriser, where every pixel's work counts. Sun and ambient depend only on a face's
-/// normal, so they are worked out per corner and the pixel only fogs. Lamps need the pixel's position: a second
-/// program adds them per pixel and is used only in frames with lamps lit.
+/// normal, so they are worked out per corner and the pixel only fogs. Lamps need the pixel's position on the
+/// street's long faces: a second program adds them per pixel there, and only in frames with lamps lit (see <see cref="Use"/>).
 /// </remarks>
 public sealed class LitShader : IDisposable
 {
-    /// <summary>Vertex stage of both programs: the light of sun and sky at the corner; LAMPS is where the lamp program hands on position and normal.</summary>
+    /// <summary>
+    /// Vertex stage of both programs: the light of sun and sky at the corner. CORNER_LAMPS is where the corner
+    /// program adds the lamps; LAMPS is where the pixel-lamp program hands on position and normal instead.
+    /// </summary>
     private const string VertexSource = """
         #version 330
         in vec3 vertexPosition;
@@ -35,6 +38,7 @@ public sealed class LitShader : IDisposable
         uniform float lit;
         out vec4 fragColor;
         OUTPUTS
+        CORNER_LAMP_UNIFORMS
         void main()
         {
             vec3 position = (matModel * vec4(vertexPosition, 1.0)).xyz;
@@ -45,6 +49,7 @@ public sealed class LitShader : IDisposable
             vec3 light = mix(vec3(1.0), ambient * ambientTint + 0.56 * sun * sunColor, lit);
             vec4 base = colDiffuse * vertexColor;
             fragColor = vec4(base.rgb * light, base.a);
+            CORNER_LAMPS
             vec4 viewPos = matView * vec4(position, 1.0);
             LAMPS
             if (depthPull > 0.0)
@@ -62,6 +67,28 @@ public sealed class LitShader : IDisposable
     private const string DayLamps = "fragDepth = -viewPos.z;";
     private const string LampOutputs = "out vec3 fragPosition;\n        flat out vec3 fragNormal;";
     private const string LampLamps = "fragPosition = position; fragNormal = n;";
+
+    private const string CornerLampUniforms = """
+        uniform int pointCount;
+        uniform vec3 pointPos[8];
+        uniform vec3 pointColor[8];
+        uniform float pointRange[8];
+        uniform float pointGain;
+        """;
+
+    // The pixel program's lamps, worked out at the corners: for the small moving shapes.
+    private const string CornerLamps = """
+            vec3 lamps = vec3(0.0);
+            for (int i = 0; i < pointCount; i++)
+            {
+                vec3 toLamp = pointPos[i] - position;
+                float d = length(toLamp);
+                float fall = max(1.0 - d / pointRange[i], 0.0);
+                float facing = 0.35 + 0.65 * max(dot(n, toLamp / max(d, 0.001)), 0.0);
+                lamps += pointColor[i] * (fall * fall * facing);
+            }
+            fragColor.rgb *= 1.0 + lamps * (pointGain * lit);
+        """;
 
     private const string DayFragmentSource = """
         #version 330
@@ -112,34 +139,51 @@ public sealed class LitShader : IDisposable
         }
         """;
 
-    private readonly Program _day;
-    private readonly Program _lamps;
+    private readonly Program _corners;
+    private readonly Program _pixels;
     private readonly Vector3[] _pointPositions = new Vector3[SceneLighting.MaxPointLights];
     private Program _current;
+    private bool _lampsLit;
 
     public LitShader()
     {
-        _day = new Program(VertexSource.Replace("OUTPUTS", DayOutputs).Replace("LAMPS", DayLamps), DayFragmentSource);
-        _lamps = new Program(VertexSource.Replace("OUTPUTS", LampOutputs).Replace("LAMPS", LampLamps), LampFragmentSource);
-        _current = _day;
+        _corners = new Program(VertexSource.Replace("OUTPUTS", DayOutputs).Replace("CORNER_LAMP_UNIFORMS", CornerLampUniforms)
+            .Replace("CORNER_LAMPS", CornerLamps).Replace("LAMPS", DayLamps), DayFragmentSource);
+        _pixels = new Program(VertexSource.Replace("OUTPUTS", LampOutputs).Replace("CORNER_LAMP_UNIFORMS", "")
+            .Replace("CORNER_LAMPS", "").Replace("LAMPS", LampLamps), LampFragmentSource);
+        _current = _corners;
     }
 
-    /// <summary>The program of this frame, chosen by <see cref="SetLighting"/>; give it to the material after that call.</summary>
-    public Shader Shader => _current.Shader;
+    /// <summary>
+    /// Makes the program for the merged street (<paramref name="street"/>) or for the moving shapes current and returns
+    /// it for the material: with lamps lit, the street's large faces get their pools per pixel, while the small moving
+    /// shapes take the lamps at their corners, which looks the same on them and costs far less.
+    /// </summary>
+    public Shader Use(bool street)
+    {
+        _current = street && _lampsLit ? _pixels : _corners;
+        return _current.Shader;
+    }
 
     /// <summary>Sun, ambient and lamps of this frame, and the direction the sunlight travels in the drawing space; lamp positions are given in the game's space and mirrored here.</summary>
     public void SetLighting(SceneLighting lighting, Vector3 sunDirection, Vector3 fogColor)
     {
+        _lampsLit = lighting.PointCount > 0;
+        Set(_corners, lighting, sunDirection, fogColor);
+        if (_lampsLit) Set(_pixels, lighting, sunDirection, fogColor);
+    }
+
+    private void Set(Program p, SceneLighting lighting, Vector3 sunDirection, Vector3 fogColor)
+    {
         int count = lighting.PointCount;
-        var p = _current = count > 0 ? _lamps : _day;
         Raylib.SetShaderValue(p.Shader, p.Light, Vector3.Normalize(sunDirection), ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(p.Shader, p.FogColor, fogColor, ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(p.Shader, p.SunColor, lighting.Sun, ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(p.Shader, p.AmbientScale, lighting.AmbientScale, ShaderUniformDataType.Float);
         Raylib.SetShaderValue(p.Shader, p.AmbientTint, lighting.AmbientTint, ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(p.Shader, p.PointCount, count, ShaderUniformDataType.Int);
         if (count == 0) return;
         Raylib.SetShaderValue(p.Shader, p.PointGain, LampGain(lighting), ShaderUniformDataType.Float);
-        Raylib.SetShaderValue(p.Shader, p.PointCount, count, ShaderUniformDataType.Int);
         for (int i = 0; i < count; i++) _pointPositions[i] = MirroredCamera.Flip(lighting.PointPositions[i]);
         Raylib.SetShaderValueV(p.Shader, p.PointPos, _pointPositions, ShaderUniformDataType.Vec3, count);
         Raylib.SetShaderValueV(p.Shader, p.PointColor, lighting.PointColors, ShaderUniformDataType.Vec3, count);
@@ -166,8 +210,8 @@ public sealed class LitShader : IDisposable
 
     public void Dispose()
     {
-        Raylib.UnloadShader(_day.Shader);
-        Raylib.UnloadShader(_lamps.Shader);
+        Raylib.UnloadShader(_corners.Shader);
+        Raylib.UnloadShader(_pixels.Shader);
     }
 
     private sealed class Program

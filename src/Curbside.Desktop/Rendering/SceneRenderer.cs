@@ -47,7 +47,7 @@ public sealed class SceneRenderer : IDisposable
     public SceneRenderer()
     {
         _material = Raylib.LoadMaterialDefault();
-        _material.Shader = _shader.Shader;
+        _material.Shader = _shader.Use(street: false);
         Rlgl.SetClipPlanes(NearClip, FarClip);
     }
 
@@ -67,7 +67,7 @@ public sealed class SceneRenderer : IDisposable
         Rlgl.EnableBackfaceCulling();
         _lighting.Gather(runtime, cam.Position);
         _shader.SetLighting(_lighting, Flip(SunDirection), new Vector3(cam.SkyBottom.R, cam.SkyBottom.G, cam.SkyBottom.B));
-        _material.Shader = _shader.Shader;
+        _material.Shader = _shader.Use(street: false);
         PassTimer.End(PassTimer.Pass.Clear);
         DrawShapes(runtime, view);
         // The sky after the solid shapes, so only what they leave open is shaded; see-through shapes blend over it.
@@ -109,7 +109,9 @@ public sealed class SceneRenderer : IDisposable
         TrianglesDrawn += _unlitMoving.Draw(_material);
         _movingDraws += 2;
         PassTimer.End(PassTimer.Pass.Moving);
+        _material.Shader = _shader.Use(street: true);
         TrianglesDrawn += _staticTriangles = _static.Draw(view, _material, _shader);
+        _material.Shader = _shader.Use(street: false);
         PassTimer.End(PassTimer.Pass.Static);
     }
 
