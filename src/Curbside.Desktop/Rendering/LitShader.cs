@@ -76,17 +76,23 @@ public sealed class LitShader : IDisposable
         uniform float pointGain;
         """;
 
-    // The pixel program's lamps, worked out at the corners: for the small moving shapes.
-    private const string CornerLamps = """
+    /// <summary>The light of the lamps at point LAMP_AT with normal LAMP_NORMAL, summed into lamps; shared by both programs.</summary>
+    private const string LampSum = """
             vec3 lamps = vec3(0.0);
             for (int i = 0; i < pointCount; i++)
             {
-                vec3 toLamp = pointPos[i] - position;
+                vec3 toLamp = pointPos[i] - LAMP_AT;
                 float d = length(toLamp);
                 float fall = max(1.0 - d / pointRange[i], 0.0);
-                float facing = 0.35 + 0.65 * max(dot(n, toLamp / max(d, 0.001)), 0.0);
+                // Faces turned away still catch a little, so a lamp reads as a pool of light, not a spotlight.
+                float facing = 0.35 + 0.65 * max(dot(LAMP_NORMAL, toLamp / max(d, 0.001)), 0.0);
                 lamps += pointColor[i] * (fall * fall * facing);
             }
+        """;
+
+    // The pixel program's lamps, worked out at the corners: for the small moving shapes.
+    private const string CornerLamps = """
+            LAMP_SUM
             fragColor.rgb *= 1.0 + lamps * (pointGain * lit);
         """;
 
@@ -121,16 +127,7 @@ public sealed class LitShader : IDisposable
         out vec4 finalColor;
         void main()
         {
-            vec3 lamps = vec3(0.0);
-            for (int i = 0; i < pointCount; i++)
-            {
-                vec3 toLamp = pointPos[i] - fragPosition;
-                float d = length(toLamp);
-                float fall = max(1.0 - d / pointRange[i], 0.0);
-                // Faces turned away still catch a little, so a lamp reads as a pool of light, not a spotlight.
-                float facing = 0.35 + 0.65 * max(dot(fragNormal, toLamp / max(d, 0.001)), 0.0);
-                lamps += pointColor[i] * (fall * fall * facing);
-            }
+            LAMP_SUM
             // The corner's colour already carries sun and sky; lamplight adds in proportion.
             vec3 rgb = fragColor.rgb * (1.0 + lamps * (pointGain * lit));
             float depth = -(matView * vec4(fragPosition, 1.0)).z;
@@ -147,10 +144,12 @@ public sealed class LitShader : IDisposable
 
     public LitShader()
     {
+        string cornerSum = LampSum.Replace("LAMP_AT", "position").Replace("LAMP_NORMAL", "n");
         _corners = new Program(VertexSource.Replace("OUTPUTS", DayOutputs).Replace("CORNER_LAMP_UNIFORMS", CornerLampUniforms)
-            .Replace("CORNER_LAMPS", CornerLamps).Replace("LAMPS", DayLamps), DayFragmentSource);
+            .Replace("CORNER_LAMPS", CornerLamps.Replace("LAMP_SUM", cornerSum)).Replace("LAMPS", DayLamps), DayFragmentSource);
+        string pixelSum = LampSum.Replace("LAMP_AT", "fragPosition").Replace("LAMP_NORMAL", "fragNormal");
         _pixels = new Program(VertexSource.Replace("OUTPUTS", LampOutputs).Replace("CORNER_LAMP_UNIFORMS", "")
-            .Replace("CORNER_LAMPS", "").Replace("LAMPS", LampLamps), LampFragmentSource);
+            .Replace("CORNER_LAMPS", "").Replace("LAMPS", LampLamps), LampFragmentSource.Replace("LAMP_SUM", pixelSum));
         _current = _corners;
     }
 
