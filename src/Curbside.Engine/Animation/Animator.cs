@@ -54,15 +54,16 @@ public sealed class Animator : Component
     public void SetTrigger(string name)
     {
         _triggers.Add(name);
+        _settled = false;
         RecentLog.Add(TriggerLog, name, TriggerLogKeeps);
         TriggerCount++;
         Evaluate();
     }
-    public void ResetTrigger(string name) => _triggers.Remove(name);
+    public void ResetTrigger(string name) { _triggers.Remove(name); _settled = false; }
     public bool IsTriggerSet(string name) => _triggers.Contains(name);
-    public void SetBool(string name, bool value) { _bools[name] = value; Evaluate(); }
+    public void SetBool(string name, bool value) { _bools[name] = value; _settled = false; Evaluate(); }
     public bool GetBool(string name) => _bools.TryGetValue(name, out var b) && b;
-    public void SetFloat(string name, float value) { _floats[name] = value; Evaluate(); }
+    public void SetFloat(string name, float value) { _floats[name] = value; _settled = false; Evaluate(); }
     public float GetFloat(string name) => _floats.TryGetValue(name, out var f) ? f : 0f;
     public void SetLayerWeight(int layer, float weight) => _layerWeights[layer] = Math.Clamp(weight, 0f, 1f);
     public float GetLayerWeight(int layer) => _layerWeights[layer];
@@ -83,6 +84,7 @@ public sealed class Animator : Component
 
     private void ResetToEntry()
     {
+        _settled = false;
         _triggers.Clear();
         CurrentState = _controller?.GetState(_controller.EntryState);
         PreviousState = null;
@@ -149,9 +151,15 @@ public sealed class Animator : Component
         }
     }
 
+    // A look through the moves that found none finds none again until a parameter, the state or the controller's
+    // moves change: most animators sit settled most frames, and the look is the bulk of their frame.
+    private bool _settled;
+    private int _settledMoves = -1;
+
     private void Evaluate()
     {
         if (_controller == null || CurrentState == null) return;
+        if (_settled && _settledMoves == _controller.Transitions.Count) return;
         for (int guard = 0; guard < 4; guard++)
         {
             AnimatorTransition? taken = null;
@@ -166,7 +174,12 @@ public sealed class Animator : Component
                 taken = t;
                 break;
             }
-            if (taken == null) return;
+            if (taken == null)
+            {
+                _settled = true;
+                _settledMoves = _controller.Transitions.Count;
+                return;
+            }
             if (taken.Trigger != null) _triggers.Remove(taken.Trigger);
             var to = _controller.GetState(taken.To);
             if (to == null) return;
@@ -178,6 +191,7 @@ public sealed class Animator : Component
 
     private void Enter(AnimatorState s, float blend)
     {
+        _settled = false;
         PreviousState = CurrentState;
         CurrentState = s;
         StateTime = 0f;

@@ -53,4 +53,36 @@ public class AnimatorTests
         anim.SetBool("Shut", true);
         Assert.True(anim.IsInState("Closed"));
     }
+
+    [Fact]
+    public void A_settled_animator_still_follows_parameters_end_moves_and_moves_added_later()
+    {
+        var (rt, anim) = Make();
+        using var _ = rt;
+        anim.SetTrigger("Open");
+        rt.Run(1f);
+        Assert.True(anim.IsInState("Open"));                  // settled: nothing to move on to
+
+        anim.SetBool("Shut", true);
+        Assert.True(anim.IsInState("Closed"));                // a parameter unsettles it
+        anim.SetBool("Shut", false);
+        anim.SetTrigger("PrintTicket");
+        rt.Run(1.1f);
+        Assert.True(anim.IsInState("Open"));                  // an end move after many settled frames
+
+        anim.SetFloat("Speed", 2f);
+        rt.Run(0.2f);
+        anim.Controller!.AddTransition(new AnimatorTransition { From = "Open", To = "Closed", Float = "Speed", Threshold = 1f });
+        rt.Run(0.1f);
+        Assert.True(anim.IsInState("Closed"));                // a move added to the controller is seen
+
+        var ctl = new AnimatorController("pulse", "Beat");
+        ctl.AddState("Beat", 1f, loop: true);
+        ctl.AddTransition(new AnimatorTransition { To = "Beat", Bool = "Hold", CanTransitionToSelf = true, Duration = 0f });
+        var pulse = rt.CreateObject("pulse").AddComponent<Animator>();
+        pulse.Controller = ctl;
+        pulse.SetBool("Hold", true);
+        rt.Run(0.5f);
+        Assert.True(pulse.StateTime < 0.05f, $"a held move into the same state restarts it every frame (time {pulse.StateTime})");
+    }
 }
