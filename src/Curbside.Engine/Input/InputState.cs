@@ -21,6 +21,9 @@ public sealed class InputState
     /// <summary>Pointer events of this frame in order.</summary>
     public IReadOnlyList<PointerEvent> Events => _events;
 
+    /// <summary>True when some key went down this frame; shortcut handling can skip its search otherwise.</summary>
+    public bool AnyKeyDown { get; private set; }
+
     public bool GetKey(Key k) => _down[(int)k];
     public bool GetKeyDown(Key k) => _pressed[(int)k];
     public bool GetKeyUp(Key k) => _released[(int)k];
@@ -28,13 +31,13 @@ public sealed class InputState
     public void SetKey(Key k, bool down)
     {
         int i = (int)k;
-        if (down && !_down[i]) _pressed[i] = true;
+        if (down && !_down[i]) { _pressed[i] = true; AnyKeyDown = true; }
         if (!down && _down[i]) _released[i] = true;
         _down[i] = down;
     }
 
     /// <summary>Presses and releases a key within this frame (bots and tests).</summary>
-    public void TapKey(Key k) { _pressed[(int)k] = true; _released[(int)k] = true; }
+    public void TapKey(Key k) { _pressed[(int)k] = true; _released[(int)k] = true; AnyKeyDown = true; }
 
     public void PointerPress(Vector2 pos, int finger = 0)
     {
@@ -61,6 +64,7 @@ public sealed class InputState
     {
         Array.Clear(_pressed);
         Array.Clear(_released);
+        AnyKeyDown = false;
         _events.Clear();
         PointerPressedThisFrame = false;
         PointerReleasedThisFrame = false;

@@ -61,7 +61,7 @@ public sealed class UIInputSystem : IFrameSystem
         if (!input.PointerDown && events.Count == 0) _fingersOnUI.Remove(0);
 
         // Shortcut keys: one click per key per frame, top-most first.
-        for (int i = _controls.Count - 1; i >= 0; i--)
+        for (int i = input.AnyKeyDown ? _controls.Count - 1 : -1; i >= 0; i--)
         {
             if (_controls[i] is not Button b || !b.IsClickable) continue;
             Key hit = b.Shortcut != Key.None && input.GetKeyDown(b.Shortcut) ? b.Shortcut

@@ -15,18 +15,24 @@ namespace Curbside.Tests.Perf;
 public class SteadyAllocationTests(ITestOutputHelper output) : IClassFixture<SteadyAllocationTests.WarmProcess>
 {
     /// <summary>
-    /// Plays level 1 once before any measurement: what this process makes once (static tables, first calls of
-    /// the runtime's own helpers) is not steady play, whichever test happens to run first.
+    /// Plays every measured level once before any measurement: what this process makes once (static tables, first
+    /// calls of the runtime's own helpers, a kind of car first met) is not steady play, and which thread meets it
+    /// first depends on the tests running beside this one.
     /// </summary>
     public sealed class WarmProcess
     {
-        public WarmProcess() => BotWorld.PlayLevel(AutoplayStrategy.Perfect, 1);
+        public WarmProcess()
+        {
+            foreach (int level in MeasuredLevels) BotWorld.PlayLevel(AutoplayStrategy.Perfect, level);
+        }
     }
 
     /// <summary>Frames after the officer walks on that still count as at the car (the bot records the car then).</summary>
     private const int WalkOnFrames = 2;
 
-    public static TheoryData<int> Levels => new() { 1, 4, 14, 20 };
+    private static readonly int[] MeasuredLevels = { 1, 4, 14, 20 };
+
+    public static TheoryData<int> Levels => new(MeasuredLevels);
 
     [Theory]
     [MemberData(nameof(Levels))]
