@@ -17,12 +17,9 @@ public sealed class DynamicBatch : IDisposable
     public const int InitialCapacity = 16 * 1024;
 
     private Mesh _mesh;
-    private bool _uploaded;
+    // Corners the uploaded buffer holds; 0 while there is none.
     private int _capacity;
     private int _count;
-
-    /// <summary>Triangles gathered since <see cref="Begin"/>.</summary>
-    public int Triangles => _count / 3;
 
     /// <summary>Starts a new frame's gathering.</summary>
     public void Begin() => _count = 0;
@@ -34,26 +31,7 @@ public sealed class DynamicBatch : IDisposable
     public unsafe void Add(Vector3[] corners, in Matrix4x4 world, Color color, byte[]? alpha = null)
     {
         Reserve(_count + corners.Length);
-        var vertices = _mesh.VerticesAs<Vector3>();
-        var normals = _mesh.NormalsAs<Vector3>();
-        var colors = _mesh.ColorsAs<Color>();
-        int v = _count;
-        for (int i = 0; i + 2 < corners.Length; i += 3)
-        {
-            Vector3 a = Vector3.Transform(corners[i], world), b = Vector3.Transform(corners[i + 1], world), c = Vector3.Transform(corners[i + 2], world);
-            var normal = Vector3.Cross(b - a, c - a);
-            normal = normal.LengthSquared() > 1e-12f ? Vector3.Normalize(normal) : Vector3.UnitY;
-            vertices[v] = a; vertices[v + 1] = b; vertices[v + 2] = c;
-            for (int k = 0; k < 3; k++)
-            {
-                normals[v + k] = normal;
-                var cc = color;
-                if (alpha != null) cc.A = (byte)(color.A * alpha[i + k] / 255);
-                colors[v + k] = cc;
-            }
-            v += 3;
-        }
-        _count = v;
+        _count = FlatFaces.Write(corners, world, color, alpha, _mesh.VerticesAs<Vector3>(), _mesh.NormalsAs<Vector3>(), _mesh.ColorsAs<Color>(), _count);
     }
 
     /// <summary>Sends what was gathered and draws it with <paramref name="material"/>; returns the triangles drawn.</summary>
@@ -90,14 +68,12 @@ public sealed class DynamicBatch : IDisposable
         Release();
         Raylib.UploadMesh(ref grown, true);
         _mesh = grown;
-        _uploaded = true;
         _capacity = capacity;
     }
 
     private void Release()
     {
-        if (_uploaded) Raylib.UnloadMesh(_mesh);
-        _uploaded = false;
+        if (_capacity > 0) Raylib.UnloadMesh(_mesh);
         _capacity = 0;
     }
 

@@ -17,7 +17,8 @@ public sealed class LitShader : IDisposable
 {
     /// <summary>
     /// Vertex stage of both programs: the light of sun and sky at the corner. CORNER_LAMPS is where the corner
-    /// program adds the lamps; LAMPS is where the pixel-lamp program hands on position and normal instead.
+    /// program adds the lamps; LAMPS is where the corner program hands on the depth and the pixel program the
+    /// position and normal its lamps need.
     /// </summary>
     private const string VertexSource = """
         #version 330
@@ -63,10 +64,10 @@ public sealed class LitShader : IDisposable
         """;
 
     // Depth along the view, not distance: it stays exact between the far-apart corners of the ground.
-    private const string DayOutputs = "out float fragDepth;";
-    private const string DayLamps = "fragDepth = -viewPos.z;";
-    private const string LampOutputs = "out vec3 fragPosition;\n        flat out vec3 fragNormal;";
-    private const string LampLamps = "fragPosition = position; fragNormal = n;";
+    private const string CornerOutputs = "out float fragDepth;";
+    private const string CornerDepth = "fragDepth = -viewPos.z;";
+    private const string PixelOutputs = "out vec3 fragPosition;\n        flat out vec3 fragNormal;";
+    private const string PixelHandOn = "fragPosition = position; fragNormal = n;";
 
     private const string CornerLampUniforms = """
         uniform int pointCount;
@@ -96,7 +97,7 @@ public sealed class LitShader : IDisposable
             fragColor.rgb *= 1.0 + lamps * (pointGain * lit);
         """;
 
-    private const string DayFragmentSource = """
+    private const string FogFragmentSource = """
         #version 330
         in vec4 fragColor;
         in float fragDepth;
@@ -145,11 +146,11 @@ public sealed class LitShader : IDisposable
     public LitShader()
     {
         string cornerSum = LampSum.Replace("LAMP_AT", "position").Replace("LAMP_NORMAL", "n");
-        _corners = new Program(VertexSource.Replace("OUTPUTS", DayOutputs).Replace("CORNER_LAMP_UNIFORMS", CornerLampUniforms)
-            .Replace("CORNER_LAMPS", CornerLamps.Replace("LAMP_SUM", cornerSum)).Replace("LAMPS", DayLamps), DayFragmentSource);
+        _corners = new Program(VertexSource.Replace("OUTPUTS", CornerOutputs).Replace("CORNER_LAMP_UNIFORMS", CornerLampUniforms)
+            .Replace("CORNER_LAMPS", CornerLamps.Replace("LAMP_SUM", cornerSum)).Replace("LAMPS", CornerDepth), FogFragmentSource);
         string pixelSum = LampSum.Replace("LAMP_AT", "fragPosition").Replace("LAMP_NORMAL", "fragNormal");
-        _pixels = new Program(VertexSource.Replace("OUTPUTS", LampOutputs).Replace("CORNER_LAMP_UNIFORMS", "")
-            .Replace("CORNER_LAMPS", "").Replace("LAMPS", LampLamps), LampFragmentSource.Replace("LAMP_SUM", pixelSum));
+        _pixels = new Program(VertexSource.Replace("OUTPUTS", PixelOutputs).Replace("CORNER_LAMP_UNIFORMS", "")
+            .Replace("CORNER_LAMPS", "").Replace("LAMPS", PixelHandOn), LampFragmentSource.Replace("LAMP_SUM", pixelSum));
         _current = _corners;
     }
 

@@ -122,30 +122,17 @@ public sealed class StaticBatch : IDisposable
         var vertices = mesh.VerticesAs<Vector3>();
         var normals = mesh.NormalsAs<Vector3>();
         var colors = mesh.ColorsAs<Raylib_cs.Color>();
+        int v = 0;
+        // Drawn in the graphics library's mirrored space, as the moving shapes are.
+        foreach (var s in shapes)
+            v = FlatFaces.Write(meshes.Triangles(s.Shape, s.Segments), Mirror * s.Transform.LocalToWorld * Mirror, s.Color.ToRaylib(), null,
+                vertices, normals, colors, v);
         var min = new Vector3(float.MaxValue);
         var max = new Vector3(float.MinValue);
-        int v = 0;
-        foreach (var s in shapes)
+        foreach (var p in vertices)
         {
-            // Drawn in the graphics library's mirrored space, as the shapes drawn one by one are.
-            var m = Mirror * s.Transform.LocalToWorld * Mirror;
-            var color = s.Color.ToRaylib();
-            var corners = meshes.Triangles(s.Shape, s.Segments);
-            for (int i = 0; i < corners.Length; i += 3)
-            {
-                Vector3 a = Vector3.Transform(corners[i], m), b = Vector3.Transform(corners[i + 1], m), c = Vector3.Transform(corners[i + 2], m);
-                var normal = Vector3.Cross(b - a, c - a);
-                normal = normal.LengthSquared() > 1e-12f ? Vector3.Normalize(normal) : Vector3.UnitY;
-                vertices[v] = a; vertices[v + 1] = b; vertices[v + 2] = c;
-                for (int k = 0; k < 3; k++)
-                {
-                    normals[v + k] = normal;
-                    colors[v + k] = color;
-                    min = Vector3.Min(min, vertices[v + k]);
-                    max = Vector3.Max(max, vertices[v + k]);
-                }
-                v += 3;
-            }
+            min = Vector3.Min(min, p);
+            max = Vector3.Max(max, p);
         }
         Raylib.UploadMesh(ref mesh, false);
         // Bounds back in the game's space, where the view test works.

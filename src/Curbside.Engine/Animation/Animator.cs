@@ -17,8 +17,6 @@ public sealed class Animator : Component
     public Animator()
     {
         _layerWeights[0] = 1f;
-        // Made now rather than at the first trigger, which comes during play.
-        _triggers.EnsureCapacity(4);
     }
 
     public AnimatorController? Controller

@@ -28,7 +28,7 @@ public sealed class PlayProbe
     public void Observe(Runtime runtime)
     {
         if (_level == null || _level.IsDestroyed) _level = runtime.FindObjectOfType<GameManager>();
-        bool playing = _level != null && !_level._waitingPlayerInput && !_level.levelFinished && !_level.StageEnding;
+        bool playing = InPlay(_level);
         PlayingFrames = playing ? PlayingFrames + 1 : 0;
     }
 
@@ -36,7 +36,9 @@ public sealed class PlayProbe
     /// Call after a frame observed as <see cref="Steady"/>: true when the level is still in play, so the frame that
     /// begins the level's end (or leaves it) is not counted as steady play.
     /// </summary>
-    public bool StillPlaying() => _level != null && !_level.IsDestroyed && !_level._waitingPlayerInput && !_level.levelFinished && !_level.StageEnding;
+    public bool StillPlaying() => _level is { IsDestroyed: false } && InPlay(_level);
+
+    private static bool InPlay(GameManager? level) => level != null && !level._waitingPlayerInput && !level.levelFinished && !level.StageEnding;
 
     /// <summary>Every shape of the current scene, shown or not: the measure of how busy a level is.</summary>
     public static int CountShapes(Runtime runtime)
