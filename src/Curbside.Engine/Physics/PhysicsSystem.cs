@@ -6,7 +6,7 @@ namespace Curbside.Engine;
 /// Moves physics bodies and reports trigger contacts every physics step: enter when two volumes begin to
 /// overlap, stay every step while they do, exit when they part. Hidden volumes drop out silently.
 /// </summary>
-public sealed class PhysicsSystem : IFrameSystem
+public sealed partial class PhysicsSystem : IFrameSystem
 {
     private readonly List<Collider> _colliders = new(256);
     private readonly List<Rigidbody> _bodies = new(64);
