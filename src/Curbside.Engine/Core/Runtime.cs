@@ -22,6 +22,9 @@ public sealed class Runtime : IDisposable
     private readonly List<IFrameSystem> _systems = new();
     private readonly Dictionary<Type, object> _services = new();
     private float _physicsAccumulator;
+    // A frame that would need more physics steps than this (a long frame at a fast time scale) drops the time left
+    // over rather than owing it, so catching up never makes the next frame longer still.
+    private const int MaxPhysicsStepsPerFrame = 8;
     private bool _needsCompaction;
 
     public Runtime(ILogSink? log = null, IKeyValueStore? store = null, int seed = 0)
@@ -199,7 +202,7 @@ public sealed class Runtime : IDisposable
 
         _physicsAccumulator += Clock.DeltaTime;
         int steps = 0;
-        while (_physicsAccumulator >= Clock.FixedDeltaTime - 1e-6f && steps < 8)
+        while (_physicsAccumulator >= Clock.FixedDeltaTime - 1e-6f && steps < MaxPhysicsStepsPerFrame)
         {
             _physicsAccumulator -= Clock.FixedDeltaTime;
             steps++;
@@ -210,7 +213,7 @@ public sealed class Runtime : IDisposable
             }
             RunSystems(FrameStage.Physics);
         }
-        if (steps == 8) _physicsAccumulator = 0f;
+        if (steps == MaxPhysicsStepsPerFrame) _physicsAccumulator = 0f;
 
         RunStarts();
         for (int i = 0; i < _updaters.Count; i++)
@@ -226,7 +229,6 @@ public sealed class Runtime : IDisposable
             if (c.IsActiveAndEnabled && c.Started) Safe(c, static x => x.LateUpdate());
         }
         RunSystems(FrameStage.Camera);
-        RunSystems(FrameStage.UI);
         RunSystems(FrameStage.Audio);
 
         Scenes.EndOfFrame();
