@@ -28,6 +28,16 @@ public static class OverlayBuilder
         pill.GameObject.SetActive(false);
     }
 
+    /// <summary>The notice that nothing is saved in this run, over every scene for a few seconds from the start.</summary>
+    public static void BuildSavingOffNotice(Runtime rt)
+    {
+        var canvas = UiFactory.Canvas(rt, "SavingOffCanvas", SortOrder + 1);
+        canvas.AddComponent<Shell.DoNotDestroy>();
+        canvas.AddComponent<SavingOffNotice>();
+        var pill = Pill(rt, "SavingOffPill", canvas.Transform, new Vector2(0.5f, 1), new Vector2(0, -40), new Vector2(1000, 44), Red);
+        FillLabel(rt, "SavingOffText", pill.Transform, SavingOffNotice.Message, 22f, Paper, 4f);
+    }
+
     private static GameObject BuildExitPanel(Runtime rt, Transform canvas, ExitScript exit)
     {
         var shade = LevelEndPanels.DimShade(rt, "ExitPanel", canvas, 0.65f);
