@@ -19,17 +19,17 @@ internal sealed partial class BodySolver
             var s = volumes[i].PlacedShape();
             switch (s.Kind)
             {
-                case 0:
+                case WorldShapeKind.Box:
                     for (int k = 0; k < 8; k++)
                     {
                         var p = Corner(s, k);
                         if (p.Y < ground + Margin) Add(p, Vector3.UnitY, ground - p.Y);
                     }
                     break;
-                case 1:
+                case WorldShapeKind.Sphere:
                     GroundBall(s.Center, s.Radius, ground);
                     break;
-                default:
+                case WorldShapeKind.Capsule:
                     GroundBall(s.A, s.Radius, ground);
                     GroundBall(s.B, s.Radius, ground);
                     break;
@@ -55,13 +55,13 @@ internal sealed partial class BodySolver
             var s = volumes[i].PlacedShape();
             switch (s.Kind)
             {
-                case 0:
+                case WorldShapeKind.Box:
                     BoxOnBox(s, box);
                     break;
-                case 1:
+                case WorldShapeKind.Sphere:
                     BallOnBox(s.Center, s.Radius, box);
                     break;
-                default:
+                case WorldShapeKind.Capsule:
                     BallOnBox(s.A, s.Radius, box);
                     BallOnBox(s.B, s.Radius, box);
                     // A capsule lying across an edge touches between its ends.
@@ -211,7 +211,7 @@ internal sealed partial class BodySolver
             var s = volumes[i].PlacedShape();
             float o = Vector3.Dot(s.Center - com, axis);
             float lo, hi;
-            if (s.Kind == 2)
+            if (s.Kind == WorldShapeKind.Capsule)
             {
                 float a = Vector3.Dot(s.A - com, axis), b = Vector3.Dot(s.B - com, axis);
                 lo = MathF.Min(a, b) - s.Radius;
@@ -230,7 +230,7 @@ internal sealed partial class BodySolver
     }
 
     /// <summary>Half the width of a box or sphere shape along a unit axis.</summary>
-    private static float Reach(in WorldShape s, Vector3 axis) => s.Kind == 0
+    private static float Reach(in WorldShape s, Vector3 axis) => s.Kind == WorldShapeKind.Box
         ? s.Half.X * MathF.Abs(Vector3.Dot(s.AxisX, axis)) + s.Half.Y * MathF.Abs(Vector3.Dot(s.AxisY, axis)) + s.Half.Z * MathF.Abs(Vector3.Dot(s.AxisZ, axis))
         : s.Radius;
 

@@ -62,8 +62,8 @@ public sealed partial class PhysicsSystem : IFrameSystem
                 if (!Overlap.Test(sa, b.PlacedShape())) continue;
                 long key = Key(a, b);
                 _current.Add(key);
-                if (_previous.Contains(key)) Dispatch(runtime, a, b, 1);
-                else { _pairs[key] = (a, b); Dispatch(runtime, a, b, 0); }
+                if (_previous.Contains(key)) Dispatch(runtime, a, b, ContactPhase.Stay);
+                else { _pairs[key] = (a, b); Dispatch(runtime, a, b, ContactPhase.Enter); }
             }
         }
 
@@ -75,7 +75,7 @@ public sealed partial class PhysicsSystem : IFrameSystem
             var (a, b) = _pairs[_exits[i]];
             _pairs.Remove(_exits[i]);
             if (a.IsDestroyed || b.IsDestroyed || !a.GameObject.ActiveInHierarchy || !b.GameObject.ActiveInHierarchy) continue;
-            Dispatch(runtime, a, b, 2);
+            Dispatch(runtime, a, b, ContactPhase.Exit);
         }
         _previous.Clear();
         foreach (var k in _current) _previous.Add(k);
@@ -111,7 +111,7 @@ public sealed partial class PhysicsSystem : IFrameSystem
         return ((long)lo << 32) | (uint)hi;
     }
 
-    private static void Dispatch(Runtime runtime, Collider a, Collider b, int phase)
+    private static void Dispatch(Runtime runtime, Collider a, Collider b, ContactPhase phase)
     {
         Send(runtime, a.GameObject, b, phase);
         var ra = a.AttachedRigidbody;
@@ -122,7 +122,7 @@ public sealed partial class PhysicsSystem : IFrameSystem
         if (rb != null && rb.GameObject != b.GameObject) Send(runtime, rb.GameObject, a, phase);
     }
 
-    private static void Send(Runtime runtime, GameObject target, Collider other, int phase)
+    private static void Send(Runtime runtime, GameObject target, Collider other, ContactPhase phase)
     {
         var comps = target.Components;
         for (int i = 0; i < comps.Count; i++)
@@ -131,9 +131,12 @@ public sealed partial class PhysicsSystem : IFrameSystem
             if (!c.IsActiveAndEnabled) continue;
             try
             {
-                if (phase == 0) c.OnTriggerEnter(other);
-                else if (phase == 1) c.OnTriggerStay(other);
-                else c.OnTriggerExit(other);
+                switch (phase)
+                {
+                    case ContactPhase.Enter: c.OnTriggerEnter(other); break;
+                    case ContactPhase.Stay: c.OnTriggerStay(other); break;
+                    case ContactPhase.Exit: c.OnTriggerExit(other); break;
+                }
             }
             catch (Exception ex)
             {

@@ -13,9 +13,10 @@ internal static class RayShapes
     {
         bool hit = s.Kind switch
         {
-            0 => Box(s, origin, dir, out distance, out normal),
-            1 => Sphere(s.Center, s.Radius, origin, dir, out distance, out normal),
-            _ => Capsule(s.A, s.B, s.Radius, origin, dir, out distance, out normal),
+            WorldShapeKind.Box => Box(s, origin, dir, out distance, out normal),
+            WorldShapeKind.Sphere => Sphere(s.Center, s.Radius, origin, dir, out distance, out normal),
+            WorldShapeKind.Capsule => Capsule(s.A, s.B, s.Radius, origin, dir, out distance, out normal),
+            _ => throw new ArgumentOutOfRangeException(nameof(s), $"no ray test for {s.Kind}"),
         };
         return hit && distance <= maxDistance;
     }

@@ -124,9 +124,10 @@ public sealed partial class Rigidbody
 
     private static float Volume(in WorldShape s) => MathF.Max(1e-9f, s.Kind switch
     {
-        0 => 8f * s.Half.X * s.Half.Y * s.Half.Z,
-        1 => 4f / 3f * MathF.PI * s.Radius * s.Radius * s.Radius,
-        _ => MathF.PI * s.Radius * s.Radius * (Vector3.Distance(s.A, s.B) + 4f / 3f * s.Radius),
+        WorldShapeKind.Box => 8f * s.Half.X * s.Half.Y * s.Half.Z,
+        WorldShapeKind.Sphere => 4f / 3f * MathF.PI * s.Radius * s.Radius * s.Radius,
+        WorldShapeKind.Capsule => MathF.PI * s.Radius * s.Radius * (Vector3.Distance(s.A, s.B) + 4f / 3f * s.Radius),
+        _ => throw new ArgumentOutOfRangeException(nameof(s), $"no volume for {s.Kind}"),
     });
 
     /// <summary>The inertia of a solid shape of mass m about its own centre, in world axes.</summary>
@@ -134,14 +135,14 @@ public sealed partial class Rigidbody
     {
         switch (s.Kind)
         {
-            case 0:
+            case WorldShapeKind.Box:
             {
                 float x2 = s.Half.X * s.Half.X, y2 = s.Half.Y * s.Half.Y, z2 = s.Half.Z * s.Half.Z;
                 return Outer(s.AxisX, m / 3f * (y2 + z2)) + Outer(s.AxisY, m / 3f * (x2 + z2)) + Outer(s.AxisZ, m / 3f * (x2 + y2));
             }
-            case 1:
+            case WorldShapeKind.Sphere:
                 return Scaled(Matrix4x4.Identity, 0.4f * m * s.Radius * s.Radius);
-            default:
+            case WorldShapeKind.Capsule:
             {
                 var axis = s.B - s.A;
                 axis = axis.LengthSquared() > 1e-12f ? Vector3.Normalize(axis) : Vector3.UnitY;
@@ -149,6 +150,8 @@ public sealed partial class Rigidbody
                 float along = 0.5f * m * r2, across = m * (3f * r2 + length * length) / 12f;
                 return Scaled(Matrix4x4.Identity, across) + Outer(axis, along - across);
             }
+            default:
+                throw new ArgumentOutOfRangeException(nameof(s), $"no inertia for {s.Kind}");
         }
     }
 
