@@ -68,6 +68,13 @@ public sealed class GameSession : IDisposable
             return null;
         }
         GameBootstrap.Boot(runtime, GameBootstrap.DefaultContentDirectory, options.Levels.Directory);
+        if (GameBootstrap.PlayableLevels(runtime) == 0)
+        {
+            string folder = options.Levels.Directory ?? Path.Combine(GameBootstrap.DefaultContentDirectory, GameBootstrap.LevelsFolder);
+            error.WriteLine($"curbside: {folder} holds no level that can be played (see the problems above); nothing to play.");
+            session.Dispose();
+            return null;
+        }
         if (options.Level is int level)
         {
             int count = GameBootstrap.LevelCount(runtime);
