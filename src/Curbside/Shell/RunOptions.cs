@@ -11,4 +11,10 @@ public sealed class RunOptions
     /// follows the saved progress.
     /// </summary>
     public int? Level { get; init; }
+
+    /// <summary>
+    /// The testing keys of the officer (J and Y fail the level at once, T goes limp) work only when this is true
+    /// (<c>--debug-keys</c>); without it T is only the ticket key.
+    /// </summary>
+    public bool DebugKeys { get; init; }
 }

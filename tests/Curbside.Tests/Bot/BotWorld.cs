@@ -26,7 +26,8 @@ internal sealed class BotWorld : IDisposable
         Analytics = new MemoryAnalyticsSink();
         Runtime.SetService<IAnalyticsSink>(Analytics);
         GameBootstrap.Boot(Runtime, GameBootstrap.DefaultContentDirectory, levelsDirectory);
-        if (level != null) Runtime.SetService(new RunOptions { Level = level });
+        // As the host does: a bot that fails levels on purpose has the testing keys on.
+        Runtime.SetService(new RunOptions { Level = level, DebugKeys = Autoplay.FailsLevels(strategy, options ?? AutoplayOptions.OneLevel) });
         Bot = Autoplay.Start(Runtime, strategy, seed, options);
     }
 
