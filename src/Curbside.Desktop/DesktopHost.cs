@@ -27,7 +27,7 @@ public static class DesktopHost
             return 1;
         }
 
-        using var session = GameSession.Start(options, Console.Error, out int startCode);
+        using var session = GameSession.Start(options, Console.Error, out int startCode, Console.Out);
         if (session == null) return startCode;
         using var signals = new QuitSignals();
 
@@ -44,7 +44,7 @@ public static class DesktopHost
         {
             Loop(session, signals, renderer, options, stats);
         }
-        int code = session.Finish(Console.Out, Console.Error);
+        int code = session.Finish(Console.Error);
 
         if (audioDevice != null) session.Log.Info("audio: " + audioDevice.Summary);
         audioDevice?.Dispose();

@@ -27,6 +27,7 @@ public static class HostCommandLine
         Description = "Where the saved data (store.json) and the log (curbside.log) live. "
             + "Default: $CURBSIDE_DATA_DIR, else $XDG_DATA_HOME/curbside, else ~/.local/share/curbside.",
         HelpName = "DIR",
+        CustomParser = static r => PathArgument(r, "--data-dir", "a folder"),
     };
 
     private static readonly Option<int?> SeedOption = new("--seed")
@@ -40,6 +41,7 @@ public static class HostCommandLine
     {
         Description = "Write a PNG of the last frame before quitting (window only); its folder is created.",
         HelpName = "FILE",
+        CustomParser = static r => PathArgument(r, "--screenshot", "a file"),
     };
 
     private static readonly Option<bool> MsaaOption = new("--msaa")
@@ -70,7 +72,7 @@ public static class HostCommandLine
 
     private static readonly Option<int?> LevelOption = new("--level")
     {
-        Description = "Play level N instead of the level the saved progress points to.",
+        Description = "Start with level N instead of the level the saved progress points to; with --play-levels the run goes on to the levels after it.",
         HelpName = "N",
         CustomParser = static r => WholeNumber(r, "--level", min: 1),
     };
@@ -87,6 +89,7 @@ public static class HostCommandLine
     {
         Description = "With --autoplay: write what the bot did at every car as JSON to FILE at the end; its folder is created.",
         HelpName = "FILE",
+        CustomParser = static r => PathArgument(r, "--report", "a file"),
     };
 
     private static readonly Option<string?> BenchOption = new("--bench")
@@ -94,6 +97,7 @@ public static class HostCommandLine
         Description = "Measure: the bot plays (with --headless every level, as fast as it can; in the window level 1 and the busiest) "
             + "and the frame times and allocations are written as JSON to FILE.",
         HelpName = "FILE",
+        CustomParser = static r => PathArgument(r, "--bench", "a file"),
     };
 
     private static readonly Option<bool> RenderTestOption = new("--render-test") { Hidden = true };
@@ -107,8 +111,8 @@ public static class HostCommandLine
         var result = root.Parse(args);
         if (result.Errors.Count > 0)
         {
-            foreach (var e in result.Errors) error.WriteLine("curbside: " + e.Message);
-            error.WriteLine("Try 'curbside --help' for the list of options.");
+            // One line per mistake, so a script's log shows each on its own.
+            foreach (var e in result.Errors) error.WriteLine($"curbside: {e.Message} (curbside --help lists the options)");
             return (null, UsageError);
         }
         // The root has no action of its own: any action here is help, version or a directive.
@@ -137,6 +141,11 @@ public static class HostCommandLine
             Levels = LevelCommandLine.Read(result),
             BenchPath = result.GetValue(BenchOption),
         };
+        if (options.Levels.Json && !options.Levels.List)
+        {
+            error.WriteLine("curbside: --json only shapes the output of --list-levels; give both (curbside --help lists the options)");
+            return (null, UsageError);
+        }
         return (options, 0);
     }
 
@@ -152,6 +161,16 @@ public static class HostCommandLine
             1 => $"{option} takes a whole number of 1 or more, not '{text}'.",
             _ => $"{option} takes a whole number, not '{text}'.",
         });
+        return null;
+    }
+
+    /// <summary>A file or folder name; an empty one is a mistake (it would mean the working folder, or fail at the end of a run).</summary>
+    internal static string? PathArgument(ArgumentResult result, string option, string what)
+    {
+        if (result.Tokens.Count == 0) return null;
+        string text = result.Tokens[0].Value;
+        if (!string.IsNullOrWhiteSpace(text)) return text;
+        result.AddError($"{option} takes {what} name, not an empty one.");
         return null;
     }
 

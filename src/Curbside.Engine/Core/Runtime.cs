@@ -39,6 +39,7 @@ public sealed class Runtime : IDisposable
         Random = new GameRandom(seed);
         _current = this;
         AddSystem(new UIInputSystem());
+        AddSystem(new Joystick());
         AddSystem(new PhysicsSystem());
         AddSystem(new TweenRunner());
         AddSystem(new CameraSystem());
@@ -75,11 +76,15 @@ public sealed class Runtime : IDisposable
     public void SetService<T>(T service) where T : class => _services[typeof(T)] = service;
     public T? GetService<T>() where T : class => _services.TryGetValue(typeof(T), out var s) ? (T)s : null;
 
-    /// <summary>Adds a per-frame engine system (physics, tweens, camera brain…) run in <see cref="FrameStage"/> order.</summary>
+    /// <summary>
+    /// Adds a per-frame engine system (physics, tweens, camera brain…) run in <see cref="FrameStage"/> order.
+    /// Systems of one stage run in the order they were added (the joystick after the interface it asks).
+    /// </summary>
     public void AddSystem(IFrameSystem system)
     {
-        _systems.Add(system);
-        _systems.Sort(static (a, b) => a.Stage.CompareTo(b.Stage));
+        int at = _systems.Count;
+        while (at > 0 && _systems[at - 1].Stage > system.Stage) at--;
+        _systems.Insert(at, system);
     }
 
     public T? GetSystem<T>() where T : class, IFrameSystem

@@ -38,6 +38,9 @@ public abstract class Collider : Component
     /// <summary>Call from the setter of every value <see cref="ToWorld"/> reads.</summary>
     protected void ShapeChanged() => _shapeVersion++;
 
+    /// <summary>Changes with every edit of a value the shape is made from.</summary>
+    internal int ShapeVersion => _shapeVersion;
+
     internal WorldShape PlacedShape()
     {
         int stamp = Transform.WorldStamp;

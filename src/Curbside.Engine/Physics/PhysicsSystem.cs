@@ -6,7 +6,7 @@ namespace Curbside.Engine;
 /// Moves physics bodies and reports trigger contacts every physics step: enter when two volumes begin to
 /// overlap, stay every step while they do, exit when they part. Hidden volumes drop out silently.
 /// </summary>
-public sealed class PhysicsSystem : IFrameSystem
+public sealed partial class PhysicsSystem : IFrameSystem
 {
     private readonly List<Collider> _colliders = new(256);
     private readonly List<Rigidbody> _bodies = new(64);
@@ -20,18 +20,25 @@ public sealed class PhysicsSystem : IFrameSystem
 
     public FrameStage Stage => FrameStage.Physics;
 
+    private readonly BodySolver _solver = new();
+
+    /// <summary>
+    /// The height of the level's ground, on which dynamic bodies' solid volumes land; none (the default) lets them
+    /// fall without end, as the parking streets want for a fall into the water.
+    /// </summary>
+    public float? GroundHeight { get; set; }
+
     /// <summary>Contact pairs overlapping after the last step (for leak checks and tests).</summary>
     public int ContactCount => _previous.Count;
 
     public void Tick(Runtime runtime)
     {
-        _bodies.Clear();
-        runtime.FindObjectsOfType(_bodies);
-        for (int i = 0; i < _bodies.Count; i++)
-            if (_bodies[i].Enabled) _bodies[i].Step(Clock.FixedDeltaTime);
-
         _colliders.Clear();
         runtime.FindObjectsOfType(_colliders);
+        _bodies.Clear();
+        runtime.FindObjectsOfType(_bodies);
+        _solver.Step(runtime, _bodies, _colliders, GroundHeight, Clock.FixedDeltaTime);
+
         PlaceColliders();
 
         _current.Clear();

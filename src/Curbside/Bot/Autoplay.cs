@@ -49,6 +49,9 @@ public sealed partial class Autoplay : Component
     /// <summary>Raised right after the bot picked up a newly started level (soak checks measure there).</summary>
     public event Action<int>? LevelStarted;
 
+    /// <summary>Raised as each level ends (or is left unfinished) with its record.</summary>
+    public event Action<LevelRecord>? LevelEnded;
+
     /// <summary>True once the level ended (or the bot gave up) and the quit was asked for.</summary>
     public bool IsFinished => _phase == Phase.Finished;
 
@@ -137,7 +140,8 @@ public sealed partial class Autoplay : Component
     private void EndLevel(string outcome)
     {
         FinishCarIfAny();
-        _levels.Add(MakeLevelRecord(outcome));
+        var record = MakeLevelRecord(outcome);
+        _levels.Add(record);
         _cars.Clear();
         _level = null;
         _actAt = null;
@@ -147,6 +151,7 @@ public sealed partial class Autoplay : Component
         _claimPending = outcome == LevelRecord.Failure && WantsClaim();
         if (outcome == LevelRecord.Unfinished) Quit();
         else _phase = Phase.AtPanel;
+        LevelEnded?.Invoke(record);
     }
 
     private void Quit()
