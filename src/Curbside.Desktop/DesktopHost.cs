@@ -90,7 +90,8 @@ public static class DesktopHost
             }
             if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
 
-            input.Read(runtime.Input);
+            // A bot playing by keys or mouse is the keyboard and mouse; the real ones would undo its presses.
+            if (!runtime.HasInputDevices) input.Read(runtime.Input);
             runtime.ScreenSize = new Vector2(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
             runtime.Frame(Raylib.GetFrameTime());
             pacing.Apply(runtime.Clock);

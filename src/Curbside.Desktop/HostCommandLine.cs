@@ -64,6 +64,17 @@ public static class HostCommandLine
         CustomParser = static r => Strategy(r),
     };
 
+    private static readonly Option<BotInput?> InputOption = new("--input")
+    {
+        Description = "With --autoplay: the bot plays only through the input layer, as a player would: keys (each "
+            + "button by the key it shows, the walk by Space) or mouse (moves, a press and a release at the button's "
+            + "place on the screen as laid out at the window's size; the walk by a sideways drag), holding each press "
+            + "a moment. A tap that clicks another button, a button without a key or one off the screen is logged as "
+            + "an error. Without it the bot taps the buttons directly.",
+        HelpName = "keys|mouse",
+        CustomParser = static r => BotInputMode(r),
+    };
+
     private static readonly Option<bool> DebugKeysOption = new("--debug-keys")
     {
         Description = "Turn on the testing keys: J or Y fails the level at once, T (away from a car, where it is the "
@@ -131,6 +142,7 @@ public static class HostCommandLine
             Autoplay = result.GetValue(AutoplayOption),
             Level = result.GetValue(LevelOption),
             DebugKeys = result.GetValue(DebugKeysOption),
+            Input = result.GetValue(InputOption),
             PlayLevels = result.GetValue(PlayLevelsOption),
             ReportPath = result.GetValue(ReportOption),
             RenderTest = result.GetValue(RenderTestOption) || result.GetValue(RenderNightOption),
@@ -184,6 +196,16 @@ public static class HostCommandLine
         return null;
     }
 
+    private static BotInput? BotInputMode(ArgumentResult result)
+    {
+        if (result.Tokens.Count == 0) return null;
+        string text = result.Tokens[0].Value;
+        if (string.Equals(text, "keys", StringComparison.OrdinalIgnoreCase)) return BotInput.Keys;
+        if (string.Equals(text, "mouse", StringComparison.OrdinalIgnoreCase)) return BotInput.Mouse;
+        result.AddError($"--input takes keys or mouse, not '{text}'.");
+        return null;
+    }
+
     private static RootCommand BuildCommand()
     {
         var root = new RootCommand("Curbside: walk the street as a parking officer and decide at every parked car.");
@@ -193,6 +215,7 @@ public static class HostCommandLine
         root.Options.Add(SeedOption);
         root.Options.Add(ScreenshotOption);
         root.Options.Add(AutoplayOption);
+        root.Options.Add(InputOption);
         root.Options.Add(DebugKeysOption);
         root.Options.Add(LevelOption);
         root.Options.Add(PlayLevelsOption);

@@ -12,6 +12,7 @@ public sealed class CommandLineTests
         { ["--seed", "1.5", "--headless"], 2, "--seed", "err" },
         { ["--help"], 0, "--screenshot", "out" },
         { ["--autoplay", "bogus"], 2, "perfect, wrong, fine, random or fail", "err" },
+        { ["--autoplay", "perfect", "--input", "joystick"], 2, "--input takes keys or mouse", "err" },
         { ["--level", "0"], 2, "--level", "err" },
         { ["--headless", "--level", "99", "--data-dir", "{data}"], 2, "no level 99", "err" },
         { ["--headless", "--frames", "600", "--data-dir", "{data}"], 0, "", "err" },
@@ -66,7 +67,7 @@ public sealed class CommandLineTests
     {
         var run = CurbsideProcess.Run(["--help"]);
 
-        foreach (var option in new[] { "--headless", "--frames", "--data-dir", "--seed", "--screenshot", "--autoplay", "--level", "--report", "--msaa", "--help" })
+        foreach (var option in new[] { "--headless", "--frames", "--data-dir", "--seed", "--screenshot", "--autoplay", "--input", "--debug-keys", "--level", "--report", "--msaa", "--help" })
             Assert.Contains(option, run.Stdout);
     }
 

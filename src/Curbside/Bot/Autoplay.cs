@@ -10,7 +10,8 @@ namespace Curbside.Bot;
 /// Plays levels like a patient player: swipes to start, taps the car panel's and the device's buttons after a short
 /// pause, goes on through the level-end panel's buttons while levels are left to play (<see cref="AutoplayOptions"/>),
 /// and quits a second after the last level ends. It reads the game's state to know what is right and which buttons
-/// are up, and acts only through input and the buttons' own clicks. Its steps live in Autoplay.*.cs.
+/// are up, and acts through the buttons' own clicks, or with <see cref="AutoplayOptions.Input"/> only through key or
+/// pointer input (<see cref="BotHands"/>). Its steps live in Autoplay.*.cs.
 /// </summary>
 public sealed partial class Autoplay : Component
 {
@@ -35,6 +36,7 @@ public sealed partial class Autoplay : Component
     private double _levelStartedAt, _lastProgressAt, _quitAt;
     private double? _actAt;
     private Vector3 _lastOfficerPosition;
+    private BotHands _hands = null!;
 
     public Autoplay(AutoplayStrategy strategy, int seed, AutoplayOptions? options = null)
     {
@@ -75,8 +77,11 @@ public sealed partial class Autoplay : Component
         return go.Attach(new Autoplay(strategy, seed, options));
     }
 
+    protected override void Awake() => _hands = new BotHands(Runtime, Options.Input);
+
     protected override void Update()
     {
+        _hands.Step();
         double now = Runtime.Clock.Time;
         switch (_phase)
         {
