@@ -34,7 +34,7 @@ public sealed class CommandLineTests
     {
         var run = CurbsideProcess.Run(["--help"]);
 
-        foreach (var option in new[] { "--headless", "--frames", "--data-dir", "--seed", "--screenshot", "--autoplay", "--level", "--report", "--msaa", "--help" })
+        foreach (var option in new[] { "--headless", "--frames", "--data-dir", "--seed", "--screenshot", "--autoplay", "--level", "--report", "--msaa", "--check-layout", "--help" })
             Assert.Contains(option, run.Stdout);
     }
 
