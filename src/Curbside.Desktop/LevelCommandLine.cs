@@ -11,12 +11,14 @@ public static class LevelCommandLine
         Description = "Check the shipped level files (or those of DIR), print every problem with file, level and field, and exit: 0 when clean, 1 on any problem.",
         HelpName = "DIR",
         Arity = ArgumentArity.ZeroOrOne,
+        CustomParser = static r => HostCommandLine.PathArgument(r, "--validate-levels", "a folder"),
     };
 
     private static readonly Option<string?> LevelsOption = new("--levels")
     {
         Description = "Play (or list) the level files of DIR instead of the shipped ones.",
         HelpName = "DIR",
+        CustomParser = static r => HostCommandLine.PathArgument(r, "--levels", "a folder"),
     };
 
     private static readonly Option<bool> ListOption = new("--list-levels")

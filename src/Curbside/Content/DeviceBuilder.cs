@@ -12,7 +12,11 @@ namespace Curbside.Content;
 /// </summary>
 public static class DeviceBuilder
 {
-    public const int SortOrder = 20;
+    /// <summary>
+    /// Under the interface root's canvas: the pause and level-end panels, which take all input while open, are drawn
+    /// over the device as well, so it never looks as if it could still be tapped.
+    /// </summary>
+    public const int SortOrder = VexoPrefabBuilder.GameUISortOrder - 5;
 
     public static TicketIssueDevice Build(Runtime rt, Transform parent)
     {
