@@ -35,7 +35,8 @@ public static class OverlayBuilder
         var canvas = UiFactory.Canvas(rt, "SavingOffCanvas", SortOrder + 1);
         canvas.AddComponent<Shell.DoNotDestroy>();
         canvas.AddComponent<SavingOffNotice>();
-        var pill = Pill(rt, "SavingOffPill", canvas.Transform, new Vector2(0.5f, 1), new Vector2(0, -40), new Vector2(1000, 44), Red);
+        // Above the start button and below the level title, clear of the HUD around the edges.
+        var pill = Pill(rt, "SavingOffPill", canvas.Transform, new Vector2(0.5f, 0.72f), Vector2.Zero, new Vector2(860, 44), Red);
         FillLabel(rt, "SavingOffText", pill.Transform, SavingOffNotice.Message, 22f, Paper, 4f);
     }
 
