@@ -33,7 +33,7 @@ public static class DesktopHost
         if (session == null) return startCode;
         using var signals = new QuitSignals();
 
-        OpenWindow(options.Msaa);
+        OpenWindow(options.Msaa, options.WindowSize);
         DisplayLoss.Install(() =>
         {
             session.Quit();
@@ -62,11 +62,11 @@ public static class DesktopHost
     }
 
     /// <summary>Opens the game's window, multisampled when <paramref name="msaa"/>; the caller closes it.</summary>
-    public static void OpenWindow(bool msaa = false)
+    public static void OpenWindow(bool msaa = false, (int Width, int Height)? size = null)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(msaa ? ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint : ConfigFlags.ResizableWindow);
-        Raylib.InitWindow(Width, Height, Title);
+        Raylib.InitWindow(size?.Width ?? Width, size?.Height ?? Height, Title);
         // Escape is the game's (pause, back); only closing the window quits.
         Raylib.SetExitKey(KeyboardKey.Null);
     }

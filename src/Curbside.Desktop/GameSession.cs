@@ -101,7 +101,7 @@ public sealed class GameSession : IDisposable
         {
             // The bot walks the officer there; a perfect one makes no scene of its own on the way.
             session.Bot ??= BotRun.Start(runtime, Curbside.Bot.AutoplayStrategy.Perfect, seed, new Bot.AutoplayOptions(), null, TextWriter.Null);
-            CarShot.Start(runtime, car, quit: options.ScreenshotPath != null);
+            CarShot.Start(runtime, car, quit: options.ScreenshotPath != null, options.Levels.ShotPhase, session.Bot.Bot);
         }
         exitCode = 0;
         return session;

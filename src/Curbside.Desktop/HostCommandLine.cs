@@ -111,6 +111,22 @@ public static class HostCommandLine
         CustomParser = static r => PathArgument(r, "--bench", "a file"),
     };
 
+    private static readonly Option<(int Width, int Height)?> WindowSizeOption = new("--window-size")
+    {
+        Hidden = true,
+        CustomParser = static r =>
+        {
+            if (r.Tokens.Count == 0) return null;
+            string text = r.Tokens[0].Value;
+            var parts = text.Split('x');
+            if (parts.Length == 2 && int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out int w)
+                && int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out int h) && w >= 320 && h >= 240)
+                return (w, h);
+            r.AddError($"--window-size takes WIDTHxHEIGHT of at least 320x240, not '{text}'.");
+            return null;
+        },
+    };
+
     private static readonly Option<bool> RenderTestOption = new("--render-test") { Hidden = true };
     private static readonly Option<bool> RenderNightOption = new("--render-night") { Hidden = true };
     private static readonly Option<bool> FrameStatsOption = new("--frame-stats") { Hidden = true };
@@ -152,6 +168,7 @@ public static class HostCommandLine
             Msaa = result.GetValue(MsaaOption),
             Levels = LevelCommandLine.Read(result),
             BenchPath = result.GetValue(BenchOption),
+            WindowSize = result.GetValue(WindowSizeOption),
         };
         if (options.Levels.Json && !options.Levels.List)
         {
@@ -223,6 +240,7 @@ public static class HostCommandLine
         root.Options.Add(RenderTestOption);
         root.Options.Add(RenderNightOption);
         root.Options.Add(FrameStatsOption);
+        root.Options.Add(WindowSizeOption);
         root.Options.Add(MsaaOption);
         root.Options.Add(RemindersOption);
         LevelCommandLine.AddTo(root);

@@ -33,6 +33,8 @@ public sealed record HostOptions
     public bool RenderTest { get; init; }
     /// <summary>Hidden: the render test scene at night, with its lamps lit.</summary>
     public bool RenderNight { get; init; }
+    /// <summary>Hidden: open the window at this size instead of 1280×720 (for looking at other screens).</summary>
+    public (int Width, int Height)? WindowSize { get; init; }
     /// <summary>Hidden: print the mean milliseconds per frame at the end; frames run uncapped so the number is the cost.</summary>
     public bool FrameStats { get; init; }
     /// <summary>Smooth edges with 4× multisampling; off by default, since a software renderer pays dearly for it.</summary>

@@ -67,7 +67,7 @@ public sealed class CommandLineTests
     {
         var run = CurbsideProcess.Run(["--help"]);
 
-        foreach (var option in new[] { "--headless", "--frames", "--data-dir", "--seed", "--screenshot", "--autoplay", "--input", "--debug-keys", "--level", "--report", "--msaa", "--help" })
+        foreach (var option in new[] { "--headless", "--frames", "--data-dir", "--seed", "--screenshot", "--autoplay", "--input", "--debug-keys", "--level", "--report", "--msaa", "--check-layout", "--help" })
             Assert.Contains(option, run.Stdout);
     }
 
