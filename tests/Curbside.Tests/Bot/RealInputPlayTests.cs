@@ -82,12 +82,14 @@ public class RealInputPlayTests
     [Theory]
     [InlineData(800, 600)]
     [InlineData(1920, 1080)]
-    public void A_level_plays_by_mouse_at_other_window_sizes(int width, int height)
+    public void Levels_1_to_4_play_by_mouse_at_other_window_sizes(int width, int height)
     {
-        using var w = new BotWorld(AutoplayStrategy.Perfect, level: 2, options: new AutoplayOptions { Input = BotInput.Mouse });
+        using var w = new BotWorld(AutoplayStrategy.Perfect, level: null, options: new AutoplayOptions { Levels = 4, Input = BotInput.Mouse });
         w.Runtime.ScreenSize = new Vector2(width, height);
-        var run = w.Play();
-        Assert.Equal(LevelRecord.Success, run.Outcome);
+        var levels = w.PlayAll(4 * BotWorld.MaxFrames);
+        Assert.All(levels, l => Assert.Equal(LevelRecord.Success, l.Outcome));
+        // Speaking drivers among them: the answer buttons were found and clicked at this size too.
+        Assert.Contains(levels.SelectMany(l => l.Cars), c => c.Answer != null);
         AssertCleanRun(w);
     }
 }
