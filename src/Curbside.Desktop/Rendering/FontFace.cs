@@ -6,7 +6,7 @@ using RColor = Raylib_cs.Color;
 namespace Curbside.Desktop.Rendering;
 
 /// <summary>One loaded font: its atlas and the advance of every glyph, for layout without native calls per character.</summary>
-public sealed class FontFace : IDisposable
+public sealed class FontFace : IGlyphAdvances, IDisposable
 {
     private readonly Font _font;
     private readonly bool _owned;
@@ -29,14 +29,7 @@ public sealed class FontFace : IDisposable
     }
 
     /// <summary>Codepoints rasterised: Latin-1 and the few typographic marks the game's texts use.</summary>
-    public static int[] Codepoints()
-    {
-        var list = new List<int>();
-        for (int c = 32; c <= 126; c++) list.Add(c);
-        for (int c = 160; c <= 255; c++) list.Add(c);
-        list.AddRange([0x2026, 0x2013, 0x2014, 0x2018, 0x2019, 0x201C, 0x201D, 0x2022, 0x20AC]);
-        return list.ToArray();
-    }
+    public static int[] Codepoints() => TrueTypeAdvances.GameCodepoints();
 
     public static FontFace Load(string path, int size, ILogSink log)
     {

@@ -15,7 +15,7 @@ public sealed class FrameRenderer : IDisposable
     public FrameRenderer(ILogSink log)
     {
         _scene = new SceneRenderer();
-        _text = new TextRenderer(Path.Combine(GameBootstrap.DefaultContentDirectory, "fonts"), log);
+        _text = new TextRenderer(Path.Combine(GameBootstrap.DefaultContentDirectory, FontFiles.Folder), log);
         _text3D = new Text3DRenderer(_text);
         _ui = new UiRenderer(_text, log);
     }

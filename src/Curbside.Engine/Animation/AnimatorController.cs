@@ -32,7 +32,12 @@ public sealed class AnimatorController
 
     public AnimatorController AddTransition(AnimatorTransition t)
     {
+        // Gathered as the machine is built, so the first check during play allocates nothing.
+        bool gathered = _gatheredMoves == Transitions.Count;
         Transitions.Add(t);
+        if (!gathered) return this;
+        Gather(t);
+        _gatheredMoves = Transitions.Count;
         return this;
     }
 
@@ -67,12 +72,14 @@ public sealed class AnimatorController
     {
         _declared.Clear();
         foreach (var d in _extraDeclared) _declared.Add(d);
-        foreach (var t in Transitions)
-        {
-            if (t.Trigger != null) _declared.Add((AnimatorParameterType.Trigger, t.Trigger));
-            if (t.Bool != null) _declared.Add((AnimatorParameterType.Bool, t.Bool));
-            if (t.Float != null) _declared.Add((AnimatorParameterType.Float, t.Float));
-        }
+        foreach (var t in Transitions) Gather(t);
         _gatheredMoves = Transitions.Count;
+    }
+
+    private void Gather(AnimatorTransition t)
+    {
+        if (t.Trigger != null) _declared.Add((AnimatorParameterType.Trigger, t.Trigger));
+        if (t.Bool != null) _declared.Add((AnimatorParameterType.Bool, t.Bool));
+        if (t.Float != null) _declared.Add((AnimatorParameterType.Float, t.Float));
     }
 }

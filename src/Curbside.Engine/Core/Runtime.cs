@@ -20,6 +20,7 @@ public sealed class Runtime : IDisposable
     private readonly Dictionary<Type, List<Component>> _byType = new();
     private bool _startsPending;
     private readonly List<IFrameSystem> _systems = new();
+    private readonly List<IInputDevice> _inputDevices = new(2);
     private readonly Dictionary<Type, object> _services = new();
     private float _physicsAccumulator;
     // A frame that would need more physics steps than this (a long frame at a fast time scale) drops the time left
@@ -86,6 +87,12 @@ public sealed class Runtime : IDisposable
         while (at > 0 && _systems[at - 1].Stage > system.Stage) at--;
         _systems.Insert(at, system);
     }
+
+    /// <summary>Adds a device read at the start of every frame, before the interface routes input (the bot's keyboard and mouse).</summary>
+    public void AddInputDevice(IInputDevice device) => _inputDevices.Add(device);
+
+    /// <summary>True when code drives input through a device of its own; a host then leaves the real keyboard and mouse unread.</summary>
+    public bool HasInputDevices => _inputDevices.Count > 0;
 
     public T? GetSystem<T>() where T : class, IFrameSystem
     {
@@ -205,6 +212,7 @@ public sealed class Runtime : IDisposable
         Clock.Advance(realDt);
         RunStarts();
 
+        for (int i = 0; i < _inputDevices.Count; i++) _inputDevices[i].Feed(Input);
         RunSystems(FrameStage.Input);
 
         _physicsAccumulator += Clock.DeltaTime;

@@ -15,6 +15,7 @@ namespace Curbside.Content;
 /// </summary>
 public static class HudBuilder
 {
+    private static readonly Vector2 AnswerSize = new(380, 76);
     private static readonly Vector2 TopLeft = new(0, 0), TopRight = new(1, 0), Top = new(0.5f, 0), Bottom = new(0.5f, 1), Centre = new(0.5f, 0.5f);
 
     public static UIManager Build(Runtime rt, GameObject gameUI, VexoPrefab prefab)
@@ -56,7 +57,8 @@ public static class HudBuilder
         levelPill.GameObject.AddComponent<MirrorText>().Bind(m.levelId, levelPillText);
 
         // ---- start hints ----
-        m.levelProgressHolder = Pill(rt, "CarsToCheck", root, TopLeft, new Vector2(160, 104), new Vector2(290, 44), Paper).GameObject;
+        // Under the day and clock; the corner below the level pill keeps room for the frame-rate label (F3).
+        m.levelProgressHolder = Pill(rt, "CarsToCheck", root, TopLeft, new Vector2(360, 104), new Vector2(290, 44), Paper).GameObject;
         var carsText = FillLabel(rt, "CarsToCheckText", m.levelProgressHolder.Transform, "CARS TO CHECK", 22f, Navy, 6f);
         m.levelProgressHolder.AddComponent<CarsToCheck>().Label = carsText;
 
@@ -128,10 +130,11 @@ public static class HudBuilder
         m.HideDeviceButton = Button(rt, "HideDevice", panel.Transform, new Vector2(0.63f, 0.5f), row, new Vector2(330, 76), Navy, "PUT AWAY", Key.H);
         m.HideDeviceButton.AddListener(m.HideDeviceClicked);
 
-        m.speechChooseLeftButton = Button(rt, "AnswerLeft", panel.Transform, new Vector2(0.27f, 0.5f), row, new Vector2(400, 76), Green, "", Key.Left, fontSize: 26f);
+        // Apart by more than both grow when pointed at.
+        m.speechChooseLeftButton = Button(rt, "AnswerLeft", panel.Transform, new Vector2(0.27f, 0.5f), row, AnswerSize, Green, "", Key.Left, fontSize: 26f);
         m.speechChooseLeftButton.AddListener(m.SpeechLeftButtonClicked);
         m.speechChooseLeftButtonText = m.speechChooseLeftButton.Transform.Find("Label")!.GameObject.GetComponent<TextLabel>()!;
-        m.speechChooseRightButton = Button(rt, "AnswerRight", panel.Transform, new Vector2(0.74f, 0.5f), row, new Vector2(400, 76), Red, "", Key.Right, fontSize: 26f);
+        m.speechChooseRightButton = Button(rt, "AnswerRight", panel.Transform, new Vector2(0.74f, 0.5f), row, AnswerSize, Red, "", Key.Right, fontSize: 26f);
         m.speechChooseRightButton.AddListener(m.SpeechRightButtonClicked);
         m.speechChooseRightButtonText = m.speechChooseRightButton.Transform.Find("Label")!.GameObject.GetComponent<TextLabel>()!;
         foreach (var b in new[] { m.issueATicketButton, m.callDetectiveButton, m.HideDeviceButton, m.speechChooseLeftButton, m.speechChooseRightButton })

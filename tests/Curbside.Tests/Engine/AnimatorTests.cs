@@ -133,4 +133,26 @@ public class AnimatorTests
         other.SetFloat("Sped", 1f);
         Assert.Equal(reported ? 2 : 1, log.Warnings.Count);
     }
+
+    [Fact]
+    public void The_first_check_of_a_name_allocates_nothing_so_a_machine_first_used_mid_level_stays_steady()
+    {
+        var ctl = new AnimatorController("bubble", "Closed");
+        ctl.AddState("Closed", 1f, loop: true);
+        ctl.AddState("Open", 0.25f);
+        ctl.OnTrigger("Open", "Open");
+        ctl.AddTransition(new AnimatorTransition { To = "Closed", Bool = "Shut" });
+        ctl.Declare(AnimatorParameterType.Float, "Aim");
+        Assert.True(ctl.Declares(AnimatorParameterType.Bool, "Shut")); // the comparers' own first use, once per process
+
+        var other = new AnimatorController("pulse", "Shown");
+        other.AddState("Shown", 1f, loop: true);
+        other.OnTrigger("Scale", "Shown");
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        bool known = other.Declares(AnimatorParameterType.Trigger, "Scale");
+        bool unknown = other.Declares(AnimatorParameterType.Trigger, "Scal");
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.True(known);
+        Assert.False(unknown);
+    }
 }
