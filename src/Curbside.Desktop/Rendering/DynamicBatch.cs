@@ -22,6 +22,9 @@ public sealed class DynamicBatch : IDisposable
     private readonly List<Page> _pages = new(4);
     private int _page;
 
+    // The first buffer's holder is made up front: a batch first used in the middle of play allocates nothing managed.
+    public DynamicBatch() => _pages.Add(new Page());
+
     /// <summary>Starts a new frame's gathering.</summary>
     public void Begin()
     {

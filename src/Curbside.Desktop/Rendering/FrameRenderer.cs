@@ -15,6 +15,7 @@ public sealed class FrameRenderer : IDisposable
 
     public FrameRenderer(ILogSink log)
     {
+        NativeCalls.Bind();
         _scene = new SceneRenderer(Switches);
         _text = new TextRenderer(Path.Combine(GameBootstrap.DefaultContentDirectory, "fonts"), log);
         _text3D = new Text3DRenderer(_text);

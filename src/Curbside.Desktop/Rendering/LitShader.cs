@@ -27,14 +27,14 @@ public sealed class LitShader : IDisposable
     /// the lamps go (LAMPS_AT_CORNERS, LAMPS_PER_PIXEL or neither) and MAX_LAMPS.
     /// </summary>
     private const string Source = """
-        uniform mat4 matView;
         uniform float lit;
         uniform vec3 fogColor;
         uniform vec2 fogRange;
         #if defined(LAMPS_AT_CORNERS) || defined(LAMPS_PER_PIXEL)
         uniform vec3 pointPos[MAX_LAMPS];
         uniform vec3 pointColor[MAX_LAMPS];
-        uniform float pointRange[MAX_LAMPS];
+        // One over each lamp's range: the pixel multiplies, which costs less than dividing.
+        uniform float pointInverseRange[MAX_LAMPS];
         uniform float pointGain;
 
         // What the lamps multiply the colour by at a point with normal n; lamps not lit this frame have no colour.
@@ -44,10 +44,11 @@ public sealed class LitShader : IDisposable
             for (int i = 0; i < MAX_LAMPS; i++)
             {
                 vec3 toLamp = pointPos[i] - at;
-                float d = length(toLamp);
-                float fall = max(1.0 - d / pointRange[i], 0.0);
+                float d2 = max(dot(toLamp, toLamp), 1e-6);
+                float inv = inversesqrt(d2);
+                float fall = max(1.0 - d2 * inv * pointInverseRange[i], 0.0);
                 // Faces turned away still catch a little, so a lamp reads as a pool of light, not a spotlight.
-                float facing = 0.35 + 0.65 * max(dot(n, toLamp / max(d, 0.001)), 0.0);
+                float facing = 0.35 + 0.65 * max(dot(n, toLamp) * inv, 0.0);
                 lamps += pointColor[i] * (fall * fall * facing);
             }
             // The colour already carries sun and sky; lamplight adds in proportion.
@@ -61,6 +62,7 @@ public sealed class LitShader : IDisposable
         in vec4 vertexColor;
         uniform mat4 mvp;
         uniform mat4 matModel;
+        uniform mat4 matView;
         uniform mat4 matProjection;
         uniform mat4 matNormal;
         uniform float depthPull;
@@ -73,10 +75,9 @@ public sealed class LitShader : IDisposable
         #ifdef LAMPS_PER_PIXEL
         out vec3 fragPosition;
         flat out vec3 fragNormal;
-        #else
+        #endif
         // Depth along the view, not distance: it stays exact between the far-apart corners of the ground.
         out float fragDepth;
-        #endif
         void main()
         {
             vec3 position = (matModel * vec4(vertexPosition, 1.0)).xyz;
@@ -91,12 +92,11 @@ public sealed class LitShader : IDisposable
         #ifdef LAMPS_PER_PIXEL
             fragPosition = position;
             fragNormal = n;
-        #else
+        #endif
         #ifdef LAMPS_AT_CORNERS
             fragColor.rgb *= lampFactor(position, n);
         #endif
             fragDepth = -viewPos.z;
-        #endif
             if (depthPull > 0.0)
             {
                 // Drawn a little nearer the eye than it lies, so it shows on ground a few centimetres thick.
@@ -112,20 +112,17 @@ public sealed class LitShader : IDisposable
         #ifdef LAMPS_PER_PIXEL
         in vec3 fragPosition;
         flat in vec3 fragNormal;
-        #else
-        in float fragDepth;
         #endif
+        in float fragDepth;
         out vec4 finalColor;
         void main()
         {
         #ifdef LAMPS_PER_PIXEL
             vec3 rgb = fragColor.rgb * lampFactor(fragPosition, fragNormal);
-            float depth = -(matView * vec4(fragPosition, 1.0)).z;
         #else
             vec3 rgb = fragColor.rgb;
-            float depth = fragDepth;
         #endif
-            float fog = smoothstep(fogRange.x, fogRange.y, depth);
+            float fog = smoothstep(fogRange.x, fogRange.y, fragDepth);
             finalColor = vec4(mix(rgb, fogColor, fog * 0.85), fragColor.a);
         }
         #endif
@@ -136,7 +133,7 @@ public sealed class LitShader : IDisposable
     private readonly Program _pixels;
     private readonly Vector3[] _pointPositions = new Vector3[SceneLighting.MaxPointLights];
     private readonly Vector3[] _pointColors = new Vector3[SceneLighting.MaxPointLights];
-    private readonly float[] _pointRanges = new float[SceneLighting.MaxPointLights];
+    private readonly float[] _pointInverseRange = new float[SceneLighting.MaxPointLights];
     private Program _current;
     private bool _lampsLit;
 
@@ -185,15 +182,15 @@ public sealed class LitShader : IDisposable
         {
             bool on = i < count;
             _pointPositions[i] = on ? MirroredCamera.Flip(lighting.PointPositions[i]) : Vector3.Zero;
-            // A lamp not lit this frame adds nothing: no colour, and a range that divides safely.
+            // A lamp not lit this frame adds nothing: it has no colour.
             _pointColors[i] = on ? lighting.PointColors[i] : Vector3.Zero;
-            _pointRanges[i] = on ? lighting.PointRanges[i] : 1f;
+            _pointInverseRange[i] = on ? 1f / lighting.PointRanges[i] : 1f;
         }
         float gain = LampGain(lighting);
         _corners.SetLight(lighting, sunDirection, fogColor);
-        _corners.SetLamps(gain, _pointPositions, _pointColors, _pointRanges);
+        _corners.SetLamps(gain, _pointPositions, _pointColors, _pointInverseRange);
         _pixels.SetLight(lighting, sunDirection, fogColor);
-        _pixels.SetLamps(gain, _pointPositions, _pointColors, _pointRanges);
+        _pixels.SetLamps(gain, _pointPositions, _pointColors, _pointInverseRange);
     }
 
     /// <summary>
@@ -225,7 +222,7 @@ public sealed class LitShader : IDisposable
     {
         public readonly Shader Shader;
         public readonly int Lit, Light, FogColor, DepthPull, SunColor, AmbientScale, AmbientTint;
-        private readonly int _pointPos, _pointColor, _pointRange, _pointGain;
+        private readonly int _pointPos, _pointColor, _pointInverseRange, _pointGain;
         private float _lit = -1f;
 
         public Program(Lamps lamps)
@@ -240,7 +237,7 @@ public sealed class LitShader : IDisposable
             AmbientTint = Raylib.GetShaderLocation(Shader, "ambientTint");
             _pointPos = Raylib.GetShaderLocation(Shader, "pointPos");
             _pointColor = Raylib.GetShaderLocation(Shader, "pointColor");
-            _pointRange = Raylib.GetShaderLocation(Shader, "pointRange");
+            _pointInverseRange = Raylib.GetShaderLocation(Shader, "pointInverseRange");
             _pointGain = Raylib.GetShaderLocation(Shader, "pointGain");
             Raylib.SetShaderValue(Shader, Raylib.GetShaderLocation(Shader, "fogRange"), new Vector2(50f, SceneRenderer.DrawDistance), ShaderUniformDataType.Vec2);
             Raylib.SetShaderValue(Shader, DepthPull, 0f, ShaderUniformDataType.Float);
@@ -255,12 +252,12 @@ public sealed class LitShader : IDisposable
             Raylib.SetShaderValue(Shader, AmbientTint, lighting.AmbientTint, ShaderUniformDataType.Vec3);
         }
 
-        public void SetLamps(float gain, Vector3[] positions, Vector3[] colors, float[] ranges)
+        public void SetLamps(float gain, Vector3[] positions, Vector3[] colors, float[] inverseRanges)
         {
             Raylib.SetShaderValue(Shader, _pointGain, gain, ShaderUniformDataType.Float);
             Raylib.SetShaderValueV(Shader, _pointPos, positions, ShaderUniformDataType.Vec3, positions.Length);
             Raylib.SetShaderValueV(Shader, _pointColor, colors, ShaderUniformDataType.Vec3, colors.Length);
-            Raylib.SetShaderValueV(Shader, _pointRange, ranges, ShaderUniformDataType.Float, ranges.Length);
+            Raylib.SetShaderValueV(Shader, _pointInverseRange, inverseRanges, ShaderUniformDataType.Float, inverseRanges.Length);
         }
 
         public void SetLit(bool lit)

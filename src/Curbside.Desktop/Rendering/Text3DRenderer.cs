@@ -19,6 +19,7 @@ public sealed class Text3DRenderer
     private readonly TextRenderer _text;
     private readonly List<TextMesh3D> _found = new(256);
     private readonly List<ProjectedText> _shown = new(256);
+    private readonly ShadowStrip _strip = new();
 
     public Text3DRenderer(TextRenderer text) => _text = text;
 
@@ -58,7 +59,7 @@ public sealed class Text3DRenderer
     }
 
     /// <summary>A rounded card behind the text with a soft drop shadow, an optional rim and an optional tail pointing down.</summary>
-    private static void Card(in ProjectedText p, Engine.Color fill, Engine.Color? border, bool tail)
+    private void Card(in ProjectedText p, Engine.Color fill, Engine.Color? border, bool tail)
     {
         float pad = CardPadding * p.Size;
         var r = new Rectangle(p.Centre.X - p.Block.X / 2f - pad, p.Centre.Y - p.Block.Y / 2f - pad, p.Block.X + 2f * pad, p.Block.Y + 2f * pad);
@@ -72,7 +73,10 @@ public sealed class Text3DRenderer
         float tailHalf = 0.32f * p.Size, tailDrop = 0.55f * p.Size;
         float drop = MathF.Max(2f, 0.12f * p.Size);
         var shadow = new RColor(0, 0, 0, (int)(55 * a));
-        Raylib.DrawRectangleRounded(new Rectangle(r.X, r.Y + drop, r.Width, r.Height), roundness, 0, shadow);
+        var shadowRect = new Rectangle(r.X, r.Y + drop, r.Width, r.Height);
+        // Under an opaque card only the strip below it shows.
+        if (fillColor.A == 255) _strip.Draw(shadowRect, roundness, r, roundness, shadow);
+        else Raylib.DrawRectangleRounded(shadowRect, roundness, 0, shadow);
         if (tail)
         {
             Raylib.DrawTriangle(new(cx - tailHalf, bottom - 1f + drop), new(cx, bottom + tailDrop + drop), new(cx + tailHalf, bottom - 1f + drop), shadow);
