@@ -23,11 +23,7 @@ public static class WindowBench
 
     public static WindowResult? Run(HostOptions options)
     {
-        if (!DesktopHost.HasDisplay())
-        {
-            Console.Error.WriteLine("curbside: --bench in the window needs a display; add --headless, or run under Xvfb.");
-            return null;
-        }
+        if (!DesktopHost.HasDisplay(Console.Error, "--bench in the window")) return null;
         string? trial = SwitchTrial.SwitchFromEnvironment(out string? error);
         if (error != null)
         {

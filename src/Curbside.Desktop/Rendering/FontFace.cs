@@ -11,7 +11,7 @@ namespace Curbside.Desktop.Rendering;
 /// the same atlas: an outlined text is then one more quad per glyph, from the same texture and so in the same batch,
 /// where drawing the glyph eight times offset cost eight.
 /// </summary>
-public sealed class FontFace : IDisposable
+public sealed class FontFace : IGlyphAdvances, IDisposable
 {
     /// <summary>Width of the outline around a glyph, as a share of the size it is drawn at.</summary>
     public const float OutlineShare = 0.07f;
@@ -42,14 +42,7 @@ public sealed class FontFace : IDisposable
     }
 
     /// <summary>Codepoints rasterised: Latin-1 and the few typographic marks the game's texts use.</summary>
-    public static int[] Codepoints()
-    {
-        var list = new List<int>();
-        for (int c = 32; c <= 126; c++) list.Add(c);
-        for (int c = 160; c <= 255; c++) list.Add(c);
-        list.AddRange([0x2026, 0x2013, 0x2014, 0x2018, 0x2019, 0x201C, 0x201D, 0x2022, 0x20AC]);
-        return list.ToArray();
-    }
+    public static int[] Codepoints() => TrueTypeAdvances.GameCodepoints();
 
     public static FontFace Load(string path, int size, ILogSink log)
     {

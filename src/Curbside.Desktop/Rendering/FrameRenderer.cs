@@ -17,7 +17,7 @@ public sealed class FrameRenderer : IDisposable
     {
         NativeCalls.Bind();
         _scene = new SceneRenderer(Switches);
-        _text = new TextRenderer(Path.Combine(GameBootstrap.DefaultContentDirectory, "fonts"), log);
+        _text = new TextRenderer(Path.Combine(GameBootstrap.DefaultContentDirectory, FontFiles.Folder), log);
         _text3D = new Text3DRenderer(_text);
         _ui = new UiRenderer(_text, log);
     }

@@ -11,7 +11,7 @@ namespace Curbside.Desktop.Rendering;
 public static class MirroredCamera
 {
     /// <summary>Field of view in degrees, kept in the range the projection can use.</summary>
-    public static float FieldOfView(CameraState cam) => Math.Clamp(cam.FieldOfView, 1f, 170f);
+    public static float FieldOfView(CameraState cam) => TextProjector.FieldOfView(cam);
 
     public static Camera3D From(CameraState cam) => new()
     {

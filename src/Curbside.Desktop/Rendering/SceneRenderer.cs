@@ -17,7 +17,7 @@ namespace Curbside.Desktop.Rendering;
 /// </remarks>
 public sealed class SceneRenderer : IDisposable
 {
-    public const float NearClip = 0.3f;
+    public const float NearClip = TextProjector.NearClip;
     public const float FarClip = 800f;
     /// <summary>A shadow lies this far above its object's own position (the feet or wheels)...</summary>
     public const float ShadowHeight = 0.02f;

@@ -11,11 +11,11 @@ namespace Curbside.Desktop.Rendering;
 /// </summary>
 public sealed class TextRenderer : IDisposable
 {
-    public const string BoldFontFile = "Quicksand-Bold.ttf";
-    public const string RegularFontFile = "Quicksand-Medium.ttf";
+    public const string BoldFontFile = Content.FontFiles.Bold;
+    public const string RegularFontFile = Content.FontFiles.Regular;
     /// <summary>Glyphs are rasterised once at this size and drawn smaller, which keeps them crisp.</summary>
-    public const int AtlasSize = 96;
-    public const float LineSpacing = 1.12f;
+    public const int AtlasSize = Content.FontFiles.AtlasSize;
+    public const float LineSpacing = TextBlock.LineSpacing;
 
     private static readonly (int Dx, int Dy)[] OutlineOffsets =
         [(-1, 0), (1, 0), (0, -1), (0, 1), (-1, -1), (1, -1), (-1, 1), (1, 1)];
@@ -86,20 +86,10 @@ public sealed class TextRenderer : IDisposable
     }
 
     /// <summary>Width of the widest line and height of all lines of <paramref name="text"/> in the bold face at <paramref name="size"/> pixels.</summary>
-    public Vector2 MeasureBlock(string text, float size)
-    {
-        int lines = 0;
-        float widest = 0f;
-        for (int start = 0; ;)
-        {
-            int end = LineEnd(text, start);
-            widest = MathF.Max(widest, _bold.Measure(text, start, end, size));
-            lines++;
-            if (end >= text.Length) break;
-            start = end + 1;
-        }
-        return new Vector2(widest, size + (lines - 1) * size * LineSpacing);
-    }
+    public Vector2 MeasureBlock(string text, float size) => TextBlock.Measure(_bold, text, size);
+
+    /// <summary>The bold face, in which street texts are drawn and measured.</summary>
+    public FontFace Bold => _bold;
 
     /// <summary>Draws <paramref name="text"/> in the bold face, every line centred on <paramref name="centre"/>'s column, the block on its row.</summary>
     public void DrawCentred(string text, Vector2 centre, float size, RColor color, RColor? outline)
@@ -135,18 +125,9 @@ public sealed class TextRenderer : IDisposable
             face.DrawLine(text, start, end, new Vector2(at.X + dx * rim, at.Y + dy * rim), size, color);
     }
 
-    private static int CountLines(string text)
-    {
-        int lines = 1;
-        foreach (char c in text) if (c == '\n') lines++;
-        return lines;
-    }
+    private static int CountLines(string text) => TextBlock.CountLines(text);
 
-    private static int LineEnd(string text, int start)
-    {
-        int i = text.IndexOf('\n', start);
-        return i < 0 ? text.Length : i;
-    }
+    private static int LineEnd(string text, int start) => TextBlock.LineEnd(text, start);
 
     public void Dispose()
     {

@@ -77,7 +77,7 @@ public static partial class MenuSceneBuilder
         Label(rt, "RankTitle", card.Transform, TopMid, new Vector2(0, 180), new Vector2(270, 40), title, 28f, Purple);
         var stars = Pill(rt, "Stars", card.Transform, TopMid, new Vector2(0, 240), new Vector2(170, 54), Navy);
         var icon = Pill(rt, "StarIcon", stars.Transform, new Vector2(0, 0.5f), new Vector2(30, 0), new Vector2(42, 42), Gold);
-        icon.Sprite = "star";
+        icon.Sprite = SpriteNames.Star;
         icon.Shadow = false;
         icon.Border = null;
         var count = Label(rt, "StarCount", stars.Transform, new Vector2(1, 0.5f), new Vector2(-60, 0), new Vector2(100, 46), "0", 32f, Paper, TextAlign.Right);
@@ -89,7 +89,7 @@ public static partial class MenuSceneBuilder
 
     private static GameObject LevelsPanel(Runtime rt, Transform canvas, MainMenu menu, int reached)
     {
-        var (shade, card) = Panel(rt, canvas, "LevelsPanel", "LEVELS", new Vector2(640, 470), Orange);
+        var (shade, card) = Panel(rt, canvas, "LevelsPanel", "LEVELS", new Vector2(640, 530), Orange);
         const int columns = 5;
         int ordered = menu._vexoPrefab?.gameConfig.levelOrder.Length ?? 0;
         // Every ordered level has a tile (locked until reached), at most four rows of them.
@@ -107,7 +107,10 @@ public static partial class MenuSceneBuilder
             b.Enabled = open;
             b.AddListener(() => menu.Replay(number));
         }
-        Label(rt, "Hint", card.Transform, new Vector2(0.5f, 1), new Vector2(0, -40), new Vector2(520, 30), "Keys 1-9 pick a level  ·  L closes", 20f, Navy);
+        Label(rt, "Hint", card.Transform, new Vector2(0.5f, 1), new Vector2(0, -92), new Vector2(520, 28), "Keys 1-9 pick a level", 20f, Navy);
+        // The panel is modal, so the menu's own LEVELS button under it no longer answers: it closes from here.
+        Button(rt, "Close", card.Transform, new Vector2(0.5f, 1), new Vector2(0, -42), new Vector2(220, 56), Navy, "CLOSE", Key.L, fontSize: 24f)
+            .AddListener(menu.ToggleLevels);
         return shade;
     }
 

@@ -22,10 +22,22 @@ public static class OverlayBuilder
         exit.exitPanel.SetActive(false);
 
         var fps = rt.CreateObject("FpsDisplay", canvas).AddComponent<FpsDisplay>();
-        var pill = Pill(rt, "FpsPill", canvas, new Vector2(0, 1), new Vector2(130, -30), new Vector2(240, 40), Navy);
-        fps.label = FillLabel(rt, "FpsText", pill.Transform, FpsDisplay.Prefix, 20f, Paper, 4f);
+        // Top left, under the level pill: the bottom of the screen belongs to the car panel and the ticket device.
+        var pill = Pill(rt, "FpsPill", canvas, new Vector2(0, 0), new Vector2(110, 104), new Vector2(190, 40), Navy);
+        fps.label = FillLabel(rt, "FpsText", pill.Transform, FpsDisplay.Prefix, 18f, Paper, 4f);
         fps.shownObject = pill.GameObject;
         pill.GameObject.SetActive(false);
+    }
+
+    /// <summary>The notice that nothing is saved in this run, over every scene for a few seconds from the start.</summary>
+    public static void BuildSavingOffNotice(Runtime rt)
+    {
+        var canvas = UiFactory.Canvas(rt, "SavingOffCanvas", SortOrder + 1);
+        canvas.AddComponent<Shell.DoNotDestroy>();
+        canvas.AddComponent<SavingOffNotice>();
+        // Above the start button and below the level title, clear of the HUD around the edges.
+        var pill = Pill(rt, "SavingOffPill", canvas.Transform, new Vector2(0.5f, 0.72f), Vector2.Zero, new Vector2(860, 44), Red);
+        FillLabel(rt, "SavingOffText", pill.Transform, SavingOffNotice.Message, 22f, Paper, 4f);
     }
 
     private static GameObject BuildExitPanel(Runtime rt, Transform canvas, ExitScript exit)
@@ -37,10 +49,11 @@ public static class OverlayBuilder
         Label(rt, "Note", card.Transform, new Vector2(0.5f, 0), new Vector2(0, 122), new Vector2(460, 34), ExitNote, 24f, Color.FromHex("#6B7280"));
         var quit = Button(rt, "Quit", card.Transform, new Vector2(0.5f, 1), new Vector2(-120, -64), new Vector2(210, 70), Red, "QUIT", Key.Q);
         quit.AddListener(exit.ExitTheGame);
-        // The key cap says Escape; Escape itself reaches the panel through the exit script, not this button.
+        // The key cap says Escape: the back key of the open panel clicks this button.
         var stay = Button(rt, "Stay", card.Transform, new Vector2(0.5f, 1), new Vector2(120, -64), new Vector2(210, 70), Green, "STAY", Key.Escape, "Esc");
         stay.Shortcut = Key.None;
         stay.AddListener(exit.OpenClosePanel);
+        shade.GetComponent<ModalPanel>()!.BackButton = stay;
         return shade;
     }
 }

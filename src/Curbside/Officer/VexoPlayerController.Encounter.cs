@@ -14,6 +14,10 @@ public sealed partial class VexoPlayerController
     public const float LooksFineWalkSeconds = 1.2f;
     /// <summary>Seconds from calling the detective to walking on.</summary>
     public const float DetectiveWalkSeconds = 3f;
+    /// <summary>After a wrong option: seconds to the panels closing, then to the camera going back to the street, then to walking on.</summary>
+    public const float WrongOptionCloseSeconds = 1f, WrongOptionCameraSeconds = 0.5f, WrongOptionWalkSeconds = 1.2f;
+    /// <summary>Seconds from a wrong option to walking on.</summary>
+    public const float WrongOptionResumeSeconds = WrongOptionCloseSeconds + WrongOptionCameraSeconds + WrongOptionWalkSeconds;
 
     /// <summary>
     /// The speech kind of the current car's driver; a car of kind <see cref="SpeechType.Random"/> draws one of the
@@ -24,13 +28,15 @@ public sealed partial class VexoPlayerController
     /// <summary>The parking-area record of the current car, or null when there is none.</summary>
     public ParkingAreaInfo? ZoomedCarInfo => zoomedCar != null && !zoomedCar.IsDestroyed ? zoomedCar.GetComponent<ParkingAreaInfo>() : null;
 
+    private bool LevelEnded => _gameManager?.levelFinished ?? false;
+
     /// <summary>True while the device panel is shown.</summary>
     private bool DeviceShown => ticketIssueDevice != null && ticketIssueDevice.GameObject.ActiveSelf;
 
     private void ArriveAtCar(GameObject car)
     {
-        // A fallen officer meets no more drivers.
-        if (gameEnded || touchedWater) return;
+        // A fallen officer, or one whose level has ended, meets no more drivers.
+        if (gameEnded || touchedWater || LevelEnded) return;
         var info = car.GetComponent<ParkingAreaInfo>();
         if (info == null)
         {
@@ -65,10 +71,12 @@ public sealed partial class VexoPlayerController
         return sign;
     }
 
-    /// <summary>Stops at the car and closes in on it; the decision panel opens 1 s later.</summary>
+    /// <summary>Stops at the car and closes in on it; the decision panel opens <see cref="ZoomSeconds"/> later.</summary>
     public void ZoomToCar(GameObject zoomedObject)
     {
         zoomedCar = zoomedObject;
+        awaitingDecision = true;
+        awaitingAnswer = false;
         stopCharacter = true;
         _ANIMATOR.SetTrigger(OfficerAnim.Idle);
         splineFollower.FollowSpeed = 0f;
@@ -102,7 +110,7 @@ public sealed partial class VexoPlayerController
     public void ZoomedToCarOpenIssueTicketDevice()
     {
         var ui = UI;
-        if (ui == null) return;
+        if (ui == null || !awaitingDecision || LevelEnded) return;
         UIManager.ShowButton(ui.issueATicketButton, false);
         UIManager.ShowButton(ui.HideDeviceButton, true);
         UIManager.ShowButton(ui.looksFineButton, true);
@@ -116,7 +124,7 @@ public sealed partial class VexoPlayerController
     public void HideDevice()
     {
         var ui = UI;
-        if (ui == null) return;
+        if (ui == null || !awaitingDecision) return;
         ui.SetDecisionButtonsResponsive(false);
         UIManager.ShowButton(ui.HideDeviceButton, false);
         UIManager.ShowButton(ui.looksFineButton, true);
@@ -127,6 +135,7 @@ public sealed partial class VexoPlayerController
     /// <summary>The device judged the option right: the ticket prints.</summary>
     public void TicketWrite()
     {
+        if (!TakeVerdict()) return;
         var ui = UI;
         if (ui != null)
         {
@@ -140,12 +149,26 @@ public sealed partial class VexoPlayerController
         info.carLevelUpFX?.SetActive(true);
     }
 
-    /// <summary>The device judged the option wrong: the walk resumes 2.7 s later, without a fine.</summary>
-    public void WrongOptionSelected() => StartCoroutine(WrongOptionSelectedIE());
+    /// <summary>The device judged the option wrong: the walk resumes <see cref="WrongOptionResumeSeconds"/> later, without a fine.</summary>
+    public void WrongOptionSelected()
+    {
+        if (TakeVerdict()) StartCoroutine(WrongOptionSelectedIE());
+    }
+
+    /// <summary>
+    /// True once per car, for its first verdict; later ones are refused until the next car, and so is every verdict
+    /// once the level has ended (the failure panel is on its way).
+    /// </summary>
+    private bool TakeVerdict()
+    {
+        if (!awaitingDecision || LevelEnded) return false;
+        awaitingDecision = false;
+        return true;
+    }
 
     private IEnumerator WrongOptionSelectedIE()
     {
-        yield return WaitForSeconds.Of(1f);
+        yield return WaitForSeconds.Of(WrongOptionCloseSeconds);
         var ui = UI;
         if (ui != null)
         {
@@ -153,16 +176,17 @@ public sealed partial class VexoPlayerController
             ui.carHUDAnimation.SetTrigger(EncounterAnim.Close);
         }
         if (DeviceShown) ticketIssueDevice.ticketIssueDeviceAnimatior.SetTrigger(EncounterAnim.Close);
-        yield return WaitForSeconds.Of(0.5f);
+        yield return WaitForSeconds.Of(WrongOptionCameraSeconds);
         SwitchCamera(Level?.gameCamSlide, Level?.gameCam);
         CloseSpeechBubble(ZoomedCarInfo);
-        yield return WaitForSeconds.Of(1.2f);
+        yield return WaitForSeconds.Of(WrongOptionWalkSeconds);
         WakAgain(false);
     }
 
-    /// <summary>The looks-fine button: right for a legal car, wrong otherwise; the walk resumes 1.2 s later.</summary>
+    /// <summary>The looks-fine button: right for a legal car, wrong otherwise; the walk resumes <see cref="LooksFineWalkSeconds"/> later.</summary>
     public void LooksFine()
     {
+        if (!TakeVerdict()) return;
         var ui = UI;
         var info = ZoomedCarInfo;
         bool right = zoomedCarTrueOption == SignFineInfo.NoViolation;
@@ -193,9 +217,10 @@ public sealed partial class VexoPlayerController
         CallAfter(_walkOnWithoutFine, LooksFineWalkSeconds);
     }
 
-    /// <summary>The detective button: the detective comes and the walk resumes 3 s later, without a fine.</summary>
+    /// <summary>The detective button: the detective comes and the walk resumes <see cref="DetectiveWalkSeconds"/> later, without a fine.</summary>
     public void CallDetective()
     {
+        if (!TakeVerdict()) return;
         Level?.detective?.SetActive(true);
         CloseSpeechBubble(ZoomedCarInfo);
         UI?.carHUDAnimation.SetTrigger(EncounterAnim.Close);
@@ -252,7 +277,8 @@ public sealed partial class VexoPlayerController
     public void WakAgain(bool increaseAmount)
     {
         SwitchCamera(Level?.gameCamSlide, Level?.gameCam);
-        ResumeWalk();
+        // A verdict given just before the level failed walks nobody on under the failure panel.
+        if (!LevelEnded) ResumeWalk();
         var ui = UI;
         if (ui == null) return;
         ui.ResetLooksFineButton();

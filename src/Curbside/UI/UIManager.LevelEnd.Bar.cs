@@ -3,6 +3,8 @@ using Curbside.Audio;
 using Curbside.Enforcement;
 using Curbside.Engine;
 using Curbside.Level;
+using Curbside.Officer;
+using Curbside.Shell;
 
 namespace Curbside.UI;
 
@@ -74,7 +76,7 @@ public sealed partial class UIManager
             lm.rutbeCam.LookAt = null;
         }
         var officer = gm?._vexoPlayerController;
-        officer?._ANIMATOR?.SetTrigger(LevelEndTexts.SpinTrigger);
+        officer?._ANIMATOR?.SetTrigger(OfficerAnim.SpinTrigger);
         if (lm != null) StartRankGlow(lm);
         officer?.PlayUpgradeFX();
         officer?.UpdateRank(true);
@@ -107,13 +109,13 @@ public sealed partial class UIManager
                 gm._videoBonusGemCount = gm._totalGemCount * (doubleGemMultiplayer - 1);
                 if (levelCompletedGemCountText != null) levelCompletedGemCountText.Text = Plus(gm._videoBonusGemCount);
                 gm.UpdateGemCount();
-                Data.gemCount += gm._videoBonusGemCount;
+                Data.gemCount = GameDatas.Add(Data.gemCount, gm._videoBonusGemCount);
                 break;
             case Shell.LevelEndOfferType.Coin:
                 gm._videoBonusCoinCount = gm._totalCoinCount * (doubleCoinMultiplayer - 1);
                 if (levelCompletedCoinCountText != null) levelCompletedCoinCountText.Text = Plus(gm._videoBonusCoinCount);
                 gm.UpdateCoinCount();
-                Data.coinCount += gm._videoBonusCoinCount;
+                Data.coinCount = GameDatas.Add(Data.coinCount, gm._videoBonusCoinCount);
                 break;
         }
     }

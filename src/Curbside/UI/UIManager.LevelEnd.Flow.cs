@@ -25,8 +25,8 @@ public sealed partial class UIManager
             _gameManager.UpdateCoinCount();
             _gameManager.UpdateGemCount();
         }
-        Data.coinCount += config.LevelFailedCC;
-        Data.gemCount += config.LevelFailedGC;
+        Data.coinCount = GameDatas.Add(Data.coinCount, config.LevelFailedCC);
+        Data.gemCount = GameDatas.Add(Data.gemCount, config.LevelFailedGC);
     }
 
     /// <summary>Claims the consolation rewards twice; the level's own counters stay as they are.</summary>
@@ -34,8 +34,8 @@ public sealed partial class UIManager
     {
         PutOffersAway();
         var config = _vexoPrefab.gameConfig.dynamicConfig;
-        Data.coinCount += 2 * config.LevelFailedCC;
-        Data.gemCount += 2 * config.LevelFailedGC;
+        Data.coinCount = GameDatas.Add(Data.coinCount, 2 * config.LevelFailedCC);
+        Data.gemCount = GameDatas.Add(Data.gemCount, 2 * config.LevelFailedGC);
         if (levelCompletedGameOverCoinCountText != null) levelCompletedGameOverCoinCountText.Text = Plus(2 * config.LevelFailedCC);
         if (levelCompletedGameOverGemCountText != null) levelCompletedGameOverGemCountText.Text = Plus(2 * config.LevelFailedGC);
         _gameManager?.UpdateCoinCount();
@@ -76,6 +76,7 @@ public sealed partial class UIManager
     {
         LeaveSound();
         _vexoPrefab.restartLevel = retry;
+        SaveProgress();
         MakeEnableOperations();
         _vexoPrefab.black?.BlackIn(GameScenes.Level);
     }
@@ -101,6 +102,7 @@ public sealed partial class UIManager
     public void ContinueAndReload()
     {
         ContinueBtnExecute();
+        SaveProgress();
         MakeEnableOperations();
         _vexoPrefab.black?.BlackIn(GameScenes.Level);
     }
@@ -118,6 +120,7 @@ public sealed partial class UIManager
         _gameManager?._camSlowMotionDelay?.EndMotionEffect();
         StopEffectsAndPlayLeaveSound();
         _vexoPrefab.restartLevel = false;
+        SaveProgress();
         _vexoPrefab.black?.BlackIn(GameScenes.Menu);
     }
 

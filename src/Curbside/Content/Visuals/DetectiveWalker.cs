@@ -1,4 +1,5 @@
 using System.Numerics;
+using Curbside.Enforcement;
 using Curbside.Engine;
 using Curbside.Officer;
 
@@ -44,6 +45,6 @@ public sealed class DetectiveWalker : Component
         }
         else Transform.LookAt(car.Transform.Position + new Vector3(0, StreetLayout.SidewalkHeight, 0));
         Transform.Position = step;
-        if (_anim != null && _anim.IsInState(AnimStates.Run) != walking) _anim.SetTrigger(walking ? "Run" : "Upset");
+        if (_anim != null && _anim.IsInState(AnimStates.Run) != walking) _anim.SetTrigger(walking ? DriverAnim.Run : DriverAnim.Upset);
     }
 }
