@@ -58,6 +58,8 @@ public sealed partial class UIManager
         if (totalFineAmountText != null) totalFineAmountText.Text = EmptyFineTotal;
         speechChooseLeftButton?.GameObject.SetActive(false);
         speechChooseRightButton?.GameObject.SetActive(false);
+        // A level left at a car (a failure, or the menu) must not leave its car panel over the next start.
+        ResetEncounterPanel();
         FillUI();
         newRankImage?.SetActive(false);
         levelProgressHolder?.SetActive(true);
