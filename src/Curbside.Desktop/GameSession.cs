@@ -68,27 +68,23 @@ public sealed class GameSession : IDisposable
             return null;
         }
         GameBootstrap.Boot(runtime, GameBootstrap.DefaultContentDirectory, options.Levels.Directory);
-        if (options.Level is int level)
+        if (options.Level is int level && level > GameBootstrap.LevelCount(runtime))
         {
-            int count = GameBootstrap.LevelCount(runtime);
-            if (level > count)
-            {
-                error.WriteLine($"curbside: there is no level {level}; --level takes 1 to {count}.");
-                session.Dispose();
-                exitCode = HostCommandLine.UsageError;
-                return null;
-            }
-            runtime.SetService(new RunOptions { Level = level });
+            error.WriteLine($"curbside: there is no level {level}; --level takes 1 to {GameBootstrap.LevelCount(runtime)}.");
+            session.Dispose();
+            exitCode = HostCommandLine.UsageError;
+            return null;
         }
         if (options.ReportPath != null && options.Autoplay == null)
             error.WriteLine("curbside: --report needs --autoplay; no report is written.");
         if (options.PlayLevels != null && options.Autoplay == null)
             error.WriteLine("curbside: --play-levels needs --autoplay; ignored.");
+        var play = new Bot.AutoplayOptions { Levels = options.PlayLevels ?? 1 };
+        // The bot's way to fail a level is the J testing key, so a bot that fails turns the testing keys on.
+        bool debugKeys = options.DebugKeys || options.Autoplay is { } wants && Curbside.Bot.Autoplay.FailsLevels(wants, play);
+        runtime.SetService(new RunOptions { Level = options.Level, DebugKeys = debugKeys });
         if (options.Autoplay is { } strategy)
-        {
-            var play = new Bot.AutoplayOptions { Levels = options.PlayLevels ?? 1 };
             session.Bot = BotRun.Start(runtime, strategy, seed, play, options.ReportPath);
-        }
         if (options.Levels.ShotCar is int car)
         {
             // The bot walks the officer there; a perfect one makes no scene of its own on the way.

@@ -56,9 +56,16 @@ public static class HostCommandLine
     {
         Description = "Let the bot play: perfect (the right decision at every car), wrong (a wrong one everywhere), "
             + "fine (declares every car fine), random (any offered button, from the seed) or fail (fails the level with "
-            + "the J key at the first car, then claims the consolation rewards). It quits when the last level ends.",
+            + "the J testing key at the first car, so it turns --debug-keys on, then claims the consolation rewards). "
+            + "It quits when the last level ends.",
         HelpName = "STRATEGY",
         CustomParser = static r => Strategy(r),
+    };
+
+    private static readonly Option<bool> DebugKeysOption = new("--debug-keys")
+    {
+        Description = "Turn on the testing keys: J or Y fails the level at once, T (away from a car, where it is the "
+            + "ticket key) makes the officer go limp. Off by default; --autoplay fail turns them on.",
     };
 
     private static readonly Option<int?> LevelOption = new("--level")
@@ -119,6 +126,7 @@ public static class HostCommandLine
             ScreenshotPath = result.GetValue(ScreenshotOption),
             Autoplay = result.GetValue(AutoplayOption),
             Level = result.GetValue(LevelOption),
+            DebugKeys = result.GetValue(DebugKeysOption),
             PlayLevels = result.GetValue(PlayLevelsOption),
             ReportPath = result.GetValue(ReportOption),
             RenderTest = result.GetValue(RenderTestOption) || result.GetValue(RenderNightOption),
@@ -166,6 +174,7 @@ public static class HostCommandLine
         root.Options.Add(SeedOption);
         root.Options.Add(ScreenshotOption);
         root.Options.Add(AutoplayOption);
+        root.Options.Add(DebugKeysOption);
         root.Options.Add(LevelOption);
         root.Options.Add(PlayLevelsOption);
         root.Options.Add(ReportOption);

@@ -21,6 +21,8 @@ public sealed record HostOptions
     public AutoplayStrategy? Autoplay { get; init; }
     /// <summary>With <see cref="Autoplay"/>: level attempts to play in the run; null plays one.</summary>
     public int? PlayLevels { get; init; }
+    /// <summary>The testing keys (J and Y fail the level, T goes limp) work; off, T is only the ticket key.</summary>
+    public bool DebugKeys { get; init; }
     /// <summary>Play this level number instead of the one the saved progress points to; null plays that one.</summary>
     public int? Level { get; init; }
     /// <summary>JSON report of the bot's levels, written at the end of an autoplay run; its folder is created.</summary>

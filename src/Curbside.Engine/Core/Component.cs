@@ -71,6 +71,12 @@ public abstract class Component
         if (_awoken) OnDestroy();
     }
 
+    /// <summary>
+    /// False while a modal panel this component is not inside is open: a component that reads keys or the pointer
+    /// itself acts on them only when this is true.
+    /// </summary>
+    public bool ReachedByInput => !Runtime.Modals.Blocks(GameObject);
+
     // ---- callbacks -------------------------------------------------------------------------------------
     /// <summary>Once, when first attached to a shown object (or when the object is first shown).</summary>
     protected internal virtual void Awake() { }

@@ -52,6 +52,8 @@ public sealed class Runtime : IDisposable
     public ResourceRegistry Resources { get; }
     public SceneManager Scenes { get; }
     public InputState Input { get; }
+    /// <summary>The modal panels open now; input reaches nothing beneath the top one.</summary>
+    public ModalStack Modals { get; } = new();
     public GameRandom Random { get; }
     /// <summary>The main camera's placement for drawing and screen rays, updated by the camera brain.</summary>
     public CameraState Camera { get; } = new();

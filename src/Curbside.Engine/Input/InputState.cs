@@ -36,6 +36,12 @@ public sealed class InputState
         _down[i] = down;
     }
 
+    /// <summary>
+    /// The press of <paramref name="k"/> this frame has been taken (a button's shortcut, the back key of a panel):
+    /// <see cref="GetKeyDown"/> reads false for it for the rest of the frame, so no other reader acts on it too.
+    /// </summary>
+    public void ConsumeKeyDown(Key k) => _pressed[(int)k] = false;
+
     /// <summary>Presses and releases a key within this frame (bots and tests).</summary>
     public void TapKey(Key k) { _pressed[(int)k] = true; _released[(int)k] = true; AnyKeyDown = true; }
 

@@ -13,4 +13,9 @@ public interface IKeyValueStore
     bool Flush();
     /// <summary>How many times the store has been written successfully (tests check that nothing was written).</summary>
     int FlushCount { get; }
+    /// <summary>
+    /// Why this store never writes to disk in this run (a file that exists but could not be read, which a save would
+    /// replace); null when it saves normally. The game tells the player once.
+    /// </summary>
+    string? SavingOffReason { get; }
 }

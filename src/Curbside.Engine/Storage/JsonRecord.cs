@@ -55,4 +55,49 @@ public static class JsonRecord
         }
         foreach (var (f, v) in values) f.SetValue(record, v);
     }
+
+    /// <summary>
+    /// Overwrites <paramref name="record"/> from <paramref name="json"/> member by member: a member that cannot be read
+    /// as its field's type (a string for a number, a fraction or a too large number for an integer, null) leaves that
+    /// field alone and is named in the result with the reason; every other member present replaces its field.
+    /// </summary>
+    /// <exception cref="JsonException">The text is not a JSON object (no field is changed then).</exception>
+    public static List<(string Member, string Reason)> OverwriteEach(string json, object record)
+    {
+        using var doc = JsonDocument.Parse(json, new JsonDocumentOptions { MaxDepth = 64 });
+        if (doc.RootElement.ValueKind != JsonValueKind.Object) throw new JsonException("the record is not a JSON object");
+        var fields = FieldsInOrder(record.GetType());
+        var bad = new List<(string, string)>();
+        foreach (var p in doc.RootElement.EnumerateObject())
+        {
+            var f = Array.Find(fields, x => x.Name == p.Name);
+            if (f == null) continue;
+            if (p.Value.ValueKind == JsonValueKind.Null)
+            {
+                bad.Add((p.Name, "null"));
+                continue;
+            }
+            try
+            {
+                object? value = p.Value.Deserialize(f.FieldType, Options);
+                // The reader turns a number beyond the float's range into infinity, which no save could write back.
+                if (value is float v && !float.IsFinite(v))
+                {
+                    bad.Add((p.Name, $"{Shorten(p.Value.GetRawText())} is too large for a 32-bit floating-point number"));
+                    continue;
+                }
+                f.SetValue(record, value);
+            }
+            catch (Exception ex) when (ex is JsonException or InvalidOperationException or FormatException or OverflowException)
+            {
+                bad.Add((p.Name, $"{Shorten(p.Value.GetRawText())} is not a {TypeName(f.FieldType)}"));
+            }
+        }
+        return bad;
+    }
+
+    private static string TypeName(Type t) =>
+        t == typeof(int) ? "32-bit whole number" : t == typeof(float) ? "number" : t == typeof(bool) ? "true or false" : t == typeof(string) ? "string" : t.Name;
+
+    private static string Shorten(string raw) => raw.Length <= 40 ? raw : raw[..37] + "...";
 }

@@ -6,21 +6,28 @@ namespace Curbside.Engine;
 /// <summary>
 /// The key-value store kept as one JSON object in a file (or only in memory when no path is given).
 /// Writes go to a temporary file that is flushed and renamed over the old one, so a crash mid-write keeps the
-/// previous save. A file that cannot be parsed is moved aside under a new name, never overwritten.
+/// previous save. A file that cannot be parsed is moved aside under a new name, never overwritten; a file that exists
+/// but cannot be read at all (no permission, a disk error) is left where it is and this store does not save in this run.
 /// </summary>
 public sealed class KeyValueStore : IKeyValueStore
 {
     private readonly Dictionary<string, object> _values = new(StringComparer.Ordinal);
     private readonly string? _path;
     private readonly ILogSink _log;
-    private bool _warnedUnwritable;
+    private readonly Func<string, byte[]> _readFile;
 
-    public KeyValueStore(string? path, ILogSink log)
+    /// <param name="path">The store file; null keeps the store in memory only.</param>
+    /// <param name="log">Where problems with the file are told.</param>
+    /// <param name="readFile">Reads the whole file (tests pass one that fails); null reads it from disk.</param>
+    public KeyValueStore(string? path, ILogSink log, Func<string, byte[]>? readFile = null)
     {
         _path = path;
         _log = log;
+        _readFile = readFile ?? File.ReadAllBytes;
         if (path != null) Load(path);
     }
+
+    public string? SavingOffReason { get; private set; }
 
     public int FlushCount { get; private set; }
     /// <summary>Where an unreadable store file was moved, if that happened at load.</summary>
@@ -42,20 +49,16 @@ public sealed class KeyValueStore : IKeyValueStore
     public bool Flush()
     {
         if (_path == null) { FlushCount++; return true; }
+        if (SavingOffReason != null) return false;
         try
         {
             AtomicFile.Write(_path, Serialize());
             FlushCount++;
-            _warnedUnwritable = false;
             return true;
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
-            if (!_warnedUnwritable)
-            {
-                _warnedUnwritable = true;
-                _log.Warning($"Progress cannot be saved to {_path}: {ex.Message}. The last good save is kept.");
-            }
+            _log.Error($"Progress cannot be saved to {_path}: {ex.Message}. The last good save is kept.");
             return false;
         }
     }
@@ -82,11 +85,13 @@ public sealed class KeyValueStore : IKeyValueStore
         try
         {
             if (!File.Exists(path)) return;
-            bytes = File.ReadAllBytes(path);
+            bytes = _readFile(path);
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
-            _log.Warning($"Cannot read the saved data {path}: {ex.Message}. Starting with an empty store.");
+            SavingOffReason = $"the saved data {path} cannot be read ({ex.Message})";
+            _log.Warning($"Cannot read the saved data {path}: {ex.Message}. The game plays from the start without saving, "
+                + "so that the file is not replaced; make it readable and start again to carry on from it.");
             return;
         }
         try

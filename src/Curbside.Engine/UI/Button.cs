@@ -18,8 +18,8 @@ public sealed class Button : Component
     /// <summary>How many times the button was clicked (tests and the bot read it).</summary>
     public int ClickCount { get; private set; }
 
-    /// <summary>Shown, responsive and not locked by a canvas group: a click would act.</summary>
-    public bool IsClickable => IsActiveAndEnabled && CanvasGroup.IsInteractable(GameObject);
+    /// <summary>Shown, responsive, not locked by a canvas group and not beneath an open modal panel: a click would act.</summary>
+    public bool IsClickable => IsActiveAndEnabled && CanvasGroup.IsInteractable(GameObject) && ReachedByInput;
 
     public void AddListener(Action action) => _listeners.Add(action);
     public void RemoveAllListeners() => _listeners.Clear();

@@ -5,6 +5,9 @@ namespace Curbside.Engine;
 /// <summary>
 /// Routes pointer presses to the top-most button or slider under them, clicks buttons by their shortcut keys,
 /// and tells the game which fingers landed on the interface (so a tap on a button is not also a swipe).
+/// While a modal panel is open only its own controls take presses and keys (<see cref="ModalStack"/>), every press
+/// lands on the interface, and the back key clicks the panel's back button. A key that clicked a button is taken:
+/// no other button or reader acts on the same press.
 /// </summary>
 public sealed class UIInputSystem : IFrameSystem
 {
@@ -13,14 +16,22 @@ public sealed class UIInputSystem : IFrameSystem
     private readonly HashSet<int> _fingersOnUI = new(8);
     private Button? _pressed;
     private Slider? _dragged;
-    // What the controls were collected from: the hierarchy's version and the runtime, and whether a shortcut
-    // struck some out; the canvases' orders are compared each frame.
+    // What the controls were collected from: the hierarchy's version and the runtime; the canvases' orders are
+    // compared each frame.
     private int _collectedVersion = -1;
     private Runtime? _collectedFrom;
-    private bool _controlsEdited;
     private readonly List<int> _canvasOrders = new(16);
 
     public FrameStage Stage => FrameStage.Input;
+
+    /// <summary>The key that clicks the top modal panel's back button.</summary>
+    public Key BackKey { get; set; } = Key.Escape;
+
+    /// <summary>Clicks made by this system since the run began, by pointer or key (the bot checks its own taps with it).</summary>
+    public int Clicks { get; private set; }
+
+    /// <summary>The button clicked last by pointer or key, or null.</summary>
+    public Button? LastClicked { get; private set; }
 
     /// <summary>True when this finger's current press began on a control.</summary>
     public bool IsFingerOnUI(int finger) => _fingersOnUI.Contains(finger);
@@ -39,7 +50,8 @@ public sealed class UIInputSystem : IFrameSystem
                 case PointerPhase.Pressed:
                 {
                     var hit = HitTest(runtime, ev.Position);
-                    if (hit != null) _fingersOnUI.Add(0); else _fingersOnUI.Remove(0);
+                    // An open modal panel catches every press, on its controls or not.
+                    if (hit != null || runtime.Modals.AnyOpen) _fingersOnUI.Add(0); else _fingersOnUI.Remove(0);
                     _pressed = hit as Button;
                     _dragged = hit as Slider;
                     if (_dragged != null) Drag(runtime, _dragged, ev.Position);
@@ -51,7 +63,7 @@ public sealed class UIInputSystem : IFrameSystem
                 case PointerPhase.Released:
                 {
                     var hit = HitTest(runtime, ev.Position);
-                    if (_pressed != null && hit == _pressed) _pressed.Click();
+                    if (_pressed != null && hit == _pressed) Click(_pressed);
                     _pressed = null;
                     _dragged = null;
                     break;
@@ -60,33 +72,42 @@ public sealed class UIInputSystem : IFrameSystem
         }
         if (!input.PointerDown && events.Count == 0) _fingersOnUI.Remove(0);
 
-        // Shortcut keys: one click per key per frame, top-most first.
-        for (int i = input.AnyKeyDown ? _controls.Count - 1 : -1; i >= 0; i--)
+        if (input.AnyKeyDown) ClickByKeys(runtime, input);
+        UpdateVisuals(runtime);
+    }
+
+    private void ClickByKeys(Runtime runtime, InputState input)
+    {
+        var back = runtime.Modals.Top?.BackButton;
+        if (back != null && input.GetKeyDown(BackKey) && back.IsClickable)
+        {
+            Click(back);
+            input.ConsumeKeyDown(BackKey);
+        }
+        // Shortcut keys, top-most first; a key that clicked is taken, so it clicks once per press.
+        for (int i = _controls.Count - 1; i >= 0; i--)
         {
             if (_controls[i] is not Button b || !b.IsClickable) continue;
             Key hit = b.Shortcut != Key.None && input.GetKeyDown(b.Shortcut) ? b.Shortcut
                 : b.SecondShortcut != Key.None && input.GetKeyDown(b.SecondShortcut) ? b.SecondShortcut : Key.None;
             if (hit == Key.None) continue;
-            b.Click();
-            ConsumeKeyForFrame(i, hit);
+            input.ConsumeKeyDown(hit);
+            Click(b);
         }
-        UpdateVisuals(runtime);
     }
 
-    private void ConsumeKeyForFrame(int index, Key key)
+    private void Click(Button b)
     {
-        // Lower buttons with the same key do not fire this frame.
-        _controlsEdited = true;
-        for (int j = index - 1; j >= 0; j--)
-            if (_controls[j] is Button other && (other.Shortcut == key || other.SecondShortcut == key)) _controls[j] = null!;
+        if (!b.Click()) return;
+        Clicks++;
+        LastClicked = b;
     }
 
     private void CollectControls(Runtime runtime)
     {
-        if (ReferenceEquals(_collectedFrom, runtime) && _collectedVersion == runtime.HierarchyVersion && !_controlsEdited && OrdersUnchanged()) return;
+        if (ReferenceEquals(_collectedFrom, runtime) && _collectedVersion == runtime.HierarchyVersion && OrdersUnchanged()) return;
         _collectedFrom = runtime;
         _collectedVersion = runtime.HierarchyVersion;
-        _controlsEdited = false;
         _canvases.Clear();
         runtime.FindObjectsOfType(_canvases);
         _canvases.Sort(static (a, b) => a.SortOrder.CompareTo(b.SortOrder));
@@ -94,7 +115,6 @@ public sealed class UIInputSystem : IFrameSystem
         for (int i = 0; i < _canvases.Count; i++) _canvasOrders.Add(_canvases[i].SortOrder);
         _controls.Clear();
         for (int i = 0; i < _canvases.Count; i++) Walk(_canvases[i].GameObject);
-        _controls.RemoveAll(static c => c == null);
     }
 
     private bool OrdersUnchanged()
@@ -119,7 +139,7 @@ public sealed class UIInputSystem : IFrameSystem
         for (int i = _controls.Count - 1; i >= 0; i--)
         {
             var c = _controls[i];
-            if (c == null || !c.IsActiveAndEnabled || !CanvasGroup.IsInteractable(c.GameObject)) continue;
+            if (c == null || !c.IsActiveAndEnabled || !CanvasGroup.IsInteractable(c.GameObject) || !c.ReachedByInput) continue;
             var rect = c.GetComponent<UIRect>();
             if (rect != null && rect.Contains(p, runtime.ScreenSize)) return c;
         }

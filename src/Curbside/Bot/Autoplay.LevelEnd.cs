@@ -19,6 +19,12 @@ public sealed partial class Autoplay
 
     private bool LevelsLeft => _levels.Count < Options.Levels;
 
+    /// <summary>
+    /// True when the bot fails levels on purpose (the <c>fail</c> strategy, and the soak): it does so with the J
+    /// testing key, so the run needs the testing keys on.
+    /// </summary>
+    public static bool FailsLevels(AutoplayStrategy strategy, AutoplayOptions options) => strategy == AutoplayStrategy.Fail || options.Soak;
+
     /// <summary>The car (from 1) at which the bot fails the level with the J key; 0 plays it out.</summary>
     private int DrawFailCar()
     {

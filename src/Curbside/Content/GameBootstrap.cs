@@ -42,6 +42,7 @@ public static class GameBootstrap
         startUp.AddComponent<DoNotDestroy>();
         startUp.Attach(new StartOperations { gameData = data, gameConfig = config });
         startUp.Attach(new ListenerFollowsSound { gameData = data });
+        if (runtime.Store.SavingOffReason != null) OverlayBuilder.BuildSavingOffNotice(runtime);
 
         runtime.Scenes.Activate(GameScenes.Splash);
     }

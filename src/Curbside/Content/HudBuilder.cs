@@ -156,11 +156,8 @@ public static class HudBuilder
 
     private static void BuildPausePanel(Runtime rt, Transform root, UIManager m)
     {
-        var shade = rt.CreateObject("PausePanel", root).AddComponent<UIRect>();
-        shade.Stretch();
-        shade.GameObject.AddComponent<UIImage>().Color = new Color(0.05f, 0.07f, 0.15f, 0.6f);
-        shade.GetComponent<UIImage>()!.Roundness = 0f;
-        m.pauseAnimator = Animate(shade.GameObject, Controllers.Pulse, StateLook.Pulse);
+        var shade = LevelEndPanels.DimShade(rt, "PausePanel", root);
+        m.pauseAnimator = Animate(shade, Controllers.Pulse, StateLook.Pulse);
         var card = Pill(rt, "PauseCard", shade.Transform, Centre, Vector2.Zero, new Vector2(520, 470), Paper, 0.2f);
         Label(rt, "PauseTitle", card.Transform, Top, new Vector2(0, 50), new Vector2(400, 60), "PAUSED", 52f, Navy);
         (m.pauseMusicOn, m.pauseMusicOff, m.pauseMusicSlider) = VolumeRow(rt, card.Transform, "Music", 130, m.PauseMusicSwitchClicked);
@@ -177,7 +174,9 @@ public static class HudBuilder
         menu.AddListener(m.MenuBtn);
         menu.AddListener(m.MenuBtnExecute);
         m.pauseMenuButton = menu;
-        shade.GameObject.SetActive(false);
+        // While paused nothing under the panel acts, and Escape resumes.
+        shade.GetComponent<ModalPanel>()!.BackButton = resume;
+        shade.SetActive(false);
     }
 
     private static (GameObject On, GameObject Off, Slider Slider) VolumeRow(Runtime rt, Transform card, string name, float y, Action toggle)

@@ -139,7 +139,10 @@ public static partial class LevelEndPanels
         return (shade, card);
     }
 
-    /// <summary>A full-screen dimming layer under a panel's card.</summary>
+    /// <summary>
+    /// A full-screen dimming layer under a panel's card. It is modal: while it is shown nothing beneath it takes
+    /// input; the caller may give it a back button (what Escape clicks).
+    /// </summary>
     public static GameObject DimShade(Runtime rt, string name, Transform parent, float alpha = 0.6f)
     {
         var shade = rt.CreateObject(name, parent).AddComponent<UIRect>();
@@ -147,6 +150,7 @@ public static partial class LevelEndPanels
         var dim = shade.GameObject.AddComponent<UIImage>();
         dim.Color = new Color(0.05f, 0.07f, 0.15f, alpha);
         dim.Roundness = 0f;
+        shade.GameObject.AddComponent<ModalPanel>();
         return shade.GameObject;
     }
 

@@ -94,7 +94,7 @@ public static partial class MenuSceneBuilder
 
     private static GameObject LevelsPanel(Runtime rt, Transform canvas, MainMenu menu, int reached)
     {
-        var (shade, card) = Panel(rt, canvas, "LevelsPanel", "LEVELS", new Vector2(640, 470), Orange);
+        var (shade, card) = Panel(rt, canvas, "LevelsPanel", "LEVELS", new Vector2(640, 530), Orange);
         const int columns = 5;
         int ordered = menu._vexoPrefab?.gameConfig.levelOrder.Length ?? 0;
         // Every ordered level has a tile (locked until reached), at most four rows of them.
@@ -114,7 +114,10 @@ public static partial class MenuSceneBuilder
             if (open) b.AddListener(() => menu.Replay(number));
             else b.AddListener(() => menu.LockedLevelClicked(number, tile));
         }
-        menu.levelsHint = Label(rt, "Hint", card.Transform, new Vector2(0.5f, 1), new Vector2(0, -40), new Vector2(560, 30), MainMenu.LevelsHint, 20f, Navy);
+        menu.levelsHint = Label(rt, "Hint", card.Transform, new Vector2(0.5f, 1), new Vector2(0, -92), new Vector2(560, 28), MainMenu.LevelsHint, 20f, Navy);
+        // The panel is modal, so the menu's own LEVELS button under it no longer answers: it closes from here.
+        Button(rt, "Close", card.Transform, new Vector2(0.5f, 1), new Vector2(0, -42), new Vector2(220, 56), Navy, "CLOSE", Key.L, fontSize: 24f)
+            .AddListener(menu.ToggleLevels);
         return shade;
     }
 

@@ -28,6 +28,16 @@ public static class OverlayBuilder
         pill.GameObject.SetActive(false);
     }
 
+    /// <summary>The notice that nothing is saved in this run, over every scene for a few seconds from the start.</summary>
+    public static void BuildSavingOffNotice(Runtime rt)
+    {
+        var canvas = UiFactory.Canvas(rt, "SavingOffCanvas", SortOrder + 1);
+        canvas.AddComponent<Shell.DoNotDestroy>();
+        canvas.AddComponent<SavingOffNotice>();
+        var pill = Pill(rt, "SavingOffPill", canvas.Transform, new Vector2(0.5f, 1), new Vector2(0, -40), new Vector2(1000, 44), Red);
+        FillLabel(rt, "SavingOffText", pill.Transform, SavingOffNotice.Message, 22f, Paper, 4f);
+    }
+
     private static GameObject BuildExitPanel(Runtime rt, Transform canvas, ExitScript exit)
     {
         var shade = LevelEndPanels.DimShade(rt, "ExitPanel", canvas, 0.65f);
@@ -37,10 +47,11 @@ public static class OverlayBuilder
         Label(rt, "Note", card.Transform, new Vector2(0.5f, 0), new Vector2(0, 122), new Vector2(460, 34), ExitNote, 24f, Color.FromHex("#6B7280"));
         var quit = Button(rt, "Quit", card.Transform, new Vector2(0.5f, 1), new Vector2(-120, -64), new Vector2(210, 70), Red, "QUIT", Key.Q);
         quit.AddListener(exit.ExitTheGame);
-        // The key cap says Escape; Escape itself reaches the panel through the exit script, not this button.
+        // The key cap says Escape: the back key of the open panel clicks this button.
         var stay = Button(rt, "Stay", card.Transform, new Vector2(0.5f, 1), new Vector2(120, -64), new Vector2(210, 70), Green, "STAY", Key.Escape, "Esc");
         stay.Shortcut = Key.None;
         stay.AddListener(exit.OpenClosePanel);
+        shade.GetComponent<ModalPanel>()!.BackButton = stay;
         return shade;
     }
 }

@@ -68,7 +68,8 @@ public sealed partial class TicketIssueDevice
     private void Judge(int option)
     {
         var officer = Officer;
-        if (officer == null) return;
+        // One verdict per car: after the first, the revealed right option prints nothing and starts no haptic.
+        if (officer == null || !officer.awaitingDecision) return;
         if (officer.zoomedCarTrueOption == option)
         {
             Haptics?.Vibrate(HapticTypes.Success);
@@ -120,6 +121,7 @@ public sealed partial class TicketIssueDevice
             UIManager.ShowButton(ui.speechChooseRightButton, true);
             FaceDriverBubbleToOfficer(info, officer);
             ui.carHUDAnimation.SetTrigger(EncounterAnim.Open);
+            officer.awaitingAnswer = true;
             officer.OpenSpeechUI();
             officer.ZoomToCharacterForSpeech();
             var answers = VexoGamesUtility.AnswerTexts(officer.zoomedCarSpeechType);

@@ -2,6 +2,7 @@ using System.Collections;
 using System.Numerics;
 using Curbside.Audio;
 using Curbside.Engine;
+using Curbside.Shell;
 
 namespace Curbside.Level;
 
@@ -124,8 +125,8 @@ public sealed partial class GameManager
         if (levelFinished) return;
         float dt = Time.DeltaTime;
         var data = _vexoPrefab.gameData;
-        data.levelGameOverSeconds += dt;
-        data.levelCompletedSeconds += dt;
+        data.levelGameOverSeconds = GameDatas.AddSeconds(data.levelGameOverSeconds, dt);
+        data.levelCompletedSeconds = GameDatas.AddSeconds(data.levelCompletedSeconds, dt);
         if (_levelManager.stageIndex >= _levelManager.stages.Length || optionSelected) return;
         if (_levelManager.countDownTimerDecrease > 1f)
         {

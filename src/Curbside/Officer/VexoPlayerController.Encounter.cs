@@ -24,13 +24,15 @@ public sealed partial class VexoPlayerController
     /// <summary>The parking-area record of the current car, or null when there is none.</summary>
     public ParkingAreaInfo? ZoomedCarInfo => zoomedCar != null && !zoomedCar.IsDestroyed ? zoomedCar.GetComponent<ParkingAreaInfo>() : null;
 
+    private bool LevelEnded => _gameManager?.levelFinished ?? false;
+
     /// <summary>True while the device panel is shown.</summary>
     private bool DeviceShown => ticketIssueDevice != null && ticketIssueDevice.GameObject.ActiveSelf;
 
     private void ArriveAtCar(GameObject car)
     {
-        // A fallen officer meets no more drivers.
-        if (gameEnded || touchedWater) return;
+        // A fallen officer, or one whose level has ended, meets no more drivers.
+        if (gameEnded || touchedWater || LevelEnded) return;
         var info = car.GetComponent<ParkingAreaInfo>();
         if (info == null)
         {
@@ -69,6 +71,8 @@ public sealed partial class VexoPlayerController
     public void ZoomToCar(GameObject zoomedObject)
     {
         zoomedCar = zoomedObject;
+        awaitingDecision = true;
+        awaitingAnswer = false;
         stopCharacter = true;
         _ANIMATOR.SetTrigger(OfficerAnim.Idle);
         splineFollower.FollowSpeed = 0f;
@@ -102,7 +106,7 @@ public sealed partial class VexoPlayerController
     public void ZoomedToCarOpenIssueTicketDevice()
     {
         var ui = UI;
-        if (ui == null) return;
+        if (ui == null || !awaitingDecision || LevelEnded) return;
         UIManager.ShowButton(ui.issueATicketButton, false);
         UIManager.ShowButton(ui.HideDeviceButton, true);
         UIManager.ShowButton(ui.looksFineButton, true);
@@ -116,7 +120,7 @@ public sealed partial class VexoPlayerController
     public void HideDevice()
     {
         var ui = UI;
-        if (ui == null) return;
+        if (ui == null || !awaitingDecision) return;
         ui.SetDecisionButtonsResponsive(false);
         UIManager.ShowButton(ui.HideDeviceButton, false);
         UIManager.ShowButton(ui.looksFineButton, true);
@@ -127,6 +131,7 @@ public sealed partial class VexoPlayerController
     /// <summary>The device judged the option right: the ticket prints.</summary>
     public void TicketWrite()
     {
+        if (!TakeVerdict()) return;
         var ui = UI;
         if (ui != null)
         {
@@ -141,7 +146,21 @@ public sealed partial class VexoPlayerController
     }
 
     /// <summary>The device judged the option wrong: the walk resumes 2.7 s later, without a fine.</summary>
-    public void WrongOptionSelected() => StartCoroutine(WrongOptionSelectedIE());
+    public void WrongOptionSelected()
+    {
+        if (TakeVerdict()) StartCoroutine(WrongOptionSelectedIE());
+    }
+
+    /// <summary>
+    /// True once per car, for its first verdict; later ones are refused until the next car, and so is every verdict
+    /// once the level has ended (the failure panel is on its way).
+    /// </summary>
+    private bool TakeVerdict()
+    {
+        if (!awaitingDecision || LevelEnded) return false;
+        awaitingDecision = false;
+        return true;
+    }
 
     private IEnumerator WrongOptionSelectedIE()
     {
@@ -163,6 +182,7 @@ public sealed partial class VexoPlayerController
     /// <summary>The looks-fine button: right for a legal car, wrong otherwise; the walk resumes 1.2 s later.</summary>
     public void LooksFine()
     {
+        if (!TakeVerdict()) return;
         var ui = UI;
         var info = ZoomedCarInfo;
         bool right = zoomedCarTrueOption == SignFineInfo.NoViolation;
@@ -196,6 +216,7 @@ public sealed partial class VexoPlayerController
     /// <summary>The detective button: the detective comes and the walk resumes 3 s later, without a fine.</summary>
     public void CallDetective()
     {
+        if (!TakeVerdict()) return;
         Level?.detective?.SetActive(true);
         CloseSpeechBubble(ZoomedCarInfo);
         UI?.carHUDAnimation.SetTrigger(EncounterAnim.Close);
@@ -252,7 +273,8 @@ public sealed partial class VexoPlayerController
     public void WakAgain(bool increaseAmount)
     {
         SwitchCamera(Level?.gameCamSlide, Level?.gameCam);
-        ResumeWalk();
+        // A verdict given just before the level failed walks nobody on under the failure panel.
+        if (!LevelEnded) ResumeWalk();
         var ui = UI;
         if (ui == null) return;
         ui.ResetLooksFineButton();

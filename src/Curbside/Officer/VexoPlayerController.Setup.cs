@@ -1,6 +1,7 @@
 using Curbside.Audio;
 using Curbside.Engine;
 using Curbside.Level;
+using Curbside.Shell;
 using Curbside.UI;
 
 namespace Curbside.Officer;
@@ -11,6 +12,8 @@ public sealed partial class VexoPlayerController
     public const int FallSound = 26;
     /// <summary>Sound effect played when a checkpoint is passed.</summary>
     public const int CheckpointSound = 35;
+
+    private bool _debugKeys;
 
     private LevelManagerSimple? Level => _gameManager?._levelManager;
     private UIManager? UI => _gameManager?._gameUIManager;
@@ -31,6 +34,7 @@ public sealed partial class VexoPlayerController
         hitCount = 0;
         totalFineAmount = 0;
         carId = 0;
+        _debugKeys = Runtime.GetService<RunOptions>()?.DebugKeys ?? false;
         run = true;
     }
 
@@ -39,8 +43,16 @@ public sealed partial class VexoPlayerController
         if (!run) return;
         // The "Jump" button maps to no key in the parking game, so PlayerJump is reached only from event scripts.
         MoveDollarChain(Time.DeltaTime);
-
         var input = Runtime.Input;
+        if (_debugKeys && input.AnyKeyDown && ReachedByInput) DebugKeys(input);
+    }
+
+    /// <summary>
+    /// The testing keys, on only with <see cref="RunOptions.DebugKeys"/>: J or Y fails the level at once, T goes limp
+    /// with path following off. A key a shown button took (T at a car is the ticket) never reaches them.
+    /// </summary>
+    private void DebugKeys(InputState input)
+    {
         if (input.GetKeyDown(Key.J) || input.GetKeyDown(Key.Y))
         {
             gameWillEnd = true;

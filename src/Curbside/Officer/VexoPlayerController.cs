@@ -58,4 +58,11 @@ public sealed partial class VexoPlayerController : Component
     public GameObject? zoomedCar;
     public int zoomedCarTrueOption;
     public int zoomedCarTrueOptionPrice;
+    /// <summary>
+    /// True from the stop at a car to the first verdict there (looks fine, an option of the device, the detective):
+    /// one verdict per car, so a second tap in the pause before walking on decides nothing.
+    /// </summary>
+    public bool awaitingDecision;
+    /// <summary>True while a driver who spoke after a right ticket waits for one of the two answers.</summary>
+    public bool awaitingAnswer;
 }

@@ -43,4 +43,14 @@ public sealed class GameDatas
     public string lastLoginTime = "";
     /// <summary>Set to 0 at every start-up.</summary>
     public int secretButtonClickCount;
+
+    /// <summary>A play-time counter grown by <paramref name="seconds"/>; it stops at the largest float, never reaching infinity (which no save could write).</summary>
+    public static float AddSeconds(float counter, float seconds)
+    {
+        float sum = counter + seconds;
+        return float.IsFinite(sum) ? sum : float.MaxValue;
+    }
+
+    /// <summary>A balance or count grown by <paramref name="amount"/>; it stops at the 32-bit limits instead of wrapping round to a negative number.</summary>
+    public static int Add(int balance, int amount) => (int)Math.Clamp((long)balance + amount, int.MinValue, int.MaxValue);
 }

@@ -8,4 +8,10 @@ public sealed class RunOptions
 {
     /// <summary>Play this level number (from 1) at every level start instead of the saved one; null keeps the saved one.</summary>
     public int? Level { get; init; }
+
+    /// <summary>
+    /// The testing keys of the officer (J and Y fail the level at once, T goes limp) work only when this is true
+    /// (<c>--debug-keys</c>); without it T is only the ticket key.
+    /// </summary>
+    public bool DebugKeys { get; init; }
 }

@@ -39,7 +39,9 @@ public sealed class SplashLogoShow : Component
         _time += Time.UnscaledDeltaTime;
         Animate();
         if (_ended || splashManager == null) return;
-        if (_time >= PopSeconds + ShowSeconds || Runtime.Input.PointerPressedThisFrame || AnyKeyDown())
+        // A press under the leave panel (Escape works in the splash too) does not skip the logo.
+        bool pressed = ReachedByInput && (Runtime.Input.PointerPressedThisFrame || AnyKeyDown());
+        if (_time >= PopSeconds + ShowSeconds || pressed)
         {
             _ended = true;
             splashManager.LoadMenu();

@@ -41,8 +41,8 @@ public sealed class StartOperations : Component
     protected override void Update()
     {
         float dt = Time.DeltaTime;
-        gameData.sessionSeconds += dt;
-        gameData.totalSeconds += dt;
+        gameData.sessionSeconds = GameDatas.AddSeconds(gameData.sessionSeconds, dt);
+        gameData.totalSeconds = GameDatas.AddSeconds(gameData.totalSeconds, dt);
     }
 
     protected override void OnApplicationPause(bool paused)
@@ -53,44 +53,76 @@ public sealed class StartOperations : Component
     protected override void OnApplicationQuit() => SaveData();
 
     /// <summary>
-    /// Overwrites the record from the stored text, or sets the first-run values when there is none. A text
-    /// that cannot be read also gives the first-run values; it is kept under <see cref="UnreadableKey"/>
-    /// (written with the next save) so that no progress is silently thrown away.
+    /// Overwrites the record from the stored text, or sets the first-run values when there is none. The text is read
+    /// member by member: a member that cannot be read as its type takes its first-run value (a warning names it) and
+    /// the others are kept. A text that is not a JSON object at all gives the first-run values. Either way the text is
+    /// kept under <see cref="UnreadableKey"/> (written with the next save), so nothing is silently thrown away.
+    /// Then every member is brought into its range (<see cref="GameDatasRanges"/>).
     /// </summary>
     public void LoadData()
     {
         var store = Runtime.Store;
         if (!store.HasKey(GameDatasKey))
         {
-            SetFirstRunValues();
-            return;
+            SetFirstRunValues(gameData);
         }
-        string text = store.GetString(GameDatasKey);
-        try
+        else
         {
-            JsonRecord.Overwrite(text, gameData);
-            // A member written as null would leave the text field null; the record never holds null.
-            gameData.lastLoginTime ??= "";
+            string text = store.GetString(GameDatasKey);
+            try
+            {
+                var bad = JsonRecord.OverwriteEach(text, gameData);
+                if (bad.Count > 0) ResetUnreadableMembers(bad, KeepUnreadable(store, text));
+            }
+            catch (JsonException ex)
+            {
+                string keptAs = KeepUnreadable(store, text);
+                Runtime.Log.Warning($"The saved player record cannot be read ({ex.Message}); starting with first-run values. The old text is kept under \"{keptAs}\".");
+                SetFirstRunValues(gameData);
+            }
         }
-        catch (JsonException ex)
-        {
-            string keptAs = KeepUnreadable(store, text);
-            Runtime.Log.Warning($"The saved player record cannot be read ({ex.Message}); starting with first-run values. The old text is kept under \"{keptAs}\".");
-            SetFirstRunValues();
-        }
+        GameDatasRanges.Clamp(gameData, gameConfig.levelOrder.Length, Runtime.Log);
     }
 
-    /// <summary>Stores the record as JSON under <see cref="GameDatasKey"/> and writes the store to disk now.</summary>
+    /// <summary>
+    /// Stores the record as JSON under <see cref="GameDatasKey"/> and writes the store to disk now. A record that cannot
+    /// be written, or a disk that refuses it, is logged as an error; the store on disk then stays as it was.
+    /// </summary>
     public void SaveData()
     {
         var store = Runtime.Store;
-        store.SetString(GameDatasKey, JsonRecord.ToJson(gameData));
+        string json;
+        try
+        {
+            json = JsonRecord.ToJson(gameData);
+        }
+        catch (Exception ex) when (ex is ArgumentException or JsonException or NotSupportedException or InvalidOperationException)
+        {
+            Runtime.Log.Error($"The player record cannot be saved ({ex.Message}); the last save stays on disk.");
+            return;
+        }
+        store.SetString(GameDatasKey, json);
         store.Flush();
     }
 
-    private void SetFirstRunValues()
+    private void ResetUnreadableMembers(List<(string Member, string Reason)> bad, string keptAs)
     {
-        var d = gameData;
+        var firstRun = new GameDatas();
+        SetFirstRunValues(firstRun);
+        var fields = JsonRecord.FieldsInOrder(typeof(GameDatas));
+        foreach (var (member, reason) in bad)
+        {
+            var field = Array.Find(fields, f => f.Name == member)!;
+            object? value = field.GetValue(firstRun);
+            field.SetValue(gameData, value);
+            string shown = value is string s ? $"\"{s}\"" : Convert.ToString(value, CultureInfo.InvariantCulture) ?? "";
+            Runtime.Log.Warning($"The saved player record's {member} cannot be read ({reason}); it starts again at {shown}.");
+        }
+        Runtime.Log.Info($"The saved player record's text is kept as it was under \"{keptAs}\".");
+    }
+
+    private void SetFirstRunValues(GameDatas d)
+    {
         d.levelInd = 1;
         d.musicVolume = 0.5f;
         d.soundFXVolume = 1f;

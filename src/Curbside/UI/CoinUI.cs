@@ -36,7 +36,7 @@ public sealed class CoinUI : Component
     {
         var data = Data;
         if (data == null) return;
-        data.starCount += count;
+        data.starCount = GameDatas.Add(data.starCount, count);
         coinAnimator?.SetTrigger(AnimParams.Scale);
         FillUI();
     }

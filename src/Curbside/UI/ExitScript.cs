@@ -2,7 +2,10 @@ using Curbside.Engine;
 
 namespace Curbside.UI;
 
-/// <summary>The back key (Escape) opens and closes the exit confirmation in every scene; its button quits.</summary>
+/// <summary>
+/// The game's back handler: the back key (Escape) opens and closes the exit confirmation in every scene; its button
+/// quits. An open panel with a back button of its own (pause: resume; the exit panel: stay) takes the key first.
+/// </summary>
 public sealed class ExitScript : Component
 {
     public GameObject? exitPanel;
@@ -11,7 +14,7 @@ public sealed class ExitScript : Component
 
     protected override void Update()
     {
-        if (Runtime.Input.GetKeyDown(Key.Escape)) OpenClosePanel();
+        if (Runtime.Modals.BackPasses && Runtime.Input.GetKeyDown(Key.Escape)) OpenClosePanel();
     }
 
     /// <summary>Shows the exit panel, or hides it when shown.</summary>

@@ -41,7 +41,7 @@ public sealed class MainMenu : Component
 
     /// <summary>The hint line of the levels panel, where a locked tile says why it does not open.</summary>
     public TextLabel? levelsHint;
-    public const string LevelsHint = "Keys 1-9 pick a level  ·  L closes";
+    public const string LevelsHint = "Keys 1-9 pick a level";
 
     /// <summary>A tile of a level not reached yet: it knocks, shakes and the hint says what opens it.</summary>
     public void LockedLevelClicked(int number, UIRect? tile)

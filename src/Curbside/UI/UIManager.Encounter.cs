@@ -16,11 +16,15 @@ public sealed partial class UIManager
 
     private VexoPlayerController? Officer => _gameManager?._vexoPlayerController;
 
+    /// <summary>The officer has already given this car its verdict: a decision button does nothing, not even its haptic.</summary>
+    private bool DecidedHere => Officer is { awaitingDecision: false } || _gameManager is { levelFinished: true };
+
     private void TapHaptic() => _vexoPrefab?.vibrationController?.Vibrate(HapticTypes.LightImpact);
 
     /// <summary>The looks-fine button of the car panel.</summary>
     public void LooksFineClicked()
     {
+        if (DecidedHere) return;
         TapHaptic();
         Officer?.LooksFine();
     }
@@ -28,6 +32,7 @@ public sealed partial class UIManager
     /// <summary>The ticket button of the car panel: opens the device.</summary>
     public void IssueTicketClicked()
     {
+        if (DecidedHere) return;
         TapHaptic();
         Officer?.ZoomedToCarOpenIssueTicketDevice();
     }
@@ -35,6 +40,7 @@ public sealed partial class UIManager
     /// <summary>The detective button of the car panel (offered at detective cars instead of the ticket button).</summary>
     public void CallDetectiveClicked()
     {
+        if (DecidedHere) return;
         TapHaptic();
         _gameManager?._levelManager?.detective?.SetActive(true);
         Officer?.CallDetective();
@@ -43,6 +49,7 @@ public sealed partial class UIManager
     /// <summary>The hide-device button: closes the device without a decision.</summary>
     public void HideDeviceClicked()
     {
+        if (DecidedHere) return;
         TapHaptic();
         Officer?.HideDevice();
     }
@@ -50,6 +57,7 @@ public sealed partial class UIManager
     /// <summary>The left answer to a driver: the officer gives in; the fine still counts, 0.5 s later.</summary>
     public void SpeechLeftButtonClicked()
     {
+        if (!TakeAnswer()) return;
         var info = CloseSpeech();
         if (info == null || !info.hasDriver) return;
         info.driverAnimator?.SetTrigger(DriverAnim.BeHappy);
@@ -59,6 +67,7 @@ public sealed partial class UIManager
     /// <summary>The right answer to a driver: the officer stands firm; an outraged driver is arrested.</summary>
     public void SpeechRightButtonClicked()
     {
+        if (!TakeAnswer()) return;
         var info = CloseSpeech();
         if (info == null || !info.hasDriver) return;
         if (Officer?.zoomedCarSpeechType == SpeechType.Karen)
@@ -70,6 +79,16 @@ public sealed partial class UIManager
         }
         WalkNow(AnswerWalkSeconds);
         info.driverAnimator?.SetTrigger(DriverAnim.Angry);
+    }
+
+    /// <summary>One answer per speech: true for the first, and the driver waits no more.</summary>
+    private bool TakeAnswer()
+    {
+        var officer = Officer;
+        if (officer == null) return true;
+        if (!officer.awaitingAnswer) return false;
+        officer.awaitingAnswer = false;
+        return true;
     }
 
     /// <summary>What both answers do first; returns the current car's record.</summary>

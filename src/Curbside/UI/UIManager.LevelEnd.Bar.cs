@@ -3,6 +3,7 @@ using Curbside.Audio;
 using Curbside.Enforcement;
 using Curbside.Engine;
 using Curbside.Level;
+using Curbside.Shell;
 
 namespace Curbside.UI;
 
@@ -107,13 +108,13 @@ public sealed partial class UIManager
                 gm._videoBonusGemCount = gm._totalGemCount * (doubleGemMultiplayer - 1);
                 if (levelCompletedGemCountText != null) levelCompletedGemCountText.Text = Plus(gm._videoBonusGemCount);
                 gm.UpdateGemCount();
-                Data.gemCount += gm._videoBonusGemCount;
+                Data.gemCount = GameDatas.Add(Data.gemCount, gm._videoBonusGemCount);
                 break;
             case Shell.LevelEndOfferType.Coin:
                 gm._videoBonusCoinCount = gm._totalCoinCount * (doubleCoinMultiplayer - 1);
                 if (levelCompletedCoinCountText != null) levelCompletedCoinCountText.Text = Plus(gm._videoBonusCoinCount);
                 gm.UpdateCoinCount();
-                Data.coinCount += gm._videoBonusCoinCount;
+                Data.coinCount = GameDatas.Add(Data.coinCount, gm._videoBonusCoinCount);
                 break;
         }
     }

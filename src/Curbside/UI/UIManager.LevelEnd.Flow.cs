@@ -25,8 +25,8 @@ public sealed partial class UIManager
             _gameManager.UpdateCoinCount();
             _gameManager.UpdateGemCount();
         }
-        Data.coinCount += config.LevelFailedCC;
-        Data.gemCount += config.LevelFailedGC;
+        Data.coinCount = GameDatas.Add(Data.coinCount, config.LevelFailedCC);
+        Data.gemCount = GameDatas.Add(Data.gemCount, config.LevelFailedGC);
     }
 
     /// <summary>Claims the consolation rewards twice; the level's own counters stay as they are.</summary>
@@ -34,8 +34,8 @@ public sealed partial class UIManager
     {
         PutOffersAway();
         var config = _vexoPrefab.gameConfig.dynamicConfig;
-        Data.coinCount += 2 * config.LevelFailedCC;
-        Data.gemCount += 2 * config.LevelFailedGC;
+        Data.coinCount = GameDatas.Add(Data.coinCount, 2 * config.LevelFailedCC);
+        Data.gemCount = GameDatas.Add(Data.gemCount, 2 * config.LevelFailedGC);
         if (levelCompletedGameOverCoinCountText != null) levelCompletedGameOverCoinCountText.Text = Plus(2 * config.LevelFailedCC);
         if (levelCompletedGameOverGemCountText != null) levelCompletedGameOverGemCountText.Text = Plus(2 * config.LevelFailedGC);
         _gameManager?.UpdateCoinCount();
@@ -78,6 +78,7 @@ public sealed partial class UIManager
         _gameManager?._camSlowMotionDelay?.EndMotionEffect();
         LeaveSound();
         _vexoPrefab.restartLevel = retry;
+        SaveProgress();
         MakeEnableOperations();
         _vexoPrefab.black?.BlackIn(GameScenes.Level);
     }
@@ -103,6 +104,7 @@ public sealed partial class UIManager
     public void ContinueAndReload()
     {
         ContinueBtnExecute();
+        SaveProgress();
         MakeEnableOperations();
         _vexoPrefab.black?.BlackIn(GameScenes.Level);
     }
@@ -120,6 +122,7 @@ public sealed partial class UIManager
         _gameManager?._camSlowMotionDelay?.EndMotionEffect();
         StopEffectsAndPlayLeaveSound();
         _vexoPrefab.restartLevel = false;
+        SaveProgress();
         _vexoPrefab.black?.BlackIn(GameScenes.Menu);
     }
 

@@ -3,6 +3,7 @@ using System.Globalization;
 using Curbside.Engine;
 using Curbside.Level;
 using Curbside.Services;
+using Curbside.Shell;
 
 namespace Curbside.UI;
 
@@ -34,8 +35,9 @@ public sealed partial class UIManager
         if (gm == null || gm.levelFinished) return;
         gm.levelFinished = true;
         RecordProgress();
-        Data.gemCount += gm._totalGemCount * gm._X1X2Value;
+        Data.gemCount = GameDatas.Add(Data.gemCount, gm._totalGemCount * gm._X1X2Value);
         MarkOutcome(gm, LevelOutcome.Success);
+        SaveProgress();
         StartCoroutine(LevelCompletedIE());
         if (!gm.test) Report(true, LevelEndTexts.CompletedScore);
         SendSDKEvents(true, false, false);
@@ -89,6 +91,7 @@ public sealed partial class UIManager
         if (titleText != null) titleText.Text = LevelEndTexts.LevelFailed;
         gm._giveMeTheMusic?.EndMusic();
         MarkOutcome(gm, LevelOutcome.Failure);
+        SaveProgress();
         StartCoroutine(GameOverIE());
         Report(false, LevelEndTexts.FailedScore);
     }
@@ -111,6 +114,12 @@ public sealed partial class UIManager
 
     /// <summary>Nothing here needs a connection.</summary>
     public bool CheckInternetConnection() => true;
+
+    /// <summary>
+    /// Writes the player record to disk now, at each level end and when a level-end panel is left, so that a crash or a
+    /// kill loses at most the level being played (the record also reaches the disk at pause and quit).
+    /// </summary>
+    private void SaveProgress() => FindObjectOfType<StartOperations>()?.SaveData();
 
     private void MarkOutcome(GameManager gm, LevelOutcome outcome)
     {

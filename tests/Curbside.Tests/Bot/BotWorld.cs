@@ -14,15 +14,20 @@ internal sealed class BotWorld : IDisposable
     /// <summary>Ten minutes of game time: far more than any level, so a hang fails instead of looping.</summary>
     public const int MaxFrames = 36_000;
 
-    /// <param name="level">The level played at every level start; null follows the saved progress.</param>
-    public BotWorld(AutoplayStrategy strategy, int? level, int seed = 1234, AutoplayOptions? options = null)
+    /// <param name="level">The level played first; null follows the saved progress.</param>
+    /// <param name="store">Makes the store from the log; null keeps it in memory.</param>
+    /// <param name="levelsDirectory">The level files played; null plays the shipped ones.</param>
+    public BotWorld(AutoplayStrategy strategy, int? level, int seed = 1234, AutoplayOptions? options = null,
+        Func<ILogSink, IKeyValueStore>? store = null, string? levelsDirectory = null)
     {
         Log = new MemoryLogSink();
-        Runtime = new Runtime(Log, new KeyValueStore(null, Log), seed);
+        Store = store?.Invoke(Log) ?? new KeyValueStore(null, Log);
+        Runtime = new Runtime(Log, Store, seed);
         Analytics = new MemoryAnalyticsSink();
         Runtime.SetService<IAnalyticsSink>(Analytics);
-        GameBootstrap.Boot(Runtime, GameBootstrap.DefaultContentDirectory);
-        if (level != null) Runtime.SetService(new RunOptions { Level = level });
+        GameBootstrap.Boot(Runtime, GameBootstrap.DefaultContentDirectory, levelsDirectory);
+        // As the host does: a bot that fails levels on purpose has the testing keys on.
+        Runtime.SetService(new RunOptions { Level = level, DebugKeys = Autoplay.FailsLevels(strategy, options ?? AutoplayOptions.OneLevel) });
         Bot = Autoplay.Start(Runtime, strategy, seed, options);
     }
 
@@ -32,6 +37,7 @@ internal sealed class BotWorld : IDisposable
     public GameDatas Data => Runtime.FindObjectOfType<VexoPrefab>(includeInactive: true)!.gameData;
 
     public MemoryLogSink Log { get; }
+    public IKeyValueStore Store { get; }
     public Runtime Runtime { get; }
     public Autoplay Bot { get; }
 

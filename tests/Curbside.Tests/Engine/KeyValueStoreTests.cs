@@ -69,7 +69,7 @@ public sealed class KeyValueStoreTests : IDisposable
     }
 
     [Fact]
-    public void A_save_that_cannot_be_written_warns_once_and_keeps_the_last_good_save()
+    public void A_save_that_cannot_be_written_is_an_error_each_time_and_keeps_the_last_good_save()
     {
         var log = new MemoryLogSink();
         var s = new KeyValueStore(StorePath, log);
@@ -80,7 +80,7 @@ public sealed class KeyValueStoreTests : IDisposable
         s.SetString("GameDatas", "newer");
         Assert.False(s.Flush());
         Assert.False(s.Flush());
-        Assert.Single(log.Warnings);
+        Assert.Equal(2, log.Errors.Count);
         Assert.Equal("newer", s.GetString("GameDatas"));
         Assert.Equal("good", new KeyValueStore(StorePath, new MemoryLogSink()).GetString("GameDatas"));
         Directory.Delete(StorePath + ".tmp");
@@ -89,7 +89,7 @@ public sealed class KeyValueStoreTests : IDisposable
     }
 
     [Fact]
-    public void An_unwritable_directory_keeps_the_values_and_warns_once()
+    public void An_unwritable_directory_keeps_the_values_and_is_an_error_each_time()
     {
         if (OperatingSystem.IsWindows() || Environment.UserName == "root") return; // root writes anywhere
         var log = new MemoryLogSink();
@@ -100,9 +100,51 @@ public sealed class KeyValueStoreTests : IDisposable
             s.SetInt("x", 1);
             Assert.False(s.Flush());
             Assert.False(s.Flush());
-            Assert.Single(log.Warnings);
+            Assert.Equal(2, log.Errors.Count);
             Assert.Equal(1, s.GetInt("x"));
         }
         finally { File.SetUnixFileMode(_dir, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute); }
+    }
+
+    public static TheoryData<string> ReadFailures => new() { "permission", "disk", "mode 000" };
+
+    [Theory]
+    [MemberData(nameof(ReadFailures))]
+    public void A_store_that_exists_but_cannot_be_read_is_never_replaced_and_the_run_saves_nothing(string failure)
+    {
+        const string progress = "{\"GameDatas\":\"{\\\"levelInd\\\":4}\"}";
+        File.WriteAllText(StorePath, progress);
+        Func<string, byte[]>? read = failure switch
+        {
+            "permission" => _ => throw new UnauthorizedAccessException("Access to the path is denied."),
+            "disk" => _ => throw new IOException("Input/output error"),
+            _ => null,
+        };
+        if (failure == "mode 000")
+        {
+            if (OperatingSystem.IsWindows() || Environment.UserName == "root") return; // root reads anything
+            File.SetUnixFileMode(StorePath, UnixFileMode.None);
+        }
+        var log = new MemoryLogSink();
+        try
+        {
+            var s = new KeyValueStore(StorePath, log, read);
+            Assert.NotNull(s.SavingOffReason);
+            Assert.False(s.HasKey("GameDatas"));
+            Assert.Contains("without saving", Assert.Single(log.Warnings));
+
+            s.SetString("GameDatas", "{\"levelInd\":1}");
+            Assert.False(s.Flush());
+            Assert.False(s.Flush());
+            Assert.Empty(log.Errors);
+            Assert.Single(log.Warnings); // said once
+            Assert.Null(s.MovedAsidePath);
+        }
+        finally
+        {
+            if (failure == "mode 000") File.SetUnixFileMode(StorePath, UnixFileMode.UserRead | UnixFileMode.UserWrite);
+        }
+        Assert.Equal(progress, File.ReadAllText(StorePath));
+        Assert.Single(Directory.GetFiles(_dir));
     }
 }

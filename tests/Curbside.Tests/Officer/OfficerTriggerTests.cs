@@ -2,6 +2,7 @@ using System.Numerics;
 using Curbside.Engine;
 using Curbside.Level;
 using Curbside.Officer;
+using Curbside.Shell;
 using Curbside.Tests.Engine;
 using Curbside.Tests.Officer.Fixtures;
 
@@ -176,6 +177,9 @@ public class OfficerTriggerTests
     public void Shortcuts_work_only_outside_cut_scenes()
     {
         using var fx = new EncounterFixture();
+        // The testing keys are on only when the run asks for them.
+        fx.Rt.SetService(new RunOptions { DebugKeys = true });
+        fx.Officer.Setup();
         fx.Officer.CutSceneEnter();
         fx.Rt.Input.TapKey(Key.T);
         fx.Rt.Input.TapKey(Key.J);

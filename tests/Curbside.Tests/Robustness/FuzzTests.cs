@@ -52,7 +52,7 @@ public sealed class FuzzTests : IDisposable
     }
 
     [Fact]
-    public void A_damaged_record_text_gives_first_run_values_or_a_valid_record_and_never_throws()
+    public void A_damaged_record_text_gives_a_record_in_range_keeps_the_text_and_never_throws()
     {
         string goodText = GoodRecordJson();
         int unreadable = 0;
@@ -68,10 +68,16 @@ public sealed class FuzzTests : IDisposable
             if (store.HasKey(StartOperations.UnreadableKey))
             {
                 unreadable++;
-                Assert.Equal(1, ops.gameData.levelInd);
                 Assert.Equal(text, store.GetString(StartOperations.UnreadableKey));
             }
-            Assert.NotNull(ops.gameData.lastLoginTime);
+            var d = ops.gameData;
+            Assert.InRange(d.levelInd, 1, new GameConfig().levelOrder.Length);
+            Assert.InRange(d.musicVolume, 0f, 1f);
+            Assert.InRange(d.soundFXVolume, 0f, 1f);
+            Assert.InRange(d.rankId, 0, 7);
+            Assert.True(d.coinCount >= 0 && d.gemCount >= 0 && d.starCount >= 0);
+            Assert.True(float.IsFinite(d.totalSeconds) && float.IsFinite(d.levelCompletedSeconds));
+            Assert.NotNull(d.lastLoginTime);
             Assert.Empty(log.Errors);
         }
         Assert.True(unreadable > 300);

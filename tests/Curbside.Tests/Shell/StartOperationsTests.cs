@@ -111,7 +111,7 @@ public class StartOperationsTests
     {
         using var w = new ShellWorld();
         w.Store.SetString(StartOperations.GameDatasKey, """{"coinCount":5,"soundOn":false,"fromAnotherBuild":[1,2]}""");
-        var data = new GameDatas { notification = before, haptic = !before };
+        var data = new GameDatas { notification = before, haptic = !before, levelInd = 1 };
 
         w.StartUp(data);
 
@@ -122,11 +122,9 @@ public class StartOperationsTests
     [Theory]
     [InlineData("not json at all")]
     [InlineData("[1,2,3]")]
-    [InlineData("{\"coinCount\":5,\"gemCount\":\"many\"}")]
-    [InlineData("{\"coinCount\":5.5}")]
     [InlineData("{\"coinCount\":9,")]
     [InlineData("")]
-    public void An_unreadable_record_gives_first_run_values_and_is_kept_for_the_next_save(string text)
+    public void A_record_that_is_not_a_json_object_gives_first_run_values_and_is_kept_for_the_next_save(string text)
     {
         using var w = new ShellWorld();
         w.Store.SetString(StartOperations.GameDatasKey, text);

@@ -17,7 +17,8 @@ public sealed partial class WorkerSelection
     protected override void Update()
     {
         var events = Runtime.Input.Events;
-        if (events.Count == 0) return;
+        // Under an open panel (pause, level end) no press starts or steers the walk.
+        if (events.Count == 0 || !ReachedByInput) return;
         var ui = Runtime.GetSystem<UIInputSystem>();
         for (int i = 0; i < events.Count; i++)
         {
