@@ -4,35 +4,42 @@ using Curbside.Engine;
 
 namespace Curbside.Desktop;
 
-/// <summary>The bot of an autoplay run: made after the boot, and at the end its summary line and report.</summary>
+/// <summary>
+/// The bot of an autoplay run: made after the boot, it prints one line as each level ends (with that level's own wall
+/// time), and at the end the lines of a level left running and the report.
+/// </summary>
 public sealed class BotRun
 {
     /// <summary>Exit code of a run whose level did not end (the bot got stuck, or the run was stopped first).</summary>
     public const int Unfinished = 1;
 
-    private readonly Stopwatch _wall = Stopwatch.StartNew();
+    private readonly Stopwatch _levelWall = new();
     private readonly string? _reportPath;
+    private readonly TextWriter _output;
+    private int _printed;
 
-    private BotRun(Autoplay bot, string? reportPath)
+    private BotRun(Autoplay bot, string? reportPath, TextWriter output)
     {
         Bot = bot;
         _reportPath = reportPath;
+        _output = output;
+        _levelWall.Start();
+        bot.LevelStarted += _ => _levelWall.Restart();
+        bot.LevelEnded += Print;
     }
 
     public Autoplay Bot { get; }
 
-    public static BotRun Start(Runtime runtime, AutoplayStrategy strategy, int seed, AutoplayOptions options, string? reportPath) =>
-        new(Autoplay.Start(runtime, strategy, seed, options), reportPath);
+    /// <param name="output">Where the line of each level goes, as the level ends.</param>
+    public static BotRun Start(Runtime runtime, AutoplayStrategy strategy, int seed, AutoplayOptions options, string? reportPath, TextWriter output) =>
+        new(Autoplay.Start(runtime, strategy, seed, options), reportPath, output);
 
-    /// <summary>Prints one line per level, writes the report when asked; 0, or <see cref="Unfinished"/>.</summary>
-    public int Finish(TextWriter output, TextWriter error)
+    /// <summary>Prints the line of a level still running, writes the report when asked; 0, or <see cref="Unfinished"/>.</summary>
+    public int Finish(TextWriter error)
     {
         var levels = Bot.Levels;
-        string strategy = Bot.Strategy.ToString().ToLowerInvariant();
-        foreach (var l in levels)
-            output.WriteLine($"autoplay {strategy}: level {l.Level} {l.Outcome}, fines ${l.FineTotal} from {l.Cars.Count} cars, "
-                + $"{l.GameSeconds:F1} s of game time, {_wall.Elapsed.TotalSeconds:F1} s wall time");
-        if (levels.Count == 0) output.WriteLine($"autoplay {strategy}: no level was reached");
+        for (int i = _printed; i < levels.Count; i++) Print(levels[i]);
+        if (levels.Count == 0) _output.WriteLine($"autoplay {StrategyName}: no level was reached");
         if (_reportPath != null)
         {
             try
@@ -47,5 +54,15 @@ public sealed class BotRun
         }
         foreach (var l in levels) if (l.Outcome == LevelRecord.Unfinished) return Unfinished;
         return levels.Count == 0 ? Unfinished : 0;
+    }
+
+    private string StrategyName => Bot.Strategy.ToString().ToLowerInvariant();
+
+    private void Print(LevelRecord l)
+    {
+        _printed++;
+        _output.WriteLine($"autoplay {StrategyName}: level {l.Level} {l.Outcome}, fines ${l.FineTotal} from {l.Cars.Count} cars, "
+            + $"{l.GameSeconds:F1} s of game time, {_levelWall.Elapsed.TotalSeconds:F1} s wall time");
+        _output.Flush();
     }
 }

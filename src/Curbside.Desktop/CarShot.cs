@@ -1,5 +1,8 @@
 using Curbside.Engine;
+using Curbside.Layout;
 using Curbside.Level;
+using Curbside.Officer;
+using Curbside.UI;
 
 namespace Curbside.Desktop;
 
@@ -17,24 +20,30 @@ public sealed class CarShot : Component
 
     private readonly string _carName;
     private readonly bool _quit;
+    private readonly EncounterPhase? _phase;
+    private readonly Component? _bot;
     private LevelManagerSimple? _level;
     private double? _liveSince;
 
-    private CarShot(int car, bool quit)
+    private CarShot(int car, bool quit, EncounterPhase? phase, Component? bot)
     {
         _carName = $"Car {car}";
         _quit = quit;
+        _phase = phase;
+        _bot = bot;
     }
 
     /// <summary>True once the close-up is frozen.</summary>
     public bool Frozen { get; private set; }
 
     /// <summary>Makes the helper on its own object, kept across scene loads.</summary>
-    public static CarShot Start(Runtime runtime, int car, bool quit)
+    /// <param name="phase">With a phase, the picture waits for that moment of the encounter (the bot is held there); without, the close-up.</param>
+    /// <param name="bot">The bot that walks the officer there.</param>
+    public static CarShot Start(Runtime runtime, int car, bool quit, EncounterPhase? phase = null, Component? bot = null)
     {
         var go = runtime.CreateObject(nameof(CarShot));
         runtime.DontDestroyOnLoad(go);
-        return go.Attach(new CarShot(car, quit));
+        return go.Attach(new CarShot(car, quit, phase, bot));
     }
 
     protected override void Update()
@@ -43,17 +52,35 @@ public sealed class CarShot : Component
         if (_level == null || _level.IsDestroyed) _level = FindObjectOfType<LevelManagerSimple>();
         var slide = _level?.gameCamSlide;
         if (slide == null) return;
-        bool live = slide.GameObject.ActiveSelf && slide.Follow?.GameObject.Name == _carName;
-        if (!live)
+        if (!AtCar(slide))
         {
             if (!slide.GameObject.ActiveSelf) Time.TimeScale = FastForward;
             return;
         }
         Time.TimeScale = 1f;
+        if (_phase is EncounterPhase phase && !AtPhase(phase)) return;
         _liveSince ??= Time.UnscaledTime;
-        if (Time.UnscaledTime - _liveSince < SettleSeconds) return;
-        Time.TimeScale = 0f;
+        if (_phase != EncounterPhase.Printing && Time.UnscaledTime - _liveSince < SettleSeconds) return;
+        if (_phase != EncounterPhase.Printing) Time.TimeScale = 0f;
         Frozen = true;
         if (_quit) Runtime.Quit();
+    }
+
+    // The close-up of the car is live; for a later moment of the encounter, the officer is stopped at that car.
+    private bool AtCar(VirtualCamera slide)
+    {
+        if (_phase == null) return slide.GameObject.ActiveSelf && slide.Follow?.GameObject.Name == _carName;
+        var officer = FindObjectOfType<VexoPlayerController>();
+        return officer != null && officer.stopCharacter && officer.zoomedCar?.Name == _carName;
+    }
+
+    // The moment asked for is up and at rest; from then on the bot waits, as a player reading the screen would.
+    private bool AtPhase(EncounterPhase phase)
+    {
+        var ui = FindObjectOfType<UIManager>();
+        var officer = FindObjectOfType<VexoPlayerController>();
+        if (ui == null || officer == null || EncounterPhases.Current(ui, officer) != phase) return false;
+        if (_bot != null && phase != EncounterPhase.Printing) _bot.Enabled = false;
+        return EncounterPhases.Settled(phase, ui, officer, _level?.myBrain);
     }
 }

@@ -12,26 +12,33 @@ public static class DesktopHost
     public const int Height = 720;
     public const string Title = "Curbside";
 
-    /// <summary>True when a window can be opened; without a display the graphics library crashes instead of failing.</summary>
-    public static bool HasDisplay() =>
-        !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
-        || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
+    /// <summary>
+    /// True when a window can be opened; otherwise says why on <paramref name="error"/> and how to play without one.
+    /// Without a usable display the graphics library crashes instead of failing, so this is asked first.
+    /// </summary>
+    public static bool HasDisplay(TextWriter error, string what = "the window")
+    {
+        if (DisplayCheck.Problem() is not { } problem) return true;
+        error.WriteLine($"curbside: no display for {what}: {problem}.");
+        error.WriteLine("Run without a window with --headless, or under a virtual display:");
+        error.WriteLine("  xvfb-run -a -s \"-screen 0 1280x720x24\" dotnet run --project src/Curbside.Desktop");
+        return false;
+    }
 
     public static int Run(HostOptions options)
     {
-        if (!HasDisplay())
-        {
-            Console.Error.WriteLine("curbside: no display found (neither DISPLAY nor WAYLAND_DISPLAY is set), so no window can open.");
-            Console.Error.WriteLine("Run without a window with --headless, or under a virtual display:");
-            Console.Error.WriteLine("  xvfb-run -a -s \"-screen 0 1280x720x24\" dotnet run --project src/Curbside.Desktop");
-            return 1;
-        }
+        if (!HasDisplay(Console.Error)) return 1;
 
-        using var session = GameSession.Start(options, Console.Error, out int startCode);
+        using var session = GameSession.Start(options, Console.Error, out int startCode, Console.Out);
         if (session == null) return startCode;
         using var signals = new QuitSignals();
 
-        OpenWindow(options.Msaa);
+        OpenWindow(options.Msaa, options.WindowSize);
+        DisplayLoss.Install(() =>
+        {
+            session.Quit();
+            Console.Error.WriteLine($"curbside: the connection to the display was lost; the progress is saved in {session.DataDirectory}.");
+        });
         Raylib.InitAudioDevice();
         bool audio = Raylib.IsAudioDeviceReady();
         // Without an output nothing is registered: the game plays on the null device and behaves the same.
@@ -44,7 +51,7 @@ public static class DesktopHost
         {
             Loop(session, signals, renderer, options, stats);
         }
-        int code = session.Finish(Console.Out, Console.Error);
+        int code = session.Finish(Console.Error);
 
         if (audioDevice != null) session.Log.Info("audio: " + audioDevice.Summary);
         audioDevice?.Dispose();
@@ -55,11 +62,11 @@ public static class DesktopHost
     }
 
     /// <summary>Opens the game's window, multisampled when <paramref name="msaa"/>; the caller closes it.</summary>
-    public static void OpenWindow(bool msaa = false)
+    public static void OpenWindow(bool msaa = false, (int Width, int Height)? size = null)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(msaa ? ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint : ConfigFlags.ResizableWindow);
-        Raylib.InitWindow(Width, Height, Title);
+        Raylib.InitWindow(size?.Width ?? Width, size?.Height ?? Height, Title);
         // Escape is the game's (pause, back); only closing the window quits.
         Raylib.SetExitKey(KeyboardKey.Null);
     }
@@ -83,7 +90,8 @@ public static class DesktopHost
             }
             if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
 
-            input.Read(runtime.Input);
+            // A bot playing by keys or mouse is the keyboard and mouse; the real ones would undo its presses.
+            if (!runtime.HasInputDevices) input.Read(runtime.Input);
             runtime.ScreenSize = new Vector2(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
             runtime.Frame(Raylib.GetFrameTime());
             pacing.Apply(runtime.Clock);

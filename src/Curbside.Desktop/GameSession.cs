@@ -30,11 +30,14 @@ public sealed class GameSession : IDisposable
     /// <summary>
     /// Makes the runtime and boots the game (or the renderer's test scene), with the bot when asked; null with a
     /// message and <paramref name="exitCode"/> when the data directory cannot be made (1) or the level does not exist (2).
+    /// An autoplay run prints each level's line on <paramref name="output"/> as the level ends (none when null).
     /// </summary>
-    public static GameSession? Start(HostOptions options, TextWriter error, out int exitCode)
+    public static GameSession? Start(HostOptions options, TextWriter error, out int exitCode, TextWriter? output = null)
     {
+        exitCode = HostCommandLine.UsageError;
+        string? dir = Desktop.DataDirectory.Resolve(options.DataDirectory, error);
+        if (dir == null) return null;
         exitCode = 1;
-        string dir = Desktop.DataDirectory.Resolve(options.DataDirectory);
         try
         {
             Directory.CreateDirectory(dir);
@@ -68,6 +71,13 @@ public sealed class GameSession : IDisposable
             return null;
         }
         GameBootstrap.Boot(runtime, GameBootstrap.DefaultContentDirectory, options.Levels.Directory);
+        if (GameBootstrap.PlayableLevels(runtime) == 0)
+        {
+            string folder = options.Levels.Directory ?? Path.Combine(GameBootstrap.DefaultContentDirectory, GameBootstrap.LevelsFolder);
+            error.WriteLine($"curbside: {folder} holds no level that can be played (see the problems above); nothing to play.");
+            session.Dispose();
+            return null;
+        }
         if (options.Level is int level && level > GameBootstrap.LevelCount(runtime))
         {
             error.WriteLine($"curbside: there is no level {level}; --level takes 1 to {GameBootstrap.LevelCount(runtime)}.");
@@ -79,17 +89,19 @@ public sealed class GameSession : IDisposable
             error.WriteLine("curbside: --report needs --autoplay; no report is written.");
         if (options.PlayLevels != null && options.Autoplay == null)
             error.WriteLine("curbside: --play-levels needs --autoplay; ignored.");
-        var play = new Bot.AutoplayOptions { Levels = options.PlayLevels ?? 1 };
+        if (options.Input != null && options.Autoplay == null)
+            error.WriteLine("curbside: --input needs --autoplay; ignored.");
+        var play = new Bot.AutoplayOptions { Levels = options.PlayLevels ?? 1, Input = options.Input ?? Curbside.Bot.BotInput.Entries };
         // The bot's way to fail a level is the J testing key, so a bot that fails turns the testing keys on.
         bool debugKeys = options.DebugKeys || options.Autoplay is { } wants && Curbside.Bot.Autoplay.FailsLevels(wants, play);
         runtime.SetService(new RunOptions { Level = options.Level, DebugKeys = debugKeys });
         if (options.Autoplay is { } strategy)
-            session.Bot = BotRun.Start(runtime, strategy, seed, play, options.ReportPath);
+            session.Bot = BotRun.Start(runtime, strategy, seed, play, options.ReportPath, output ?? TextWriter.Null);
         if (options.Levels.ShotCar is int car)
         {
             // The bot walks the officer there; a perfect one makes no scene of its own on the way.
-            session.Bot ??= BotRun.Start(runtime, Curbside.Bot.AutoplayStrategy.Perfect, seed, new Bot.AutoplayOptions(), null);
-            CarShot.Start(runtime, car, quit: options.ScreenshotPath != null);
+            session.Bot ??= BotRun.Start(runtime, Curbside.Bot.AutoplayStrategy.Perfect, seed, new Bot.AutoplayOptions(), null, TextWriter.Null);
+            CarShot.Start(runtime, car, quit: options.ScreenshotPath != null, options.Levels.ShotPhase, session.Bot.Bot);
         }
         exitCode = 0;
         return session;
@@ -105,12 +117,13 @@ public sealed class GameSession : IDisposable
 
     /// <summary>
     /// 0, after saying how many errors the log recorded, if any: errors are reported, not fatal. An autoplay run
-    /// prints the bot's summary and writes its report, and gives <see cref="BotRun.Unfinished"/> when its level did not end.
+    /// prints the line of a level left running and writes its report, and gives <see cref="BotRun.Unfinished"/> when a
+    /// level did not end.
     /// </summary>
-    public int Finish(TextWriter output, TextWriter error)
+    public int Finish(TextWriter error)
     {
         Quit();
-        int code = Bot?.Finish(output, error) ?? 0;
+        int code = Bot?.Finish(error) ?? 0;
         int errors = Log.ErrorCount;
         if (errors > 0)
             error.WriteLine($"curbside: the run logged {errors} error{(errors == 1 ? "" : "s")}; see {LogPath}");

@@ -9,7 +9,7 @@ public static class HeadlessHost
     {
         if (options.ScreenshotPath != null)
             Console.Error.WriteLine("curbside: --screenshot needs the window; ignored with --headless.");
-        using var session = GameSession.Start(options, Console.Error, out int startCode);
+        using var session = GameSession.Start(options, Console.Error, out int startCode, Console.Out);
         if (session == null) return startCode;
         using var signals = new QuitSignals();
         var runtime = session.Runtime;
@@ -22,7 +22,7 @@ public static class HeadlessHost
             frames++;
         }
         stats.End();
-        int code = session.Finish(Console.Out, Console.Error);
+        int code = session.Finish(Console.Error);
         if (options.FrameStats) Console.WriteLine(stats.Summary());
         return code;
     }

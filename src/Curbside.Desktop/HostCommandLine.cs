@@ -27,6 +27,7 @@ public static class HostCommandLine
         Description = "Where the saved data (store.json) and the log (curbside.log) live. "
             + "Default: $CURBSIDE_DATA_DIR, else $XDG_DATA_HOME/curbside, else ~/.local/share/curbside.",
         HelpName = "DIR",
+        CustomParser = static r => PathArgument(r, "--data-dir", "a folder"),
     };
 
     private static readonly Option<int?> SeedOption = new("--seed")
@@ -40,6 +41,7 @@ public static class HostCommandLine
     {
         Description = "Write a PNG of the last frame before quitting (window only); its folder is created.",
         HelpName = "FILE",
+        CustomParser = static r => PathArgument(r, "--screenshot", "a file"),
     };
 
     private static readonly Option<bool> MsaaOption = new("--msaa")
@@ -62,6 +64,17 @@ public static class HostCommandLine
         CustomParser = static r => Strategy(r),
     };
 
+    private static readonly Option<BotInput?> InputOption = new("--input")
+    {
+        Description = "With --autoplay: the bot plays only through the input layer, as a player would: keys (each "
+            + "button by the key it shows, the walk by Space) or mouse (moves, a press and a release at the button's "
+            + "place on the screen as laid out at the window's size; the walk by a sideways drag), holding each press "
+            + "a moment. A tap that clicks another button, a button without a key or one off the screen is logged as "
+            + "an error. Without it the bot taps the buttons directly.",
+        HelpName = "keys|mouse",
+        CustomParser = static r => BotInputMode(r),
+    };
+
     private static readonly Option<bool> DebugKeysOption = new("--debug-keys")
     {
         Description = "Turn on the testing keys: J or Y fails the level at once, T (away from a car, where it is the "
@@ -70,7 +83,7 @@ public static class HostCommandLine
 
     private static readonly Option<int?> LevelOption = new("--level")
     {
-        Description = "Play level N instead of the level the saved progress points to.",
+        Description = "Start with level N instead of the level the saved progress points to; with --play-levels the run goes on to the levels after it.",
         HelpName = "N",
         CustomParser = static r => WholeNumber(r, "--level", min: 1),
     };
@@ -87,6 +100,7 @@ public static class HostCommandLine
     {
         Description = "With --autoplay: write what the bot did at every car as JSON to FILE at the end; its folder is created.",
         HelpName = "FILE",
+        CustomParser = static r => PathArgument(r, "--report", "a file"),
     };
 
     private static readonly Option<string?> BenchOption = new("--bench")
@@ -94,6 +108,23 @@ public static class HostCommandLine
         Description = "Measure: the bot plays (with --headless every level, as fast as it can; in the window level 1 and the busiest) "
             + "and the frame times and allocations are written as JSON to FILE.",
         HelpName = "FILE",
+        CustomParser = static r => PathArgument(r, "--bench", "a file"),
+    };
+
+    private static readonly Option<(int Width, int Height)?> WindowSizeOption = new("--window-size")
+    {
+        Hidden = true,
+        CustomParser = static r =>
+        {
+            if (r.Tokens.Count == 0) return null;
+            string text = r.Tokens[0].Value;
+            var parts = text.Split('x');
+            if (parts.Length == 2 && int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out int w)
+                && int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out int h) && w >= 320 && h >= 240)
+                return (w, h);
+            r.AddError($"--window-size takes WIDTHxHEIGHT of at least 320x240, not '{text}'.");
+            return null;
+        },
     };
 
     private static readonly Option<bool> RenderTestOption = new("--render-test") { Hidden = true };
@@ -107,8 +138,8 @@ public static class HostCommandLine
         var result = root.Parse(args);
         if (result.Errors.Count > 0)
         {
-            foreach (var e in result.Errors) error.WriteLine("curbside: " + e.Message);
-            error.WriteLine("Try 'curbside --help' for the list of options.");
+            // One line per mistake, so a script's log shows each on its own.
+            foreach (var e in result.Errors) error.WriteLine($"curbside: {e.Message} (curbside --help lists the options)");
             return (null, UsageError);
         }
         // The root has no action of its own: any action here is help, version or a directive.
@@ -127,6 +158,7 @@ public static class HostCommandLine
             Autoplay = result.GetValue(AutoplayOption),
             Level = result.GetValue(LevelOption),
             DebugKeys = result.GetValue(DebugKeysOption),
+            Input = result.GetValue(InputOption),
             PlayLevels = result.GetValue(PlayLevelsOption),
             ReportPath = result.GetValue(ReportOption),
             RenderTest = result.GetValue(RenderTestOption) || result.GetValue(RenderNightOption),
@@ -136,7 +168,13 @@ public static class HostCommandLine
             Msaa = result.GetValue(MsaaOption),
             Levels = LevelCommandLine.Read(result),
             BenchPath = result.GetValue(BenchOption),
+            WindowSize = result.GetValue(WindowSizeOption),
         };
+        if (options.Levels.Json && !options.Levels.List)
+        {
+            error.WriteLine("curbside: --json only shapes the output of --list-levels; give both (curbside --help lists the options)");
+            return (null, UsageError);
+        }
         return (options, 0);
     }
 
@@ -155,6 +193,16 @@ public static class HostCommandLine
         return null;
     }
 
+    /// <summary>A file or folder name; an empty one is a mistake (it would mean the working folder, or fail at the end of a run).</summary>
+    internal static string? PathArgument(ArgumentResult result, string option, string what)
+    {
+        if (result.Tokens.Count == 0) return null;
+        string text = result.Tokens[0].Value;
+        if (!string.IsNullOrWhiteSpace(text)) return text;
+        result.AddError($"{option} takes {what} name, not an empty one.");
+        return null;
+    }
+
     private static AutoplayStrategy? Strategy(ArgumentResult result)
     {
         if (result.Tokens.Count == 0) return null;
@@ -162,6 +210,16 @@ public static class HostCommandLine
         foreach (var s in Enum.GetValues<AutoplayStrategy>())
             if (string.Equals(text, s.ToString(), StringComparison.OrdinalIgnoreCase)) return s;
         result.AddError($"--autoplay takes perfect, wrong, fine, random or fail, not '{text}'.");
+        return null;
+    }
+
+    private static BotInput? BotInputMode(ArgumentResult result)
+    {
+        if (result.Tokens.Count == 0) return null;
+        string text = result.Tokens[0].Value;
+        if (string.Equals(text, "keys", StringComparison.OrdinalIgnoreCase)) return BotInput.Keys;
+        if (string.Equals(text, "mouse", StringComparison.OrdinalIgnoreCase)) return BotInput.Mouse;
+        result.AddError($"--input takes keys or mouse, not '{text}'.");
         return null;
     }
 
@@ -174,6 +232,7 @@ public static class HostCommandLine
         root.Options.Add(SeedOption);
         root.Options.Add(ScreenshotOption);
         root.Options.Add(AutoplayOption);
+        root.Options.Add(InputOption);
         root.Options.Add(DebugKeysOption);
         root.Options.Add(LevelOption);
         root.Options.Add(PlayLevelsOption);
@@ -181,6 +240,7 @@ public static class HostCommandLine
         root.Options.Add(RenderTestOption);
         root.Options.Add(RenderNightOption);
         root.Options.Add(FrameStatsOption);
+        root.Options.Add(WindowSizeOption);
         root.Options.Add(MsaaOption);
         root.Options.Add(RemindersOption);
         LevelCommandLine.AddTo(root);

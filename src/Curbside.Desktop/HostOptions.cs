@@ -21,6 +21,8 @@ public sealed record HostOptions
     public AutoplayStrategy? Autoplay { get; init; }
     /// <summary>With <see cref="Autoplay"/>: level attempts to play in the run; null plays one.</summary>
     public int? PlayLevels { get; init; }
+    /// <summary>With <see cref="Autoplay"/>: the bot plays only by keys or only by mouse on the input layer; null taps the buttons directly.</summary>
+    public BotInput? Input { get; init; }
     /// <summary>The testing keys (J and Y fail the level, T goes limp) work; off, T is only the ticket key.</summary>
     public bool DebugKeys { get; init; }
     /// <summary>Play this level number instead of the one the saved progress points to; null plays that one.</summary>
@@ -31,6 +33,8 @@ public sealed record HostOptions
     public bool RenderTest { get; init; }
     /// <summary>Hidden: the render test scene at night, with its lamps lit.</summary>
     public bool RenderNight { get; init; }
+    /// <summary>Hidden: open the window at this size instead of 1280×720 (for looking at other screens).</summary>
+    public (int Width, int Height)? WindowSize { get; init; }
     /// <summary>Hidden: print the mean milliseconds per frame at the end; frames run uncapped so the number is the cost.</summary>
     public bool FrameStats { get; init; }
     /// <summary>Smooth edges with 4× multisampling; off by default, since a software renderer pays dearly for it.</summary>

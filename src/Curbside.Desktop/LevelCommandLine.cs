@@ -11,12 +11,14 @@ public static class LevelCommandLine
         Description = "Check the shipped level files (or those of DIR), print every problem with file, level and field, and exit: 0 when clean, 1 on any problem.",
         HelpName = "DIR",
         Arity = ArgumentArity.ZeroOrOne,
+        CustomParser = static r => HostCommandLine.PathArgument(r, "--validate-levels", "a folder"),
     };
 
     private static readonly Option<string?> LevelsOption = new("--levels")
     {
         Description = "Play (or list) the level files of DIR instead of the shipped ones.",
         HelpName = "DIR",
+        CustomParser = static r => HostCommandLine.PathArgument(r, "--levels", "a folder"),
     };
 
     private static readonly Option<bool> ListOption = new("--list-levels")
@@ -25,6 +27,14 @@ public static class LevelCommandLine
     };
 
     private static readonly Option<bool> JsonOption = new("--json") { Description = "With --list-levels: print JSON." };
+
+    private static readonly Option<bool> CheckLayoutOption = new("--check-layout")
+    {
+        Description = "Play every level (the shipped ones, or those of --levels DIR) headless with the perfect bot and check, at "
+            + "1280x720, 800x600 and 1920x1080, that at every car the panels, the ticket device, the driver's bubble and the "
+            + "top bar lie on the screen without overlapping, that no two buttons touch, and that the camera stays outside "
+            + "every car and person; print every problem and exit: 0 when clean, 1 on any problem.",
+    };
 
     private static readonly Option<int?> ShotCarOption = new("--shot-car")
     {
@@ -39,6 +49,19 @@ public static class LevelCommandLine
         },
     };
 
+    private static readonly Option<Layout.EncounterPhase?> ShotPhaseOption = new("--shot-phase")
+    {
+        Hidden = true,
+        CustomParser = static r =>
+        {
+            if (r.Tokens.Count == 0) return null;
+            string text = r.Tokens[0].Value;
+            if (Enum.TryParse<Layout.EncounterPhase>(text, ignoreCase: true, out var phase) && Enum.IsDefined(phase)) return phase;
+            r.AddError($"--shot-phase takes {string.Join(", ", Enum.GetNames<Layout.EncounterPhase>())}, not '{text}'.");
+            return null;
+        },
+    };
+
     /// <summary>Adds the options to the root command.</summary>
     public static void AddTo(RootCommand root)
     {
@@ -46,7 +69,9 @@ public static class LevelCommandLine
         root.Options.Add(LevelsOption);
         root.Options.Add(ListOption);
         root.Options.Add(JsonOption);
+        root.Options.Add(CheckLayoutOption);
         root.Options.Add(ShotCarOption);
+        root.Options.Add(ShotPhaseOption);
     }
 
     /// <summary>The level options of a parse without errors.</summary>
@@ -60,6 +85,8 @@ public static class LevelCommandLine
             Json = result.GetValue(JsonOption),
             Directory = (validate ? result.GetValue(ValidateOption) : null) ?? result.GetValue(LevelsOption),
             ShotCar = result.GetValue(ShotCarOption),
+            ShotPhase = result.GetValue(ShotPhaseOption),
+            CheckLayout = result.GetValue(CheckLayoutOption),
         };
     }
 }

@@ -10,7 +10,7 @@ public static class LevelCommands
     public static int Run(LevelOptions options, TextWriter output, TextWriter error)
     {
         string dir = options.Directory ?? Path.Combine(GameBootstrap.DefaultContentDirectory, GameBootstrap.LevelsFolder);
-        var (levels, problems) = LevelValidation.Validate(dir);
+        var (levels, problems) = LevelValidation.Validate(dir, message => error.WriteLine("curbside: warning: " + message));
         if (options.Validate)
         {
             foreach (var p in problems) output.WriteLine(p.ToString());

@@ -7,6 +7,7 @@ public static class Program
         var (options, exitCode) = HostCommandLine.Parse(args, Console.Out, Console.Error);
         if (options == null) return exitCode;
         if (options.Levels.Validate || options.Levels.List) return LevelCommands.Run(options.Levels, Console.Out, Console.Error);
+        if (options.Levels.CheckLayout) return LayoutCommand.Run(options.Levels, Console.Out, Console.Error);
         if (options.Reminders) return ReminderList.Run(options, Console.Out, Console.Error);
         if (options.BenchPath != null) return Bench.BenchRun.Run(options, options.BenchPath);
         return options.Headless ? HeadlessHost.Run(options) : DesktopHost.Run(options);

@@ -10,13 +10,15 @@ public static class ReminderList
     public const string TimeFormat = "yyyy-MM-dd HH:mm:ss";
     public const string NoneMessage = "No reminders are pending.";
 
-    /// <summary>0 after printing; 1 when the saved reminders cannot be read.</summary>
+    /// <summary>0 after printing; 1 when the saved reminders cannot be read; 2 when there is no data directory.</summary>
     public static int Run(HostOptions options, TextWriter output, TextWriter error) =>
         Run(options, output, error, TimeProvider.System.GetLocalNow().DateTime);
 
     public static int Run(HostOptions options, TextWriter output, TextWriter error, DateTime localNow)
     {
-        string path = Path.Combine(DataDirectory.Resolve(options.DataDirectory), DataDirectory.RemindersFileName);
+        string? dir = DataDirectory.Resolve(options.DataDirectory, error);
+        if (dir == null) return HostCommandLine.UsageError;
+        string path = Path.Combine(dir, DataDirectory.RemindersFileName);
         var file = ReminderFile.Read(path, out string? problem);
         if (file == null)
         {

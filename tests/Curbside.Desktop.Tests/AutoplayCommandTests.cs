@@ -66,6 +66,34 @@ public sealed class AutoplayCommandTests
         Assert.True(record.GetProperty("coinCount").GetInt32() > 0);
     }
 
+    [Theory]
+    [InlineData("keys")]
+    [InlineData("mouse")]
+    public void Perfect_autoplay_by_keys_only_or_mouse_only_succeeds_on_three_levels_with_fines(string input)
+    {
+        string data = CurbsideProcess.TempDirectory();
+        string report = Path.Combine(data, "r.json");
+        var run = CurbsideProcess.Run(["--headless", "--autoplay", "perfect", "--input", input, "--play-levels", "3", "--report", report, "--data-dir", data]);
+
+        Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}\nstdout:\n{run.Stdout}\nstderr:\n{run.Stderr}");
+        Assert.DoesNotContain("logged", run.Stderr);
+        using var doc = JsonDocument.Parse(File.ReadAllText(report));
+        var levels = doc.RootElement.GetProperty("levels").EnumerateArray().ToList();
+        Assert.Equal(["success", "success", "success"], levels.Select(l => l.GetProperty("outcome").GetString()));
+        Assert.All(levels, l => Assert.True(l.GetProperty("fineTotal").GetInt32() > 0));
+    }
+
+    [Fact]
+    public void Fail_autoplay_by_keys_fails_then_tries_again_through_the_panels()
+    {
+        string data = CurbsideProcess.TempDirectory();
+        var run = CurbsideProcess.Run(["--headless", "--autoplay", "fail", "--input", "keys", "--debug-keys", "--play-levels", "2", "--data-dir", data]);
+
+        Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}\nstdout:\n{run.Stdout}\nstderr:\n{run.Stderr}");
+        Assert.Equal(2, run.Stdout.Split('\n').Count(l => l.Contains("level 1 failure")));
+        Assert.DoesNotContain("logged", run.Stderr);
+    }
+
     private static string? Event(JsonElement line) => line.GetProperty("event").GetString();
 
     // The player record is kept as JSON text under its key.

@@ -12,9 +12,19 @@ public sealed class CommandLineTests
         { ["--seed", "1.5", "--headless"], 2, "--seed", "err" },
         { ["--help"], 0, "--screenshot", "out" },
         { ["--autoplay", "bogus"], 2, "perfect, wrong, fine, random or fail", "err" },
+        { ["--autoplay", "perfect", "--input", "joystick"], 2, "--input takes keys or mouse", "err" },
         { ["--level", "0"], 2, "--level", "err" },
         { ["--headless", "--level", "99", "--data-dir", "{data}"], 2, "no level 99", "err" },
         { ["--headless", "--frames", "600", "--data-dir", "{data}"], 0, "", "err" },
+        // An empty name would mean the working folder, or end the run in a crash after the save.
+        { ["--headless", "--autoplay", "perfect", "--report", "", "--data-dir", "{data}"], 2, "--report takes a file name", "err" },
+        { ["--headless", "--bench", "", "--data-dir", "{data}"], 2, "--bench takes a file name", "err" },
+        { ["--headless", "--frames", "1", "--data-dir", ""], 2, "--data-dir takes a folder name", "err" },
+        { ["--headless", "--frames", "1", "--levels", "", "--data-dir", "{data}"], 2, "--levels takes a folder name", "err" },
+        { ["--validate-levels", ""], 2, "--validate-levels takes a folder name", "err" },
+        { ["--screenshot", "", "--headless", "--frames", "1", "--data-dir", "{data}"], 2, "--screenshot takes a file name", "err" },
+        { ["--json"], 2, "--json only shapes the output of --list-levels", "err" },
+        { ["--headless", "--frames", "1", "--json", "--data-dir", "{data}"], 2, "--json", "err" },
     };
 
     [Theory]
@@ -26,7 +36,30 @@ public sealed class CommandLineTests
 
         Assert.True(run.ExitCode == exitCode, $"exit {run.ExitCode}, expected {exitCode}\nstdout:\n{run.Stdout}\nstderr:\n{run.Stderr}");
         Assert.Contains(expected, stream == "out" ? run.Stdout : run.Stderr);
-        if (exitCode == 2) Assert.DoesNotContain("Unhandled exception", run.Stderr);
+        if (exitCode == 2)
+        {
+            Assert.DoesNotContain("Unhandled exception", run.Stderr);
+            Assert.Single(run.Stderr.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        }
+    }
+
+    [Fact]
+    public void Without_a_home_folder_the_game_says_where_to_save_and_exits_2_unless_it_is_given_one()
+    {
+        string data = CurbsideProcess.TempDirectory();
+        var noHome = new Dictionary<string, string?>
+        {
+            ["HOME"] = Path.Combine(data, "no-such-home"), ["XDG_DATA_HOME"] = null, ["CURBSIDE_DATA_DIR"] = null,
+        };
+        var run = CurbsideProcess.Run(["--headless", "--frames", "1"], noHome);
+        Assert.True(run.ExitCode == 2, $"exit {run.ExitCode}\n{run.Stderr}");
+        Assert.Contains("--data-dir", Assert.Single(run.Stderr.Split('\n', StringSplitOptions.RemoveEmptyEntries)));
+        Assert.False(Directory.Exists(Path.Combine(AppContext.BaseDirectory, ".local")), "progress went to the working folder");
+
+        Assert.Equal(0, CurbsideProcess.Run(["--headless", "--frames", "1", "--data-dir", Path.Combine(data, "d")], noHome).ExitCode);
+        noHome["CURBSIDE_DATA_DIR"] = Path.Combine(data, "e");
+        Assert.Equal(0, CurbsideProcess.Run(["--headless", "--frames", "1"], noHome).ExitCode);
+        Assert.True(File.Exists(Path.Combine(data, "e", "store.json")));
     }
 
     [Fact]
@@ -34,7 +67,7 @@ public sealed class CommandLineTests
     {
         var run = CurbsideProcess.Run(["--help"]);
 
-        foreach (var option in new[] { "--headless", "--frames", "--data-dir", "--seed", "--screenshot", "--autoplay", "--level", "--report", "--msaa", "--help" })
+        foreach (var option in new[] { "--headless", "--frames", "--data-dir", "--seed", "--screenshot", "--autoplay", "--input", "--debug-keys", "--level", "--report", "--msaa", "--check-layout", "--help" })
             Assert.Contains(option, run.Stdout);
     }
 

@@ -13,8 +13,19 @@ public sealed class DataDirectoryTests
     {
         var vars = new Dictionary<string, string?> { [DataDirectory.EnvironmentVariable] = env, ["XDG_DATA_HOME"] = xdg };
 
-        string dir = DataDirectory.Resolve(option, k => vars.GetValueOrDefault(k), "/home/p");
+        string? dir = DataDirectory.Resolve(option, k => vars.GetValueOrDefault(k), "/home/p/.local/share");
 
         Assert.Equal(expected, dir);
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData(null)]
+    [InlineData(".local/share")] // what a relative HOME would give: the working folder
+    public void Without_a_user_data_folder_there_is_no_directory_unless_one_is_given(string? userDataFolder)
+    {
+        Assert.Null(DataDirectory.Resolve(null, _ => null, userDataFolder));
+        Assert.Equal("/given", DataDirectory.Resolve("/given", _ => null, userDataFolder));
+        Assert.Equal("/from/env", DataDirectory.Resolve(null, k => k == DataDirectory.EnvironmentVariable ? "/from/env" : null, userDataFolder));
     }
 }

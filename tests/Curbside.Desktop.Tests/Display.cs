@@ -5,9 +5,8 @@ public static class Display
 {
     public static readonly string[] XvfbRun = ["xvfb-run", "-a", "-s", "-screen 0 1280x720x24"];
 
-    public static bool HasOwnDisplay =>
-        !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
-        || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
+    // The window needs an X display; a Wayland session offers one through DISPLAY too.
+    public static bool HasOwnDisplay => !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
 
     public static bool HasXvfbRun => FindOnPath("xvfb-run") != null;
 

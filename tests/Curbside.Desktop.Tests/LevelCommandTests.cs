@@ -29,6 +29,14 @@ public sealed class LevelCommandTests
     }
 
     [Fact]
+    public void The_layout_check_passes_the_shipped_levels_and_says_so()
+    {
+        var run = CurbsideProcess.Run(["--check-layout"]);
+        Assert.True(run.ExitCode == 0, run.Stdout + run.Stderr);
+        Assert.Equal("OK: the layout of 20 levels holds at 1280x720, 800x600, 1920x1080", run.Stdout.Trim());
+    }
+
+    [Fact]
     public void The_json_listing_has_one_object_per_level_with_every_car()
     {
         var run = CurbsideProcess.Run(["--list-levels", "--json"]);

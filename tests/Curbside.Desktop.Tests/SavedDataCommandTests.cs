@@ -35,4 +35,23 @@ public sealed class SavedDataCommandTests
             if (p.Value.ValueKind == JsonValueKind.Number) Assert.True(double.IsFinite(p.Value.GetDouble()), p.Name);
         Assert.True(record.GetProperty("totalSeconds").GetDouble() < 1e6);
     }
+
+    [Fact]
+    public void Saves_the_disk_refuses_are_counted_as_errors_and_the_last_save_stays()
+    {
+        string data = CurbsideProcess.TempDirectory();
+        string before = JsonSerializer.Serialize(new Dictionary<string, string> { ["GameDatas"] = """{"levelInd":3,"gemCount":40}""" });
+        File.WriteAllText(Path.Combine(data, "store.json"), before);
+        // Something in the way of the temporary file every save writes first (this works as root too).
+        Directory.CreateDirectory(Path.Combine(data, "store.json.tmp"));
+
+        var run = CurbsideProcess.Run(["--headless", "--autoplay", "perfect", "--data-dir", data]);
+
+        Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}\nstdout:\n{run.Stdout}\nstderr:\n{run.Stderr}");
+        Assert.Contains("level 3 success", run.Stdout);
+        int failed = run.Stderr.Split('\n').Count(l => l.StartsWith("error: Progress cannot be saved"));
+        Assert.True(failed >= 2, run.Stderr); // at the level end and at the quit
+        Assert.Contains($"the run logged {failed} error", run.Stderr);
+        Assert.Equal(before, File.ReadAllText(Path.Combine(data, "store.json")));
+    }
 }

@@ -96,14 +96,14 @@ public static class RenderTestScene
         var money = Widget(rt, canvas, new(0.5f, 0), new(0, 20), new(300, 70), new(0.25f, 0.75f, 0.35f), pivot: new(0.5f, 0));
         var moneyImage = money.GetComponent<UIImage>()!;
         moneyImage.Roundness = 1f; moneyImage.Shadow = true; moneyImage.Border = new Color(0.1f, 0.4f, 0.15f);
-        var coin = Widget(rt, money, new(0, 0.5f), new(36, 0), new(52, 52), Color.White, sprite: "circle");
+        var coin = Widget(rt, money, new(0, 0.5f), new(36, 0), new(52, 52), Color.White, sprite: SpriteNames.Circle);
         Label(rt, coin, "$", 40, new Color(0.2f, 0.6f, 0.3f), null);
         var amount = Label(rt, money, "$1250", 48, Color.White, new Color(0.1f, 0.35f, 0.15f));
         amount.GetComponent<UIRect>()!.Stretch(8).AnchoredPosition = new Vector2(26, 0);
 
         var stars = Widget(rt, canvas, new(1, 0), new(-24, 20), new(200, 64), new(0.18f, 0.16f, 0.3f, 0.85f), pivot: new(1, 0));
         stars.GetComponent<UIImage>()!.Roundness = 1f;
-        Widget(rt, stars, new(0, 0.5f), new(40, 0), new(50, 50), new(1f, 0.82f, 0.2f), sprite: "star");
+        Widget(rt, stars, new(0, 0.5f), new(40, 0), new(50, 50), new(1f, 0.82f, 0.2f), sprite: SpriteNames.Star);
         var starCount = Label(rt, stars, "12", 40, Color.White, null);
         starCount.GetComponent<UIRect>()!.Stretch().AnchoredPosition = new Vector2(30, 0);
 
@@ -117,7 +117,7 @@ public static class RenderTestScene
         bar.GetComponent<UIImage>()!.Roundness = 1f;
         bar.GetComponent<UIImage>()!.FillAmount = 0.6f;
 
-        var icons = new[] { "tick", "cross", "triangle", "ring", "no-such-sprite" };
+        var icons = new[] { SpriteNames.Tick, SpriteNames.Cross, SpriteNames.Triangle, SpriteNames.Ring, "no-such-sprite" };
         for (int i = 0; i < icons.Length; i++)
             Widget(rt, canvas, new(1, 0.5f), new(-60, -120 + i * 64), new(52, 52),
                 i == 1 ? new Color(0.9f, 0.3f, 0.3f) : new Color(1f, 1f, 1f), sprite: icons[i]);

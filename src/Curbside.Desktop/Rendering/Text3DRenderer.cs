@@ -13,12 +13,10 @@ namespace Curbside.Desktop.Rendering;
 /// </summary>
 public sealed class Text3DRenderer
 {
-    /// <summary>Space between text and card edge, in lines.</summary>
-    public const float CardPadding = 0.45f;
-
     private readonly TextRenderer _text;
     private readonly List<TextMesh3D> _found = new(256);
     private readonly List<ProjectedText> _shown = new(256);
+    private readonly ShadowStrip _strip = new();
 
     public Text3DRenderer(TextRenderer text) => _text = text;
 
@@ -31,17 +29,9 @@ public sealed class Text3DRenderer
         _found.Clear();
         _shown.Clear();
         runtime.FindObjectsOfType(_found);
+        var face = _text.Bold;
         foreach (var t in _found)
-        {
-            if (!t.Enabled || string.IsNullOrEmpty(t.Text)) continue;
-            var transform = t.Transform;
-            float worldHeight = t.CharacterSize * transform.LossyScale.Y;
-            if (!projector.Place(transform.Position, worldHeight, t.MaxDistance, out var centre, out float size, out float alpha, out float depth)) continue;
-            var block = _text.MeasureBlock(t.Text, size);
-            var half = block / 2f + (t.Background != null ? new Vector2(CardPadding * size) : Vector2.Zero);
-            if (!projector.NearWindow(centre, half, size)) continue;
-            _shown.Add(new ProjectedText(t, centre, size, alpha, depth, block));
-        }
+            if (StreetTextLayout.TryPlace(projector, t, face, out var placed)) _shown.Add(placed);
         if (_shown.Count == 0) return;
         ProjectedText.SortFarToNear(_shown);
 
@@ -58,10 +48,10 @@ public sealed class Text3DRenderer
     }
 
     /// <summary>A rounded card behind the text with a soft drop shadow, an optional rim and an optional tail pointing down.</summary>
-    private static void Card(in ProjectedText p, Engine.Color fill, Engine.Color? border, bool tail)
+    private void Card(in ProjectedText p, Engine.Color fill, Engine.Color? border, bool tail)
     {
-        float pad = CardPadding * p.Size;
-        var r = new Rectangle(p.Centre.X - p.Block.X / 2f - pad, p.Centre.Y - p.Block.Y / 2f - pad, p.Block.X + 2f * pad, p.Block.Y + 2f * pad);
+        var c = TextCard.Rect(p.Centre, p.Block, p.Size);
+        var r = new Rectangle(c.X, c.Y, c.Z, c.W);
         float roundness = MathF.Min(1f, 1.3f * p.Size / MathF.Min(r.Width, r.Height));
         float rim = MathF.Max(1.5f, 0.09f * p.Size);
         float a = p.Alpha * fill.A;
@@ -69,10 +59,13 @@ public sealed class Text3DRenderer
         RColor? borderColor = border is Engine.Color b ? b.ToRaylib(p.Alpha) : null;
 
         float bottom = r.Y + r.Height, cx = p.Centre.X;
-        float tailHalf = 0.32f * p.Size, tailDrop = 0.55f * p.Size;
-        float drop = MathF.Max(2f, 0.12f * p.Size);
+        float tailHalf = TextCard.TailHalf * p.Size, tailDrop = TextCard.TailDrop * p.Size;
+        float drop = TextCard.Shadow(p.Size);
         var shadow = new RColor(0, 0, 0, (int)(55 * a));
-        Raylib.DrawRectangleRounded(new Rectangle(r.X, r.Y + drop, r.Width, r.Height), roundness, 0, shadow);
+        var shadowRect = new Rectangle(r.X, r.Y + drop, r.Width, r.Height);
+        // Under an opaque card only the strip below it shows.
+        if (fillColor.A == 255) _strip.Draw(shadowRect, roundness, r, roundness, shadow);
+        else Raylib.DrawRectangleRounded(shadowRect, roundness, 0, shadow);
         if (tail)
         {
             Raylib.DrawTriangle(new(cx - tailHalf, bottom - 1f + drop), new(cx, bottom + tailDrop + drop), new(cx + tailHalf, bottom - 1f + drop), shadow);

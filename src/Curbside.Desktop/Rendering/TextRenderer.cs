@@ -11,11 +11,11 @@ namespace Curbside.Desktop.Rendering;
 /// </summary>
 public sealed class TextRenderer : IDisposable
 {
-    public const string BoldFontFile = "Quicksand-Bold.ttf";
-    public const string RegularFontFile = "Quicksand-Medium.ttf";
+    public const string BoldFontFile = Content.FontFiles.Bold;
+    public const string RegularFontFile = Content.FontFiles.Regular;
     /// <summary>Glyphs are rasterised once at this size and drawn smaller, which keeps them crisp.</summary>
-    public const int AtlasSize = 96;
-    public const float LineSpacing = 1.12f;
+    public const int AtlasSize = Content.FontFiles.AtlasSize;
+    public const float LineSpacing = TextBlock.LineSpacing;
 
     private static readonly (int Dx, int Dy)[] OutlineOffsets =
         [(-1, 0), (1, 0), (0, -1), (0, 1), (-1, -1), (1, -1), (-1, 1), (1, 1)];
@@ -63,7 +63,7 @@ public sealed class TextRenderer : IDisposable
         float y = label.Align is TextAlign.TopLeft or TextAlign.Top ? r.Y : r.Y + (r.W - height) / 2f;
         var color = label.Color.ToRaylib(alpha);
         RColor? outline = label.Outline is Engine.Color o ? o.ToRaylib(alpha) : null;
-        float rim = MathF.Max(1f, size * 0.07f);
+        float rim = MathF.Max(1f, size * FontFace.OutlineShare);
 
         if (clip) Raylib.BeginScissorMode((int)r.X, (int)r.Y, (int)MathF.Ceiling(r.Z), (int)MathF.Ceiling(r.W));
         for (int start = 0; start <= text.Length;)
@@ -76,11 +76,7 @@ public sealed class TextRenderer : IDisposable
                 TextAlign.Right => r.X + r.Z - w,
                 _ => r.X + (r.Z - w) / 2f,
             };
-            if (outline is RColor oc)
-            {
-                foreach (var (dx, dy) in OutlineOffsets)
-                    face.DrawLine(text, start, end, new Vector2(x + dx * rim, y + dy * rim), size, oc);
-            }
+            if (outline is RColor oc) Outline(face, text, start, end, new Vector2(x, y), size, rim, oc);
             face.DrawLine(text, start, end, new Vector2(x, y), size, color);
             y += size * LineSpacing;
             if (end >= text.Length) break;
@@ -90,37 +86,23 @@ public sealed class TextRenderer : IDisposable
     }
 
     /// <summary>Width of the widest line and height of all lines of <paramref name="text"/> in the bold face at <paramref name="size"/> pixels.</summary>
-    public Vector2 MeasureBlock(string text, float size)
-    {
-        int lines = 0;
-        float widest = 0f;
-        for (int start = 0; ;)
-        {
-            int end = LineEnd(text, start);
-            widest = MathF.Max(widest, _bold.Measure(text, start, end, size));
-            lines++;
-            if (end >= text.Length) break;
-            start = end + 1;
-        }
-        return new Vector2(widest, size + (lines - 1) * size * LineSpacing);
-    }
+    public Vector2 MeasureBlock(string text, float size) => TextBlock.Measure(_bold, text, size);
+
+    /// <summary>The bold face, in which street texts are drawn and measured.</summary>
+    public FontFace Bold => _bold;
 
     /// <summary>Draws <paramref name="text"/> in the bold face, every line centred on <paramref name="centre"/>'s column, the block on its row.</summary>
     public void DrawCentred(string text, Vector2 centre, float size, RColor color, RColor? outline)
     {
         float height = size + (CountLines(text) - 1) * size * LineSpacing;
         float y = centre.Y - height / 2f;
-        float rim = MathF.Max(1f, size * 0.07f);
+        float rim = MathF.Max(1f, size * FontFace.OutlineShare);
         for (int start = 0; ;)
         {
             int end = LineEnd(text, start);
             // Whole pixels keep small glyphs sharp.
             var at = new Vector2(MathF.Round(centre.X - _bold.Measure(text, start, end, size) / 2f), MathF.Round(y));
-            if (outline is RColor oc)
-            {
-                foreach (var (dx, dy) in OutlineOffsets)
-                    _bold.DrawLine(text, start, end, new Vector2(at.X + dx * rim, at.Y + dy * rim), size, oc);
-            }
+            if (outline is RColor oc) Outline(_bold, text, start, end, at, size, rim, oc);
             _bold.DrawLine(text, start, end, at, size, color);
             if (end >= text.Length) break;
             y += size * LineSpacing;
@@ -128,18 +110,24 @@ public sealed class TextRenderer : IDisposable
         }
     }
 
-    private static int CountLines(string text)
+    /// <summary>
+    /// The outline of a line: from the font's outlined glyphs where they are as wide as <paramref name="rim"/>, else
+    /// (small text, whose rim is a whole pixel) as the line drawn in the eight directions around it.
+    /// </summary>
+    private static void Outline(FontFace face, string text, int start, int end, Vector2 at, float size, float rim, RColor color)
     {
-        int lines = 1;
-        foreach (char c in text) if (c == '\n') lines++;
-        return lines;
+        if (face.HasOutlines && rim <= size * FontFace.OutlineShare * 1.05f)
+        {
+            face.DrawOutline(text, start, end, at, size, color);
+            return;
+        }
+        foreach (var (dx, dy) in OutlineOffsets)
+            face.DrawLine(text, start, end, new Vector2(at.X + dx * rim, at.Y + dy * rim), size, color);
     }
 
-    private static int LineEnd(string text, int start)
-    {
-        int i = text.IndexOf('\n', start);
-        return i < 0 ? text.Length : i;
-    }
+    private static int CountLines(string text) => TextBlock.CountLines(text);
+
+    private static int LineEnd(string text, int start) => TextBlock.LineEnd(text, start);
 
     public void Dispose()
     {

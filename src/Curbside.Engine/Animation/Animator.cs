@@ -51,17 +51,18 @@ public sealed class Animator : Component
 
     public void SetTrigger(string name)
     {
+        CheckDeclared(AnimatorParameterType.Trigger, name);
         _triggers.Add(name);
         _settled = false;
         RecentLog.Add(TriggerLog, name, TriggerLogKeeps);
         TriggerCount++;
         Evaluate();
     }
-    public void ResetTrigger(string name) { _triggers.Remove(name); _settled = false; }
+    public void ResetTrigger(string name) { CheckDeclared(AnimatorParameterType.Trigger, name); _triggers.Remove(name); _settled = false; }
     public bool IsTriggerSet(string name) => _triggers.Contains(name);
-    public void SetBool(string name, bool value) { _bools[name] = value; _settled = false; Evaluate(); }
+    public void SetBool(string name, bool value) { CheckDeclared(AnimatorParameterType.Bool, name); _bools[name] = value; _settled = false; Evaluate(); }
     public bool GetBool(string name) => _bools.TryGetValue(name, out var b) && b;
-    public void SetFloat(string name, float value) { _floats[name] = value; _settled = false; Evaluate(); }
+    public void SetFloat(string name, float value) { CheckDeclared(AnimatorParameterType.Float, name); _floats[name] = value; _settled = false; Evaluate(); }
     public float GetFloat(string name) => _floats.TryGetValue(name, out var f) ? f : 0f;
     public void SetLayerWeight(int layer, float weight) => _layerWeights[layer] = Math.Clamp(weight, 0f, 1f);
     public float GetLayerWeight(int layer) => _layerWeights[layer];
@@ -78,6 +79,21 @@ public sealed class Animator : Component
     {
         var s = _controller?.GetState(stateName);
         if (s != null) Enter(s, 0f);
+    }
+
+    // Names this animator already reported as unknown to its controller: each is logged once.
+    private HashSet<(AnimatorParameterType, string)>? _reported;
+
+    /// <summary>
+    /// A name the controller never declares is most likely mistyped, and setting it moves nothing: say so once.
+    /// Without a controller there is nothing to check against.
+    /// </summary>
+    private void CheckDeclared(AnimatorParameterType type, string name)
+    {
+        if (_controller == null || _controller.Declares(type, name)) return;
+        _reported ??= new();
+        if (!_reported.Add((type, name))) return;
+        Runtime.Log.Warning($"Animator on '{Name}' was given the {type.ToString().ToLowerInvariant()} '{name}', which its controller '{_controller.Name}' does not declare; it moves nothing.");
     }
 
     private void ResetToEntry()

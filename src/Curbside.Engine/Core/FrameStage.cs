@@ -7,7 +7,6 @@ public enum FrameStage
     Physics = 1,
     Tweens = 2,
     Camera = 3,
-    UI = 4,
     /// <summary>After everything else: the audio device catches up with the frame.</summary>
-    Audio = 5,
+    Audio = 4,
 }

@@ -20,8 +20,12 @@ public sealed class Runtime : IDisposable
     private readonly Dictionary<Type, List<Component>> _byType = new();
     private bool _startsPending;
     private readonly List<IFrameSystem> _systems = new();
+    private readonly List<IInputDevice> _inputDevices = new(2);
     private readonly Dictionary<Type, object> _services = new();
     private float _physicsAccumulator;
+    // A frame that would need more physics steps than this (a long frame at a fast time scale) drops the time left
+    // over rather than owing it, so catching up never makes the next frame longer still.
+    private const int MaxPhysicsStepsPerFrame = 8;
     private bool _needsCompaction;
 
     public Runtime(ILogSink? log = null, IKeyValueStore? store = null, int seed = 0)
@@ -36,6 +40,7 @@ public sealed class Runtime : IDisposable
         Random = new GameRandom(seed);
         _current = this;
         AddSystem(new UIInputSystem());
+        AddSystem(new Joystick());
         AddSystem(new PhysicsSystem());
         AddSystem(new TweenRunner());
         AddSystem(new CameraSystem());
@@ -72,12 +77,22 @@ public sealed class Runtime : IDisposable
     public void SetService<T>(T service) where T : class => _services[typeof(T)] = service;
     public T? GetService<T>() where T : class => _services.TryGetValue(typeof(T), out var s) ? (T)s : null;
 
-    /// <summary>Adds a per-frame engine system (physics, tweens, camera brain…) run in <see cref="FrameStage"/> order.</summary>
+    /// <summary>
+    /// Adds a per-frame engine system (physics, tweens, camera brain…) run in <see cref="FrameStage"/> order.
+    /// Systems of one stage run in the order they were added (the joystick after the interface it asks).
+    /// </summary>
     public void AddSystem(IFrameSystem system)
     {
-        _systems.Add(system);
-        _systems.Sort(static (a, b) => a.Stage.CompareTo(b.Stage));
+        int at = _systems.Count;
+        while (at > 0 && _systems[at - 1].Stage > system.Stage) at--;
+        _systems.Insert(at, system);
     }
+
+    /// <summary>Adds a device read at the start of every frame, before the interface routes input (the bot's keyboard and mouse).</summary>
+    public void AddInputDevice(IInputDevice device) => _inputDevices.Add(device);
+
+    /// <summary>True when code drives input through a device of its own; a host then leaves the real keyboard and mouse unread.</summary>
+    public bool HasInputDevices => _inputDevices.Count > 0;
 
     public T? GetSystem<T>() where T : class, IFrameSystem
     {
@@ -197,11 +212,12 @@ public sealed class Runtime : IDisposable
         Clock.Advance(realDt);
         RunStarts();
 
+        for (int i = 0; i < _inputDevices.Count; i++) _inputDevices[i].Feed(Input);
         RunSystems(FrameStage.Input);
 
         _physicsAccumulator += Clock.DeltaTime;
         int steps = 0;
-        while (_physicsAccumulator >= Clock.FixedDeltaTime - 1e-6f && steps < 8)
+        while (_physicsAccumulator >= Clock.FixedDeltaTime - 1e-6f && steps < MaxPhysicsStepsPerFrame)
         {
             _physicsAccumulator -= Clock.FixedDeltaTime;
             steps++;
@@ -212,7 +228,7 @@ public sealed class Runtime : IDisposable
             }
             RunSystems(FrameStage.Physics);
         }
-        if (steps == 8) _physicsAccumulator = 0f;
+        if (steps == MaxPhysicsStepsPerFrame) _physicsAccumulator = 0f;
 
         RunStarts();
         for (int i = 0; i < _updaters.Count; i++)
@@ -228,7 +244,6 @@ public sealed class Runtime : IDisposable
             if (c.IsActiveAndEnabled && c.Started) Safe(c, static x => x.LateUpdate());
         }
         RunSystems(FrameStage.Camera);
-        RunSystems(FrameStage.UI);
         RunSystems(FrameStage.Audio);
 
         Scenes.EndOfFrame();

@@ -38,6 +38,9 @@ public abstract class Collider : Component
     /// <summary>Call from the setter of every value <see cref="ToWorld"/> reads.</summary>
     protected void ShapeChanged() => _shapeVersion++;
 
+    /// <summary>Changes with every edit of a value the shape is made from.</summary>
+    internal int ShapeVersion => _shapeVersion;
+
     internal WorldShape PlacedShape()
     {
         int stamp = Transform.WorldStamp;
@@ -63,9 +66,10 @@ public abstract class Collider : Component
     {
         switch (s.Kind)
         {
-            case 0: radius = s.Half.Length(); return s.Center;
-            case 1: radius = s.Radius; return s.Center;
-            default: radius = Vector3.Distance(s.A, s.B) * 0.5f + s.Radius; return s.Center;
+            case WorldShapeKind.Box: radius = s.Half.Length(); return s.Center;
+            case WorldShapeKind.Sphere: radius = s.Radius; return s.Center;
+            case WorldShapeKind.Capsule: radius = Vector3.Distance(s.A, s.B) * 0.5f + s.Radius; return s.Center;
+            default: throw new ArgumentOutOfRangeException(nameof(s), $"no bounds for {s.Kind}");
         }
     }
 

@@ -10,12 +10,13 @@ internal static class Overlap
         if (a.Kind > b.Kind) return Test(b, a);
         return (a.Kind, b.Kind) switch
         {
-            (0, 0) => BoxBox(a, b),
-            (0, 1) => Vector3.DistanceSquared(a.ClosestOnBox(b.Center), b.Center) <= b.Radius * b.Radius,
-            (0, 2) => BoxSegment(a, b.A, b.B, b.Radius),
-            (1, 1) => Vector3.DistanceSquared(a.Center, b.Center) <= (a.Radius + b.Radius) * (a.Radius + b.Radius),
-            (1, 2) => Vector3.DistanceSquared(ClosestOnSegment(b.A, b.B, a.Center), a.Center) <= (a.Radius + b.Radius) * (a.Radius + b.Radius),
-            _ => SegmentSegmentDistanceSq(a.A, a.B, b.A, b.B) <= (a.Radius + b.Radius) * (a.Radius + b.Radius),
+            (WorldShapeKind.Box, WorldShapeKind.Box) => BoxBox(a, b),
+            (WorldShapeKind.Box, WorldShapeKind.Sphere) => Vector3.DistanceSquared(a.ClosestOnBox(b.Center), b.Center) <= b.Radius * b.Radius,
+            (WorldShapeKind.Box, WorldShapeKind.Capsule) => BoxSegment(a, b.A, b.B, b.Radius),
+            (WorldShapeKind.Sphere, WorldShapeKind.Sphere) => Vector3.DistanceSquared(a.Center, b.Center) <= (a.Radius + b.Radius) * (a.Radius + b.Radius),
+            (WorldShapeKind.Sphere, WorldShapeKind.Capsule) => Vector3.DistanceSquared(ClosestOnSegment(b.A, b.B, a.Center), a.Center) <= (a.Radius + b.Radius) * (a.Radius + b.Radius),
+            (WorldShapeKind.Capsule, WorldShapeKind.Capsule) => SegmentSegmentDistanceSq(a.A, a.B, b.A, b.B) <= (a.Radius + b.Radius) * (a.Radius + b.Radius),
+            _ => throw new ArgumentOutOfRangeException(nameof(a), $"no overlap test for {a.Kind} and {b.Kind}"),
         };
     }
 

@@ -6,7 +6,7 @@ namespace Curbside.Engine;
 /// Moves physics bodies and reports trigger contacts every physics step: enter when two volumes begin to
 /// overlap, stay every step while they do, exit when they part. Hidden volumes drop out silently.
 /// </summary>
-public sealed class PhysicsSystem : IFrameSystem
+public sealed partial class PhysicsSystem : IFrameSystem
 {
     private readonly List<Collider> _colliders = new(256);
     private readonly List<Rigidbody> _bodies = new(64);
@@ -20,18 +20,25 @@ public sealed class PhysicsSystem : IFrameSystem
 
     public FrameStage Stage => FrameStage.Physics;
 
+    private readonly BodySolver _solver = new();
+
+    /// <summary>
+    /// The height of the level's ground, on which dynamic bodies' solid volumes land; none (the default) lets them
+    /// fall without end, as the parking streets want for a fall into the water.
+    /// </summary>
+    public float? GroundHeight { get; set; }
+
     /// <summary>Contact pairs overlapping after the last step (for leak checks and tests).</summary>
     public int ContactCount => _previous.Count;
 
     public void Tick(Runtime runtime)
     {
-        _bodies.Clear();
-        runtime.FindObjectsOfType(_bodies);
-        for (int i = 0; i < _bodies.Count; i++)
-            if (_bodies[i].Enabled) _bodies[i].Step(Clock.FixedDeltaTime);
-
         _colliders.Clear();
         runtime.FindObjectsOfType(_colliders);
+        _bodies.Clear();
+        runtime.FindObjectsOfType(_bodies);
+        _solver.Step(runtime, _bodies, _colliders, GroundHeight, Clock.FixedDeltaTime);
+
         PlaceColliders();
 
         _current.Clear();
@@ -55,8 +62,8 @@ public sealed class PhysicsSystem : IFrameSystem
                 if (!Overlap.Test(sa, b.PlacedShape())) continue;
                 long key = Key(a, b);
                 _current.Add(key);
-                if (_previous.Contains(key)) Dispatch(runtime, a, b, 1);
-                else { _pairs[key] = (a, b); Dispatch(runtime, a, b, 0); }
+                if (_previous.Contains(key)) Dispatch(runtime, a, b, ContactPhase.Stay);
+                else { _pairs[key] = (a, b); Dispatch(runtime, a, b, ContactPhase.Enter); }
             }
         }
 
@@ -68,7 +75,7 @@ public sealed class PhysicsSystem : IFrameSystem
             var (a, b) = _pairs[_exits[i]];
             _pairs.Remove(_exits[i]);
             if (a.IsDestroyed || b.IsDestroyed || !a.GameObject.ActiveInHierarchy || !b.GameObject.ActiveInHierarchy) continue;
-            Dispatch(runtime, a, b, 2);
+            Dispatch(runtime, a, b, ContactPhase.Exit);
         }
         _previous.Clear();
         foreach (var k in _current) _previous.Add(k);
@@ -104,7 +111,7 @@ public sealed class PhysicsSystem : IFrameSystem
         return ((long)lo << 32) | (uint)hi;
     }
 
-    private static void Dispatch(Runtime runtime, Collider a, Collider b, int phase)
+    private static void Dispatch(Runtime runtime, Collider a, Collider b, ContactPhase phase)
     {
         Send(runtime, a.GameObject, b, phase);
         var ra = a.AttachedRigidbody;
@@ -115,7 +122,7 @@ public sealed class PhysicsSystem : IFrameSystem
         if (rb != null && rb.GameObject != b.GameObject) Send(runtime, rb.GameObject, a, phase);
     }
 
-    private static void Send(Runtime runtime, GameObject target, Collider other, int phase)
+    private static void Send(Runtime runtime, GameObject target, Collider other, ContactPhase phase)
     {
         var comps = target.Components;
         for (int i = 0; i < comps.Count; i++)
@@ -124,9 +131,12 @@ public sealed class PhysicsSystem : IFrameSystem
             if (!c.IsActiveAndEnabled) continue;
             try
             {
-                if (phase == 0) c.OnTriggerEnter(other);
-                else if (phase == 1) c.OnTriggerStay(other);
-                else c.OnTriggerExit(other);
+                switch (phase)
+                {
+                    case ContactPhase.Enter: c.OnTriggerEnter(other); break;
+                    case ContactPhase.Stay: c.OnTriggerStay(other); break;
+                    case ContactPhase.Exit: c.OnTriggerExit(other); break;
+                }
             }
             catch (Exception ex)
             {

@@ -85,6 +85,8 @@ public sealed class KeyValueStore : IKeyValueStore
         try
         {
             if (!File.Exists(path)) return;
+            // Opening a named pipe waits for a writer: the store is read only from a regular file.
+            if (FileKind.IsRegularFile(path, out _) == false) throw new IOException("it is not a regular file");
             bytes = _readFile(path);
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)

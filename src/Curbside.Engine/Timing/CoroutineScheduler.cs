@@ -10,6 +10,8 @@ public sealed class CoroutineScheduler
     private readonly List<Coroutine> _running = new();
     // Calls waiting for their time, kept by value so a steady frame allocates nothing for them.
     private readonly List<DelayedCall> _delayed = new(32);
+    // Kinds of value yielded that this scheduler does not know, each reported once.
+    private HashSet<Type>? _unknownYields;
 
     private struct DelayedCall
     {
@@ -139,6 +141,15 @@ public sealed class CoroutineScheduler
         _delayed.RemoveAll(static d => !d.Live);
     }
 
+    /// <summary>A value no wait is made of is most likely a mistake (a number of seconds, say): it waits one frame; say so once per kind.</summary>
+    private void ReportUnknownYield(Coroutine c, object value)
+    {
+        var type = value.GetType();
+        _unknownYields ??= new HashSet<Type>();
+        if (!_unknownYields.Add(type)) return;
+        _runtime.Log.Warning($"Timed sequence of {c.Owner.GetType().Name} on '{c.Owner.GameObject.Name}' yielded a {type.Name} ({value}), which is no wait; it waits one frame.");
+    }
+
     private void Step(Coroutine c)
     {
         while (c.IsRunning)
@@ -182,6 +193,7 @@ public sealed class CoroutineScheduler
                     c.Push(nested);
                     continue;
                 default:
+                    ReportUnknownYield(c, top.Current);
                     c.ResumeFrame = _runtime.Clock.FrameCount + 1;
                     return;
             }

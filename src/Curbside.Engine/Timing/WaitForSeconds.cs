@@ -10,7 +10,8 @@ public sealed class WaitForSeconds
     // Past this many durations (drawn ones, say) new waits are made rather than kept forever.
     private const int MaxShared = 256;
 
-    public WaitForSeconds(float seconds) => Seconds = seconds;
+    // Made only through Of, so every wait in the game is shared the same way.
+    private WaitForSeconds(float seconds) => Seconds = seconds;
     public float Seconds { get; }
 
     /// <summary>A shared wait of <paramref name="seconds"/>: no allocation after the first use of a duration.</summary>

@@ -57,12 +57,6 @@ public static class TweenExtensions
         return Runner(r).Start(t => r.Scale = Vector2.Lerp(from, to, t), duration, r);
     }
 
-    public static Tween DOAnchorPos(this UIRect r, Vector2 to, float duration)
-    {
-        var from = r.AnchoredPosition;
-        return Runner(r).Start(t => r.AnchoredPosition = Vector2.Lerp(from, to, t), duration, r);
-    }
-
     public static Tween DOColor(this UIImage img, Color to, float duration)
     {
         var from = img.Color;

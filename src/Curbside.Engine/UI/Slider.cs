@@ -1,6 +1,6 @@
 namespace Curbside.Engine;
 
-/// <summary>A horizontal slider with a value 0..1, dragged by the pointer or stepped with the arrow keys while focused.</summary>
+/// <summary>A horizontal slider with a value 0..1; the interface input system moves it while the pointer drags it.</summary>
 public sealed class Slider : Component
 {
     private float _value;

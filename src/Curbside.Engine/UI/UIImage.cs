@@ -4,7 +4,7 @@ namespace Curbside.Engine;
 public sealed class UIImage : Component
 {
     public Color Color { get; set; } = Color.White;
-    /// <summary>Name of a sprite the host knows how to draw (see the host's sprite list); null for a plain panel.</summary>
+    /// <summary>Name of a sprite the host knows how to draw (one of <see cref="SpriteNames"/>); null for a plain panel.</summary>
     public string? Sprite { get; set; }
     /// <summary>0..1 of the image drawn from the left (progress bars).</summary>
     public float FillAmount { get; set; } = 1f;

@@ -11,6 +11,9 @@ namespace Curbside.Engine;
 /// </summary>
 public sealed class UIInputSystem : IFrameSystem
 {
+    /// <summary>How much a button grows while pointed at, and shrinks while pressed (about its centre).</summary>
+    public const float HoverScale = 1.04f, PressScale = 0.93f;
+
     private readonly List<Canvas> _canvases = new(16);
     private readonly List<Component> _controls = new(256);
     private readonly HashSet<int> _fingersOnUI = new(8);
@@ -168,7 +171,7 @@ public sealed class UIInputSystem : IFrameSystem
             var rect = b.GetComponent<UIRect>();
             if (rect != null)
             {
-                float want = state switch { ButtonVisualState.Pressed => 0.93f, ButtonVisualState.Hover => 1.04f, _ => 1f };
+                float want = state switch { ButtonVisualState.Pressed => PressScale, ButtonVisualState.Hover => HoverScale, _ => 1f };
                 rect.FeedbackScale = MathUtil.MoveTowards(rect.FeedbackScale, want, runtime.Clock.UnscaledDeltaTime * 1.5f);
             }
             if (b.TargetImage != null)

@@ -20,6 +20,7 @@ public sealed partial class Autoplay
     private string _decision = NoDecision;
     private string? _answer;
     private VexoPlayerController? _officer;
+    private EncounterButton _tapping;
 
     private void PlayEncounter(VexoPlayerController officer, double now)
     {
@@ -35,18 +36,24 @@ public sealed partial class Autoplay
             return;
         }
         if (_step == EncounterStep.Done) return;
-        int count = CollectOffered();
-        if (count == 0)
+        if (!_hands.Busy)
         {
+            int count = CollectOffered();
+            if (count == 0)
+            {
+                _actAt = null;
+                return;
+            }
+            if (!PauseOver(now)) return;
+            var choice = Choose(new ReadOnlySpan<EncounterButton>(_offered, 0, count));
             _actAt = null;
-            return;
+            if (choice is not EncounterButton button) return;
+            _tapping = button;
+            _hands.Tap(ButtonFor(button)!);
         }
-        if (!PauseOver(now)) return;
-        var choice = Choose(new ReadOnlySpan<EncounterButton>(_offered, 0, count));
-        _actAt = null;
-        if (choice is not EncounterButton button || !ButtonFor(button)!.Click()) return;
+        if (_hands.Take() != BotHands.Outcome.Clicked) return;
         Progress(now);
-        AfterClick(button);
+        AfterClick(_tapping);
     }
 
     private void BeginCar(VexoPlayerController officer, double now)
@@ -66,8 +73,9 @@ public sealed partial class Autoplay
         _actAt = null;
         _atCar = true;
         Progress(now);
-        // The officer reads the key in this same frame: the bot's object runs first.
-        if (officer.carId == _failAtCar) Runtime.Input.TapKey(Key.J);
+        // With the buttons' entries the officer reads the key in this same frame (the bot's object runs first);
+        // by keys or mouse it goes down on the keyboard and is read in the next.
+        if (officer.carId == _failAtCar) _hands.PressKey(Key.J);
     }
 
     private SignFineInfo? SignRecord(int index)

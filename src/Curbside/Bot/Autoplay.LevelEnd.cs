@@ -92,17 +92,24 @@ public sealed partial class Autoplay
         _phase = Phase.WaitingForLevel;
     }
 
-    /// <summary>Taps <paramref name="button"/> once a pause has passed since it could be tapped; true when it acted.</summary>
+    /// <summary>
+    /// Taps <paramref name="button"/> once a pause has passed since it could be tapped; true when the tap acted (by
+    /// keys or mouse, in the frame the gesture ends).
+    /// </summary>
     private bool Tap(Button? button, double now)
     {
-        if (button == null || !button.IsClickable)
+        if (!_hands.Busy)
         {
+            if (button == null || !button.IsClickable)
+            {
+                _actAt = null;
+                return false;
+            }
+            if (!PauseOver(now)) return false;
             _actAt = null;
-            return false;
+            _hands.Tap(button);
         }
-        if (!PauseOver(now)) return false;
-        _actAt = null;
-        if (!button.Click()) return false;
+        if (_hands.Take() != BotHands.Outcome.Clicked) return false;
         Progress(now);
         return true;
     }

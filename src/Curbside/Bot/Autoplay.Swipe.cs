@@ -27,13 +27,32 @@ public sealed partial class Autoplay
             _phase = Phase.Playing;
             return;
         }
-        if (!FaderClear() || !PauseOver(now)) return;
-        // Across the middle of the street, away from every button.
-        _swipeFrom = Runtime.ScreenSize * new Vector2(0.4f, 0.45f);
+        if (!FaderClear()) return;
+        switch (_hands.Mode)
+        {
+            case BotInput.Keys:
+                // Space, the key of the "Swipe to start" button.
+                Tap(_ui!.startGameButton, now);
+                return;
+            case BotInput.Mouse:
+                if (!_hands.Busy && _hands.Take() == BotHands.Outcome.None)
+                {
+                    if (!PauseOver(now)) return;
+                    _actAt = null;
+                    _hands.Swipe(SwipeStart(), new Vector2(SwipeStepPixels, 0f), SwipeMoves);
+                    Progress(now);
+                }
+                return;
+        }
+        if (!PauseOver(now)) return;
+        _swipeFrom = SwipeStart();
         _swipeFrame = 0;
         Swipe();
         Progress(now);
     }
+
+    /// <summary>Across the middle of the street, away from every button.</summary>
+    private Vector2 SwipeStart() => Runtime.ScreenSize * new Vector2(0.4f, 0.45f);
 
     /// <summary>Finger 0: a press, a few moves to the right, a release, one step a frame.</summary>
     private void Swipe()

@@ -10,7 +10,8 @@ namespace Curbside.Bot;
 /// Plays levels like a patient player: swipes to start, taps the car panel's and the device's buttons after a short
 /// pause, goes on through the level-end panel's buttons while levels are left to play (<see cref="AutoplayOptions"/>),
 /// and quits a second after the last level ends. It reads the game's state to know what is right and which buttons
-/// are up, and acts only through input and the buttons' own clicks. Its steps live in Autoplay.*.cs.
+/// are up, and acts through the buttons' own clicks, or with <see cref="AutoplayOptions.Input"/> only through key or
+/// pointer input (<see cref="BotHands"/>). Its steps live in Autoplay.*.cs.
 /// </summary>
 public sealed partial class Autoplay : Component
 {
@@ -35,6 +36,7 @@ public sealed partial class Autoplay : Component
     private double _levelStartedAt, _lastProgressAt, _quitAt;
     private double? _actAt;
     private Vector3 _lastOfficerPosition;
+    private BotHands _hands = null!;
 
     public Autoplay(AutoplayStrategy strategy, int seed, AutoplayOptions? options = null)
     {
@@ -48,6 +50,9 @@ public sealed partial class Autoplay : Component
 
     /// <summary>Raised right after the bot picked up a newly started level (soak checks measure there).</summary>
     public event Action<int>? LevelStarted;
+
+    /// <summary>Raised as each level ends (or is left unfinished) with its record.</summary>
+    public event Action<LevelRecord>? LevelEnded;
 
     /// <summary>True once the level ended (or the bot gave up) and the quit was asked for.</summary>
     public bool IsFinished => _phase == Phase.Finished;
@@ -72,8 +77,11 @@ public sealed partial class Autoplay : Component
         return go.Attach(new Autoplay(strategy, seed, options));
     }
 
+    protected override void Awake() => _hands = new BotHands(Runtime, Options.Input);
+
     protected override void Update()
     {
+        _hands.Step();
         double now = Runtime.Clock.Time;
         switch (_phase)
         {
@@ -137,7 +145,8 @@ public sealed partial class Autoplay : Component
     private void EndLevel(string outcome)
     {
         FinishCarIfAny();
-        _levels.Add(MakeLevelRecord(outcome));
+        var record = MakeLevelRecord(outcome);
+        _levels.Add(record);
         _cars.Clear();
         _level = null;
         _actAt = null;
@@ -147,6 +156,7 @@ public sealed partial class Autoplay : Component
         _claimPending = outcome == LevelRecord.Failure && WantsClaim();
         if (outcome == LevelRecord.Unfinished) Quit();
         else _phase = Phase.AtPanel;
+        LevelEnded?.Invoke(record);
     }
 
     private void Quit()

@@ -18,4 +18,7 @@ public sealed record AutoplayOptions
     /// presses Play. Every draw comes from the bot's seed.
     /// </summary>
     public bool Soak { get; init; }
+
+    /// <summary>How the taps reach the game: the buttons' own clicks (the default), or only keys or only the mouse on the input layer.</summary>
+    public BotInput Input { get; init; } = BotInput.Entries;
 }

@@ -1,4 +1,7 @@
+using Curbside.Enforcement;
 using Curbside.Engine;
+using Curbside.Level;
+using Curbside.Officer;
 
 namespace Curbside.Content;
 
@@ -33,19 +36,26 @@ public static class Controllers
         c.AddState(AnimStates.JumpPose, 0.6f);
         c.AddState(AnimStates.Throw, 0.6f).Then(AnimStates.Idle);
         c.AddState(AnimStates.Vault, 0.8f).Then(AnimStates.Run);
-        c.OnTrigger("Run", AnimStates.Run, 0.15f);
-        c.OnTrigger("Idle", AnimStates.Idle, 0.2f);
-        c.OnTrigger("Injured", AnimStates.Injured, 0.1f);
-        c.OnTrigger("DancingTrigger", AnimStates.Dance, 0.2f);
-        c.OnTrigger("SpinTrigger", AnimStates.Spin, 0.1f);
-        c.OnTrigger("RunInPlace", AnimStates.RunInPlace, 0.15f);
-        c.OnTrigger("JumpPose", AnimStates.JumpPose, 0.1f);
-        c.OnTrigger("Throw", AnimStates.Throw, 0.1f);
-        c.OnTrigger("Vault", AnimStates.Vault, 0.1f);
-        c.AddTransition(new AnimatorTransition { To = AnimStates.Fall, Bool = "Fall", Duration = 0.1f });
-        c.AddTransition(new AnimatorTransition { To = AnimStates.Fall, Bool = "Death", Duration = 0.1f });
-        c.AddTransition(new AnimatorTransition { To = AnimStates.Fall, Bool = "DefeatedHair", Duration = 0.1f });
-        c.AddTransition(new AnimatorTransition { To = AnimStates.Dance, Bool = "Dancing", Duration = 0.2f });
+        c.OnTrigger(OfficerAnim.Run, AnimStates.Run, 0.15f);
+        c.OnTrigger(OfficerAnim.Idle, AnimStates.Idle, 0.2f);
+        c.OnTrigger(OfficerAnim.Injured, AnimStates.Injured, 0.1f);
+        c.OnTrigger(OfficerAnim.DancingTrigger, AnimStates.Dance, 0.2f);
+        c.OnTrigger(OfficerAnim.SpinTrigger, AnimStates.Spin, 0.1f);
+        c.OnTrigger(OfficerAnim.RunInPlace, AnimStates.RunInPlace, 0.15f);
+        c.OnTrigger(OfficerAnim.JumpPose, AnimStates.JumpPose, 0.1f);
+        c.OnTrigger(OfficerAnim.Throw, AnimStates.Throw, 0.1f);
+        c.OnTrigger(OfficerAnim.Vault, AnimStates.Vault, 0.1f);
+        c.AddTransition(new AnimatorTransition { To = AnimStates.Fall, Bool = OfficerAnim.Fall, Duration = 0.1f });
+        c.AddTransition(new AnimatorTransition { To = AnimStates.Fall, Bool = OfficerAnim.Death, Duration = 0.1f });
+        c.AddTransition(new AnimatorTransition { To = AnimStates.Fall, Bool = OfficerAnim.DefeatedHair, Duration = 0.1f });
+        c.AddTransition(new AnimatorTransition { To = AnimStates.Dance, Bool = OfficerAnim.Dancing, Duration = 0.2f });
+        // Set by the officer's flows though no move of ours reads them: hand signs, cover, carrying, crouching, the
+        // choice among fall, death and dance poses, and the aim.
+        c.Declare(AnimatorParameterType.Trigger, OfficerAnim.HandClose, OfficerAnim.HandOpen, OfficerAnim.SignClose,
+            OfficerAnim.SignOpen, OfficerAnim.Cover, OfficerAnim.CancelCvr);
+        c.Declare(AnimatorParameterType.Bool, OfficerAnim.Carrying, OfficerAnim.Crouch);
+        c.Declare(AnimatorParameterType.Float, OfficerAnim.FallInd, OfficerAnim.DancingInd, OfficerAnim.DeathInd,
+            OfficerAnim.DefeatedInd, OfficerAnim.HandSignTypeId, OfficerAnim.X, OfficerAnim.Y);
         return c;
     }
 
@@ -62,17 +72,17 @@ public static class Controllers
         foreach (var talk in new[] { AnimStates.Yavsama, AnimStates.Rusvet, AnimStates.Tehdit, AnimStates.Karen })
             c.AddState(talk, 0.9f, loop: true);
         c.AddState(AnimStates.Arrested, 1f);
-        c.OnTrigger("Run", AnimStates.Run);
-        c.OnTrigger("Moonwalk", AnimStates.Moonwalk);
-        c.OnTrigger("Upset", AnimStates.Upset);
-        c.OnTrigger("BeHappy", AnimStates.BeHappy);
-        c.OnTrigger("SpinInPlaceTrigger", AnimStates.SpinInPlace);
-        c.OnTrigger("Angry", AnimStates.Angry);
-        c.OnTrigger("YavsamaTrigger", AnimStates.Yavsama);
-        c.OnTrigger("RusvetTrigger", AnimStates.Rusvet);
-        c.OnTrigger("TehditTrigger", AnimStates.Tehdit);
-        c.OnTrigger("KarenTrigger", AnimStates.Karen);
-        c.OnTrigger("Tutuklama", AnimStates.Arrested);
+        c.OnTrigger(DriverAnim.Run, AnimStates.Run);
+        c.OnTrigger(DriverAnim.Moonwalk, AnimStates.Moonwalk);
+        c.OnTrigger(DriverAnim.Upset, AnimStates.Upset);
+        c.OnTrigger(DriverAnim.BeHappy, AnimStates.BeHappy);
+        c.OnTrigger(DriverAnim.SpinInPlace, AnimStates.SpinInPlace);
+        c.OnTrigger(DriverAnim.Angry, AnimStates.Angry);
+        c.OnTrigger(DriverAnim.Yavsama, AnimStates.Yavsama);
+        c.OnTrigger(DriverAnim.Rusvet, AnimStates.Rusvet);
+        c.OnTrigger(DriverAnim.Tehdit, AnimStates.Tehdit);
+        c.OnTrigger(DriverAnim.Karen, AnimStates.Karen);
+        c.OnTrigger(DriverAnim.Arrested, AnimStates.Arrested);
         return c;
     }
 
@@ -80,13 +90,13 @@ public static class Controllers
     {
         var c = new AnimatorController("TicketDevice", AnimStates.Closed);
         c.AddState(AnimStates.Closed, 1f, loop: true);
-        c.AddState(AnimStates.Opening, 0.3f).OnEnd("DeviceOpenFinished").Then(AnimStates.Open);
+        c.AddState(AnimStates.Opening, 0.3f).OnEnd(EncounterAnim.DeviceOpenFinished).Then(AnimStates.Open);
         c.AddState(AnimStates.Open, 1f, loop: true);
-        c.AddState(AnimStates.Closing, 0.25f).OnEnd("DeviceCloseFinished").Then(AnimStates.Closed);
-        c.AddState(AnimStates.Printing, 1.5f).OnEnd("PrintTicketFinished").Then(AnimStates.Open);
-        c.OnTrigger("Open", AnimStates.Opening, 0f);
-        c.OnTrigger("Close", AnimStates.Closing, 0f);
-        c.OnTrigger("PrintTicket", AnimStates.Printing, 0f);
+        c.AddState(AnimStates.Closing, 0.25f).OnEnd(EncounterAnim.DeviceCloseFinished).Then(AnimStates.Closed);
+        c.AddState(AnimStates.Printing, 1.5f).OnEnd(EncounterAnim.PrintTicketFinished).Then(AnimStates.Open);
+        c.OnTrigger(EncounterAnim.Open, AnimStates.Opening, 0f);
+        c.OnTrigger(EncounterAnim.Close, AnimStates.Closing, 0f);
+        c.OnTrigger(EncounterAnim.PrintTicket, AnimStates.Printing, 0f);
         return c;
     }
 
@@ -97,8 +107,8 @@ public static class Controllers
         c.AddState(AnimStates.Opening, open).Then(AnimStates.Open);
         c.AddState(AnimStates.Open, 1f, loop: true);
         c.AddState(AnimStates.Closing, close).Then(AnimStates.Closed);
-        c.OnTrigger("Open", AnimStates.Opening, 0f);
-        c.OnTrigger("Close", AnimStates.Closing, 0f);
+        c.OnTrigger(EncounterAnim.Open, AnimStates.Opening, 0f);
+        c.OnTrigger(EncounterAnim.Close, AnimStates.Closing, 0f);
         return c;
     }
 
@@ -107,7 +117,7 @@ public static class Controllers
         var c = new AnimatorController("Pulse", AnimStates.Shown);
         c.AddState(AnimStates.Shown, 1f, loop: true);
         c.AddState(AnimStates.Pulse, 0.3f).Then(AnimStates.Shown);
-        c.OnTrigger("Scale", AnimStates.Pulse, 0f);
+        c.OnTrigger(EncounterAnim.Scale, AnimStates.Pulse, 0f);
         return c;
     }
 
@@ -116,7 +126,7 @@ public static class Controllers
         var c = new AnimatorController("Play", AnimStates.Shown);
         c.AddState(AnimStates.Shown, 1f, loop: true);
         c.AddState(AnimStates.Play, 0.35f).Then(AnimStates.Shown);
-        c.OnTrigger("Play", AnimStates.Play, 0f);
+        c.OnTrigger(EncounterAnim.Play, AnimStates.Play, 0f);
         return c;
     }
 
@@ -127,7 +137,7 @@ public static class Controllers
         // Stays readable for a while, then fades.
         c.AddState(AnimStates.FadeOut, 3f).Then(AnimStates.Hidden);
         c.AddState(AnimStates.Hidden, 1f, loop: true);
-        c.OnTrigger("FadeOut", AnimStates.FadeOut, 0f);
+        c.OnTrigger(AnimParams.FadeOut, AnimStates.FadeOut, 0f);
         return c;
     }
 }

@@ -12,7 +12,11 @@ namespace Curbside.Content;
 /// </summary>
 public static class DeviceBuilder
 {
-    public const int SortOrder = 20;
+    /// <summary>
+    /// Under the interface root's canvas: the pause and level-end panels, which take all input while open, are drawn
+    /// over the device as well, so it never looks as if it could still be tapped.
+    /// </summary>
+    public const int SortOrder = VexoPrefabBuilder.GameUISortOrder - 5;
 
     public static TicketIssueDevice Build(Runtime rt, Transform parent)
     {
@@ -22,16 +26,17 @@ public static class DeviceBuilder
         canvasGo.AddComponent<UIRect>().Stretch();
         var group = canvasGo.AddComponent<CanvasGroup>();
 
-        var body = Pill(rt, "DeviceBody", canvasGo.Transform, new Vector2(1, 1), new Vector2(-190, -250), new Vector2(340, 440), Color.FromHex("#FFC93C"), 0.18f);
+        // Low enough that the printed slip, out of its top, stays clear of the pause button and the counters.
+        var body = Pill(rt, "DeviceBody", canvasGo.Transform, new Vector2(1, 1), new Vector2(-190, -230), new Vector2(340, 400), Color.FromHex("#FFC93C"), 0.18f);
         body.Border = Color.FromHex("#C9931A");
         var anim = Animate(body.GameObject, Controllers.Device, StateLook.SlideRight);
         body.GetComponent<StateVisual>()!.Slide = 70f;
         Pill(rt, "Slot", body.Transform, new Vector2(0.5f, 0), new Vector2(0, 22), new Vector2(260, 14), Navy, 1f).Shadow = false;
         Label(rt, "Brand", body.Transform, new Vector2(0.5f, 0), new Vector2(0, 52), new Vector2(300, 30), "CITY PARKING", 24f, Color.FromHex("#7A4B00"));
-        var screen = Pill(rt, "Screen", body.Transform, new Vector2(0.5f, 0), new Vector2(0, 230), new Vector2(300, 300), Navy, 0.12f);
+        var screen = Pill(rt, "Screen", body.Transform, new Vector2(0.5f, 0), new Vector2(0, 218), new Vector2(300, 280), Navy, 0.12f);
         screen.Shadow = false;
         Label(rt, "Prompt", screen.Transform, new Vector2(0.5f, 0), new Vector2(0, 26), new Vector2(280, 30), "SELECT VIOLATION", 22f, Color.FromHex("#BFD0FF"));
-        var parked = Label(rt, "ParkedAt", screen.Transform, new Vector2(0.5f, 1), new Vector2(0, -22), new Vector2(280, 26), "", 19f, Color.FromHex("#FFE08A"));
+        var parked = Label(rt, "ParkedAt", screen.Transform, new Vector2(0.5f, 1), new Vector2(0, -20), new Vector2(280, 26), "", 19f, Color.FromHex("#FFE08A"));
 
         var device = new TicketIssueDevice
         {
@@ -45,7 +50,7 @@ public static class DeviceBuilder
         for (int i = 0; i < 3; i++)
         {
             var key = i switch { 0 => Key.D1, 1 => Key.D2, _ => Key.D3 };
-            var b = Button(rt, $"Option{i + 1}", screen.Transform, new Vector2(0.5f, 0), new Vector2(0, 86 + i * 74), new Vector2(276, 64), Paper, "", key, fontSize: 22f);
+            var b = Button(rt, $"Option{i + 1}", screen.Transform, new Vector2(0.5f, 0), new Vector2(0, 80 + i * 68), new Vector2(276, 60), Paper, "", key, fontSize: 22f);
             var img = b.GetComponent<UIImage>()!;
             img.Roundness = 0.4f;
             img.Border = Color.FromHex("#C8CDD8");

@@ -49,13 +49,19 @@ public static class GameBootstrap
 
     public const string LevelsFolder = "levels";
 
-    /// <summary>Reads the level files; problems are logged and the levels with them replaced by a stand-in street.</summary>
+    /// <summary>
+    /// Reads the level files and checks them as <c>--validate-levels</c> does; a level it rejects is not played (its
+    /// problems are logged as errors, and its number, if others follow, gets a stand-in street).
+    /// </summary>
     public static LevelList LoadLevels(Runtime runtime, string directory)
     {
-        var (levels, problems) = LevelLoader.LoadDirectory(directory);
+        var (levels, problems) = LevelValidation.Validate(directory, runtime.Log.Warning);
         foreach (var p in problems) runtime.Log.Error("level file: " + p);
         return new LevelList(levels);
     }
+
+    /// <summary>How many level files of a booted runtime passed the checks (0: there is nothing to play).</summary>
+    public static int PlayableLevels(Runtime runtime) => runtime.Resources.Load<LevelList>(LevelBaseBuilder.LevelListAsset).Levels.Count;
 
     /// <summary>How many levels a booted runtime can play, numbered from 1: every level file and every ordered level.</summary>
     public static int LevelCount(Runtime runtime)

@@ -15,8 +15,7 @@ namespace Curbside.Content;
 /// </summary>
 public static class HudBuilder
 {
-    public const string SpriteGreen = "rounded-green", SpriteRed = "rounded-red";
-
+    private static readonly Vector2 AnswerSize = new(380, 76);
     private static readonly Vector2 TopLeft = new(0, 0), TopRight = new(1, 0), Top = new(0.5f, 0), Bottom = new(0.5f, 1), Centre = new(0.5f, 0.5f);
 
     public static UIManager Build(Runtime rt, GameObject gameUI, VexoPrefab prefab)
@@ -30,7 +29,7 @@ public static class HudBuilder
         levelPillText.Outline = Purple.Scale(0.6f);
         var dayPill = Pill(rt, "DayPill", root, TopLeft, new Vector2(360, 42), new Vector2(290, 56), Paper);
         var clockIcon = Pill(rt, "ClockIcon", dayPill.Transform, new Vector2(0, 0.5f), new Vector2(30, 0), new Vector2(38, 38), Gold);
-        clockIcon.Sprite = "circle";
+        clockIcon.Sprite = SpriteNames.Circle;
         m.dayText = Label(rt, "Day", dayPill.Transform, new Vector2(0, 0.5f), new Vector2(130, 0), new Vector2(150, 44), "SUNDAY", 26f, Ink);
         m.clockText = Label(rt, "Clock", dayPill.Transform, new Vector2(1, 0.5f), new Vector2(-55, 0), new Vector2(90, 44), "13:00", 26f, Ink);
         m.dayHolder = dayPill.GameObject;
@@ -38,7 +37,7 @@ public static class HudBuilder
         var fines = Pill(rt, "Fines", root, Top, new Vector2(0, 42), new Vector2(230, 62), Green);
         m.starLevelBar = Animate(fines.GameObject, Controllers.Pulse, StateLook.Pulse);
         var dollar = Pill(rt, "DollarIcon", fines.Transform, new Vector2(0, 0.5f), new Vector2(32, 0), new Vector2(44, 44), Paper);
-        dollar.Sprite = "circle";
+        dollar.Sprite = SpriteNames.Circle;
         FillLabel(rt, "DollarSign", dollar.Transform, "$", 30f, Green, 2f);
         m.totalFineAmountText = Label(rt, "FineTotal", fines.Transform, new Vector2(0.5f, 0.5f), new Vector2(24, 0), new Vector2(160, 54), "$0", 40f, Paper, outline: Green.Scale(0.55f));
         Label(rt, "FinesCaption", root, Top, new Vector2(0, 88), new Vector2(200, 24), "FINES TODAY", 18f, Navy, outline: Paper);
@@ -46,9 +45,9 @@ public static class HudBuilder
         m.timerValueText = FillLabel(rt, "TimerValue", timer.Transform, "", 26f, Paper, 4f);
         timer.GameObject.AddComponent<HideWhenEmpty>().Label = m.timerValueText;
 
-        (m.starCountText, m.starCountIcon) = Counter(rt, root, "Stars", new Vector2(-300, 42), Gold, "star");
-        (m.gemCountText, m.gemCountIcon) = Counter(rt, root, "Gems", new Vector2(-110, 42), Cyan, "circle");
-        (m.coinCountText, m.coinCountIcon) = Counter(rt, root, "Coins", new Vector2(-110, 104), Gold, "circle", small: true);
+        (m.starCountText, m.starCountIcon) = Counter(rt, root, "Stars", new Vector2(-300, 42), Gold, SpriteNames.Star);
+        (m.gemCountText, m.gemCountIcon) = Counter(rt, root, "Gems", new Vector2(-110, 42), Cyan, SpriteNames.Circle);
+        (m.coinCountText, m.coinCountIcon) = Counter(rt, root, "Coins", new Vector2(-110, 104), Gold, SpriteNames.Circle, small: true);
         var pause = Button(rt, "PauseButton", root, TopRight, new Vector2(-300, 104), new Vector2(150, 48), Navy, "PAUSE", Key.P, fontSize: 22f);
         pause.AddListener(m.Pause);
 
@@ -58,7 +57,8 @@ public static class HudBuilder
         levelPill.GameObject.AddComponent<MirrorText>().Bind(m.levelId, levelPillText);
 
         // ---- start hints ----
-        m.levelProgressHolder = Pill(rt, "CarsToCheck", root, TopLeft, new Vector2(160, 104), new Vector2(290, 44), Paper).GameObject;
+        // Under the day and clock; the corner below the level pill keeps room for the frame-rate label (F3).
+        m.levelProgressHolder = Pill(rt, "CarsToCheck", root, TopLeft, new Vector2(360, 104), new Vector2(290, 44), Paper).GameObject;
         var carsText = FillLabel(rt, "CarsToCheckText", m.levelProgressHolder.Transform, "CARS TO CHECK", 22f, Navy, 6f);
         m.levelProgressHolder.AddComponent<CarsToCheck>().Label = carsText;
 
@@ -113,12 +113,12 @@ public static class HudBuilder
         var row = new Vector2(0, 20);
         m.looksFineButton = Button(rt, "LooksFine", panel.Transform, new Vector2(0.22f, 0.5f), row, new Vector2(330, 76), Green, "LOOKS FINE", Key.F);
         m.looksFineButtonColor = m.looksFineButton.GetComponent<UIImage>()!;
-        m.looksFineButtonColor.Sprite = SpriteGreen;
+        m.looksFineButtonColor.Sprite = SpriteNames.RoundedGreen;
         m.looksFineButton.GameObject.AddComponent<SpriteColour>();
-        m.looksFineButtonSpriteGreen = SpriteGreen;
-        m.looksFineButtonSpriteRed = SpriteRed;
-        m.looksFineButtonTikImage = Verdict(rt, m.looksFineButton.Transform, "tick", Green, out var tikAnim);
-        m.looksFineButtonXImage = Verdict(rt, m.looksFineButton.Transform, "cross", Red, out var xAnim);
+        m.looksFineButtonSpriteGreen = SpriteNames.RoundedGreen;
+        m.looksFineButtonSpriteRed = SpriteNames.RoundedRed;
+        m.looksFineButtonTikImage = Verdict(rt, m.looksFineButton.Transform, SpriteNames.Tick, Green, out var tikAnim);
+        m.looksFineButtonXImage = Verdict(rt, m.looksFineButton.Transform, SpriteNames.Cross, Red, out var xAnim);
         m.looksFineButtonTikImageAnimator = tikAnim;
         m.looksFineButtonXImageAnimator = xAnim;
         m.looksFineButton.AddListener(m.LooksFineClicked);
@@ -130,10 +130,11 @@ public static class HudBuilder
         m.HideDeviceButton = Button(rt, "HideDevice", panel.Transform, new Vector2(0.63f, 0.5f), row, new Vector2(330, 76), Navy, "PUT AWAY", Key.H);
         m.HideDeviceButton.AddListener(m.HideDeviceClicked);
 
-        m.speechChooseLeftButton = Button(rt, "AnswerLeft", panel.Transform, new Vector2(0.27f, 0.5f), row, new Vector2(400, 76), Green, "", Key.Left, fontSize: 26f);
+        // Apart by more than both grow when pointed at.
+        m.speechChooseLeftButton = Button(rt, "AnswerLeft", panel.Transform, new Vector2(0.27f, 0.5f), row, AnswerSize, Green, "", Key.Left, fontSize: 26f);
         m.speechChooseLeftButton.AddListener(m.SpeechLeftButtonClicked);
         m.speechChooseLeftButtonText = m.speechChooseLeftButton.Transform.Find("Label")!.GameObject.GetComponent<TextLabel>()!;
-        m.speechChooseRightButton = Button(rt, "AnswerRight", panel.Transform, new Vector2(0.74f, 0.5f), row, new Vector2(400, 76), Red, "", Key.Right, fontSize: 26f);
+        m.speechChooseRightButton = Button(rt, "AnswerRight", panel.Transform, new Vector2(0.74f, 0.5f), row, AnswerSize, Red, "", Key.Right, fontSize: 26f);
         m.speechChooseRightButton.AddListener(m.SpeechRightButtonClicked);
         m.speechChooseRightButtonText = m.speechChooseRightButton.Transform.Find("Label")!.GameObject.GetComponent<TextLabel>()!;
         foreach (var b in new[] { m.issueATicketButton, m.callDetectiveButton, m.HideDeviceButton, m.speechChooseLeftButton, m.speechChooseRightButton })
@@ -143,7 +144,7 @@ public static class HudBuilder
     private static GameObject Verdict(Runtime rt, Transform button, string sprite, Color color, out Animator anim)
     {
         var badge = Pill(rt, sprite + "Badge", button, new Vector2(0, 0), new Vector2(8, 8), new Vector2(52, 52), Paper, 1f);
-        badge.Sprite = "circle";
+        badge.Sprite = SpriteNames.Circle;
         var mark = rt.CreateObject(sprite, badge.Transform).AddComponent<UIRect>();
         mark.Stretch(9);
         var img = mark.GameObject.AddComponent<UIImage>();

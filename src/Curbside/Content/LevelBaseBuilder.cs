@@ -66,7 +66,9 @@ public static class LevelBaseBuilder
         // The car close-up and the driver close-up: the encounter points them at the car.
         lm.gameCamSlide = Cam("gameCamSlide", new Vector3(1.3f, 3.1f, -6.4f), new Vector3(0.9f, 0.5f, 1.2f), 52f, false, false);
         lm.gameCamSlide.GameObject.AddComponent<FramedCloseUp>();
-        lm.bribeCam = Cam("bribeCam", new Vector3(0.4f, 2.3f, -1.7f), new Vector3(1.9f, 1.45f, 1.4f), 48f, false, false);
+        // The speaking driver from the kerb behind the car, clear of the car and beside the officer: the bubble stands
+        // between the top bar and the car panel, the driver's face under its tail.
+        lm.bribeCam = Cam("bribeCam", new Vector3(1.6f, 2.0f, -3.0f), new Vector3(1.95f, 2.2f, 1.4f), 48f, false, false);
         lm.rutbeCam = Cam("rutbeCam", new Vector3(0.6f, 2.2f, 5.2f), new Vector3(0, 1.2f, 0), 50f, false, true);
         lm.onFailCam = Cam("onFailCam", new Vector3(2.5f, 6f, -6f), new Vector3(0, 0.3f, 0), 55f, false, true);
         lm.onSuccessCam = Cam("onSuccessCam", new Vector3(0.6f, 2.2f, 5.2f), new Vector3(0, 1.2f, 0), 50f, false, true);

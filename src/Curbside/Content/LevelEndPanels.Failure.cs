@@ -24,12 +24,12 @@ public static partial class LevelEndPanels
         m.titleText = Ribbon(rt, card.Transform, "", Red);
 
         var badge = Pill(rt, "BrokenStar", card.Transform, TopMid, new Vector2(0, 138), new Vector2(104, 104), Color.FromHex("#C9CED8"));
-        badge.Sprite = "star";
+        badge.Sprite = SpriteNames.Star;
         badge.Border = null;
         var cross = Pill(rt, "Cross", badge.Transform, Mid, new Vector2(36, 26), new Vector2(46, 46), Paper);
-        cross.Sprite = "circle";
+        cross.Sprite = SpriteNames.Circle;
         var mark = Stretch(rt, "Mark", cross.Transform, 8f);
-        mark.Sprite = "cross";
+        mark.Sprite = SpriteNames.Cross;
         mark.Color = Red;
         m.levelFailedGemCount = Reward(rt, card.Transform, "Gems", new Vector2(0, 240), Cyan, "");
 

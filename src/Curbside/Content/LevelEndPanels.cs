@@ -41,7 +41,7 @@ public static partial class LevelEndPanels
         {
             float size = i == 1 ? 124 : 96;
             var star = Pill(rt, "Star" + (i + 1), card.Transform, TopMid, new Vector2((i - 1) * 120, i == 1 ? 116 : 132), new Vector2(size, size), Gold);
-            star.Sprite = "star";
+            star.Sprite = SpriteNames.Star;
             star.Border = null;
             stars[i] = star.GameObject.AddComponent<StarPop>();
         }
@@ -124,7 +124,7 @@ public static partial class LevelEndPanels
     {
         var pill = Pill(rt, name, card, TopMid, pos, new Vector2(200, 62), Navy, 1f);
         var icon = Pill(rt, name + "Icon", pill.Transform, new Vector2(0, 0.5f), new Vector2(32, 0), new Vector2(46, 46), colour);
-        icon.Sprite = "circle";
+        icon.Sprite = SpriteNames.Circle;
         if (sign.Length > 0) FillLabel(rt, "Sign", icon.Transform, sign, 28f, Paper, 2f);
         Label(rt, name + "Caption", pill.Transform, new Vector2(0.5f, 0), new Vector2(0, -14), new Vector2(160, 22), name.ToUpperInvariant(), 17f, Navy, outline: Paper);
         var text = Label(rt, name + "Value", pill.Transform, new Vector2(1, 0.5f), new Vector2(-72, 0), new Vector2(128, 50), "0", 32f, Paper, outline: Navy.Scale(0.6f));

@@ -82,7 +82,7 @@ public static partial class MenuSceneBuilder
         Label(rt, "RankTitle", card.Transform, TopMid, new Vector2(0, 180), new Vector2(270, 40), title, 28f, Purple);
         var stars = Pill(rt, "Stars", card.Transform, TopMid, new Vector2(0, 240), new Vector2(170, 54), Navy);
         var icon = Pill(rt, "StarIcon", stars.Transform, new Vector2(0, 0.5f), new Vector2(30, 0), new Vector2(42, 42), Gold);
-        icon.Sprite = "star";
+        icon.Sprite = SpriteNames.Star;
         icon.Shadow = false;
         icon.Border = null;
         var count = Label(rt, "StarCount", stars.Transform, new Vector2(1, 0.5f), new Vector2(-60, 0), new Vector2(100, 46), "0", 32f, Paper, TextAlign.Right);

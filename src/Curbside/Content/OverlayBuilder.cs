@@ -22,8 +22,9 @@ public static class OverlayBuilder
         exit.exitPanel.SetActive(false);
 
         var fps = rt.CreateObject("FpsDisplay", canvas).AddComponent<FpsDisplay>();
-        var pill = Pill(rt, "FpsPill", canvas, new Vector2(0, 1), new Vector2(130, -30), new Vector2(240, 40), Navy);
-        fps.label = FillLabel(rt, "FpsText", pill.Transform, FpsDisplay.Prefix, 20f, Paper, 4f);
+        // Top left, under the level pill: the bottom of the screen belongs to the car panel and the ticket device.
+        var pill = Pill(rt, "FpsPill", canvas, new Vector2(0, 0), new Vector2(110, 104), new Vector2(190, 40), Navy);
+        fps.label = FillLabel(rt, "FpsText", pill.Transform, FpsDisplay.Prefix, 18f, Paper, 4f);
         fps.shownObject = pill.GameObject;
         pill.GameObject.SetActive(false);
     }
@@ -34,7 +35,8 @@ public static class OverlayBuilder
         var canvas = UiFactory.Canvas(rt, "SavingOffCanvas", SortOrder + 1);
         canvas.AddComponent<Shell.DoNotDestroy>();
         canvas.AddComponent<SavingOffNotice>();
-        var pill = Pill(rt, "SavingOffPill", canvas.Transform, new Vector2(0.5f, 1), new Vector2(0, -40), new Vector2(1000, 44), Red);
+        // Above the start button and below the level title, clear of the HUD around the edges.
+        var pill = Pill(rt, "SavingOffPill", canvas.Transform, new Vector2(0.5f, 0.72f), Vector2.Zero, new Vector2(860, 44), Red);
         FillLabel(rt, "SavingOffText", pill.Transform, SavingOffNotice.Message, 22f, Paper, 4f);
     }
 

@@ -26,7 +26,7 @@ public static class RankBadgeBuilder
         for (int i = 0; i < 3; i++)
         {
             var s = Pill(rt, "Star" + i, shield.Transform, new Vector2(0.5f, 0f), new Vector2(size * xs[i], size * (i == 0 ? 0.24f : 0.28f)), new Vector2(size * 0.26f, size * 0.26f), Gold);
-            s.Sprite = "star";
+            s.Sprite = SpriteNames.Star;
             s.Shadow = false;
             s.Border = null;
             stars[i] = s.GameObject;

@@ -21,7 +21,7 @@ public static class SplashSceneBuilder
         var canvas = UiFactory.Canvas(rt, "SplashCanvas", 0).Transform;
         UiFactory.Image(UiFactory.Fill(rt, "Backdrop", canvas), Backdrop, roundness: 0f);
         var glow = UiFactory.Rect(rt, "Glow", canvas, Centre, new Vector2(0, -20), new Vector2(620, 620));
-        UiFactory.Image(glow, Color.FromHex("#FFE2BD"), "circle");
+        UiFactory.Image(glow, Color.FromHex("#FFE2BD"), SpriteNames.Circle);
 
         var pelmora = BuildLogo(rt, canvas, PublisherLogo.Pelmora);
         var tandrel = BuildLogo(rt, canvas, PublisherLogo.Tandrel);
@@ -59,7 +59,7 @@ public static class SplashSceneBuilder
         card.GameObject.AddComponent<CanvasGroup>();
 
         var emblem = UiFactory.Rect(rt, "Emblem", card.Transform, new Vector2(0f, 0.5f), new Vector2(130, 0), new Vector2(164, 164));
-        var disc = UiFactory.Image(emblem, logo.Emblem, "circle");
+        var disc = UiFactory.Image(emblem, logo.Emblem, SpriteNames.Circle);
         disc.Border = logo.Emblem.Scale(0.8f);
         var mark = UiFactory.Rect(rt, "Mark", emblem.Transform, Centre, Vector2.Zero, new Vector2(92, 92));
         UiFactory.Image(mark, Color.White, logo.Mark);

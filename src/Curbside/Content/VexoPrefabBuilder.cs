@@ -56,7 +56,7 @@ public static class VexoPrefabBuilder
         events.Bind(animator);
 
         var ringRect = UiFactory.Rect(rt, "Loading", canvas.Transform, Vector2.One, new Vector2(-72, -72), new Vector2(64, 64));
-        var ring = UiFactory.Image(ringRect, new Color(1f, 1f, 1f, 0.9f), "ring");
+        var ring = UiFactory.Image(ringRect, new Color(1f, 1f, 1f, 0.9f), SpriteNames.Ring);
         ringRect.GameObject.AddComponent<LoadingIndicator>().ring = ring;
         ringRect.GameObject.SetActive(false);
 

@@ -1,6 +1,7 @@
 using Curbside.Audio;
 using Curbside.Camera;
 using Curbside.Engine;
+using Curbside.Officer;
 
 namespace Curbside.Level;
 
@@ -142,8 +143,8 @@ public sealed partial class EventingScript
         if (officer != null)
         {
             if (officer.splineFollower != null) officer.splineFollower.Follow = false;
-            officer._ANIMATOR?.SetFloat(AnimParams.DancingInd, StageEndDance);
-            officer._ANIMATOR?.SetTrigger(AnimParams.DancingTrigger);
+            officer._ANIMATOR?.SetFloat(OfficerAnim.DancingInd, StageEndDance);
+            officer._ANIMATOR?.SetTrigger(OfficerAnim.DancingTrigger);
         }
         if (gm._levelManager.gameCam != null) gm._levelManager.gameCam.Follow = null;
         gm.OpenRutbeCam();

@@ -108,11 +108,14 @@ public sealed partial class GameManager
     {
         var data = _vexoPrefab.gameData;
         var config = _vexoPrefab.gameConfig;
-        // A level asked for on the command line wins over the saved progress, which it leaves as it is.
-        if (Runtime.GetService<RunOptions>()?.Level is int forced)
+        // A level asked for on the command line starts the run instead of the saved progress, which it leaves as it is;
+        // from there the run goes on level by level (a retry plays the same one), as the next-level button reads it.
+        if (_vexoPrefab.replayLevelInd == 0 && Runtime.GetService<RunOptions>()?.Level is int forced)
         {
-            _vexoPrefab.currentLevelInd = forced;
-            return;
+            int current = _vexoPrefab.currentLevelInd;
+            if (current == 0) _vexoPrefab.currentLevelInd = forced;
+            else if (!_vexoPrefab.restartLevel && current < config.levelOrder.Length) _vexoPrefab.currentLevelInd = current + 1;
+            if (_vexoPrefab.currentLevelInd != current || _vexoPrefab.restartLevel) return;
         }
         _vexoPrefab.currentLevelInd = data.levelInd;
         // Both bounds are inclusive: the last ordered level can come up again.

@@ -60,6 +60,7 @@ public sealed partial class GameManager
             zombie.SetActive(!placement.deactiveOnStart);
             _stageTargets.Add(zombie);
         }
+        // On purpose: the list holds the stage's zombies only while they are switched on (when their start-up may read it).
         _stageTargets.Clear();
     }
 
@@ -82,7 +83,7 @@ public sealed partial class GameManager
         if (i >= 0 && i < stages.Length) _giveMeTheMusic.PlayMusic(stages[i].musicType);
     }
 
-    /// <summary>The successful stage end: confetti at the officer now, the level completed 0.8 s of game time later.</summary>
+    /// <summary>The successful stage end: confetti at the officer now, the level completed <see cref="StageEndDelay"/> of game time later.</summary>
     public void StageEndNewAfterTime()
     {
         StageEnding = true;

@@ -1,6 +1,6 @@
 namespace Curbside.Officer;
 
-/// <summary>Parameter names of the officer's animation state machine.</summary>
+/// <summary>Parameter names of the officer's animation state machine (<c>Content.Controllers.Officer</c> declares each).</summary>
 public static class OfficerAnim
 {
     public const string Run = "Run";
@@ -16,6 +16,10 @@ public static class OfficerAnim
     public const string Cover = "Cover";
     public const string CancelCvr = "CancelCvr";
     public const string Vault = "Vault";
+    /// <summary>The dance at the stage end, chosen by <see cref="DancingInd"/>.</summary>
+    public const string DancingTrigger = "DancingTrigger";
+    /// <summary>The spin when a new rank is reached.</summary>
+    public const string SpinTrigger = "SpinTrigger";
 
     // bools
     public const string Fall = "Fall";

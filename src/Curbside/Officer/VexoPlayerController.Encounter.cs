@@ -14,6 +14,10 @@ public sealed partial class VexoPlayerController
     public const float LooksFineWalkSeconds = 1.2f;
     /// <summary>Seconds from calling the detective to walking on.</summary>
     public const float DetectiveWalkSeconds = 3f;
+    /// <summary>After a wrong option: seconds to the panels closing, then to the camera going back to the street, then to walking on.</summary>
+    public const float WrongOptionCloseSeconds = 1f, WrongOptionCameraSeconds = 0.5f, WrongOptionWalkSeconds = 1.2f;
+    /// <summary>Seconds from a wrong option to walking on.</summary>
+    public const float WrongOptionResumeSeconds = WrongOptionCloseSeconds + WrongOptionCameraSeconds + WrongOptionWalkSeconds;
 
     /// <summary>
     /// The speech kind of the current car's driver; a car of kind <see cref="SpeechType.Random"/> draws one of the
@@ -67,7 +71,7 @@ public sealed partial class VexoPlayerController
         return sign;
     }
 
-    /// <summary>Stops at the car and closes in on it; the decision panel opens 1 s later.</summary>
+    /// <summary>Stops at the car and closes in on it; the decision panel opens <see cref="ZoomSeconds"/> later.</summary>
     public void ZoomToCar(GameObject zoomedObject)
     {
         zoomedCar = zoomedObject;
@@ -145,7 +149,7 @@ public sealed partial class VexoPlayerController
         info.carLevelUpFX?.SetActive(true);
     }
 
-    /// <summary>The device judged the option wrong: the walk resumes 2.7 s later, without a fine.</summary>
+    /// <summary>The device judged the option wrong: the walk resumes <see cref="WrongOptionResumeSeconds"/> later, without a fine.</summary>
     public void WrongOptionSelected()
     {
         if (TakeVerdict()) StartCoroutine(WrongOptionSelectedIE());
@@ -164,7 +168,7 @@ public sealed partial class VexoPlayerController
 
     private IEnumerator WrongOptionSelectedIE()
     {
-        yield return WaitForSeconds.Of(1f);
+        yield return WaitForSeconds.Of(WrongOptionCloseSeconds);
         var ui = UI;
         if (ui != null)
         {
@@ -172,14 +176,14 @@ public sealed partial class VexoPlayerController
             ui.carHUDAnimation.SetTrigger(EncounterAnim.Close);
         }
         if (DeviceShown) ticketIssueDevice.ticketIssueDeviceAnimatior.SetTrigger(EncounterAnim.Close);
-        yield return WaitForSeconds.Of(0.5f);
+        yield return WaitForSeconds.Of(WrongOptionCameraSeconds);
         SwitchCamera(Level?.gameCamSlide, Level?.gameCam);
         CloseSpeechBubble(ZoomedCarInfo);
-        yield return WaitForSeconds.Of(1.2f);
+        yield return WaitForSeconds.Of(WrongOptionWalkSeconds);
         WakAgain(false);
     }
 
-    /// <summary>The looks-fine button: right for a legal car, wrong otherwise; the walk resumes 1.2 s later.</summary>
+    /// <summary>The looks-fine button: right for a legal car, wrong otherwise; the walk resumes <see cref="LooksFineWalkSeconds"/> later.</summary>
     public void LooksFine()
     {
         if (!TakeVerdict()) return;
@@ -213,7 +217,7 @@ public sealed partial class VexoPlayerController
         CallAfter(_walkOnWithoutFine, LooksFineWalkSeconds);
     }
 
-    /// <summary>The detective button: the detective comes and the walk resumes 3 s later, without a fine.</summary>
+    /// <summary>The detective button: the detective comes and the walk resumes <see cref="DetectiveWalkSeconds"/> later, without a fine.</summary>
     public void CallDetective()
     {
         if (!TakeVerdict()) return;

@@ -6,7 +6,18 @@ namespace Curbside.Officer;
 
 public sealed partial class VexoPlayerController
 {
-    /// <summary>The water trigger: the officer goes limp and the level fails 2 s later. Acts once.</summary>
+    /// <summary>Seconds from a fall's cause to the fall itself (the haptic, the fall pose, the body dropping).</summary>
+    public const float FallOnsetSeconds = 0.05f;
+    /// <summary>Seconds the fallen officer lies (in the water, or off the path) before the level fails.</summary>
+    public const float LieSeconds = 2f;
+    /// <summary>Seconds from an event script's fall to its slowing of the officer (and, but for the last fall, the failure).</summary>
+    public const float ScriptFallSeconds = 0.1f;
+    /// <summary>Seconds from the water, or from leaving the path, to the failure.</summary>
+    public const float WaterFallFailSeconds = FallOnsetSeconds + LieSeconds;
+    /// <summary>Seconds from an event script's fall to the failure.</summary>
+    public const float ScriptFallFailSeconds = FallOnsetSeconds + ScriptFallSeconds;
+
+    /// <summary>The water trigger: the officer goes limp and the level fails <see cref="WaterFallFailSeconds"/> later. Acts once.</summary>
     public void WaterTouched()
     {
         if (touchedWater) return;
@@ -76,7 +87,7 @@ public sealed partial class VexoPlayerController
         StartCoroutine(WaterFallIE());
     }
 
-    /// <summary>An event script's fall (scripts pass 10): the level fails 0.15 s later, the officer is not halted.</summary>
+    /// <summary>An event script's fall (scripts pass 10): the level fails <see cref="ScriptFallFailSeconds"/> later, the officer is not halted.</summary>
     public void PlayerFall(float moveForwardSpeedDividerLocal) => StartCoroutine(FallIE(moveForwardSpeedDividerLocal));
 
     /// <summary>The last fall of a level that does not end it.</summary>
@@ -110,24 +121,24 @@ public sealed partial class VexoPlayerController
 
     private IEnumerator WaterFallIE()
     {
-        yield return WaitForSeconds.Of(0.05f);
+        yield return WaitForSeconds.Of(FallOnsetSeconds);
         Haptics?.Vibrate(0.75f, 0.2f);
         _ANIMATOR.SetFloat(OfficerAnim.FallInd, 0.5f);
         _ANIMATOR.SetBool(OfficerAnim.Fall, true);
-        yield return WaitForSeconds.Of(2f);
+        yield return WaitForSeconds.Of(LieSeconds);
         UI?.GameOver(1);
         StopVoice();
     }
 
     private IEnumerator FallIE(float divider)
     {
-        yield return WaitForSeconds.Of(0.05f);
+        yield return WaitForSeconds.Of(FallOnsetSeconds);
         Haptics?.Vibrate(0.75f, 0.2f);
         DropBody();
         _ANIMATOR.SetFloat(OfficerAnim.FallInd, 0.5f);
         _ANIMATOR.SetBool(OfficerAnim.Fall, true);
         _ANIMATOR.SetBool(OfficerAnim.Dancing, false);
-        yield return WaitForSeconds.Of(0.1f);
+        yield return WaitForSeconds.Of(ScriptFallSeconds);
         moveForwardSpeedDivider = divider;
         UI?.GameOver(1);
         StopVoice();
@@ -135,12 +146,12 @@ public sealed partial class VexoPlayerController
 
     private IEnumerator FinalFallIE()
     {
-        yield return WaitForSeconds.Of(0.05f);
+        yield return WaitForSeconds.Of(FallOnsetSeconds);
         DropBody();
         _ANIMATOR.SetFloat(OfficerAnim.FallInd, 1f);
         _ANIMATOR.SetBool(OfficerAnim.Fall, true);
         _ANIMATOR.SetBool(OfficerAnim.Dancing, false);
-        yield return WaitForSeconds.Of(0.1f);
+        yield return WaitForSeconds.Of(ScriptFallSeconds);
         moveForwardSpeedDivider = 2f;
     }
 

@@ -90,7 +90,7 @@ public sealed partial class VexoPlayerController
 
     private System.Collections.IEnumerator RunAfterInjuryIE()
     {
-        yield return new WaitForSeconds(InjuryRecoverySeconds);
+        yield return WaitForSeconds.Of(InjuryRecoverySeconds);
         _ANIMATOR.SetTrigger(OfficerAnim.Run);
     }
 }

@@ -6,7 +6,10 @@ namespace Curbside.Shell;
 /// </summary>
 public sealed class RunOptions
 {
-    /// <summary>Play this level number (from 1) at every level start instead of the saved one; null keeps the saved one.</summary>
+    /// <summary>
+    /// Start the run at this level number (from 1) instead of the saved one, then go on to the levels after it; null
+    /// follows the saved progress.
+    /// </summary>
     public int? Level { get; init; }
 
     /// <summary>

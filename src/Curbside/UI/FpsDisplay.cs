@@ -27,6 +27,7 @@ public sealed class FpsDisplay : Component
 
     protected override void Update()
     {
+        // F3 belongs to the window, like F11: it works under open panels too, and shows or hides only this label.
         if (Runtime.Input.GetKeyDown(ToggleKey) && shownObject != null) shownObject.SetActive(!shownObject.ActiveSelf);
         if (label == null) return;
         float dt = Time.DeltaTime;

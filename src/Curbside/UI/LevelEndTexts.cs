@@ -6,8 +6,6 @@ public static class LevelEndTexts
     public const string LevelFailed = "Level Failed";
     /// <summary>The video bonus on the success panel.</summary>
     public const string VideoBonusTrigger = "VB";
-    /// <summary>The officer's spin when a new rank is reached.</summary>
-    public const string SpinTrigger = "SpinTrigger";
     /// <summary>The balance label's spending pulse.</summary>
     public const string MinTrigger = "Min";
     /// <summary>Animation events of the success panel that step the star bar (star 1, 2 and 3).</summary>

@@ -54,7 +54,7 @@ public sealed partial class UIManager
         Officer?.HideDevice();
     }
 
-    /// <summary>The left answer to a driver: the officer gives in; the fine still counts, 0.5 s later.</summary>
+    /// <summary>The left answer to a driver: the officer gives in; the fine still counts, <see cref="AnswerWalkSeconds"/> later.</summary>
     public void SpeechLeftButtonClicked()
     {
         if (!TakeAnswer()) return;

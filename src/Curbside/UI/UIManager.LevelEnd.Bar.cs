@@ -3,6 +3,7 @@ using Curbside.Audio;
 using Curbside.Enforcement;
 using Curbside.Engine;
 using Curbside.Level;
+using Curbside.Officer;
 using Curbside.Shell;
 
 namespace Curbside.UI;
@@ -75,7 +76,7 @@ public sealed partial class UIManager
             lm.rutbeCam.LookAt = null;
         }
         var officer = gm?._vexoPlayerController;
-        officer?._ANIMATOR?.SetTrigger(LevelEndTexts.SpinTrigger);
+        officer?._ANIMATOR?.SetTrigger(OfficerAnim.SpinTrigger);
         if (lm != null) StartRankGlow(lm);
         officer?.PlayUpgradeFX();
         officer?.UpdateRank(true);

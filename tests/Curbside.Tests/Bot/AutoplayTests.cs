@@ -36,6 +36,8 @@ public class AutoplayTests
             Assert.NotEqual("left", car.Answer);
         }
         Assert.Empty(w.Log.Errors);
+        // Among others, every animation parameter the level's flows set is one its state machine declares.
+        Assert.Empty(w.Log.Warnings);
     }
 
     [Fact]

@@ -45,4 +45,24 @@ public class PlayLevelsTests
         Assert.All(finished, e => Assert.Equal((false, 50f), (e.Completed, e.Score)));
         Assert.Empty(w.Log.Errors);
     }
+
+    public static TheoryData<AutoplayStrategy, int, int, int[]> FromAnAskedLevel => new()
+    {
+        // strategy, level asked for, attempts, levels played
+        { AutoplayStrategy.Perfect, 5, 3, [5, 6, 7] },
+        { AutoplayStrategy.Fail, 5, 2, [5, 5] },
+        // Up to the last level there is.
+        { AutoplayStrategy.Perfect, 19, 2, [19, 20] },
+    };
+
+    [Theory]
+    [MemberData(nameof(FromAnAskedLevel))]
+    public void A_run_from_an_asked_level_goes_on_to_the_levels_after_it_and_retries_the_same_one(AutoplayStrategy strategy, int asked, int attempts, int[] played)
+    {
+        using var w = new BotWorld(strategy, asked, options: new AutoplayOptions { Levels = attempts });
+        var levels = w.PlayAll(attempts * BotWorld.MaxFrames);
+
+        Assert.Equal(played, levels.Select(l => l.Level));
+        Assert.All(levels, l => Assert.NotEqual(LevelRecord.Unfinished, l.Outcome));
+    }
 }

@@ -106,7 +106,7 @@ public sealed class KeyValueStoreTests : IDisposable
         finally { File.SetUnixFileMode(_dir, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute); }
     }
 
-    public static TheoryData<string> ReadFailures => new() { "permission", "disk", "mode 000" };
+    public static TheoryData<string> ReadFailures => new() { "permission", "disk", "mode 000", "named pipe" };
 
     [Theory]
     [MemberData(nameof(ReadFailures))]
@@ -124,6 +124,15 @@ public sealed class KeyValueStoreTests : IDisposable
         {
             if (OperatingSystem.IsWindows() || Environment.UserName == "root") return; // root reads anything
             File.SetUnixFileMode(StorePath, UnixFileMode.None);
+        }
+        string kept = StorePath;
+        if (failure == "named pipe")
+        {
+            // Reading a pipe with no writer would wait for ever; the store must not even open it.
+            if (!OperatingSystem.IsLinux()) return;
+            kept = Path.Combine(_dir, "pipe.json");
+            File.Move(StorePath, kept);
+            using (var mk = System.Diagnostics.Process.Start("mkfifo", StorePath)) mk.WaitForExit();
         }
         var log = new MemoryLogSink();
         try
@@ -144,7 +153,7 @@ public sealed class KeyValueStoreTests : IDisposable
         {
             if (failure == "mode 000") File.SetUnixFileMode(StorePath, UnixFileMode.UserRead | UnixFileMode.UserWrite);
         }
-        Assert.Equal(progress, File.ReadAllText(StorePath));
-        Assert.Single(Directory.GetFiles(_dir));
+        Assert.Equal(progress, File.ReadAllText(kept));
+        Assert.Equal(failure == "named pipe" ? 2 : 1, Directory.GetFiles(_dir).Length);
     }
 }

@@ -8,7 +8,7 @@ public class TimedSequenceTests
     private sealed class Probe : Component
     {
         public readonly List<string> Marks = new();
-        public IEnumerator Scaled(float s) { yield return new WaitForSeconds(s); Marks.Add("scaled"); }
+        public IEnumerator Scaled(float s) { yield return WaitForSeconds.Of(s); Marks.Add("scaled"); }
         public IEnumerator Real(float s) { yield return new WaitForSecondsRealtime(s); Marks.Add("real"); }
         public IEnumerator Steps()
         {
@@ -18,7 +18,7 @@ public class TimedSequenceTests
             yield return Nested();
             Marks.Add("d");
         }
-        private IEnumerator Nested() { yield return new WaitForSeconds(0.1f); Marks.Add("c"); }
+        private IEnumerator Nested() { yield return WaitForSeconds.Of(0.1f); Marks.Add("c"); }
     }
 
     [Theory]
@@ -134,6 +134,31 @@ public class TimedSequenceTests
         Assert.Contains("scaled", p.Marks);
 
         static IEnumerator Boom() { yield return null; throw new InvalidOperationException("boom"); }
+    }
+
+    [Fact]
+    public void A_value_that_is_no_wait_waits_one_frame_and_is_reported_once_per_kind()
+    {
+        using var rt = TestRuntime.Create(out var log);
+        var p = rt.CreateObject("p").AddComponent<Probe>();
+        p.StartCoroutine(Mistaken());
+        p.StartCoroutine(Mistaken());
+        Assert.Equal(new[] { "0", "0" }, p.Marks);
+        rt.Frame(TestRuntime.Dt);
+        Assert.Equal(new[] { "0", "0", "1", "1" }, p.Marks);   // not 1.5 s later: one frame, as before
+        rt.Frame(TestRuntime.Dt);
+        var kinds = log.Warnings.Select(w => w.Contains("Single") ? "number" : w.Contains("String") ? "text" : w).ToArray();
+        Assert.Equal(new[] { "number", "text" }, kinds);
+        Assert.All(log.Warnings, w => Assert.Contains("'p'", w));
+
+        IEnumerator Mistaken()
+        {
+            p.Marks.Add("0");
+            yield return 1.5f;
+            p.Marks.Add("1");
+            yield return 2f;
+            yield return "later";
+        }
     }
 
     private sealed class CallProbe : Component

@@ -3,6 +3,7 @@ using Curbside.Audio;
 using Curbside.Camera;
 using Curbside.Engine;
 using Curbside.Level;
+using Curbside.Officer;
 using Curbside.Template.Runner;
 using Curbside.Tests.Level.Fixtures;
 using Curbside.UI;
@@ -51,8 +52,8 @@ public class EventingScriptTests
 
         Assert.False(f.Officer.splineFollower.Follow);
         Assert.Null(f.Lm.gameCam.Follow);
-        Assert.Equal(2f, f.Officer._ANIMATOR.GetFloat(AnimParams.DancingInd));
-        Assert.Equal(new[] { AnimParams.DancingTrigger }, f.Officer._ANIMATOR.TriggerLog);
+        Assert.Equal(2f, f.Officer._ANIMATOR.GetFloat(OfficerAnim.DancingInd));
+        Assert.Equal(new[] { OfficerAnim.DancingTrigger }, f.Officer._ANIMATOR.TriggerLog);
         Assert.True(f.Lm.rutbeCam.GameObject.ActiveSelf);
         Assert.False(f.Lm.gameCam.GameObject.ActiveSelf);
         Assert.True(f.Gm._finishConfettiFX[0].ActiveSelf); // the stage end began before the slow motion

@@ -32,13 +32,24 @@ public class SteadyAllocationTests(ITestOutputHelper output) : IClassFixture<Ste
 
     private static readonly int[] MeasuredLevels = { 1, 4, 14, 20 };
 
-    public static TheoryData<int> Levels => new(MeasuredLevels);
+    public static TheoryData<int, BotInput> Levels
+    {
+        get
+        {
+            var data = new TheoryData<int, BotInput>();
+            foreach (int level in MeasuredLevels) data.Add(level, BotInput.Entries);
+            // Played by keys and by mouse, the routing of real input through the interface allocates nothing either.
+            data.Add(1, BotInput.Keys);
+            data.Add(14, BotInput.Mouse);
+            return data;
+        }
+    }
 
     [Theory]
     [MemberData(nameof(Levels))]
-    public void Steady_walking_and_the_moments_at_cars_allocate_nothing(int level)
+    public void Steady_walking_and_the_moments_at_cars_allocate_nothing(int level, BotInput input)
     {
-        using var w = new BotWorld(AutoplayStrategy.Perfect, level);
+        using var w = new BotWorld(AutoplayStrategy.Perfect, level, options: new AutoplayOptions { Input = input });
         var probe = new PlayProbe();
         VexoPlayerController? officer = null;
         GameManager? manager = null;

@@ -1,4 +1,5 @@
 using Curbside.Content.Visuals;
+using Curbside.Officer;
 using Curbside.Tests.Level.Fixtures;
 using Curbside.UI;
 
@@ -26,7 +27,7 @@ public class LevelEndBarTests
         Assert.Equal(RankBadge.Sprites[rank], f.Ui.leftPGRank!.Sprite);
         Assert.Equal(RankBadge.Sprites[rank + 1], f.Ui.rightPGRank!.Sprite);
         Assert.Equal(Curbside.Enforcement.VexoGamesUtility.officerRutbeTexts[rank], f.Ui.officerTitleText!.Text);
-        Assert.Equal(rankUp, f.Officer._ANIMATOR.TriggerLog.Contains(LevelEndTexts.SpinTrigger));
+        Assert.Equal(rankUp, f.Officer._ANIMATOR.TriggerLog.Contains(OfficerAnim.SpinTrigger));
         Assert.Equal(rankUp, f.Ui.newRankImage!.ActiveSelf);
         Assert.Equal(rankUp, f.Officer.upgradeFX?.ActiveSelf ?? rankUp);
         Assert.Equal(after.ToString(), f.Ui.starCountText.Text);

@@ -5,7 +5,7 @@ public sealed class CarData
 {
     /// <summary>Metres along the street where the car stands.</summary>
     public float At { get; set; }
-    /// <summary>sedan, hatchback, taxi, truck, bus, racecar, spacecraft, jet, tolvaring.</summary>
+    /// <summary>One of <see cref="LevelCatalog.Models"/>.</summary>
     public string Model { get; set; } = "sedan";
     /// <summary>Body colour "#RRGGBB"; empty picks one from the street's palette.</summary>
     public string Color { get; set; } = "";
@@ -17,7 +17,7 @@ public sealed class CarData
     public DriverData? Driver { get; set; }
     /// <summary>The detective button replaces the ticket button at this car.</summary>
     public bool Detective { get; set; }
-    /// <summary>Extra scene details: "mud", "wrongWay", "onSidewalk", "sticker:student", "badge", "meter:expired", decoy props…</summary>
+    /// <summary>Extra scene details, each one of <see cref="LevelCatalog.CarProps"/> ("mud", "wrongWay", "studentSticker", "meterExpired", decoys…).</summary>
     public List<string> Props { get; set; } = new();
     public string Plate { get; set; } = "";
 

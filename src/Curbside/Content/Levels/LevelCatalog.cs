@@ -7,6 +7,8 @@ public static class LevelCatalog
     public static readonly string[] Streets = { "downtown", "suburb", "campus", "airfield", "spacecentre", "racedistrict" };
     public static readonly string[] Lights = { "day", "evening", "night" };
     public static readonly string[] DriverKinds = { "human", "alien", "robot" };
+    /// <summary>A driver's hat; an empty one is picked from these by the car's place in the street.</summary>
+    public static readonly string[] Hats = { "none", "cap", "beanie", "tophat" };
 
     /// <summary>Car props: scene details that make a violation visible, or rule one out.</summary>
     public static readonly string[] CarProps =

@@ -19,8 +19,14 @@ public static class LevelLoader
         UnmappedMemberHandling = System.Text.Json.Serialization.JsonUnmappedMemberHandling.Disallow,
     };
 
-    /// <summary>Loads and checks every level file of <paramref name="directory"/>.</summary>
-    public static (List<LevelData> Levels, List<LevelProblem> Problems) LoadDirectory(string directory)
+    /// <summary>Largest level file read; a shipped level is a few kilobytes.</summary>
+    public const int MaxFileBytes = 1 << 20;
+
+    /// <summary>
+    /// Loads and checks every level file of <paramref name="directory"/>. Only regular files are read: a named pipe,
+    /// a device or a socket called *.json is skipped and told to <paramref name="warn"/>.
+    /// </summary>
+    public static (List<LevelData> Levels, List<LevelProblem> Problems) LoadDirectory(string directory, Action<string>? warn = null)
     {
         var levels = new List<LevelData>();
         var problems = new List<LevelProblem>();
@@ -33,19 +39,53 @@ public static class LevelLoader
         Array.Sort(files, StringComparer.Ordinal);
         foreach (var file in files)
         {
-            string text;
-            try { text = File.ReadAllText(file); }
-            catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+            string name = Path.GetFileName(file);
+            bool? regular = Engine.FileKind.IsRegularFile(file, out long size);
+            if (regular == false)
             {
-                problems.Add(new LevelProblem(Path.GetFileName(file), null, null, "file", ex.Message));
+                warn?.Invoke($"{Path.Combine(directory, name)} is not a regular file (a pipe, a device or a link to nothing); skipped");
                 continue;
             }
-            var level = Parse(text, Path.GetFileName(file), problems);
+            if (size > MaxFileBytes)
+            {
+                problems.Add(new LevelProblem(name, null, null, "file", $"{size} bytes is more than a level file may hold ({MaxFileBytes})"));
+                continue;
+            }
+            string? text;
+            try { text = ReadBounded(file); }
+            catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+            {
+                problems.Add(new LevelProblem(name, null, null, "file", ex.Message));
+                continue;
+            }
+            if (text == null)
+            {
+                problems.Add(new LevelProblem(name, null, null, "file", $"more than a level file may hold ({MaxFileBytes} bytes)"));
+                continue;
+            }
+            var level = Parse(text, name, problems);
             if (level != null) levels.Add(level);
         }
         CheckNumbering(levels, problems);
         levels.Sort(static (a, b) => a.Level.CompareTo(b.Level));
         return (levels, problems);
+    }
+
+    // At most MaxFileBytes are read, whatever the file claims its size is (it may grow while it is read).
+    private static string? ReadBounded(string path)
+    {
+        using var fs = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read);
+        using var kept = new MemoryStream();
+        var chunk = new byte[16 * 1024];
+        int read;
+        while ((read = fs.Read(chunk, 0, chunk.Length)) > 0)
+        {
+            kept.Write(chunk, 0, read);
+            if (kept.Length > MaxFileBytes) return null;
+        }
+        kept.Position = 0;
+        using var reader = new StreamReader(kept, System.Text.Encoding.UTF8, detectEncodingFromByteOrderMarks: true);
+        return reader.ReadToEnd();
     }
 
     /// <summary>Parses and checks one level file's text; null when it cannot be used.</summary>
@@ -159,6 +199,7 @@ public static class LevelLoader
                 else if (!d.Present && st != SpeechType.None) Bad(i, "driver.speech", "a car without a driver cannot have a speaking driver");
                 if (!d.Present && d.Moonwalk) Bad(i, "driver.moonwalk", "a car without a driver cannot have a moonwalking driver");
                 if (Array.IndexOf(LevelCatalog.DriverKinds, d.Kind) < 0) Bad(i, "driver.kind", $"\"{d.Kind}\" is not one of human, alien, robot");
+                if (d.Hat.Length > 0 && Array.IndexOf(LevelCatalog.Hats, d.Hat) < 0) Bad(i, "driver.hat", $"\"{d.Hat}\" is not one of {string.Join(", ", LevelCatalog.Hats)}");
                 foreach (var (field, value) in new[] { ("driver.shirt", d.Shirt), ("driver.skin", d.Skin), ("driver.hair", d.Hair) })
                     if (value.Length > 0 && !IsHex(value)) Bad(i, field, $"\"{value}\" is not a colour #RRGGBB");
             }

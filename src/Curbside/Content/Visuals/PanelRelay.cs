@@ -1,3 +1,4 @@
+using Curbside.Enforcement;
 using Curbside.Engine;
 
 namespace Curbside.Content.Visuals;
@@ -21,7 +22,7 @@ public sealed class PanelRelay : Component
         // Follows the outer machine's state, not its trigger log (which is trimmed in long sessions).
         bool outerOpen = _outer.CurrentStateName is AnimStates.Opening or AnimStates.Open;
         bool innerOpen = _inner.CurrentStateName is AnimStates.Opening or AnimStates.Open;
-        if (outerOpen && !innerOpen) _inner.SetTrigger("Open");
-        else if (!outerOpen && innerOpen) _inner.SetTrigger("Close");
+        if (outerOpen && !innerOpen) _inner.SetTrigger(EncounterAnim.Open);
+        else if (!outerOpen && innerOpen) _inner.SetTrigger(EncounterAnim.Close);
     }
 }

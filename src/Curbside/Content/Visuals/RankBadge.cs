@@ -10,10 +10,9 @@ public sealed class RankBadge : Component
 {
     /// <summary>The eight ranks and the one beyond.</summary>
     public const int Count = 9;
-    public const string SpritePrefix = "rounded-rank-";
 
     /// <summary>The sprite names by rank id, made once.</summary>
-    public static readonly string[] Sprites = Enumerable.Range(0, Count).Select(i => SpritePrefix + i).ToArray();
+    public static readonly string[] Sprites = Enumerable.Range(0, Count).Select(i => SpriteNames.RoundedRankPrefix + i).ToArray();
 
     private static readonly Color[] Colours =
     {
@@ -31,7 +30,7 @@ public sealed class RankBadge : Component
 
     /// <summary>Rank id of a rank sprite name, or -1.</summary>
     public static int RankOf(string? sprite) =>
-        sprite != null && sprite.StartsWith(SpritePrefix, StringComparison.Ordinal) && int.TryParse(sprite.AsSpan(SpritePrefix.Length), out int r) && r >= 0 && r < Count ? r : -1;
+        sprite != null && sprite.StartsWith(SpriteNames.RoundedRankPrefix, StringComparison.Ordinal) && int.TryParse(sprite.AsSpan(SpriteNames.RoundedRankPrefix.Length), out int r) && r >= 0 && r < Count ? r : -1;
 
     /// <summary>Stripes (1..3) and stars (0..2, three for the rank beyond) of a rank.</summary>
     public static (int Stripes, int Stars) MarksOf(int rank) => rank >= Count - 1 ? (3, 3) : (rank % 3 + 1, rank / 3);

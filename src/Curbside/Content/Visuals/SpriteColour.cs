@@ -12,7 +12,7 @@ public sealed class SpriteColour : Component
     protected override void LateUpdate()
     {
         if (_image == null) return;
-        var want = _image.Sprite == HudBuilder.SpriteRed ? HudKit.Red : HudKit.Green;
+        var want = _image.Sprite == SpriteNames.RoundedRed ? HudKit.Red : HudKit.Green;
         if (_image.Color != want)
         {
             _image.Color = want;

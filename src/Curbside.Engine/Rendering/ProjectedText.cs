@@ -1,7 +1,6 @@
 using System.Numerics;
-using Curbside.Engine;
 
-namespace Curbside.Desktop.Rendering;
+namespace Curbside.Engine;
 
 /// <summary>A text of the street as it shows this frame: where on screen, how large, how faded, how far.</summary>
 public readonly record struct ProjectedText(TextMesh3D Source, Vector2 Centre, float Size, float Alpha, float Depth, Vector2 Block)

@@ -1,6 +1,9 @@
-namespace Curbside.Desktop.Rendering;
+namespace Curbside.Engine;
 
-/// <summary>Sprite names a <c>UIImage</c> may carry; the host draws each from shapes, no image files.</summary>
+/// <summary>
+/// The sprite names a <see cref="UIImage"/> may carry. The host draws each from shapes (no image files); a name it
+/// does not know is drawn as the plain panel.
+/// </summary>
 public static class SpriteNames
 {
     public const string Circle = "circle";
@@ -12,6 +15,10 @@ public static class SpriteNames
     public const string Ring = "ring";
     /// <summary>Names starting with this ("rounded-green") are the plain rounded panel; the game colours them itself.</summary>
     public const string RoundedPrefix = "rounded";
+    /// <summary>The looks-fine button's two looks, told apart by the game.</summary>
+    public const string RoundedGreen = RoundedPrefix + "-green", RoundedRed = RoundedPrefix + "-red";
+    /// <summary>An officer rank badge, followed by the rank id ("rounded-rank-3"); the game draws the badge's marks.</summary>
+    public const string RoundedRankPrefix = RoundedPrefix + "-rank-";
 
     /// <summary>True for the names drawn as the plain rounded panel: none, empty, or starting with <see cref="RoundedPrefix"/>.</summary>
     public static bool IsPanel(string? sprite) =>

@@ -1,10 +1,9 @@
 using System.Numerics;
-using Curbside.Engine;
 
-namespace Curbside.Desktop.Rendering;
+namespace Curbside.Engine;
 
 /// <summary>
-/// Projects points of the game's space onto the screen the way the mirrored 3D camera shows them, and sizes texts
+/// Projects points of the game's space onto the screen the way the window's 3D camera shows them, and sizes texts
 /// standing there: a world height becomes pixels at its depth, fading out near its farthest distance.
 /// </summary>
 public readonly struct TextProjector
@@ -13,9 +12,16 @@ public readonly struct TextProjector
     public const float MinPixelSize = 6f;
     /// <summary>Texts fade out over this last part of their drawing distance.</summary>
     public const float FadeFraction = 0.2f;
-    /// <summary>A text that would be drawn taller than this is close to the camera: it fades out by <see cref="MaxPixelSize"/> so it never covers the view.</summary>
+    /// <summary>
+    /// A text that would be drawn taller than this (pixels of a 720-pixel-high window, in proportion on others) is close
+    /// to the camera: it fades out by <see cref="MaxPixelSize"/> so it never covers the view.
+    /// </summary>
     public const float LargePixelSize = 56f;
     public const float MaxPixelSize = 96f;
+    /// <summary>The window height the two sizes above are given for.</summary>
+    public const float ReferenceHeight = 720f;
+    /// <summary>Nothing nearer the eye than this (world units) is drawn: the 3D pass's near clip plane.</summary>
+    public const float NearClip = 0.3f;
 
     private readonly Vector3 _eye;
     private readonly Vector3 _forward;
@@ -33,11 +39,14 @@ public readonly struct TextProjector
         var r = Vector3.Cross(camera.Up, _forward);
         _right = r.LengthSquared() > 1e-10f ? Vector3.Normalize(r) : Vector3.UnitX;
         _up = Vector3.Cross(_forward, _right);
-        _tanV = MathF.Tan(MirroredCamera.FieldOfView(camera) * MathF.PI / 360f);
+        _tanV = MathF.Tan(FieldOfView(camera) * MathF.PI / 360f);
         Width = width;
         Height = height;
         _aspect = height > 0 ? (float)width / height : 16f / 9f;
     }
+
+    /// <summary>Vertical field of view in degrees, kept in the range a projection can use.</summary>
+    public static float FieldOfView(CameraState camera) => Math.Clamp(camera.FieldOfView, 1f, 170f);
 
     public int Width { get; }
     public int Height { get; }
@@ -47,7 +56,7 @@ public readonly struct TextProjector
     {
         var d = world - _eye;
         depth = Vector3.Dot(d, _forward);
-        if (depth < SceneRenderer.NearClip) { screen = default; return false; }
+        if (depth < NearClip) { screen = default; return false; }
         float x = Vector3.Dot(d, _right) / (depth * _tanV * _aspect);
         float y = Vector3.Dot(d, _up) / (depth * _tanV);
         screen = new Vector2((x + 1f) * 0.5f * Width, (1f - y) * 0.5f * Height);
@@ -68,10 +77,11 @@ public readonly struct TextProjector
         pixelSize = MathF.Abs(worldHeight) * Height / (2f * depth * _tanV);
         if (!(pixelSize >= MinPixelSize)) return false;
         alpha = Math.Clamp((maxDistance - distance) / (FadeFraction * maxDistance), 0f, 1f);
-        if (pixelSize > LargePixelSize)
+        float k = Height / ReferenceHeight, large = LargePixelSize * k, max = MaxPixelSize * k;
+        if (pixelSize > large)
         {
-            alpha *= Math.Clamp((MaxPixelSize - pixelSize) / (MaxPixelSize - LargePixelSize), 0f, 1f);
-            pixelSize = LargePixelSize;
+            alpha *= Math.Clamp((max - pixelSize) / (max - large), 0f, 1f);
+            pixelSize = large;
         }
         return alpha > 0f;
     }

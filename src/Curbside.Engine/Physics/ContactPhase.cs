@@ -1,0 +1,12 @@
+namespace Curbside.Engine;
+
+/// <summary>Which trigger callback a contact between two volumes calls this physics step.</summary>
+internal enum ContactPhase
+{
+    /// <summary>The volumes began to overlap this step.</summary>
+    Enter,
+    /// <summary>They overlapped last step and still do.</summary>
+    Stay,
+    /// <summary>They overlapped last step and no longer do.</summary>
+    Exit,
+}

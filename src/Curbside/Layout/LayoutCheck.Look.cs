@@ -1,0 +1,44 @@
+using System.Numerics;
+using Curbside.Engine;
+
+namespace Curbside.Layout;
+
+public sealed partial class LayoutCheck
+{
+    private void Look(EncounterPhase phase, int car, Vector2 screen)
+    {
+        string at = $"level {_level}, car {car}, {EncounterPhases.Describe(phase)}, {screen.X:0}x{screen.Y:0}";
+        HudLayout.Collect(_runtime, screen, _elements, _buttons);
+        foreach (var e in _elements)
+            if (!e.Inside(screen)) Report($"{at}: {e} is not wholly on the screen");
+        for (int i = 0; i < _elements.Count; i++)
+            for (int j = i + 1; j < _elements.Count; j++)
+                if (_elements[i].Overlaps(_elements[j])) Report($"{at}: {_elements[i]} overlaps {_elements[j]}");
+        for (int i = 0; i < _buttons.Count; i++)
+            for (int j = i + 1; j < _buttons.Count; j++)
+                if (_buttons[i].Scaled(UIInputSystem.HoverScale).Overlaps(_buttons[j].Scaled(UIInputSystem.HoverScale)))
+                    Report($"{at}: the buttons {_buttons[i]} and {_buttons[j]} touch when one is pointed at");
+        if (phase == EncounterPhase.Speaking) LookAtBubble(at, screen);
+    }
+
+    private void LookAtBubble(string at, Vector2 screen)
+    {
+        var text = _officer!.ZoomedCarInfo?.speechBubbleText;
+        if (text == null || !text.GameObject.ActiveInHierarchy)
+        {
+            Report($"{at}: the driver's bubble is not shown");
+            return;
+        }
+        var projector = new TextProjector(_runtime.Camera, (int)screen.X, (int)screen.Y);
+        if (!StreetTextLayout.TryPlace(projector, text, _face, out var placed))
+        {
+            Report($"{at}: the driver's line \"{text.Text}\" is not drawn (behind the camera, too far or off the screen)");
+            return;
+        }
+        var bubble = new ScreenBox("the driver's bubble", StreetTextLayout.Bounds(placed));
+        if (placed.Alpha < ReadableAlpha) Report($"{at}: {bubble} is faded to {placed.Alpha:0.00} (too near the camera)");
+        if (!bubble.Inside(screen)) Report($"{at}: {bubble} is not wholly on the screen");
+        foreach (var e in _elements)
+            if (bubble.Overlaps(e)) Report($"{at}: {bubble} overlaps {e}");
+    }
+}

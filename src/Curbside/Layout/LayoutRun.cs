@@ -1,0 +1,58 @@
+using Curbside.Bot;
+using Curbside.Content;
+using Curbside.Content.Levels;
+using Curbside.Engine;
+using Curbside.Shell;
+
+namespace Curbside.Layout;
+
+/// <summary>Plays every level with the perfect bot under a <see cref="LayoutCheck"/>, headless, and gathers the problems.</summary>
+public static class LayoutRun
+{
+    public const float Dt = 1f / 60f;
+    /// <summary>Ten minutes of game time a level: far more than any needs, so a stuck level ends as a problem.</summary>
+    public const int MaxFrames = 36_000;
+
+    /// <summary>The face street texts are drawn in, read from the shipped font.</summary>
+    public static IGlyphAdvances? LoadFace(string contentDirectory) =>
+        TrueTypeAdvances.Load(Path.Combine(contentDirectory, FontFiles.Folder, FontFiles.Bold), FontFiles.AtlasSize, TrueTypeAdvances.GameCodepoints());
+
+    /// <summary>Checks level <paramref name="level"/>; <paramref name="levelsDirectory"/> null takes the shipped levels.</summary>
+    /// <param name="beforeFrame">Called before every frame with the runtime (tests use it to spoil a layout on purpose).</param>
+    public static IReadOnlyList<string> CheckLevel(int level, IGlyphAdvances face, string contentDirectory, string? levelsDirectory = null,
+        int seed = 1234, Action<Runtime>? beforeFrame = null)
+    {
+        var log = new MemoryLogSink();
+        using var runtime = new Runtime(log, new KeyValueStore(null, log), seed);
+        GameBootstrap.Boot(runtime, contentDirectory, levelsDirectory);
+        runtime.SetService(new RunOptions { Level = level });
+        var bot = Autoplay.Start(runtime, AutoplayStrategy.Perfect, seed);
+        var check = new LayoutCheck(runtime, face, bot, level);
+        check.ShowFrameRate();
+        for (int i = 0; i < MaxFrames && !runtime.QuitRequested; i++)
+        {
+            beforeFrame?.Invoke(runtime);
+            runtime.Frame(Dt);
+            check.AfterFrame();
+        }
+        var problems = new List<string>(check.Problems);
+        if (!runtime.QuitRequested) problems.Add($"level {level}: the bot did not finish the level");
+        problems.AddRange(check.Unseen(runtime));
+        return problems;
+    }
+
+    /// <summary>"1280x720" and so on, for messages.</summary>
+    public static IEnumerable<string> SizeNames()
+    {
+        foreach (var s in LayoutCheck.ScreenSizes) yield return $"{s.X:0}x{s.Y:0}";
+    }
+
+    /// <summary>The numbers of the levels in <paramref name="levelsDirectory"/> (null: the shipped ones).</summary>
+    public static IReadOnlyList<int> LevelNumbers(string contentDirectory, string? levelsDirectory = null)
+    {
+        var (levels, _) = LevelLoader.LoadDirectory(levelsDirectory ?? Path.Combine(contentDirectory, GameBootstrap.LevelsFolder));
+        var numbers = new List<int>();
+        foreach (var l in levels) numbers.Add(l.Level);
+        return numbers;
+    }
+}
