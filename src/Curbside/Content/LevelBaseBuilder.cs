@@ -107,6 +107,7 @@ public static class LevelBaseBuilder
         sun.Intensity = theme.LightLevel;
         sun.Color = theme.SunColor;
 
+        if (data.Tutorial) root.AddComponent<TutorialLevel>();
         StreetScene.Build(rt, root.Transform, data, theme);
         if (data.Rain) Visuals.RainStreaks.Build(rt, root.Transform, data.Level);
         for (int i = 0; i < data.Cars.Count; i++)
