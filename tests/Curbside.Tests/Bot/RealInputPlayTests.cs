@@ -51,14 +51,45 @@ public class RealInputPlayTests
     }
 
     [Theory]
+    [InlineData(BotInput.Keys)]
+    [InlineData(BotInput.Mouse)]
+    public void After_a_failure_the_bot_tries_again_through_the_failure_panel_and_plays_the_level_to_success(BotInput input)
+    {
+        using var w = new BotWorld(AutoplayStrategy.Perfect, level: null, options: new AutoplayOptions { Levels = 2, Input = input });
+        w.Runtime.SetService(new Curbside.Shell.RunOptions { DebugKeys = true });
+        // The person beside the bot presses J at the first car of the first attempt.
+        bool down = false, done = false;
+        var levels = w.PlayAll(2 * BotWorld.MaxFrames, () =>
+        {
+            if (down)
+            {
+                w.Runtime.Input.SetKey(Key.J, false);
+                down = false;
+                done = true;
+            }
+            else if (!done && w.Ui?._gameManager?._vexoPlayerController is { stopCharacter: true, carId: 1 })
+            {
+                w.Runtime.Input.SetKey(Key.J, true);
+                down = true;
+            }
+        });
+
+        Assert.Equal([(1, LevelRecord.Failure), (1, LevelRecord.Success)], levels.Select(l => (l.Level, l.Outcome)));
+        Assert.True(levels[1].FineTotal > 0);
+        AssertCleanRun(w);
+    }
+
+    [Theory]
     [InlineData(800, 600)]
     [InlineData(1920, 1080)]
-    public void A_level_plays_by_mouse_at_other_window_sizes(int width, int height)
+    public void Levels_1_to_4_play_by_mouse_at_other_window_sizes(int width, int height)
     {
-        using var w = new BotWorld(AutoplayStrategy.Perfect, level: 2, options: new AutoplayOptions { Input = BotInput.Mouse });
+        using var w = new BotWorld(AutoplayStrategy.Perfect, level: null, options: new AutoplayOptions { Levels = 4, Input = BotInput.Mouse });
         w.Runtime.ScreenSize = new Vector2(width, height);
-        var run = w.Play();
-        Assert.Equal(LevelRecord.Success, run.Outcome);
+        var levels = w.PlayAll(4 * BotWorld.MaxFrames);
+        Assert.All(levels, l => Assert.Equal(LevelRecord.Success, l.Outcome));
+        // Speaking drivers among them: the answer buttons were found and clicked at this size too.
+        Assert.Contains(levels.SelectMany(l => l.Cars), c => c.Answer != null);
         AssertCleanRun(w);
     }
 }
