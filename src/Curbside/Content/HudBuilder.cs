@@ -68,14 +68,15 @@ public static class HudBuilder
         swipe.AddListener(m.StartLevel);
         // The hint is also a button (Space): it starts the walk as the first swipe would, in whichever level is loaded.
         swipe.AddListener(() => rt.FindObjectOfType<WorkerSelection>()?.BeginWalkFromButton());
-        swipe.GameObject.AddComponent<Bobbing>().Amount = 6f;
+        // It sways sideways, the way the drag that it stands for goes.
+        var sway = swipe.GameObject.AddComponent<Bobbing>();
+        sway.Amount = 8f;
+        sway.Direction = Vector2.UnitX;
         m.handPointerMovementDrag = Pill(rt, "DragToSteer", root, Bottom, new Vector2(0, -70), new Vector2(420, 80), Navy).GameObject;
         FillLabel(rt, "DragText", m.handPointerMovementDrag.Transform, "Drag to steer", 34f, Paper);
         m.handPointerMovementDrag.SetActive(false);
-        var press = Pill(rt, "PressHere", root, Bottom, new Vector2(0, -150), new Vector2(300, 56), Gold);
-        FillLabel(rt, "PressHereText", press.Transform, "Look at every car!", 24f, Ink);
-        press.GameObject.AddComponent<Bobbing>().Amount = 10f;
-        m.pressHerePointer = press.GameObject;
+        // Shown on teaching levels by the level start (see UIManager.ShowStartHints).
+        m.pressHerePointer = StartHintBuilder.Build(rt, root);
         m.pressHerePointer.SetActive(false);
         m.taptaptap = Label(rt, "TapTapTap", root, Centre, new Vector2(0, 120), new Vector2(500, 80), "TAP! TAP! TAP!", 56f, Gold, outline: Ink).GameObject;
         m.taptaptap.SetActive(false);

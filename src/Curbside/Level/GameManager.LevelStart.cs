@@ -91,6 +91,7 @@ public sealed partial class GameManager
         ResetRewardCounters();
         _gameUIManager.SetLevelName();
         _gameUIManager.ShowLevelDayAndTime(levelRoot?.GetComponentInChildren<SignsHolder>(includeInactive: true));
+        if (_waitingPlayerInput) _gameUIManager.ShowStartHints(levelRoot?.GetComponent<TutorialLevel>() != null);
         _gameUIManager.BlackAnim(AnimParams.BlackOut);
         StageSetup(0);
     }

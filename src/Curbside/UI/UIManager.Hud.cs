@@ -139,6 +139,16 @@ public sealed partial class UIManager
         if (clockText != null) clockText.Text = signs.time;
     }
 
+    /// <summary>
+    /// At a level start that waits for the first swipe: on a teaching level, the press-here pointer shows the sideways
+    /// drag beside the swipe hint, until the walk starts (which hides both).
+    /// </summary>
+    public void ShowStartHints(bool teach)
+    {
+        bool swipe = _vexoPrefab.gameConfig.gamePlayJoysticMode == GamePlayJoysticMode.Swipe;
+        pressHerePointer?.SetActive(teach && swipe);
+    }
+
     /// <summary>The start button: hides itself and starts the level.</summary>
     public void StartLevel()
     {
