@@ -25,6 +25,9 @@ public sealed partial class GameManager
     {
         // Releasing unreferenced assets is the engine's business; our resources are builders, so there is nothing to free.
         _vexoPrefab = FindOrCreate<VexoPrefab>(ResourcePaths.VexoPrefab);
+        // Whatever the last level left running (slow motion above all), a level starts at normal speed and pitch.
+        Time.TimeScale = 1f;
+        _vexoPrefab.slowMotionEffect = false;
         var data = _vexoPrefab.gameData;
         var config = _vexoPrefab.gameConfig;
         if (data.levelInd < config.levelOrder.Length) data.randomizeLevel = false;
