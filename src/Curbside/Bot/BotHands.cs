@@ -28,6 +28,7 @@ public sealed class BotHands
     private Vector2 _from, _at, _swipeStep;
     private bool _swipe;
     private Outcome _outcome;
+    private readonly bool[] _held = new bool[512];
 
     public BotHands(Runtime runtime, BotInput mode)
     {
@@ -108,6 +109,35 @@ public sealed class BotHands
         _device!.KeyDown(k);
         _rawKey = k;
         _rawKeyUpIn = HoldFrames;
+    }
+
+    /// <summary>
+    /// Holds <paramref name="k"/> down or lets it go, for steering: with the entries on the input state at once (read
+    /// from the next frame on), else as a key down or up on the input layer. Nothing happens when it is already so.
+    /// </summary>
+    public void HoldKey(Key k, bool down)
+    {
+        if (_rt.Input.GetKey(k) == down && (_device == null || _held[(int)k] == down)) return;
+        if (_device == null)
+        {
+            _rt.Input.SetKey(k, down);
+            return;
+        }
+        _held[(int)k] = down;
+        if (down) _device.KeyDown(k);
+        else _device.KeyUp(k);
+    }
+
+    /// <summary>Finger 0 on the input layer, for steering with the on-screen stick (only with the mouse mode's device).</summary>
+    public void Pointer(PointerPhase phase, Vector2 at)
+    {
+        if (_device == null) return;
+        switch (phase)
+        {
+            case PointerPhase.Pressed: _device.Press(at); break;
+            case PointerPhase.Held: _device.MoveHeld(at); break;
+            case PointerPhase.Released: _device.Release(at); break;
+        }
     }
 
     /// <summary>One frame of the gesture under way; call once at the start of every frame's update.</summary>
