@@ -29,6 +29,7 @@ public sealed class BotHands
     private bool _swipe;
     private Outcome _outcome;
     private readonly bool[] _held = new bool[512];
+    private SimulatedInput? _steering;
 
     public BotHands(Runtime runtime, BotInput mode)
     {
@@ -112,20 +113,22 @@ public sealed class BotHands
     }
 
     /// <summary>
-    /// Holds <paramref name="k"/> down or lets it go, for steering: with the entries on the input state at once (read
-    /// from the next frame on), else as a key down or up on the input layer. Nothing happens when it is already so.
+    /// Holds <paramref name="k"/> down or lets it go, for steering: a key down or up on the input layer, read from the
+    /// next frame on. Nothing happens when it is already so.
     /// </summary>
     public void HoldKey(Key k, bool down)
     {
-        if (_rt.Input.GetKey(k) == down && (_device == null || _held[(int)k] == down)) return;
-        if (_device == null)
-        {
-            _rt.Input.SetKey(k, down);
-            return;
-        }
+        if (_held[(int)k] == down) return;
         _held[(int)k] = down;
-        if (down) _device.KeyDown(k);
-        else _device.KeyUp(k);
+        // Held keys go through a device even with the entries, so that a window's real keyboard does not let them go.
+        if (_device == null && _steering == null)
+        {
+            _steering = new SimulatedInput();
+            _rt.AddInputDevice(_steering);
+        }
+        var device = _device ?? _steering!;
+        if (down) device.KeyDown(k);
+        else device.KeyUp(k);
     }
 
     /// <summary>Finger 0 on the input layer, for steering with the on-screen stick (only with the mouse mode's device).</summary>

@@ -16,6 +16,8 @@ public static class UfoLevelBuilder
     /// <summary>Height of the flight line above the street; the flight box reaches 5 up and down from it.</summary>
     public const float FlightHeight = 5.5f;
     public const string UfoTag = "UFO", FleetName = "Fleet", HolderName = "UFOS", StillCamName = "StillCam";
+    /// <summary>The fleet camera's place behind and above the followed saucer.</summary>
+    public static readonly Vector3 CameraOffset = new(0f, 3.5f, 24f);
     /// <summary>Metres of street beyond the closing wall.</summary>
     private const float StreetBeyondWall = 30f;
 
@@ -94,6 +96,8 @@ public static class UfoLevelBuilder
         }
         var still = rt.CreateObject(StillCamName, fleet.Transform);
         var follower = still.AddComponent<SmoothUFOFollower>();
+        // Closer than the follower's default, so that the fleet and the crates ahead read on a small screen.
+        follower.Offset = CameraOffset;
         follower.target = holder.Transform.Children[^1];
         still.Transform.Position = new Vector3(0f, origin.Y + follower.Offset.Y, UfoPlan.FleetFront(plan.Ufos) - follower.Offset.Z);
         fleet.Attach(new X1X2GameController { run = true, _UFOSHolder = holder.Transform, _stillCamHolder = still.Transform });
