@@ -4,7 +4,10 @@ using Curbside.Perf;
 
 namespace Curbside.Desktop.Bench;
 
-/// <summary>The bot plays every shipped level in fixed 1/60 s steps as fast as it can; every step is timed.</summary>
+/// <summary>
+/// The bot plays every shipped level, one after the other in one run of the game (booted once, going on through the
+/// success panel as a player would), in fixed 1/60 s steps as fast as it can; every step is timed.
+/// </summary>
 public static class HeadlessBench
 {
     /// <summary>Ten minutes of game time per level: far more than any level needs, so a stuck bot cannot hang the run.</summary>
@@ -12,20 +15,14 @@ public static class HeadlessBench
 
     public static HeadlessResult? Run(HostOptions options)
     {
-        var samples = new FrameSamples();
-        var alloc = new AllocationMeter();
-        var levels = new List<LevelBenchRecord>();
-        long simTicks = 0, frames = 0;
-        int gen0 = GC.CollectionCount(0);
         int count = ShapeCensus.LevelCount(options);
         if (count == 0) return null;
         if (!WarmUp(options)) return null;
-        for (int level = 1; level <= count; level++)
-        {
-            var record = PlayLevel(options, level, samples, alloc, ref simTicks, ref frames);
-            if (record == null) return null;
-            levels.Add(record);
-        }
+        var samples = new FrameSamples();
+        var alloc = new AllocationMeter();
+        int gen0 = GC.CollectionCount(0);
+        var levels = PlayLevels(options, count, samples, alloc, out long simTicks, out long frames);
+        if (levels == null) return null;
         double wallSeconds = (double)simTicks / Stopwatch.Frequency;
         double gameSeconds = frames * HeadlessHost.StepSeconds;
         var busiest = levels.MaxBy(l => l.Shapes)!;
@@ -48,25 +45,45 @@ public static class HeadlessBench
     /// Plays level 1 once unmeasured, as a benchmark warms up: what the process makes once (compiled code, static
     /// tables, first uses) is not steady play.
     /// </summary>
-    public static bool WarmUp(HostOptions options)
-    {
-        long ticks = 0, frames = 0;
-        return PlayLevel(options, 1, new FrameSamples(), new AllocationMeter(), ref ticks, ref frames) != null;
-    }
+    public static bool WarmUp(HostOptions options) => PlayLevels(options, 1, new FrameSamples(), new AllocationMeter(), out _, out _) != null;
 
-    private static LevelBenchRecord? PlayLevel(HostOptions options, int level, FrameSamples samples, AllocationMeter alloc,
-        ref long simTicks, ref long frames)
+    /// <summary>
+    /// Boots the game once and lets the bot play <paramref name="count"/> level attempts from level 1 on; one record
+    /// per attempt, whose frames run from its start (the first from the boot) to the next one's.
+    /// </summary>
+    private static List<LevelBenchRecord>? PlayLevels(HostOptions options, int count, FrameSamples samples, AllocationMeter alloc,
+        out long simTicks, out long frames)
     {
-        var run = options with { Headless = true, Level = level, Autoplay = AutoplayStrategy.Perfect, ReportPath = null };
+        simTicks = frames = 0;
+        var run = options with
+        {
+            Headless = true, Level = 1, Autoplay = AutoplayStrategy.Perfect, PlayLevels = count, ReportPath = null,
+        };
         using var session = GameSession.Start(run, Console.Error, out _);
-        if (session == null) return null;
+        if (session?.Bot == null) return null;
         var runtime = session.Runtime;
         var probe = new PlayProbe();
-        int shapes = 0, levelFrames = 0;
-        while (!runtime.QuitRequested && levelFrames < MaxFramesPerLevel)
+        var starts = new List<long>(count) { 0 };
+        var shapes = new List<int>(count);
+        long frame = 0;
+        bool counted = false;
+        // Raised inside the frame that picks the new attempt up: that frame is its first.
+        session.Bot.Bot.LevelStarted += attempt =>
+        {
+            if (attempt > 1) starts.Add(frame);
+            // Level 1 was asked for the first start only; from there the next-level button leads on, as it does a player.
+            else runtime.SetService(new Shell.RunOptions());
+            counted = false;
+        };
+        long limit = (long)count * MaxFramesPerLevel;
+        for (; !runtime.QuitRequested && frame < limit; frame++)
         {
             probe.Observe(runtime);
-            if (probe.PlayingFrames == 1) shapes = PlayProbe.CountShapes(runtime);
+            if (probe.Playing && !counted)
+            {
+                shapes.Add(PlayProbe.CountShapes(runtime));
+                counted = true;
+            }
             alloc.Begin();
             long start = Stopwatch.GetTimestamp();
             runtime.Frame(HeadlessHost.StepSeconds);
@@ -74,12 +91,16 @@ public static class HeadlessBench
             alloc.End(probe.Steady && probe.StillPlaying());
             simTicks += ticks;
             samples.Add(ticks * 1000.0 / Stopwatch.Frequency);
-            levelFrames++;
         }
-        frames += levelFrames;
+        frames = frame;
         session.Quit();
-        var played = session.Bot?.Bot.Levels;
-        string outcome = played is { Count: > 0 } ? played[0].Outcome : LevelRecord.Unfinished;
-        return new LevelBenchRecord(level, outcome, levelFrames, shapes);
+        var played = session.Bot.Bot.Levels;
+        var records = new List<LevelBenchRecord>(played.Count);
+        for (int i = 0; i < played.Count; i++)
+        {
+            long end = i + 1 < starts.Count ? starts[i + 1] : frames;
+            records.Add(new LevelBenchRecord(played[i].Level, played[i].Outcome, (int)(end - starts[i]), i < shapes.Count ? shapes[i] : 0));
+        }
+        return records;
     }
 }

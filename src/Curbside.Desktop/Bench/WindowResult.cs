@@ -4,6 +4,8 @@ namespace Curbside.Desktop.Bench;
 public sealed record WindowResult(
     string Mode,
     double EmptyFrameMsP50,
+    double ReferenceFrameMsP50,
+    int ReferenceTriangles,
     double FrameMsP50,
     double FrameMsP95,
     double StartupMs,

@@ -5,18 +5,31 @@ using RColor = Raylib_cs.Color;
 
 namespace Curbside.Desktop.Rendering;
 
-/// <summary>One loaded font: its atlas and the advance of every glyph, for layout without native calls per character.</summary>
+/// <summary>
+/// One loaded font: its atlas and the advance of every glyph, for layout without native calls per character. A font
+/// loaded from its file also has every glyph outlined (grown by <see cref="OutlineShare"/> of the size all round) in
+/// the same atlas: an outlined text is then one more quad per glyph, from the same texture and so in the same batch,
+/// where drawing the glyph eight times offset cost eight.
+/// </summary>
 public sealed class FontFace : IGlyphAdvances, IDisposable
 {
+    /// <summary>Width of the outline around a glyph, as a share of the size it is drawn at.</summary>
+    public const float OutlineShare = 0.07f;
+    /// <summary>Empty texels around every glyph in the atlas, so smaller copies of neighbours do not bleed in.</summary>
+    public const int Padding = 4;
+
     private readonly Font _font;
+    // The outlined glyphs: a view into the same atlas (its second half of glyphs and rectangles).
+    private readonly Font? _outlined;
     private readonly bool _owned;
     private readonly Dictionary<int, float> _advance = new();
     private readonly float _fallbackAdvance;
 
-    private FontFace(Font font, bool owned)
+    private FontFace(Font font, bool owned, Font? outlined = null)
     {
         _font = font;
         _owned = owned;
+        _outlined = outlined;
         unsafe
         {
             for (int i = 0; i < font.GlyphCount; i++)
@@ -35,18 +48,62 @@ public sealed class FontFace : IGlyphAdvances, IDisposable
     {
         if (File.Exists(path))
         {
-            var cps = Codepoints();
-            var font = Raylib.LoadFontEx(path, size, cps, cps.Length);
-            if (font.GlyphCount > 0 && font.Texture.Id != 0)
-            {
-                // Texts are drawn down to a tenth of the atlas size; without smaller copies their strokes break up.
-                Raylib.GenTextureMipmaps(ref font.Texture);
-                Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
-                return new FontFace(font, owned: true);
-            }
+            var face = LoadWithOutlines(path, size);
+            if (face != null) return face;
         }
         log.Warning($"cannot load the font {path}; texts use the small built-in font");
         return new FontFace(Raylib.GetFontDefault(), owned: false);
+    }
+
+    /// <summary>True when outlines are drawn from pre-made outlined glyphs (<see cref="DrawOutline"/>).</summary>
+    public bool HasOutlines => _outlined != null;
+
+    /// <summary>
+    /// Rasterises the glyphs at <paramref name="size"/>, grows a copy of each into its outline, and packs both sets
+    /// into one atlas; null when the file gives no glyphs.
+    /// </summary>
+    private static unsafe FontFace? LoadWithOutlines(string path, int size)
+    {
+        byte[] file;
+        try { file = File.ReadAllBytes(path); }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException) { return null; }
+        var cps = Codepoints();
+        int n = cps.Length;
+        GlyphInfo* glyphs;
+        fixed (byte* data = file)
+        fixed (int* codepoints = cps)
+            glyphs = Raylib.LoadFontData(data, file.Length, size, codepoints, n, FontType.Default);
+        if (glyphs == null) return null;
+        var all = (GlyphInfo*)Raylib.MemAlloc((uint)(2 * n * sizeof(GlyphInfo)));
+        int rim = (int)MathF.Round(OutlineShare * size);
+        for (int i = 0; i < n; i++)
+        {
+            all[i] = glyphs[i];
+            all[n + i] = glyphs[i] with
+            {
+                OffsetX = glyphs[i].OffsetX - rim,
+                OffsetY = glyphs[i].OffsetY - rim,
+                Image = GlyphOutline.Grow(glyphs[i].Image, rim),
+            };
+        }
+        // The glyph images now belong to the combined array.
+        Raylib.MemFree(glyphs);
+        Rectangle* recs = null;
+        var atlas = Raylib.GenImageFontAtlas(all, &recs, 2 * n, size, Padding, 0);
+        var texture = Raylib.LoadTextureFromImage(atlas);
+        Raylib.UnloadImage(atlas);
+        if (texture.Id == 0)
+        {
+            Raylib.UnloadFontData(all, 2 * n);
+            Raylib.MemFree(recs);
+            return null;
+        }
+        // Texts are drawn down to a tenth of the atlas size; without smaller copies their strokes break up.
+        Raylib.GenTextureMipmaps(ref texture);
+        Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
+        var font = new Font { BaseSize = size, GlyphCount = n, GlyphPadding = Padding, Texture = texture, Recs = recs, Glyphs = all };
+        var outlined = font with { Recs = recs + n, Glyphs = all + n };
+        return new FontFace(font, owned: true, outlined);
     }
 
     /// <summary>
@@ -96,14 +153,26 @@ public sealed class FontFace : IGlyphAdvances, IDisposable
         return w * k;
     }
 
-    public void DrawLine(string text, int start, int end, Vector2 position, float size, RColor color)
+    public void DrawLine(string text, int start, int end, Vector2 position, float size, RColor color) =>
+        DrawGlyphs(_font, text, start, end, position, size, color);
+
+    /// <summary>
+    /// The outline of text[start..end) at <paramref name="position"/> (where <see cref="DrawLine"/> puts the text), one
+    /// quad per glyph; needs <see cref="HasOutlines"/>.
+    /// </summary>
+    public void DrawOutline(string text, int start, int end, Vector2 position, float size, RColor color)
+    {
+        if (_outlined is Font outlined) DrawGlyphs(outlined, text, start, end, position, size, color);
+    }
+
+    private void DrawGlyphs(Font font, string text, int start, int end, Vector2 position, float size, RColor color)
     {
         float k = size / _font.BaseSize;
         float x = position.X;
         for (int i = start; i < end; i++)
         {
             char ch = text[i];
-            if (ch != ' ' && ch != '\r') Raylib.DrawTextCodepoint(_font, ch, new Vector2(x, position.Y), size, color);
+            if (ch != ' ' && ch != '\r') Raylib.DrawTextCodepoint(font, ch, new Vector2(x, position.Y), size, color);
             x += Advance(ch) * k;
         }
     }
@@ -116,6 +185,13 @@ public sealed class FontFace : IGlyphAdvances, IDisposable
         if (_sharedWithShapes)
             Raylib.SetShapesTexture(new Texture2D { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 }, new Rectangle(0, 0, 1, 1));
         _sharedWithShapes = false;
-        if (_owned) Raylib.UnloadFont(_font);
+        if (!_owned) return;
+        unsafe
+        {
+            // Both glyph sets live in one array and one rectangle list; the outlined font is only a view of them.
+            Raylib.UnloadFontData(_font.Glyphs, _font.GlyphCount * (_outlined == null ? 1 : 2));
+            Raylib.MemFree(_font.Recs);
+        }
+        Raylib.UnloadTexture(_font.Texture);
     }
 }

@@ -11,14 +11,22 @@ public sealed class FrameRenderer : IDisposable
     private readonly TextRenderer _text;
     private readonly Text3DRenderer _text3D;
     private readonly UiRenderer _ui;
+    private Runtime? _timed;
 
     public FrameRenderer(ILogSink log)
     {
-        _scene = new SceneRenderer();
+        NativeCalls.Bind();
+        _scene = new SceneRenderer(Switches);
         _text = new TextRenderer(Path.Combine(GameBootstrap.DefaultContentDirectory, FontFiles.Folder), log);
         _text3D = new Text3DRenderer(_text);
         _ui = new UiRenderer(_text, log);
     }
+
+    /// <summary>Ways of drawing the bench can change while it runs; all off unless it does.</summary>
+    public RenderSwitches Switches { get; } = new();
+
+    /// <summary>The renderer's text drawing, for the bench's reference scene.</summary>
+    internal TextRenderer Text => _text;
 
     /// <summary>Triangles of the 3D view submitted in the last frame (for measuring).</summary>
     public int TrianglesDrawn => _scene.TrianglesDrawn;
@@ -39,7 +47,6 @@ public sealed class FrameRenderer : IDisposable
         PassTimer.End(PassTimer.Pass.Interface);
     }
 
-    private Runtime? _timed;
     public void Dispose()
     {
         _text.Dispose();

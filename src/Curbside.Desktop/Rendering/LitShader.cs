@@ -9,19 +9,54 @@ namespace Curbside.Desktop.Rendering;
 /// Faces carry their own normals (see <see cref="MeshBuilder"/>), so the look is faceted low-poly.
 /// </summary>
 /// <remarks>
-/// Drawing runs on a software rasteriser, where every pixel's work counts. Sun and ambient depend only on a face's
-/// normal, so they are worked out per corner and the pixel only fogs. Lamps need the pixel's position on the
-/// street's long faces: a second program adds them per pixel there, and only in frames with lamps lit (see <see cref="Use"/>).
+/// Drawing runs on a software rasteriser, where every pixel's work counts, and every corner's too: the driver
+/// transforms corners on the game's own thread. Sun and ambient depend only on a face's normal, so they are worked
+/// out per corner and the pixel only fogs. By day there are no lamps and the program has no lamp code at all. After
+/// dark the small moving shapes take the lamps at their corners, which looks the same on them and costs far less,
+/// while the street's long faces need the pixel's position for their pools: a third program adds them per pixel
+/// there (see <see cref="Use"/>). The lamps are a loop of fixed length, which the driver writes out: a loop bounded
+/// by a count the game sets costs its full length whatever the count.
 /// </remarks>
 public sealed class LitShader : IDisposable
 {
+    /// <summary>Where a program adds the lamps.</summary>
+    public enum Lamps { None, AtCorners, PerPixel }
+
     /// <summary>
-    /// Vertex stage of both programs: the light of sun and sky at the corner. CORNER_LAMPS is where the corner
-    /// program adds the lamps; LAMPS is where the corner program hands on the depth and the pixel program the
-    /// position and normal its lamps need.
+    /// Both stages of every program. The lines put before it name the stage (VERTEX_STAGE or FRAGMENT_STAGE), where
+    /// the lamps go (LAMPS_AT_CORNERS, LAMPS_PER_PIXEL or neither) and MAX_LAMPS.
     /// </summary>
-    private const string VertexSource = """
-        #version 330
+    private const string Source = """
+        uniform float lit;
+        uniform vec3 fogColor;
+        uniform vec2 fogRange;
+        #if defined(LAMPS_AT_CORNERS) || defined(LAMPS_PER_PIXEL)
+        uniform vec3 pointPos[MAX_LAMPS];
+        uniform vec3 pointColor[MAX_LAMPS];
+        // One over each lamp's range: the pixel multiplies, which costs less than dividing.
+        uniform float pointInverseRange[MAX_LAMPS];
+        uniform float pointGain;
+
+        // What the lamps multiply the colour by at a point with normal n; lamps not lit this frame have no colour.
+        vec3 lampFactor(vec3 at, vec3 n)
+        {
+            vec3 lamps = vec3(0.0);
+            for (int i = 0; i < MAX_LAMPS; i++)
+            {
+                vec3 toLamp = pointPos[i] - at;
+                float d2 = max(dot(toLamp, toLamp), 1e-6);
+                float inv = inversesqrt(d2);
+                float fall = max(1.0 - d2 * inv * pointInverseRange[i], 0.0);
+                // Faces turned away still catch a little, so a lamp reads as a pool of light, not a spotlight.
+                float facing = 0.35 + 0.65 * max(dot(n, toLamp) * inv, 0.0);
+                lamps += pointColor[i] * (fall * fall * facing);
+            }
+            // The colour already carries sun and sky; lamplight adds in proportion.
+            return 1.0 + lamps * (pointGain * lit);
+        }
+        #endif
+
+        #ifdef VERTEX_STAGE
         in vec3 vertexPosition;
         in vec3 vertexNormal;
         in vec4 vertexColor;
@@ -36,10 +71,13 @@ public sealed class LitShader : IDisposable
         uniform vec3 sunColor;
         uniform float ambientScale;
         uniform vec3 ambientTint;
-        uniform float lit;
         out vec4 fragColor;
-        OUTPUTS
-        CORNER_LAMP_UNIFORMS
+        #ifdef LAMPS_PER_PIXEL
+        out vec3 fragPosition;
+        flat out vec3 fragNormal;
+        #endif
+        // Depth along the view, not distance: it stays exact between the far-apart corners of the ground.
+        out float fragDepth;
         void main()
         {
             vec3 position = (matModel * vec4(vertexPosition, 1.0)).xyz;
@@ -50,9 +88,15 @@ public sealed class LitShader : IDisposable
             vec3 light = mix(vec3(1.0), ambient * ambientTint + 0.56 * sun * sunColor, lit);
             vec4 base = colDiffuse * vertexColor;
             fragColor = vec4(base.rgb * light, base.a);
-            CORNER_LAMPS
             vec4 viewPos = matView * vec4(position, 1.0);
-            LAMPS
+        #ifdef LAMPS_PER_PIXEL
+            fragPosition = position;
+            fragNormal = n;
+        #endif
+        #ifdef LAMPS_AT_CORNERS
+            fragColor.rgb *= lampFactor(position, n);
+        #endif
+            fragDepth = -viewPos.z;
             if (depthPull > 0.0)
             {
                 // Drawn a little nearer the eye than it lies, so it shows on ground a few centimetres thick.
@@ -61,107 +105,66 @@ public sealed class LitShader : IDisposable
             }
             else gl_Position = mvp * vec4(vertexPosition, 1.0);
         }
-        """;
+        #endif
 
-    // Depth along the view, not distance: it stays exact between the far-apart corners of the ground.
-    private const string CornerOutputs = "out float fragDepth;";
-    private const string CornerDepth = "fragDepth = -viewPos.z;";
-    private const string PixelOutputs = "out vec3 fragPosition;\n        flat out vec3 fragNormal;";
-    private const string PixelHandOn = "fragPosition = position; fragNormal = n;";
-
-    private const string CornerLampUniforms = """
-        uniform int pointCount;
-        uniform vec3 pointPos[8];
-        uniform vec3 pointColor[8];
-        uniform float pointRange[8];
-        uniform float pointGain;
-        """;
-
-    /// <summary>The light of the lamps at point LAMP_AT with normal LAMP_NORMAL, summed into lamps; shared by both programs.</summary>
-    private const string LampSum = """
-            vec3 lamps = vec3(0.0);
-            for (int i = 0; i < pointCount; i++)
-            {
-                vec3 toLamp = pointPos[i] - LAMP_AT;
-                float d = length(toLamp);
-                float fall = max(1.0 - d / pointRange[i], 0.0);
-                // Faces turned away still catch a little, so a lamp reads as a pool of light, not a spotlight.
-                float facing = 0.35 + 0.65 * max(dot(LAMP_NORMAL, toLamp / max(d, 0.001)), 0.0);
-                lamps += pointColor[i] * (fall * fall * facing);
-            }
-        """;
-
-    // The pixel program's lamps, worked out at the corners: for the small moving shapes.
-    private const string CornerLamps = """
-            LAMP_SUM
-            fragColor.rgb *= 1.0 + lamps * (pointGain * lit);
-        """;
-
-    private const string FogFragmentSource = """
-        #version 330
+        #ifdef FRAGMENT_STAGE
         in vec4 fragColor;
-        in float fragDepth;
-        uniform vec3 fogColor;
-        uniform vec2 fogRange;
-        out vec4 finalColor;
-        void main()
-        {
-            float fog = smoothstep(fogRange.x, fogRange.y, fragDepth);
-            finalColor = vec4(mix(fragColor.rgb, fogColor, fog * 0.85), fragColor.a);
-        }
-        """;
-
-    private const string LampFragmentSource = """
-        #version 330
-        in vec4 fragColor;
+        #ifdef LAMPS_PER_PIXEL
         in vec3 fragPosition;
         flat in vec3 fragNormal;
-        uniform mat4 matView;
-        uniform float lit;
-        uniform int pointCount;
-        uniform vec3 pointPos[8];
-        uniform vec3 pointColor[8];
-        uniform float pointRange[8];
-        uniform float pointGain;
-        uniform vec3 fogColor;
-        uniform vec2 fogRange;
+        #endif
+        in float fragDepth;
         out vec4 finalColor;
         void main()
         {
-            LAMP_SUM
-            // The corner's colour already carries sun and sky; lamplight adds in proportion.
-            vec3 rgb = fragColor.rgb * (1.0 + lamps * (pointGain * lit));
-            float depth = -(matView * vec4(fragPosition, 1.0)).z;
-            float fog = smoothstep(fogRange.x, fogRange.y, depth);
+        #ifdef LAMPS_PER_PIXEL
+            vec3 rgb = fragColor.rgb * lampFactor(fragPosition, fragNormal);
+        #else
+            vec3 rgb = fragColor.rgb;
+        #endif
+            float fog = smoothstep(fogRange.x, fogRange.y, fragDepth);
             finalColor = vec4(mix(rgb, fogColor, fog * 0.85), fragColor.a);
         }
+        #endif
         """;
 
+    private readonly Program _day;
     private readonly Program _corners;
     private readonly Program _pixels;
     private readonly Vector3[] _pointPositions = new Vector3[SceneLighting.MaxPointLights];
+    private readonly Vector3[] _pointColors = new Vector3[SceneLighting.MaxPointLights];
+    private readonly float[] _pointInverseRange = new float[SceneLighting.MaxPointLights];
     private Program _current;
     private bool _lampsLit;
 
     public LitShader()
     {
-        string cornerSum = LampSum.Replace("LAMP_AT", "position").Replace("LAMP_NORMAL", "n");
-        _corners = new Program(VertexSource.Replace("OUTPUTS", CornerOutputs).Replace("CORNER_LAMP_UNIFORMS", CornerLampUniforms)
-            .Replace("CORNER_LAMPS", CornerLamps.Replace("LAMP_SUM", cornerSum)).Replace("LAMPS", CornerDepth), FogFragmentSource);
-        string pixelSum = LampSum.Replace("LAMP_AT", "fragPosition").Replace("LAMP_NORMAL", "fragNormal");
-        _pixels = new Program(VertexSource.Replace("OUTPUTS", PixelOutputs).Replace("CORNER_LAMP_UNIFORMS", "")
-            .Replace("CORNER_LAMPS", "").Replace("LAMPS", PixelHandOn), LampFragmentSource.Replace("LAMP_SUM", pixelSum));
-        _current = _corners;
+        _day = new Program(Lamps.None);
+        _corners = new Program(Lamps.AtCorners);
+        _pixels = new Program(Lamps.PerPixel);
+        _current = _day;
+    }
+
+    /// <summary>The text given to the driver for one stage of a program: the defines, then <see cref="Source"/>.</summary>
+    internal static string StageSource(bool vertex, Lamps lamps)
+    {
+        string where = lamps switch
+        {
+            Lamps.AtCorners => "#define LAMPS_AT_CORNERS\n",
+            Lamps.PerPixel => "#define LAMPS_PER_PIXEL\n",
+            _ => "",
+        };
+        return $"#version 330\n#define {(vertex ? "VERTEX_STAGE" : "FRAGMENT_STAGE")}\n#define MAX_LAMPS {SceneLighting.MaxPointLights}\n{where}{Source}";
     }
 
     /// <summary>
     /// Makes the program for the merged street (<paramref name="street"/>) or for the moving shapes current and returns
-    /// it for the material: with lamps lit, the street's large faces get their pools per pixel, while the small moving
-    /// shapes take the lamps at their corners, which looks the same on them and costs far less.
+    /// it for the material: with lamps lit, the street's large faces get their pools per pixel unless
+    /// <paramref name="cornerLamps"/>, the moving shapes at their corners; by day both draw without lamps.
     /// </summary>
-    public Shader Use(bool street)
+    public Shader Use(bool street, bool cornerLamps = false)
     {
-        _current = street && _lampsLit ? _pixels : _corners;
+        _current = !_lampsLit ? _day : street && !cornerLamps ? _pixels : _corners;
         return _current.Shader;
     }
 
@@ -169,25 +172,25 @@ public sealed class LitShader : IDisposable
     public void SetLighting(SceneLighting lighting, Vector3 sunDirection, Vector3 fogColor)
     {
         _lampsLit = lighting.PointCount > 0;
-        Set(_corners, lighting, sunDirection, fogColor);
-        if (_lampsLit) Set(_pixels, lighting, sunDirection, fogColor);
-    }
-
-    private void Set(Program p, SceneLighting lighting, Vector3 sunDirection, Vector3 fogColor)
-    {
+        if (!_lampsLit)
+        {
+            _day.SetLight(lighting, sunDirection, fogColor);
+            return;
+        }
         int count = lighting.PointCount;
-        Raylib.SetShaderValue(p.Shader, p.Light, Vector3.Normalize(sunDirection), ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(p.Shader, p.FogColor, fogColor, ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(p.Shader, p.SunColor, lighting.Sun, ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(p.Shader, p.AmbientScale, lighting.AmbientScale, ShaderUniformDataType.Float);
-        Raylib.SetShaderValue(p.Shader, p.AmbientTint, lighting.AmbientTint, ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(p.Shader, p.PointCount, count, ShaderUniformDataType.Int);
-        if (count == 0) return;
-        Raylib.SetShaderValue(p.Shader, p.PointGain, LampGain(lighting), ShaderUniformDataType.Float);
-        for (int i = 0; i < count; i++) _pointPositions[i] = MirroredCamera.Flip(lighting.PointPositions[i]);
-        Raylib.SetShaderValueV(p.Shader, p.PointPos, _pointPositions, ShaderUniformDataType.Vec3, count);
-        Raylib.SetShaderValueV(p.Shader, p.PointColor, lighting.PointColors, ShaderUniformDataType.Vec3, count);
-        Raylib.SetShaderValueV(p.Shader, p.PointRange, lighting.PointRanges, ShaderUniformDataType.Float, count);
+        for (int i = 0; i < _pointPositions.Length; i++)
+        {
+            bool on = i < count;
+            _pointPositions[i] = on ? MirroredCamera.Flip(lighting.PointPositions[i]) : Vector3.Zero;
+            // A lamp not lit this frame adds nothing: it has no colour.
+            _pointColors[i] = on ? lighting.PointColors[i] : Vector3.Zero;
+            _pointInverseRange[i] = on ? 1f / lighting.PointRanges[i] : 1f;
+        }
+        float gain = LampGain(lighting);
+        _corners.SetLight(lighting, sunDirection, fogColor);
+        _corners.SetLamps(gain, _pointPositions, _pointColors, _pointInverseRange);
+        _pixels.SetLight(lighting, sunDirection, fogColor);
+        _pixels.SetLamps(gain, _pointPositions, _pointColors, _pointInverseRange);
     }
 
     /// <summary>
@@ -210,6 +213,7 @@ public sealed class LitShader : IDisposable
 
     public void Dispose()
     {
+        Raylib.UnloadShader(_day.Shader);
         Raylib.UnloadShader(_corners.Shader);
         Raylib.UnloadShader(_pixels.Shader);
     }
@@ -218,12 +222,12 @@ public sealed class LitShader : IDisposable
     {
         public readonly Shader Shader;
         public readonly int Lit, Light, FogColor, DepthPull, SunColor, AmbientScale, AmbientTint;
-        public readonly int PointCount, PointPos, PointColor, PointRange, PointGain;
+        private readonly int _pointPos, _pointColor, _pointInverseRange, _pointGain;
         private float _lit = -1f;
 
-        public Program(string vertex, string fragment)
+        public Program(Lamps lamps)
         {
-            Shader = Raylib.LoadShaderFromMemory(vertex, fragment);
+            Shader = Raylib.LoadShaderFromMemory(StageSource(vertex: true, lamps), StageSource(vertex: false, lamps));
             Lit = Raylib.GetShaderLocation(Shader, "lit");
             Light = Raylib.GetShaderLocation(Shader, "lightDirection");
             FogColor = Raylib.GetShaderLocation(Shader, "fogColor");
@@ -231,13 +235,29 @@ public sealed class LitShader : IDisposable
             SunColor = Raylib.GetShaderLocation(Shader, "sunColor");
             AmbientScale = Raylib.GetShaderLocation(Shader, "ambientScale");
             AmbientTint = Raylib.GetShaderLocation(Shader, "ambientTint");
-            PointCount = Raylib.GetShaderLocation(Shader, "pointCount");
-            PointPos = Raylib.GetShaderLocation(Shader, "pointPos");
-            PointColor = Raylib.GetShaderLocation(Shader, "pointColor");
-            PointRange = Raylib.GetShaderLocation(Shader, "pointRange");
-            PointGain = Raylib.GetShaderLocation(Shader, "pointGain");
+            _pointPos = Raylib.GetShaderLocation(Shader, "pointPos");
+            _pointColor = Raylib.GetShaderLocation(Shader, "pointColor");
+            _pointInverseRange = Raylib.GetShaderLocation(Shader, "pointInverseRange");
+            _pointGain = Raylib.GetShaderLocation(Shader, "pointGain");
             Raylib.SetShaderValue(Shader, Raylib.GetShaderLocation(Shader, "fogRange"), new Vector2(50f, SceneRenderer.DrawDistance), ShaderUniformDataType.Vec2);
             Raylib.SetShaderValue(Shader, DepthPull, 0f, ShaderUniformDataType.Float);
+        }
+
+        public void SetLight(SceneLighting lighting, Vector3 sunDirection, Vector3 fogColor)
+        {
+            Raylib.SetShaderValue(Shader, Light, Vector3.Normalize(sunDirection), ShaderUniformDataType.Vec3);
+            Raylib.SetShaderValue(Shader, FogColor, fogColor, ShaderUniformDataType.Vec3);
+            Raylib.SetShaderValue(Shader, SunColor, lighting.Sun, ShaderUniformDataType.Vec3);
+            Raylib.SetShaderValue(Shader, AmbientScale, lighting.AmbientScale, ShaderUniformDataType.Float);
+            Raylib.SetShaderValue(Shader, AmbientTint, lighting.AmbientTint, ShaderUniformDataType.Vec3);
+        }
+
+        public void SetLamps(float gain, Vector3[] positions, Vector3[] colors, float[] inverseRanges)
+        {
+            Raylib.SetShaderValue(Shader, _pointGain, gain, ShaderUniformDataType.Float);
+            Raylib.SetShaderValueV(Shader, _pointPos, positions, ShaderUniformDataType.Vec3, positions.Length);
+            Raylib.SetShaderValueV(Shader, _pointColor, colors, ShaderUniformDataType.Vec3, colors.Length);
+            Raylib.SetShaderValueV(Shader, _pointInverseRange, inverseRanges, ShaderUniformDataType.Float, inverseRanges.Length);
         }
 
         public void SetLit(bool lit)

@@ -24,4 +24,16 @@ public static class MirroredCamera
 
     /// <summary>A point or direction of the game's space in the drawing space, and back (the mirror is its own inverse).</summary>
     public static Vector3 Flip(Vector3 v) => new(-v.X, v.Y, v.Z);
+
+    /// <summary>
+    /// A world matrix of the game's space as a matrix of the drawing space: mirrored in X before and after, which
+    /// flips the sign of every element that mixes X with another axis.
+    /// </summary>
+    public static Matrix4x4 Flip(in Matrix4x4 m)
+    {
+        var r = m;
+        r.M12 = -m.M12; r.M13 = -m.M13; r.M14 = -m.M14;
+        r.M21 = -m.M21; r.M31 = -m.M31; r.M41 = -m.M41;
+        return r;
+    }
 }

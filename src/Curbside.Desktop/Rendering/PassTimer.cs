@@ -19,6 +19,10 @@ public static class PassTimer
     private static long _staticTriangles, _triangles, _movingDraws;
     private static long _since;
     private static int _frames;
+    private static bool _counting;
+
+    /// <summary>Whether the frames begun from now on count (the window bench counts only the frames it times); true unless told.</summary>
+    public static bool Counting { get; set; } = true;
 
     [DllImport("libGL.so.1")]
     private static extern void glFinish();
@@ -26,7 +30,8 @@ public static class PassTimer
     /// <summary>Call once a frame, before the first pass.</summary>
     public static void BeginFrame()
     {
-        if (!Enabled) return;
+        _counting = Enabled && Counting;
+        if (!_counting) return;
         _frames++;
         _since = Finished();
     }
@@ -34,7 +39,7 @@ public static class PassTimer
     /// <summary>Call after <paramref name="pass"/> has been submitted.</summary>
     public static void End(Pass pass)
     {
-        if (!Enabled) return;
+        if (!_counting) return;
         long now = Finished();
         Sums[(int)pass] += Stopwatch.GetElapsedTime(_since, now).TotalMilliseconds;
         _since = now;
@@ -43,17 +48,18 @@ public static class PassTimer
     /// <summary>Triangles and draw calls of this frame's 3D view.</summary>
     public static void Count(int staticTriangles, int triangles, int movingDraws)
     {
-        if (!Enabled) return;
+        if (!_counting) return;
         _staticTriangles += staticTriangles;
         _triangles += triangles;
         _movingDraws += movingDraws;
     }
 
-    /// <summary>Prints the means since the last report and starts again.</summary>
-    public static void Report()
+    /// <summary>Prints the means since the last report, headed by <paramref name="what"/> when given, and starts again.</summary>
+    public static void Report(string? what = null)
     {
         if (!Enabled || _frames == 0) return;
-        var line = new System.Text.StringBuilder($"pass times over {_frames} frames (ms):");
+        var line = new System.Text.StringBuilder(what == null ? "" : what + ": ");
+        line.Append($"pass times over {_frames} frames (ms):");
         for (int i = 0; i < Names.Length; i++) line.Append($" {Names[i].ToLowerInvariant()} {Sums[i] / _frames:F2}");
         line.Append($"; triangles {_triangles / _frames} ({_staticTriangles / _frames} merged), moving draws {_movingDraws / _frames}");
         Console.Error.WriteLine(line.ToString());

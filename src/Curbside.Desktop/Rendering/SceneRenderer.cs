@@ -25,8 +25,9 @@ public sealed class SceneRenderer : IDisposable
     public const float ShadowDepthPull = 0.12f;
     /// <summary>Shapes farther than this from the camera are not drawn (the fog has hidden them by then).</summary>
     public const float DrawDistance = 110f;
+    /// <summary>The lamps that glow are those nearest the point this far ahead of the eye, where the street in view is.</summary>
+    public const float LampFocusAhead = 10f;
 
-    private static readonly Matrix4x4 Mirror = Matrix4x4.CreateScale(-1f, 1f, 1f);
     /// <summary>Where the sun's light goes, in the game's space: down, away from a camera looking along +Z, a little to the right.</summary>
     private static readonly Vector3 SunDirection = Vector3.Normalize(new Vector3(0.45f, -1f, 0.6f));
 
@@ -42,10 +43,12 @@ public sealed class SceneRenderer : IDisposable
     private readonly DynamicBatch _shadowBatch = new();
     private int _staticTriangles, _movingDraws;
     private readonly SceneLighting _lighting = new();
+    private readonly RenderSwitches _switches;
     private Material _material;
 
-    public SceneRenderer()
+    public SceneRenderer(RenderSwitches switches)
     {
+        _switches = switches;
         _material = Raylib.LoadMaterialDefault();
         _material.Shader = _shader.Use(street: false);
         Rlgl.SetClipPlanes(NearClip, FarClip);
@@ -65,7 +68,7 @@ public sealed class SceneRenderer : IDisposable
 
         Raylib.BeginMode3D(camera);
         Rlgl.EnableBackfaceCulling();
-        _lighting.Gather(runtime, cam.Position);
+        _lighting.Gather(runtime, LampFocus(cam));
         _shader.SetLighting(_lighting, Flip(SunDirection), new Vector3(cam.SkyBottom.R, cam.SkyBottom.G, cam.SkyBottom.B));
         _material.Shader = _shader.Use(street: false);
         PassTimer.End(PassTimer.Pass.Clear);
@@ -100,7 +103,7 @@ public sealed class SceneRenderer : IDisposable
             Matrix4x4 world = shape.Transform.LocalToWorld;
             if (!view.MayShow(world.Translation, BoundingRadius(world, shape.Shape))) continue;
             if (shape.Color.A < 0.999f) _translucent.Add(shape);
-            else (shape.Unlit ? _unlitMoving : _litMoving).Add(_meshes.Triangles(shape.Shape, shape.Segments), Mirror * world * Mirror, shape.Color.ToRaylib());
+            else (shape.Unlit ? _unlitMoving : _litMoving).Add(_meshes.Indexed(shape.Shape, shape.Segments), MirroredCamera.Flip(world), shape.Color.ToRaylib());
         }
         _material.Maps[(int)MaterialMapIndex.Albedo].Color = Raylib_cs.Color.White;
         _shader.SetLit(true);
@@ -109,7 +112,7 @@ public sealed class SceneRenderer : IDisposable
         TrianglesDrawn += _unlitMoving.Draw(_material);
         _movingDraws += 2;
         PassTimer.End(PassTimer.Pass.Moving);
-        _material.Shader = _shader.Use(street: true);
+        _material.Shader = _shader.Use(street: true, cornerLamps: _switches.StreetCornerLamps);
         TrianglesDrawn += _staticTriangles = _static.Draw(view, _material, _shader);
         _material.Shader = _shader.Use(street: false);
         PassTimer.End(PassTimer.Pass.Static);
@@ -120,7 +123,7 @@ public sealed class SceneRenderer : IDisposable
         var mesh = _meshes.Get(shape.Shape, shape.Segments);
         _shader.SetLit(!shape.Unlit);
         _material.Maps[(int)MaterialMapIndex.Albedo].Color = shape.Color.ToRaylib();
-        Raylib.DrawMesh(mesh, _material, Matrix4x4.Transpose(Mirror * shape.Transform.LocalToWorld * Mirror));
+        Raylib.DrawMesh(mesh, _material, Matrix4x4.Transpose(MirroredCamera.Flip(shape.Transform.LocalToWorld)));
         TrianglesDrawn += mesh.TriangleCount;
         _movingDraws++;
     }
@@ -130,7 +133,7 @@ public sealed class SceneRenderer : IDisposable
         _shadows.Clear();
         runtime.FindObjectsOfType(_shadows);
         if (_shadows.Count == 0) return;
-        var (disc, discAlpha) = _meshes.ShadowDisc();
+        var disc = _meshes.ShadowDisc();
         _shadowBatch.Begin();
         foreach (var shadow in _shadows)
         {
@@ -143,7 +146,7 @@ public sealed class SceneRenderer : IDisposable
             float yaw = f.X * f.X + f.Z * f.Z > 1e-8f ? MathF.Atan2(f.X, f.Z) : 0f;
             Matrix4x4 world = Matrix4x4.CreateScale(shadow.Radius.X, 1f, shadow.Radius.Y)
                 * Matrix4x4.CreateRotationY(yaw) * Matrix4x4.CreateTranslation(ground);
-            _shadowBatch.Add(disc, Mirror * world * Mirror, new Engine.Color(0.05f, 0.07f, 0.12f, Math.Clamp(shadow.Opacity, 0f, 1f)).ToRaylib(), discAlpha);
+            _shadowBatch.Add(disc, MirroredCamera.Flip(world), new Engine.Color(0.05f, 0.07f, 0.12f, Math.Clamp(shadow.Opacity, 0f, 1f)).ToRaylib());
         }
         _material.Maps[(int)MaterialMapIndex.Albedo].Color = Raylib_cs.Color.White;
         _shader.SetLit(false);
@@ -153,6 +156,12 @@ public sealed class SceneRenderer : IDisposable
         TrianglesDrawn += _shadowBatch.Draw(_material);
         _shader.SetDepthPull(0f);
         Rlgl.EnableDepthMask();
+    }
+
+    private static Vector3 LampFocus(CameraState cam)
+    {
+        var f = cam.Target - cam.Position;
+        return f.LengthSquared() > 1e-10f ? cam.Position + Vector3.Normalize(f) * LampFocusAhead : cam.Position;
     }
 
     /// <summary>Radius of a sphere around the unit shape after the world matrix (the capsule is 2 m tall).</summary>

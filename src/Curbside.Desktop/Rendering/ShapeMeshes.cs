@@ -17,7 +17,11 @@ public sealed class ShapeMeshes : IDisposable
 
     private readonly Dictionary<(ShapeKind, int), Mesh> _meshes = new();
     private readonly Dictionary<(ShapeKind, int), Vector3[]> _triangles = new();
-    private (Vector3[] Corners, byte[] Alpha)? _shadowDisc;
+    private readonly Dictionary<(ShapeKind, int), IndexedShape> _indexed = new();
+    private IndexedShape? _shadowDisc;
+
+    /// <summary>Segments around a blob shadow: with its soft rim, eight read as round, and each costs its corners.</summary>
+    public const int ShadowSegments = 8;
 
     public Mesh Get(ShapeKind kind, int segments)
     {
@@ -51,15 +55,25 @@ public sealed class ShapeMeshes : IDisposable
         return corners;
     }
 
+    /// <summary>The unit shape with the corners of each flat face shared; cached, do not change.</summary>
+    public IndexedShape Indexed(ShapeKind kind, int segments)
+    {
+        segments = Normalise(kind, segments);
+        if (_indexed.TryGetValue((kind, segments), out var shape)) return shape;
+        shape = IndexedShape.FromTriangles(Triangles(kind, segments));
+        _indexed[(kind, segments)] = shape;
+        return shape;
+    }
+
     // Boxes and planes have no segments: one mesh serves every count.
     private static int Normalise(ShapeKind kind, int segments) =>
         kind is ShapeKind.Box or ShapeKind.Plane ? 0 : Math.Clamp(segments, MinSegments, MaxSegments);
 
-    /// <summary>A disc of radius 1 in XZ, dark in the middle and fading to nothing at the rim: corners and their opacity. Cached.</summary>
-    public (Vector3[] Corners, byte[] Alpha) ShadowDisc()
+    /// <summary>A disc of radius 1 in XZ, dark in the middle and fading to nothing at the rim. Cached.</summary>
+    public IndexedShape ShadowDisc()
     {
         if (_shadowDisc is { } disc) return disc;
-        const int n = 20;
+        const int n = ShadowSegments;
         const float inner = 0.55f;
         var b = new MeshBuilder();
         for (int i = 0; i < n; i++)
@@ -70,14 +84,15 @@ public sealed class ShapeMeshes : IDisposable
             b.Triangle(q0, q1, p1, 255, 255, 0);
             b.Triangle(q0, p1, p0, 255, 0, 0);
         }
-        disc = (b.ToArray(), b.AlphaArray());
+        disc = IndexedShape.FromTriangles(b.ToArray(), b.AlphaArray());
         _shadowDisc = disc;
         return disc;
     }
 
     private static Vector3 Ring(int i, int n, float radius, float y = 0f)
     {
-        float a = MathF.Tau * i / n;
+        // The last step round lands exactly on the first, so the seam's corners are the same point and can be shared.
+        float a = MathF.Tau * (i % n) / n;
         return new Vector3(MathF.Cos(a) * radius, y, MathF.Sin(a) * radius);
     }
 

@@ -11,6 +11,7 @@ public sealed class SpriteRenderer
     private readonly ILogSink _log;
     private readonly HashSet<string> _warnedSprites = new(StringComparer.Ordinal);
     private readonly Vector2[] _fan = new Vector2[12];
+    private readonly ShadowStrip _strip = new();
 
     public SpriteRenderer(ILogSink log) => _log = log;
 
@@ -29,15 +30,27 @@ public sealed class SpriteRenderer
             Raylib.BeginScissorMode((int)MathF.Floor(r.X), (int)MathF.Floor(r.Y), (int)MathF.Ceiling(r.Z * fill), (int)MathF.Ceiling(r.W + shadowDrop * 2f));
 
         string? sprite = SpriteNames.IsPanel(image.Sprite) ? null : image.Sprite;
+        var fillColor = image.Color.Tinted(image.Tint).ToRaylib(alpha);
         if (image.Shadow)
         {
             // Two offset dark copies, the wider one fainter, read as one soft shadow.
             var wide = new Rectangle(rect.X - shadowDrop * 0.3f, rect.Y + shadowDrop * 1.2f, rect.Width + shadowDrop * 0.6f, rect.Height);
-            Shape(sprite, wide, image.Roundness, new RColor(0, 0, 0, (int)(40 * alpha)));
             var near = new Rectangle(rect.X, rect.Y + shadowDrop * 0.7f, rect.Width, rect.Height);
-            Shape(sprite, near, image.Roundness, new RColor(0, 0, 0, (int)(60 * alpha)));
+            var wideColor = new RColor(0, 0, 0, (int)(40 * alpha));
+            var nearColor = new RColor(0, 0, 0, (int)(60 * alpha));
+            // Under an opaque panel only the strip around it shows.
+            if (sprite == null && fillColor.A == 255)
+            {
+                _strip.Draw(wide, image.Roundness, rect, image.Roundness, wideColor);
+                _strip.Draw(near, image.Roundness, rect, image.Roundness, nearColor);
+            }
+            else
+            {
+                Shape(sprite, wide, image.Roundness, wideColor);
+                Shape(sprite, near, image.Roundness, nearColor);
+            }
         }
-        Shape(sprite, rect, image.Roundness, image.Color.Tinted(image.Tint).ToRaylib(alpha));
+        Shape(sprite, rect, image.Roundness, fillColor);
         if (image.Border is Engine.Color border)
             Border(sprite, rect, image.Roundness, MathF.Max(1.5f, 3f * scale), border.Tinted(image.Tint).ToRaylib(alpha));
 

@@ -14,7 +14,6 @@ public sealed class StaticBatch : IDisposable
     /// <summary>Length along the street (z) of one merged piece; pieces out of view are skipped whole.</summary>
     public const float ChunkLength = 30f;
 
-    private static readonly Matrix4x4 Mirror = Matrix4x4.CreateScale(-1f, 1f, 1f);
 
     private readonly List<Chunk> _chunks = new();
     private readonly Dictionary<(bool Lit, int Chunk), List<ShapeRenderer>> _groups = new();
@@ -59,7 +58,7 @@ public sealed class StaticBatch : IDisposable
             list.Add(s);
         }
         foreach (var (key, list) in _groups)
-            if (list.Count > 0) _chunks.Add(Build(list, key.Lit, meshes, spansStreet: key.Chunk == int.MinValue));
+            if (list.Count > 0) Build(list, key.Lit, meshes, spansStreet: key.Chunk == int.MinValue);
     }
 
     /// <summary>Draws the pieces that may be in view, nearest first; returns the triangles submitted.</summary>
@@ -110,23 +109,46 @@ public sealed class StaticBatch : IDisposable
         shapes.Select((s, i) => (s, i, r: SceneRenderer.BoundingRadius(s.Transform.LocalToWorld, s.Shape)))
             .OrderBy(x => x.r).ThenBy(x => x.i).Select(x => x.s).ToList();
 
-    private static unsafe Chunk Build(List<ShapeRenderer> found, bool lit, ShapeMeshes meshes, bool spansStreet)
+    /// <summary>Merges <paramref name="found"/> into pieces of at most <see cref="DynamicBatch.MaxCorners"/> corners (16-bit indices).</summary>
+    private void Build(List<ShapeRenderer> found, bool lit, ShapeMeshes meshes, bool spansStreet)
     {
         var shapes = SmallFirst(found);
-        int n = 0;
-        foreach (var s in shapes) n += meshes.Triangles(s.Shape, s.Segments).Length;
-        var mesh = new Mesh(n, n / 3);
+        int first = 0, corners = 0, indices = 0;
+        for (int i = 0; i <= shapes.Count; i++)
+        {
+            var shape = i < shapes.Count ? meshes.Indexed(shapes[i].Shape, shapes[i].Segments) : null;
+            if (shape == null || corners + shape.Corners.Length > DynamicBatch.MaxCorners)
+            {
+                if (i > first) _chunks.Add(Build(shapes, first, i, corners, indices, lit, meshes, spansStreet));
+                first = i;
+                corners = indices = 0;
+            }
+            if (shape == null) break;
+            corners += shape.Corners.Length;
+            indices += shape.Indices.Length;
+        }
+    }
+
+    private static unsafe Chunk Build(List<ShapeRenderer> shapes, int first, int end, int corners, int indexCount, bool lit,
+        ShapeMeshes meshes, bool spansStreet)
+    {
+        var mesh = new Mesh(corners, indexCount / 3);
         mesh.AllocVertices();
         mesh.AllocNormals();
         mesh.AllocColors();
+        mesh.AllocIndices();
         var vertices = mesh.VerticesAs<Vector3>();
         var normals = mesh.NormalsAs<Vector3>();
         var colors = mesh.ColorsAs<Raylib_cs.Color>();
-        int v = 0;
+        var indices = mesh.IndicesAs<ushort>();
+        int v = 0, k = 0;
         // Drawn in the graphics library's mirrored space, as the moving shapes are.
-        foreach (var s in shapes)
-            v = FlatFaces.Write(meshes.Triangles(s.Shape, s.Segments), Mirror * s.Transform.LocalToWorld * Mirror, s.Color.ToRaylib(), null,
-                vertices, normals, colors, v);
+        for (int i = first; i < end; i++)
+        {
+            var s = shapes[i];
+            (v, k) = FlatFaces.Write(meshes.Indexed(s.Shape, s.Segments), MirroredCamera.Flip(s.Transform.LocalToWorld), s.Color.ToRaylib(),
+                vertices, normals, colors, indices, v, k);
+        }
         var min = new Vector3(float.MaxValue);
         var max = new Vector3(float.MinValue);
         foreach (var p in vertices)
@@ -138,7 +160,7 @@ public sealed class StaticBatch : IDisposable
         // Bounds back in the game's space, where the view test works.
         var gameMin = new Vector3(-max.X, min.Y, min.Z);
         var gameMax = new Vector3(-min.X, max.Y, max.Z);
-        return new Chunk(mesh, gameMin, gameMax, lit, n / 3, spansStreet);
+        return new Chunk(mesh, gameMin, gameMax, lit, indexCount / 3, spansStreet);
     }
 
     private void Clear()

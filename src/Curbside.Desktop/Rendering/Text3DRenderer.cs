@@ -16,6 +16,7 @@ public sealed class Text3DRenderer
     private readonly TextRenderer _text;
     private readonly List<TextMesh3D> _found = new(256);
     private readonly List<ProjectedText> _shown = new(256);
+    private readonly ShadowStrip _strip = new();
 
     public Text3DRenderer(TextRenderer text) => _text = text;
 
@@ -47,7 +48,7 @@ public sealed class Text3DRenderer
     }
 
     /// <summary>A rounded card behind the text with a soft drop shadow, an optional rim and an optional tail pointing down.</summary>
-    private static void Card(in ProjectedText p, Engine.Color fill, Engine.Color? border, bool tail)
+    private void Card(in ProjectedText p, Engine.Color fill, Engine.Color? border, bool tail)
     {
         var c = TextCard.Rect(p.Centre, p.Block, p.Size);
         var r = new Rectangle(c.X, c.Y, c.Z, c.W);
@@ -61,7 +62,10 @@ public sealed class Text3DRenderer
         float tailHalf = TextCard.TailHalf * p.Size, tailDrop = TextCard.TailDrop * p.Size;
         float drop = TextCard.Shadow(p.Size);
         var shadow = new RColor(0, 0, 0, (int)(55 * a));
-        Raylib.DrawRectangleRounded(new Rectangle(r.X, r.Y + drop, r.Width, r.Height), roundness, 0, shadow);
+        var shadowRect = new Rectangle(r.X, r.Y + drop, r.Width, r.Height);
+        // Under an opaque card only the strip below it shows.
+        if (fillColor.A == 255) _strip.Draw(shadowRect, roundness, r, roundness, shadow);
+        else Raylib.DrawRectangleRounded(shadowRect, roundness, 0, shadow);
         if (tail)
         {
             Raylib.DrawTriangle(new(cx - tailHalf, bottom - 1f + drop), new(cx, bottom + tailDrop + drop), new(cx + tailHalf, bottom - 1f + drop), shadow);

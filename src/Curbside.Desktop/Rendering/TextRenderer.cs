@@ -63,7 +63,7 @@ public sealed class TextRenderer : IDisposable
         float y = label.Align is TextAlign.TopLeft or TextAlign.Top ? r.Y : r.Y + (r.W - height) / 2f;
         var color = label.Color.ToRaylib(alpha);
         RColor? outline = label.Outline is Engine.Color o ? o.ToRaylib(alpha) : null;
-        float rim = MathF.Max(1f, size * 0.07f);
+        float rim = MathF.Max(1f, size * FontFace.OutlineShare);
 
         if (clip) Raylib.BeginScissorMode((int)r.X, (int)r.Y, (int)MathF.Ceiling(r.Z), (int)MathF.Ceiling(r.W));
         for (int start = 0; start <= text.Length;)
@@ -76,11 +76,7 @@ public sealed class TextRenderer : IDisposable
                 TextAlign.Right => r.X + r.Z - w,
                 _ => r.X + (r.Z - w) / 2f,
             };
-            if (outline is RColor oc)
-            {
-                foreach (var (dx, dy) in OutlineOffsets)
-                    face.DrawLine(text, start, end, new Vector2(x + dx * rim, y + dy * rim), size, oc);
-            }
+            if (outline is RColor oc) Outline(face, text, start, end, new Vector2(x, y), size, rim, oc);
             face.DrawLine(text, start, end, new Vector2(x, y), size, color);
             y += size * LineSpacing;
             if (end >= text.Length) break;
@@ -100,22 +96,33 @@ public sealed class TextRenderer : IDisposable
     {
         float height = size + (CountLines(text) - 1) * size * LineSpacing;
         float y = centre.Y - height / 2f;
-        float rim = MathF.Max(1f, size * 0.07f);
+        float rim = MathF.Max(1f, size * FontFace.OutlineShare);
         for (int start = 0; ;)
         {
             int end = LineEnd(text, start);
             // Whole pixels keep small glyphs sharp.
             var at = new Vector2(MathF.Round(centre.X - _bold.Measure(text, start, end, size) / 2f), MathF.Round(y));
-            if (outline is RColor oc)
-            {
-                foreach (var (dx, dy) in OutlineOffsets)
-                    _bold.DrawLine(text, start, end, new Vector2(at.X + dx * rim, at.Y + dy * rim), size, oc);
-            }
+            if (outline is RColor oc) Outline(_bold, text, start, end, at, size, rim, oc);
             _bold.DrawLine(text, start, end, at, size, color);
             if (end >= text.Length) break;
             y += size * LineSpacing;
             start = end + 1;
         }
+    }
+
+    /// <summary>
+    /// The outline of a line: from the font's outlined glyphs where they are as wide as <paramref name="rim"/>, else
+    /// (small text, whose rim is a whole pixel) as the line drawn in the eight directions around it.
+    /// </summary>
+    private static void Outline(FontFace face, string text, int start, int end, Vector2 at, float size, float rim, RColor color)
+    {
+        if (face.HasOutlines && rim <= size * FontFace.OutlineShare * 1.05f)
+        {
+            face.DrawOutline(text, start, end, at, size, color);
+            return;
+        }
+        foreach (var (dx, dy) in OutlineOffsets)
+            face.DrawLine(text, start, end, new Vector2(at.X + dx * rim, at.Y + dy * rim), size, color);
     }
 
     private static int CountLines(string text) => TextBlock.CountLines(text);

@@ -128,6 +128,18 @@ public sealed class Transform
         set => LocalRotation = _parent == null ? value : value * Quaternion.Inverse(_parent.Rotation);
     }
 
+    /// <summary>
+    /// The world rotation as <see cref="LocalToWorld"/> turns things (the local rotation, then the parents'; scale
+    /// left out). Under parents whose rotations do not commute with the local one this differs from
+    /// <see cref="Rotation"/>, which composes the other way round; bodies and world turns use this one so that what
+    /// they turn is what is drawn.
+    /// </summary>
+    internal Quaternion DrawnRotation
+    {
+        get => _parent == null ? _localRotation : _parent.DrawnRotation * _localRotation;
+        set => LocalRotation = _parent == null ? value : Quaternion.Normalize(Quaternion.Inverse(_parent.DrawnRotation) * value);
+    }
+
     /// <summary>Rotation as Euler angles in degrees (x pitch, y yaw, z roll), applied yaw, pitch, roll.</summary>
     public Vector3 LocalEulerAngles
     {

@@ -13,7 +13,8 @@ internal struct BodyContact
     public float Depth;
 
     // Worked out once per step for the solver: the lever from the centre of mass, the two sliding directions,
-    // each direction's spin per unit impulse and its effective mass, the wanted speed apart, and the impulses so far.
+    // each direction's spin per unit impulse and its effective mass, the wanted speed apart, the impulses so far,
+    // and the push so far that moves the body out of the overlap.
     public Vector3 Lever, Tangent1, Tangent2, SpinN, SpinT1, SpinT2;
-    public float MassN, MassT1, MassT2, Target, ImpulseN, ImpulseT1, ImpulseT2;
+    public float MassN, MassT1, MassT2, Target, ImpulseN, ImpulseT1, ImpulseT2, Push;
 }

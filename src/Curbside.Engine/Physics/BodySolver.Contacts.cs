@@ -157,7 +157,8 @@ internal sealed partial class BodySolver
 
     /// <summary>
     /// The body's move for this step: <paramref name="move"/>, unless it would enter the ground or a static box it
-    /// is not already in; then it goes up to that surface and only slides along it for the rest of the step.
+    /// is not already touching (within the contact margin); then it goes up to that surface and only slides along it
+    /// for the rest of the step.
     /// Each static box is tested grown by the body's reach along its axes, so thin walls stop fast bodies too.
     /// </summary>
     private Vector3 Sweep(List<Collider> volumes, Vector3 com, Vector3 shift, Vector3 move, float? ground)
@@ -169,7 +170,8 @@ internal sealed partial class BodySolver
         if (ground is float g && move.Y < 0f)
         {
             float lowest = start.Y + Extent(volumes, com, Vector3.UnitY, out _);
-            if (lowest >= g && lowest + move.Y < g) { first = (lowest - g) / -move.Y; blocked = Vector3.UnitY; }
+            // Within the margin the contacts already hold the body; the sweep is for what comes from further off.
+            if (lowest >= g + Margin && lowest + move.Y < g) { first = (lowest - g) / -move.Y; blocked = Vector3.UnitY; }
         }
         for (int b = 0; b < _near.Count; b++)
         {
@@ -184,7 +186,7 @@ internal sealed partial class BodySolver
                 float lo = Extent(volumes, com, a, out float hi);
                 float o = Vector3.Dot(start - box.Center, a), dv = Vector3.Dot(move, a);
                 float min = -h - hi, max = h - lo;
-                if (o <= min || o >= max) inside = false;
+                if (o <= min - Margin || o >= max + Margin) inside = false;
                 if (MathF.Abs(dv) < 1e-9f) { miss = o < min || o > max; continue; }
                 float t1 = (min - o) / dv, t2 = (max - o) / dv;
                 if (t1 > t2) (t1, t2) = (t2, t1);

@@ -14,6 +14,7 @@ internal sealed partial class BodySolver
     /// <summary>Contacts kept per body and step; a body touching more keeps the first ones.</summary>
     public const int MaxContacts = 64;
     private const int Iterations = 8;
+    private const int PositionIterations = 4;
     /// <summary>Overlap left in place, so a resting body keeps touching and its contacts stay put.</summary>
     private const float Slop = 0.005f;
     /// <summary>Contacts are gathered this far before touching, so a body coming to rest meets its surface steadily.</summary>
@@ -27,14 +28,16 @@ internal sealed partial class BodySolver
     private readonly List<BoxCollider> _near = new(16);
     private int _hierarchyVersion = -1;
 
-    public void Step(Runtime runtime, List<Rigidbody> bodies, List<Collider> colliders, float? ground, float dt)
+    internal void Step(Runtime runtime, List<Rigidbody> bodies, List<Collider> colliders, float? ground, float dt)
     {
+        bool changed = runtime.HierarchyVersion != _hierarchyVersion;
+        _hierarchyVersion = runtime.HierarchyVersion;
+        // Most frames of the parking streets move no dynamic body at all: then the static boxes need no look.
+        if (!AnyToStep(bodies, changed)) return;
         _statics.Clear();
         for (int i = 0; i < colliders.Count; i++)
             if (colliders[i] is BoxCollider box && Rigidbody.IsSolid(box) && box.PlacedBody() == null) _statics.Add(box);
 
-        bool changed = runtime.HierarchyVersion != _hierarchyVersion;
-        _hierarchyVersion = runtime.HierarchyVersion;
         for (int i = 0; i < bodies.Count; i++)
         {
             var body = bodies[i];
@@ -48,22 +51,33 @@ internal sealed partial class BodySolver
         }
     }
 
+    private static bool AnyToStep(List<Rigidbody> bodies, bool changed)
+    {
+        for (int i = 0; i < bodies.Count; i++)
+        {
+            var b = bodies[i];
+            if (b.Enabled && !b.IsKinematic && (!b.IsSleeping || changed)) return true;
+        }
+        return false;
+    }
+
     private void StepBody(Rigidbody body, float? ground, float dt)
     {
         var tr = body.Transform;
         body.RefreshMass();
-        var rotation = tr.Rotation;
+        var rotation = tr.DrawnRotation;
         var com = tr.Position + Vector3.Transform(body.LocalCentre, rotation);
         var v = body.Velocity;
         var w = body.AngularVelocity;
         if (body.UseGravity) v += Rigidbody.Gravity * dt;
         v /= 1f + MathF.Max(0f, body.Drag) * dt;
-        w /= 1f + MathF.Max(0f, body.AngularDrag) * dt;
+        w = body.FreeSpin(w, rotation, dt) / (1f + MathF.Max(0f, body.AngularDrag) * dt);
         v = Limit(body.ConstrainVelocity(v), body.MaxSpeed);
         w = Limit(body.ConstrainSpin(w), body.MaxAngularSpeed);
 
         _count = 0;
         var shift = Vector3.Zero;
+        var turn = Vector3.Zero;
         var move = v * dt;
         var volumes = body.Volumes;
         if (HasSolid(volumes))
@@ -74,45 +88,37 @@ internal sealed partial class BodySolver
             for (int i = 0; i < _near.Count; i++) BoxContacts(volumes, _near[i].PlacedShape());
             if (_count > 0)
             {
-                shift = body.ConstrainVelocity(PushOut());
-                Solve(body, com, rotation, ref v, ref w, dt);
+                Prepare(body, com, rotation, v, w, dt);
+                SolveVelocities(body, ref v, ref w);
+                w /= 1f + MathF.Max(0f, body.RollingDrag) * dt;
                 v = Limit(body.ConstrainVelocity(v), body.MaxSpeed);
                 w = Limit(body.ConstrainSpin(w), body.MaxAngularSpeed);
+                SolvePositions(body, out shift, out turn);
+                shift = body.ConstrainVelocity(shift);
+                turn = body.ConstrainSpin(turn);
             }
             move = Sweep(volumes, com, shift, v * dt, ground);
         }
 
         com += shift + move;
-        float spin = w.Length();
-        if (spin > 1e-9f)
+        var step = turn + w * dt;
+        float angle = step.Length();
+        if (angle > 1e-9f)
         {
-            rotation = Quaternion.Normalize(rotation * Quaternion.CreateFromAxisAngle(w / spin, spin * dt));
-            tr.Rotation = rotation;
+            // A turn about world axes after the body's own: a * b turns by b first.
+            rotation = Quaternion.Normalize(Quaternion.CreateFromAxisAngle(step / angle, angle) * rotation);
+            tr.DrawnRotation = rotation;
         }
         tr.Position = com - Vector3.Transform(body.LocalCentre, rotation);
         body.SetMotion(v, w);
         body.NoteStill(_count > 0 && v.Length() < Rigidbody.SleepSpeed && w.Length() < Rigidbody.SleepSpeed, dt);
     }
 
-    /// <summary>Moves the body out of its overlaps, each contact counting what the others already moved.</summary>
-    private Vector3 PushOut()
-    {
-        var shift = Vector3.Zero;
-        for (int k = 0; k < _count; k++)
-        {
-            ref var c = ref _contacts[k];
-            float left = c.Depth - Vector3.Dot(shift, c.Normal);
-            if (left > Slop) shift += c.Normal * (left - Slop);
-        }
-        for (int k = 0; k < _count; k++) _contacts[k].Depth -= Vector3.Dot(shift, _contacts[k].Normal);
-        return shift;
-    }
-
-    /// <summary>Impulses at the contacts, repeated so that they settle together: no speed into a surface, a bounce off a fast touch, friction along it.</summary>
-    private void Solve(Rigidbody body, Vector3 com, Quaternion rotation, ref Vector3 v, ref Vector3 w, float dt)
+    /// <summary>Works out, per contact, the lever from the centre of mass, the sliding directions, the response to a unit impulse, and the wanted speed apart.</summary>
+    private void Prepare(Rigidbody body, Vector3 com, Quaternion rotation, Vector3 v, Vector3 w, float dt)
     {
         float invMass = 1f / body.Mass;
-        float bounce = Math.Clamp(body.Bounciness, 0f, 1f), friction = MathF.Max(0f, body.Friction);
+        float bounce = Math.Clamp(body.Bounciness, 0f, 1f);
         for (int k = 0; k < _count; k++)
         {
             ref var c = ref _contacts[k];
@@ -129,8 +135,15 @@ internal sealed partial class BodySolver
             float approach = Vector3.Dot(v + Vector3.Cross(w, c.Lever), n);
             // A gap may close within this step but no more; a fast touch bounces; a slow one stops.
             c.Target = c.Depth < 0f ? c.Depth / dt : approach < -BounceSpeed ? -bounce * approach : 0f;
-            c.ImpulseN = c.ImpulseT1 = c.ImpulseT2 = 0f;
+            c.ImpulseN = c.ImpulseT1 = c.ImpulseT2 = c.Push = 0f;
         }
+    }
+
+    /// <summary>Impulses at the contacts, repeated so that they settle together: no speed into a surface, a bounce off a fast touch, friction along it.</summary>
+    private void SolveVelocities(Rigidbody body, ref Vector3 v, ref Vector3 w)
+    {
+        float invMass = 1f / body.Mass;
+        float friction = MathF.Max(0f, body.Friction);
         for (int it = 0; it < Iterations; it++)
         {
             for (int k = 0; k < _count; k++)
@@ -146,6 +159,30 @@ internal sealed partial class BodySolver
                 float limit = friction * c.ImpulseN;
                 Slide(ref c.ImpulseT1, c.MassT1, c.Tangent1, c.SpinT1, c.Lever, limit, invMass, ref v, ref w);
                 Slide(ref c.ImpulseT2, c.MassT2, c.Tangent2, c.SpinT2, c.Lever, limit, invMass, ref v, ref w);
+            }
+        }
+    }
+
+    /// <summary>
+    /// Moves and turns the body out of its overlaps (beyond the slop) by pushes at the contacts, without touching its
+    /// velocity. Pushing where the body overlaps, rather than lifting it whole, turns back a spin that dipped a corner
+    /// into the ground instead of lifting the body for free, which would feed energy into anything rolling.
+    /// </summary>
+    private void SolvePositions(Rigidbody body, out Vector3 shift, out Vector3 turn)
+    {
+        float invMass = 1f / body.Mass;
+        shift = turn = Vector3.Zero;
+        for (int it = 0; it < PositionIterations; it++)
+        {
+            for (int k = 0; k < _count; k++)
+            {
+                ref var c = ref _contacts[k];
+                float left = c.Depth - Vector3.Dot(shift + Vector3.Cross(turn, c.Lever), c.Normal) - Slop;
+                float total = MathF.Max(c.Push + c.MassN * left, 0f);
+                float d = total - c.Push;
+                c.Push = total;
+                shift += c.Normal * (d * invMass);
+                turn += c.SpinN * d;
             }
         }
     }

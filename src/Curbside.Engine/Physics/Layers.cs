@@ -2,7 +2,7 @@ namespace Curbside.Engine;
 
 /// <summary>
 /// The physics layers by name. Every object has a layer (<see cref="GameObject.Layer"/>, 0 to 31); triggers read it
-/// beside the tag, and ray casts and body contacts are filtered by a <see cref="LayerMask"/> of layers.
+/// beside the tag, and ray casts are filtered by a <see cref="LayerMask"/> of layers.
 /// The table is fixed: a layer is named here once, and content refers to it by that name.
 /// </summary>
 public static class Layers

@@ -47,7 +47,7 @@ public sealed partial class Rigidbody
     /// <summary>Turns the body to a world rotation now.</summary>
     public void MoveRotation(Quaternion rotation)
     {
-        Transform.Rotation = Quaternion.Normalize(rotation);
+        Transform.DrawnRotation = Quaternion.Normalize(rotation);
         WakeUp();
     }
 }

@@ -12,8 +12,8 @@ public sealed partial class Rigidbody
     private bool _massKnown;
     // From the object's position to the centre of mass, in the body's own axes (world units).
     private Vector3 _localCentre;
-    // The inverse of the inertia in the body's own axes (the upper 3×3 of the matrix).
-    private Matrix4x4 _inverseInertia;
+    // The inertia in the body's own axes and its inverse (the upper 3×3 of each matrix).
+    private Matrix4x4 _inertia, _inverseInertia;
 
     /// <summary>The centre of mass in world space: the middle of the solid volumes, weighted by their size, or the object's position when it has none.</summary>
     public Vector3 WorldCenterOfMass
@@ -21,7 +21,7 @@ public sealed partial class Rigidbody
         get
         {
             RefreshMass();
-            return Transform.Position + Vector3.Transform(_localCentre, Transform.Rotation);
+            return Transform.Position + Vector3.Transform(_localCentre, Transform.DrawnRotation);
         }
     }
 
@@ -56,7 +56,7 @@ public sealed partial class Rigidbody
         return ConstrainSpin(spin);
     }
 
-    private Vector3 ApplyInverseInertia(Vector3 angularImpulse) => ApplyInverseInertia(angularImpulse, Transform.Rotation);
+    private Vector3 ApplyInverseInertia(Vector3 angularImpulse) => ApplyInverseInertia(angularImpulse, Transform.DrawnRotation);
 
     /// <summary>The velocity with the frozen position axes at 0.</summary>
     internal Vector3 ConstrainVelocity(Vector3 v) =>
@@ -100,7 +100,7 @@ public sealed partial class Rigidbody
             weighted += s.Center * v;
         }
         var pivot = Transform.Position;
-        var rotation = Transform.Rotation;
+        var rotation = Transform.DrawnRotation;
         var centre = total > 0f ? weighted / total : pivot;
 
         // The inertia about the centre in world axes at today's pose, then turned into the body's own axes.
@@ -117,10 +117,45 @@ public sealed partial class Rigidbody
         var turn = Matrix4x4.CreateFromQuaternion(rotation);
         var local = turn * inertia * Matrix4x4.Transpose(turn);
         local.M44 = 1f;
-        if (!Matrix4x4.Invert(local, out _inverseInertia)) _inverseInertia = Scaled(Matrix4x4.Identity, 10f / _mass);
-        _inverseInertia.M44 = 0f;
+        if (!Matrix4x4.Invert(local, out _inverseInertia))
+        {
+            local = Scaled(Matrix4x4.Identity, 0.1f * _mass);
+            _inverseInertia = Scaled(Matrix4x4.Identity, 10f / _mass);
+        }
+        _inertia = local;
+        _inertia.M44 = _inverseInertia.M44 = 0f;
         _localCentre = Vector3.Transform(centre - pivot, Quaternion.Conjugate(rotation));
     }
+
+    /// <summary>
+    /// The spin after a step of <paramref name="dt"/> without torque. A body that is not round keeps its angular
+    /// momentum, not its spin, so its spin wanders as it turns; kept constant instead, the spin would feed the body
+    /// energy. One implicit step, which keeps a tumbling prop from speeding up.
+    /// </summary>
+    internal Vector3 FreeSpin(Vector3 spin, Quaternion rotation, float dt)
+    {
+        if (spin == Vector3.Zero) return spin;
+        var w = Vector3.Transform(spin, Quaternion.Conjugate(rotation));
+        var iw = Column(_inertia, w);
+        var f = Vector3.Cross(w, iw) * dt;
+        var jacobian = _inertia + (Skew(w) * _inertia - Skew(iw)) * dt;
+        jacobian.M44 = 1f;
+        if (!Matrix4x4.Invert(jacobian, out var inverse)) return spin;
+        return ConstrainSpin(Vector3.Transform(w - Column(inverse, f), rotation));
+    }
+
+    /// <summary>m·v with v as a column (the engine's vectors are rows, so this is v·mᵀ).</summary>
+    private static Vector3 Column(in Matrix4x4 m, Vector3 v) => new(
+        m.M11 * v.X + m.M12 * v.Y + m.M13 * v.Z,
+        m.M21 * v.X + m.M22 * v.Y + m.M23 * v.Z,
+        m.M31 * v.X + m.M32 * v.Y + m.M33 * v.Z);
+
+    /// <summary>The matrix of a × (as a column operator).</summary>
+    private static Matrix4x4 Skew(Vector3 a) => new(
+        0, -a.Z, a.Y, 0,
+        a.Z, 0, -a.X, 0,
+        -a.Y, a.X, 0, 0,
+        0, 0, 0, 0);
 
     private static float Volume(in WorldShape s) => MathF.Max(1e-9f, s.Kind switch
     {

@@ -58,6 +58,11 @@ public sealed partial class Rigidbody : Component
     public float Drag { get; set; }
     /// <summary>Angular drag per second, like <see cref="Drag"/> for the spin.</summary>
     public float AngularDrag { get; set; } = 0.05f;
+    /// <summary>
+    /// Spin drag per second while the body touches something, on top of <see cref="AngularDrag"/>: round things roll
+    /// to a stop (a ball at 5 u/s within a few metres) instead of rolling away across the level.
+    /// </summary>
+    public float RollingDrag { get; set; } = 3f;
     /// <summary>A guard on the speed (u/s); 50 is one unit per physics step.</summary>
     public float MaxSpeed { get; set; } = 50f;
     /// <summary>A guard on the spin (rad/s).</summary>

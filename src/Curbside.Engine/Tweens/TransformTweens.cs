@@ -29,8 +29,8 @@ public static class TransformTweens
     /// <summary>Turns to world Euler angles (degrees) by the shortest way, whatever the parents' rotations.</summary>
     public static Tween DORotate(this Component c, Vector3 toEuler, float duration)
     {
-        var tr = c.Transform; var from = tr.Rotation; var to = MathUtil.FromEulerDegrees(toEuler);
-        return Runner(c).Start(t => tr.Rotation = Quaternion.Slerp(from, to, t), duration, c);
+        var tr = c.Transform; var from = tr.DrawnRotation; var to = MathUtil.FromEulerDegrees(toEuler);
+        return Runner(c).Start(t => tr.DrawnRotation = Quaternion.Slerp(from, to, t), duration, c);
     }
 
     /// <summary>

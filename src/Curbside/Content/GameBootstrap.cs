@@ -41,6 +41,7 @@ public static class GameBootstrap
         var startUp = runtime.CreateObject(nameof(StartOperations));
         startUp.AddComponent<DoNotDestroy>();
         startUp.Attach(new StartOperations { gameData = data, gameConfig = config });
+        startUp.Attach(new ListenerFollowsSound { gameData = data });
         if (runtime.Store.SavingOffReason != null) OverlayBuilder.BuildSavingOffNotice(runtime);
 
         runtime.Scenes.Activate(GameScenes.Splash);

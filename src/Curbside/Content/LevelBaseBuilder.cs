@@ -64,6 +64,8 @@ public static class LevelBaseBuilder
         return root;
     }
 
+    private static readonly Vector3 FinishOffset = new(-3.2f, 2.1f, 3.6f);
+
     private static void BuildCameras(Runtime rt, Transform root, LevelManagerSimple lm)
     {
         lm.myBrain = rt.CreateObject("CameraBrain", root).AddComponent<CameraBrain>();
@@ -84,9 +86,11 @@ public static class LevelBaseBuilder
         // The speaking driver from the kerb behind the car, clear of the car and beside the officer: the bubble stands
         // between the top bar and the car panel, the driver's face under its tail.
         lm.bribeCam = Cam("bribeCam", new Vector3(1.6f, 2.0f, -3.0f), new Vector3(1.95f, 2.2f, 1.4f), 48f, false, false);
-        lm.rutbeCam = Cam("rutbeCam", new Vector3(0.6f, 2.2f, 5.2f), new Vector3(0, 1.2f, 0), 50f, false, true);
+        // The officer at the finish, from the front and the road side: blending there from behind passes beside
+        // the officer, not over his head looking down.
+        lm.rutbeCam = Cam("rutbeCam", FinishOffset, new Vector3(0, 1.2f, 0), 50f, false, true);
         lm.onFailCam = Cam("onFailCam", new Vector3(2.5f, 6f, -6f), new Vector3(0, 0.3f, 0), 55f, false, true);
-        lm.onSuccessCam = Cam("onSuccessCam", new Vector3(0.6f, 2.2f, 5.2f), new Vector3(0, 1.2f, 0), 50f, false, true);
+        lm.onSuccessCam = Cam("onSuccessCam", FinishOffset, new Vector3(0, 1.2f, 0), 50f, false, true);
         foreach (var n in new[] { "gameEndLineCam", "gameCam2X", "x1x2Cam", "gameRampCam", "gameRamp1Cam" })
         {
             var c = Cam(n, new Vector3(-1.4f, 5f, -8f), new Vector3(0, 1f, 8f), 55f, false, true);
@@ -118,13 +122,14 @@ public static class LevelBaseBuilder
         var theme = StreetTheme.For(data.Street, data.Light);
         LightTheScene(rt, root.Transform, theme);
 
+        if (data.Tutorial) root.AddComponent<TutorialLevel>();
         StreetScene.Build(rt, root.Transform, data, theme);
         if (data.Rain) Visuals.RainStreaks.Build(rt, root.Transform, data.Level);
         for (int i = 0; i < data.Cars.Count; i++)
         {
-            var car = CarBuilder.Build(rt, root.Transform, data.Cars[i], i, data.Day, theme);
+            var car = CarBuilder.Build(rt, root.Transform, data.Cars[i], i, data.Day, data.Time, theme);
             signs[i] = car.Attach(Sign(data.Cars[i]));
-            car.AddComponent<CarDescription>().Caption = Describe(data.Cars[i], i);
+            car.AddComponent<CarDescription>().Caption = Describe(data.Cars[i], i, car);
             car.AddComponent<CloseUpFraming>().Scale = data.Cars[i].Model switch { "truck" or "bus" => 1.45f, "jet" => 1.7f, "spacecraft" => 1.5f, _ => 1f };
         }
         holder.signFineInfos = signs;
@@ -159,24 +164,32 @@ public static class LevelBaseBuilder
         return sign;
     }
 
-    private static string Describe(CarData car, int index)
+    /// <summary>The car panel's caption: the colour a player sees most of on the built car, the model, the plate, the parked time.</summary>
+    public static string Describe(CarData car, int index, GameObject built)
     {
-        string colour = car.Color.Length == 0 ? "" : ColourName(car.Color) + " ";
         string model = car.Model switch { "racecar" => "RACE CAR", "spacecraft" => "SPACECRAFT", "tolvaring" => "TOLVARING", _ => car.Model.ToUpperInvariant() };
         string plate = car.PlateText(index);
+        var seen = SeenColour(built);
+        string colour = seen is Color c ? ColourNames.Of(c) + " " : "";
         return $"{colour}{model}  ·  {plate}  ·  parked at {car.ParkedTime}";
     }
 
-    private static string ColourName(string hex)
+    /// <summary>The colour of the largest shape of the car's body (a truck's cargo box, a sedan's shell), or null without one.</summary>
+    public static Color? SeenColour(GameObject car)
     {
-        var c = Color.FromHex(hex);
-        if (c.R > 0.85f && c.G > 0.85f && c.B > 0.85f) return "WHITE";
-        if (c.R < 0.3f && c.G < 0.3f && c.B < 0.3f) return "BLACK";
-        if (c.R > 0.7f && c.G > 0.6f && c.B < 0.4f) return "YELLOW";
-        if (c.R > c.G && c.R > c.B) return c.G > 0.45f ? "ORANGE" : "RED";
-        if (c.G > c.R && c.G > c.B) return "GREEN";
-        if (c.B > c.R && c.R > 0.45f) return "PURPLE";
-        return "BLUE";
+        var body = car.Transform.Find("Body");
+        if (body == null) return null;
+        var shapes = new List<ShapeRenderer>();
+        body.GameObject.GetComponentsInChildren(shapes);
+        ShapeRenderer? largest = null;
+        float most = 0f;
+        foreach (var s in shapes)
+        {
+            var size = s.Transform.LossyScale;
+            float volume = MathF.Abs(size.X * size.Y * size.Z);
+            if (volume > most) { most = volume; largest = s; }
+        }
+        return largest?.Color;
     }
 
     private static void BuildEndMarker(Runtime rt, Transform root, float z)

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Curbside.Content.Visuals;
 using Curbside.Engine;
+using Curbside.Services;
 using Curbside.Shell;
 using Curbside.UI;
 using static Curbside.Content.HudKit;
@@ -27,7 +28,15 @@ public static partial class MenuSceneBuilder
         haptic.hapticOnOffCanvas = hapticCanvas; haptic.hapticOnOffText = hapticText; haptic._vexoPrefab = prefab;
         hapticButton.AddListener(haptic.HapticOnOFF);
 
-        FlagSwitch(rt, t, "Reminders", new Vector2(160, 214), Purple, Key.D4, prefab, RemindersOn, RemindersOff, d => d.notification, (d, v) => d.notification = v);
+        // Only the switch schedules or cancels here; the reminders are rescheduled at every start anyway.
+        var reminders = shade.AddComponent<LocalNotificationScript>();
+        reminders.scheduleOnStart = false;
+        if (prefab != null) reminders.gameData = prefab.gameData;
+        FlagSwitch(rt, t, "Reminders", new Vector2(160, 214), Purple, Key.D4, prefab, RemindersOn, RemindersOff, d => d.notification, (d, v) =>
+        {
+            d.notification = v;
+            reminders.ApplySwitch();
+        });
 
         var data = prefab?.gameData;
         var soundSlider = Volume(rt, t, "SoundVolume", "SOUND VOLUME", 296, data?.soundFXVolume ?? 1f);

@@ -7,7 +7,8 @@ public sealed partial class LayoutCheck
 {
     private void Look(EncounterPhase phase, int car, Vector2 screen)
     {
-        string at = $"level {_level}, car {car}, {EncounterPhases.Describe(phase)}, {screen.X:0}x{screen.Y:0}";
+        string moment = phase == EncounterPhase.Start ? "" : $"car {car}, ";
+        string at = $"level {_level}, {moment}{EncounterPhases.Describe(phase)}, {screen.X:0}x{screen.Y:0}";
         HudLayout.Collect(_runtime, screen, _elements, _buttons);
         foreach (var e in _elements)
             if (!e.Inside(screen)) Report($"{at}: {e} is not wholly on the screen");

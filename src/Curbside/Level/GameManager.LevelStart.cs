@@ -25,6 +25,9 @@ public sealed partial class GameManager
     {
         // Releasing unreferenced assets is the engine's business; our resources are builders, so there is nothing to free.
         _vexoPrefab = FindOrCreate<VexoPrefab>(ResourcePaths.VexoPrefab);
+        // Whatever the last level left running (slow motion above all), a level starts at normal speed and pitch.
+        Time.TimeScale = 1f;
+        _vexoPrefab.slowMotionEffect = false;
         var data = _vexoPrefab.gameData;
         var config = _vexoPrefab.gameConfig;
         TakeRunExtra();
@@ -93,6 +96,7 @@ public sealed partial class GameManager
         ResetRewardCounters();
         _gameUIManager.SetLevelName();
         _gameUIManager.ShowLevelDayAndTime(levelRoot?.GetComponentInChildren<SignsHolder>(includeInactive: true));
+        if (_waitingPlayerInput) _gameUIManager.ShowStartHints(levelRoot?.GetComponent<TutorialLevel>() != null);
         _gameUIManager.BlackAnim(AnimParams.BlackOut);
         StageSetup(0);
     }

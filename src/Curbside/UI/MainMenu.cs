@@ -45,6 +45,30 @@ public sealed class MainMenu : Component
     /// <summary>Plays the extra named <paramref name="name"/>, outside the career (every extra is open).</summary>
     public void PlayExtra(string name) => Go(0, name);
 
+    /// <summary>The hint line of the levels panel, where a locked tile says why it does not open.</summary>
+    public TextLabel? levelsHint;
+    public const string LevelsHint = "Keys 1-9 pick a level";
+
+    /// <summary>A tile of a level not reached yet: it knocks, shakes and the hint says what opens it.</summary>
+    public void LockedLevelClicked(int number, UIRect? tile)
+    {
+        var root = Root;
+        root?.vibrationController?.Vibrate(HapticTypes.Warning);
+        FindObjectOfType<MakeNoiseVexo>()?.PlaySFX(MakeNoiseVexo.LockedSound);
+        if (levelsHint != null) levelsHint.Text = LockedText(number, LevelsReached);
+        if (tile == null) return;
+        tile.DOKill(complete: true);
+        var home = tile.AnchoredPosition;
+        this.TweenValue(0f, 1f, LockedShakeSeconds, t =>
+            tile.AnchoredPosition = home + new System.Numerics.Vector2(MathF.Sin(t * MathF.PI * 6f) * (1f - t) * LockedShakePixels, 0f));
+    }
+
+    private const float LockedShakeSeconds = 0.4f, LockedShakePixels = 10f;
+
+    /// <summary>What the hint says at a locked tile.</summary>
+    public static string LockedText(int number, int reached) =>
+        string.Create(System.Globalization.CultureInfo.InvariantCulture, $"Level {number} is locked: finish level {reached} first");
+
     private void Go(int replay, string? extra)
     {
         var root = Root;
@@ -58,7 +82,12 @@ public sealed class MainMenu : Component
         root.black?.BlackIn(GameScenes.Level);
     }
 
-    public void ToggleLevels() => Toggle(levelsPanel);
+    public void ToggleLevels()
+    {
+        if (levelsHint != null) levelsHint.Text = LevelsHint;
+        Toggle(levelsPanel);
+    }
+
     public void ToggleSettings() => Toggle(settingsPanel);
     public void ToggleExtras() => Toggle(extrasPanel);
 

@@ -169,6 +169,16 @@ public sealed partial class UIManager
         if (looksFineButtonColor != null) looksFineButtonColor.Sprite = looksFineButtonSpriteGreen;
     }
 
+    /// <summary>The car panel closed at once, its buttons responsive and its looks-fine button plain, for a new level.</summary>
+    private void ResetEncounterPanel()
+    {
+        if (carHUDAnimation?.Controller != null) carHUDAnimation.Play(carHUDAnimation.Controller.EntryState);
+        SetDecisionButtonsResponsive(true);
+        ResetLooksFineButton();
+        importantMessageInfo?.SetActive(false);
+        taptaptap?.SetActive(false);
+    }
+
     private static void HideMark(GameObject? mark)
     {
         if (mark == null) return;

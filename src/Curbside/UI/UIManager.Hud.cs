@@ -58,6 +58,8 @@ public sealed partial class UIManager
         if (totalFineAmountText != null) totalFineAmountText.Text = EmptyFineTotal;
         speechChooseLeftButton?.GameObject.SetActive(false);
         speechChooseRightButton?.GameObject.SetActive(false);
+        // A level left at a car (a failure, or the menu) must not leave its car panel over the next start.
+        ResetEncounterPanel();
         FillUI();
         newRankImage?.SetActive(false);
         levelProgressHolder?.SetActive(true);
@@ -143,6 +145,16 @@ public sealed partial class UIManager
         if (clockText != null) clockText.Text = signs.time;
     }
 
+    /// <summary>
+    /// At a level start that waits for the first swipe: on a teaching level, the press-here pointer shows the sideways
+    /// drag beside the swipe hint, until the walk starts (which hides both).
+    /// </summary>
+    public void ShowStartHints(bool teach)
+    {
+        bool swipe = _vexoPrefab.gameConfig.gamePlayJoysticMode == GamePlayJoysticMode.Swipe;
+        pressHerePointer?.SetActive(teach && swipe);
+    }
+
     /// <summary>The start button: hides itself and starts the level.</summary>
     public void StartLevel()
     {
@@ -191,6 +203,35 @@ public sealed partial class UIManager
         Data.soundFXVolume = v;
         Data.soundOn = v != 0f;
         LoadPauseMenuItems();
+    }
+
+    /// <summary>The music pill of the pause panel: flips music; switched on at volume 0, it comes back at full volume.</summary>
+    public void PauseMusicSwitchClicked()
+    {
+        var data = Data;
+        data.music = !data.music;
+        if (data.music && data.musicVolume == 0f) data.musicVolume = RestoredVolume;
+        SwitchClicked();
+    }
+
+    /// <summary>The sound pill of the pause panel: flips sound (all audio, music included); on at volume 0 it comes back at full volume.</summary>
+    public void PauseSoundSwitchClicked()
+    {
+        var data = Data;
+        data.soundOn = !data.soundOn;
+        if (data.soundOn && data.soundFXVolume == 0f) data.soundFXVolume = RestoredVolume;
+        SwitchClicked();
+    }
+
+    // A channel switched on must be heard: a slider left at 0 would say "off" beside an "ON" pill.
+    private const float RestoredVolume = 1f;
+
+    private void SwitchClicked()
+    {
+        LoadPauseMenuItems();
+        _vexoPrefab.vibrationController?.Vibrate(HapticTypes.SoftImpact);
+        // Heard only when sound is on now.
+        Noise?.PlaySFX(ToggleSound);
     }
 
     /// <summary>The haptic toggle: flips the setting, clicks, and confirms with a heavy haptic when switched on.</summary>

@@ -79,6 +79,8 @@ public sealed partial class UIManager
 
     private void Reload(bool retry)
     {
+        // Slow motion would otherwise pull the time scale back down through the fade.
+        _gameManager?._camSlowMotionDelay?.EndMotionEffect();
         LeaveSound();
         _vexoPrefab.restartLevel = retry;
         SaveProgress();

@@ -33,6 +33,8 @@ public sealed partial class UIManager : Component
     public Animator pauseAnimator = null!;
     public GameObject pauseMusicOn = null!, pauseMusicOff = null!, pauseSoundFXOn = null!, pauseSoundFXOff = null!;
     public Slider pauseMusicSlider = null!, pauseSoundFXSlider = null!;
+    /// <summary>Restart the level, and back to the menu, from the pause panel.</summary>
+    public Button? pauseRestartButton, pauseMenuButton;
 
     // ---- banner and overlay ----
     public GameObject importantMessageInfo = null!;

@@ -92,6 +92,42 @@ public class BodyLandingTests(ITestOutputHelper output)
     }
 
     [Theory]
+    [InlineData(0)]
+    [InlineData(3)]
+    [InlineData(7)]
+    [InlineData(11)]
+    public void A_flung_box_tumbles_and_comes_to_rest_flat_on_a_face(int throwNumber)
+    {
+        using var rt = World();
+        var crate = Body(rt, new Vector3(0, 1, 0), new BoxCollider { Size = new Vector3(0.4f, 0.3f, 0.6f) }, mass: 10f, gravity: true);
+        int n = throwNumber;
+        crate.Transform.LocalEulerAngles = new Vector3(n * 13 % 90, n * 29 % 360, n * 7 % 45);
+        crate.AddForceAtPosition(new Vector3((n % 5 - 2) * 500, 1500, 2500 - n * 40), crate.WorldCenterOfMass + new Vector3(0.1f, 0.1f, 0));
+        Steps(rt, 250);
+        Assert.True(crate.IsSleeping, $"still tumbling after 5 s at {crate.Velocity.Length()} u/s");
+        var r = crate.Transform.Rotation;
+        float flat = MathF.Max(MathF.Abs(Vector3.Transform(Vector3.UnitX, r).Y), MathF.Max(MathF.Abs(Vector3.Transform(Vector3.UnitY, r).Y), MathF.Abs(Vector3.Transform(Vector3.UnitZ, r).Y)));
+        Assert.True(flat > 0.999f, $"resting on an edge: {flat}");
+        float y = crate.WorldCenterOfMass.Y;
+        Assert.True(new[] { 0.15f, 0.2f, 0.3f }.Any(h => MathF.Abs(y - h) < 0.01f), $"centre at {y}, not half a side up");
+    }
+
+    [Fact]
+    public void A_ball_rolling_on_the_ground_slows_to_a_stop_within_a_few_metres()
+    {
+        using var rt = World();
+        var ball = Body(rt, new Vector3(0, 0.25f, 0), new SphereCollider { Radius = 0.25f }, mass: 5f, gravity: true);
+        ball.Velocity = new Vector3(5, 0, 0);
+        Steps(rt, 25);
+        Assert.True(ball.AngularVelocity.Z < -5f, "not rolling"); // rolling towards +x turns it about −z
+        Steps(rt, 500);
+        output.WriteLine($"rolled to {ball.Transform.Position}");
+        Assert.True(ball.IsSleeping);
+        Assert.InRange(ball.Transform.Position.X, 2f, 8f);
+        Assert.Equal(0.25f, ball.Transform.Position.Y, 2);
+    }
+
+    [Theory]
     [InlineData(0.6f)]
     [InlineData(0.3f)]
     public void Friction_stops_a_sliding_box_after_the_distance_friction_gives(float friction)

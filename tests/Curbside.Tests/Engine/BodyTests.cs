@@ -53,7 +53,9 @@ public class BodyTests
         cube.AddTorque(new Vector3(0, 50, 0));
         Assert.Equal(new Vector3(0, 1, 0), cube.AngularVelocity, new Near(1e-4f));
 
-        // A quarter turn a second for a second takes forward (+z) to the right (+x).
+        // A spin is about world axes whatever the body's own turn: rolled on its side, a quarter turn a second
+        // about world up for a second still takes forward (+z) to the right (+x).
+        cube.Transform.LocalEulerAngles = new Vector3(0, 0, 90);
         cube.AngularVelocity = new Vector3(0, MathF.PI / 2f, 0);
         Steps(rt, 50);
         Assert.Equal(Vector3.UnitX, cube.Transform.Forward, new Near(1e-3f));
@@ -66,6 +68,26 @@ public class BodyTests
         cube.AddForceAtPosition(new Vector3(0, 0, 300), top);
         Assert.Equal(new Vector3(0, 0, 1), cube.Velocity, new Near(1e-4f));
         Assert.Equal(new Vector3(3, 0, 0), cube.AngularVelocity, new Near(1e-3f));
+    }
+
+    [Fact]
+    public void A_body_under_a_turned_parent_spins_about_world_axes_as_it_is_drawn()
+    {
+        using var rt = TestRuntime.Create(out _);
+        var holder = rt.CreateObject("holder");
+        holder.Transform.LocalEulerAngles = new Vector3(30, 40, 50);
+        var prop = rt.CreateObject("prop", holder.Transform);
+        prop.Transform.LocalEulerAngles = new Vector3(10, 20, 70);
+        var body = prop.AddComponent<Rigidbody>();
+        body.IsKinematic = false;
+        body.AngularDrag = 0f;
+        prop.Attach(new BoxCollider { IsTrigger = false });
+        Vector3 Drawn(Vector3 axis) => Vector3.Normalize(Vector3.TransformNormal(axis, prop.Transform.LocalToWorld));
+        var forward = Drawn(Vector3.UnitZ);
+        body.AngularVelocity = new Vector3(0, MathF.PI / 2f, 0);
+        Steps(rt, 50);
+        var quarter = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI / 2f);
+        Assert.Equal(Vector3.Transform(forward, quarter), Drawn(Vector3.UnitZ), new Near(2e-3f));
     }
 
     [Fact]

@@ -52,7 +52,7 @@ public class TransformTweenTests
     {
         using var rt = TestRuntime.Create(out _);
         var rail = rt.CreateObject("rail");
-        rail.Transform.LocalEulerAngles = new Vector3(0, 90, 0);
+        rail.Transform.LocalEulerAngles = new Vector3(20, 90, 0);
         var board = rt.CreateObject("board", rail.Transform).AddComponent<Holder>();
         board.DOLocalJump(new Vector3(0, 0, 2), 1f, 2, 0.5f);
         board.DORotate(new Vector3(0, 0, 30), 0.5f);
@@ -63,10 +63,13 @@ public class TransformTweenTests
         }
         for (int i = 0; i < 6; i++) rt.Frame(Dt);
         Assert.Equal(new Vector3(0, 0, 2), board.Transform.LocalPosition);
-        // Local +z under a parent turned 90° is world +x, from where the parent now is.
-        Assert.Equal(rail.Transform.Position + new Vector3(2, 0, 0), board.Transform.Position, new BodyTests.Near(1e-4f));
+        // Local +z under the parent's turn, from where the parent now is.
+        Assert.Equal(Vector3.Transform(new Vector3(0, 0, 2), rail.Transform.LocalToWorld), board.Transform.Position, new BodyTests.Near(1e-4f));
+        // Turned as drawn: the world matrix carries the board's axes where the world rotation puts them.
         var want = MathUtil.FromEulerDegrees(new Vector3(0, 0, 30));
-        Assert.True(MathF.Abs(Quaternion.Dot(want, board.Transform.Rotation)) > 0.9999f, $"{board.Transform.EulerAngles}");
+        var drawn = board.Transform.LocalToWorld;
+        foreach (var axis in new[] { Vector3.UnitX, Vector3.UnitY, Vector3.UnitZ })
+            Assert.Equal(Vector3.Transform(axis, want), Vector3.TransformNormal(axis, drawn), new BodyTests.Near(1e-4f));
     }
 
     [Fact]

@@ -86,8 +86,9 @@ public sealed class FigurePoser : Component
                 p.LegL = 32 * s; p.LegR = -32 * s; p.ArmL = -28 * s; p.ArmR = 28 * s;
                 p.Lift = 0.05f * MathF.Abs(c); p.Lean = 4; break;
             case AnimStates.Moonwalk:
-                p.LegL = 14 * s; p.LegR = -14 * s; p.Lean = -8; p.Glide = -0.25f * s; p.ArmL = 20; p.ArmR = -10; p.ArmOutR = 30;
-                p.Lift = 0.04f * MathF.Abs(s); break;
+                // A long backward glide on alternating feet, leaning back, one hand up: it reads from across the street.
+                p.LegL = 30 * s; p.LegR = -30 * s; p.Lean = -14; p.Glide = -0.6f * s; p.ArmL = 25 - 15 * s; p.ArmR = 150; p.ArmOutR = 25;
+                p.Yaw = 18 * c; p.Lift = 0.07f * MathF.Abs(s); break;
             case AnimStates.Upset:
                 p.ArmL = 150; p.ArmR = 150; p.ArmOutL = 25; p.ArmOutR = 25; p.HeadTurn = 25 * s; p.Head = 10; break;
             case AnimStates.BeHappy:

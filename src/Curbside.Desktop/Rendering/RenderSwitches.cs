@@ -1,0 +1,26 @@
+namespace Curbside.Desktop.Rendering;
+
+/// <summary>
+/// Ways of drawing that can be changed while the game runs, so the window bench can time one against the other in
+/// the same run (its A/B mode, see README.md). All off is how the game draws.
+/// </summary>
+public sealed class RenderSwitches
+{
+    public const string StreetCornerLampsName = "streetCornerLamps";
+
+    /// <summary>The names <see cref="Set"/> takes.</summary>
+    public static readonly IReadOnlyList<string> Names = [StreetCornerLampsName];
+
+    /// <summary>After dark the street's faces take the lamps at their corners too, instead of per pixel.</summary>
+    public bool StreetCornerLamps { get; set; }
+
+    /// <summary>Turns the switch called <paramref name="name"/> on or off; false when there is none of that name.</summary>
+    public bool Set(string name, bool on)
+    {
+        switch (name)
+        {
+            case StreetCornerLampsName: StreetCornerLamps = on; return true;
+            default: return false;
+        }
+    }
+}
