@@ -10,12 +10,13 @@ using Curbside.UI;
 namespace Curbside.Layout;
 
 /// <summary>
-/// Watches a level played by the bot and writes down every layout problem a player would meet: on the start screen,
-/// and at each car once the car panel, the open device, the printing ticket and the speaking driver have come to rest, at each screen
-/// size, every shown element and the driver's bubble must lie on the screen and clear of one another, and no two
-/// buttons may touch (even grown by the hover feedback); every frame, the camera must stand outside every car and
-/// person. Rectangles come from the interface's own anchors and the window's own text placement.
-/// Call <see cref="AfterFrame"/> after each frame, where the window would draw it.
+/// Watches a level played by the bot and writes down every layout problem a player would meet. On the start screen,
+/// and at each car once the car panel, the open device, the printing ticket and the speaking driver have come to
+/// rest, at each screen size: every shown element and the driver's bubble lie on the screen and clear of one
+/// another, and no two buttons touch (even grown by the hover feedback); the same for the buttons of the pause
+/// panel and the level-end panel; and every frame, the camera stands outside every car and person. Rectangles come
+/// from the interface's own anchors and the window's own text placement. Call <see cref="AfterFrame"/> after each
+/// frame, where the window would draw it.
 /// </summary>
 public sealed partial class LayoutCheck
 {
@@ -73,6 +74,7 @@ public sealed partial class LayoutCheck
             Report($"level {_level}, {where}: the camera is inside {solid}");
 
         var phase = EncounterPhases.Current(_ui!, officer);
+        if (LookAtPanels(phase)) return;
         if (phase is not EncounterPhase p || _looked.Contains((officer.carId, p)))
         {
             Release();
