@@ -79,6 +79,7 @@ public sealed partial class PhysicsSystem : IFrameSystem
         }
         _previous.Clear();
         foreach (var k in _current) _previous.Add(k);
+        SolidContacts(runtime);
     }
 
     /// <summary>Each enabled collider's body and a sphere around it this step.</summary>
@@ -136,11 +137,13 @@ public sealed partial class PhysicsSystem : IFrameSystem
                     case ContactPhase.Enter: c.OnTriggerEnter(other); break;
                     case ContactPhase.Stay: c.OnTriggerStay(other); break;
                     case ContactPhase.Exit: c.OnTriggerExit(other); break;
+                    case ContactPhase.CollisionEnter: c.OnCollisionEnter(other); break;
+                    case ContactPhase.CollisionExit: c.OnCollisionExit(other); break;
                 }
             }
             catch (Exception ex)
             {
-                runtime.Log.Error($"{c.GetType().Name} on '{target.Name}' threw on a trigger contact: {ex}");
+                runtime.Log.Error($"{c.GetType().Name} on '{target.Name}' threw on a contact: {ex}");
             }
         }
     }
