@@ -39,8 +39,9 @@ public static partial class LevelEndPanels
         var stars = new StarPop[3];
         for (int i = 0; i < 3; i++)
         {
-            float size = i == 1 ? 124 : 96;
-            var star = Pill(rt, "Star" + (i + 1), card.Transform, TopMid, new Vector2((i - 1) * 120, i == 1 ? 116 : 132), new Vector2(size, size), Gold);
+            // Above the captions of the reward row.
+            float size = i == 1 ? 110 : 88;
+            var star = Pill(rt, "Star" + (i + 1), card.Transform, TopMid, new Vector2((i - 1) * 120, i == 1 ? 112 : 126), new Vector2(size, size), Gold);
             star.Sprite = SpriteNames.Star;
             star.Border = null;
             stars[i] = star.GameObject.AddComponent<StarPop>();
@@ -50,10 +51,10 @@ public static partial class LevelEndPanels
         m.levelCompletedStar3 = stars[2].GameObject;
 
         // The tally, then what the level earned: the fines, and the coins and gems the balances really grew by.
-        m.levelCompletedTallyText = Reward(rt, card.Transform, "CarsRight", VerdictTexts.CarsRight, new Vector2(-246, 222), Purple, "", RewardWidth, SpriteNames.Tick);
-        m.levelCompletedFineText = Reward(rt, card.Transform, "Fines", "Fines", new Vector2(-82, 222), Green, "$", RewardWidth);
-        m.levelCompletedCoinCountText = Reward(rt, card.Transform, "Coins", "Coins", new Vector2(82, 222), Gold, "", RewardWidth);
-        m.levelCompletedGemCountText = Reward(rt, card.Transform, "Gems", "Gems", new Vector2(246, 222), Cyan, "", RewardWidth);
+        m.levelCompletedTallyText = Reward(rt, card.Transform, "CarsRight", VerdictTexts.CarsRight, new Vector2(-246, 228), Purple, "", RewardWidth, SpriteNames.Tick);
+        m.levelCompletedFineText = Reward(rt, card.Transform, "Fines", "Fines", new Vector2(-82, 228), Green, "$", RewardWidth);
+        m.levelCompletedCoinCountText = Reward(rt, card.Transform, "Coins", "Coins", new Vector2(82, 228), Gold, "", RewardWidth);
+        m.levelCompletedGemCountText = Reward(rt, card.Transform, "Gems", "Gems", new Vector2(246, 228), Cyan, "", RewardWidth);
 
         RankRow(rt, card.Transform, m);
 
