@@ -25,19 +25,34 @@ public static class LevelBaseBuilder
         var prefab = rt.FindObjectOfType<VexoPrefab>(includeInactive: true);
         int count = Math.Max(levels.Levels.Count, prefab?.gameConfig.levelOrder.Length ?? 0);
         int chosen = Math.Clamp(prefab?.currentLevelInd ?? 1, 1, Math.Max(1, count));
+        LevelData? extra = null;
+        if (prefab?.currentExtra is { } name && (extra = levels.Extra(name)) == null)
+        {
+            // Names are checked on the command line and offered by the menu, so this is a fault of the caller.
+            rt.Log.Error($"There is no extra named '{name}' (extras: {levels.ExtraNames}); the career is played.");
+            prefab.currentExtra = null;
+        }
 
         var root = rt.CreateObject("Levels_LBase");
         var lm = new LevelManagerSimple();
         BuildCameras(rt, root.Transform, lm);
         var stage = rt.CreateObject("Stage 1", root.Transform);
-        var chosenData = levels.For(chosen);
+        var chosenData = extra ?? levels.For(chosen);
         stage.Attach(new StageSetupSimple { musicType = chosenData.Music });
         lm.levelStages = new[] { stage };
         lm.countDownTimer = lm.countDownTimerDecrease = chosenData.CountDown;
 
-        lm.levels = new GameObject[count];
-        for (int i = 1; i <= count; i++)
-            lm.levels[i - 1] = BuildLevelRoot(rt, root.Transform, levels.For(i), i, full: i == chosen);
+        if (extra != null)
+        {
+            // An extra is the only root of its level base; the career's roots are not made.
+            lm.levels = new[] { ExtraLevels.Build(rt, root.Transform, extra, lm) };
+        }
+        else
+        {
+            lm.levels = new GameObject[count];
+            for (int i = 1; i <= count; i++)
+                lm.levels[i - 1] = BuildLevelRoot(rt, root.Transform, levels.For(i), i, full: i == chosen);
+        }
 
         var detective = FigureBuilder.Build(rt, "Detective", root.Transform,
             new FigureLook { Coat = true, Hat = "detective", Shirt = Color.FromHex("#EDE6D6"), Pants = Color.FromHex("#5C4A36"), Hair = Color.FromHex("#2B1E16") },
@@ -105,11 +120,7 @@ public static class LevelBaseBuilder
         }
 
         var theme = StreetTheme.For(data.Street, data.Light);
-        var cam = rt.Camera;
-        cam.SkyTop = theme.SkyTop; cam.SkyBottom = theme.SkyBottom; cam.Background = theme.SkyBottom;
-        var sun = rt.CreateObject(SunName, root.Transform).AddComponent<Light>();
-        sun.Intensity = theme.LightLevel;
-        sun.Color = theme.SunColor;
+        LightTheScene(rt, root.Transform, theme);
 
         if (data.Tutorial) root.AddComponent<TutorialLevel>();
         StreetScene.Build(rt, root.Transform, data, theme);
@@ -133,6 +144,16 @@ public static class LevelBaseBuilder
 
         BuildEndMarker(rt, root.Transform, data.Length - 6f);
         return root;
+    }
+
+    /// <summary>The sky of the street's theme and its sun, under <paramref name="root"/>.</summary>
+    public static void LightTheScene(Runtime rt, Transform root, StreetTheme theme)
+    {
+        var cam = rt.Camera;
+        cam.SkyTop = theme.SkyTop; cam.SkyBottom = theme.SkyBottom; cam.Background = theme.SkyBottom;
+        var sun = rt.CreateObject(SunName, root).AddComponent<Light>();
+        sun.Intensity = theme.LightLevel;
+        sun.Color = theme.SunColor;
     }
 
     private static SignFineInfo Sign(CarData car)

@@ -42,16 +42,26 @@ public static partial class MenuSceneBuilder
         RankCard(rt, canvas, prefab);
 
         int reached = menu.LevelsReached;
-        var play = Button(rt, "Play", canvas, TopMid, new Vector2(0, 330), new Vector2(420, 96), Green, "PLAY  LEVEL " + reached.ToString(CultureInfo.InvariantCulture), Key.Enter, "Enter", 40f);
+        var play = Button(rt, "Play", canvas, TopMid, new Vector2(0, 322), new Vector2(420, 92), Green, "PLAY  LEVEL " + reached.ToString(CultureInfo.InvariantCulture), Key.Enter, "Enter", 40f);
         play.AddListener(menu.Play);
         menu.playButton = play;
         play.GameObject.AddComponent<Bobbing>().Amount = 4f;
-        Button(rt, "Levels", canvas, TopMid, new Vector2(0, 436), new Vector2(340, 70), Orange, "LEVELS", Key.L).AddListener(menu.ToggleLevels);
-        Button(rt, "Settings", canvas, TopMid, new Vector2(0, 520), new Vector2(340, 70), Purple, "SETTINGS", Key.S).AddListener(menu.ToggleSettings);
-        Button(rt, "Quit", canvas, TopMid, new Vector2(0, 604), new Vector2(340, 70), Navy, "QUIT", Key.Q).AddListener(menu.Quit);
+        var small = new Vector2(340, 62);
+        Button(rt, "Levels", canvas, TopMid, new Vector2(0, 420), small, Orange, "LEVELS", Key.L).AddListener(menu.ToggleLevels);
+        menu.extrasButton = Button(rt, "Extras", canvas, TopMid, new Vector2(0, 494), small, Cyan, "EXTRAS", Key.X);
+        menu.extrasButton.AddListener(menu.ToggleExtras);
+        Button(rt, "Settings", canvas, TopMid, new Vector2(0, 568), small, Purple, "SETTINGS", Key.S).AddListener(menu.ToggleSettings);
+        Button(rt, "Quit", canvas, TopMid, new Vector2(0, 642), small, Navy, "QUIT", Key.Q).AddListener(menu.Quit);
 
         menu.levelsPanel = LevelsPanel(rt, canvas, menu, reached);
         menu.settingsPanel = SettingsPanel(rt, canvas, menu, prefab);
+        menu.extrasPanel = ExtrasPanel(rt, canvas, menu);
+        // Back from an extra's level-end panel, the menu opens on the extras.
+        if (prefab is { openExtrasInMenu: true })
+        {
+            prefab.openExtrasInMenu = false;
+            menu.extrasPanel.SetActive(true);
+        }
         // The fader arrives here black; nothing else in this scene would lift it.
         prefab?.black?.BlackOut();
     }

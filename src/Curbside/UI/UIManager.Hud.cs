@@ -128,8 +128,14 @@ public sealed partial class UIManager
     /// <summary>Called every frame the countdown is not running; the label stays as it is.</summary>
     public void HideCountDownTimer() { }
 
-    /// <summary>Level start hook; the label is filled by the reset.</summary>
-    public void SetLevelName() { }
+    /// <summary>
+    /// At level start: an extra's label shows its own title, since the career's level number says nothing about it;
+    /// a career level keeps the label the reset wrote.
+    /// </summary>
+    public void SetLevelName()
+    {
+        if (levelId != null && _gameManager?.extraLevel is { } extra) levelId.Text = extra.title.ToUpperInvariant();
+    }
 
     /// <summary>The level's weekday and clock from its sign records, so players can judge overstays and wrong days.</summary>
     public void ShowLevelDayAndTime(SignsHolder? signs)

@@ -53,6 +53,8 @@ public sealed partial class UIManager
     public void PlayProgressBarScale(int starIdLocal)
     {
         if (starCount < starIdLocal) return;
+        // The star bar belongs to the career; an extra's success panel fills no stars.
+        if (_gameManager is { PlayingExtra: true }) return;
         var data = Data;
         data.starCount++;
         UpdateStarCountText();

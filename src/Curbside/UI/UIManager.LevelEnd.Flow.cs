@@ -67,8 +67,13 @@ public sealed partial class UIManager
         NextLevelExecute();
     }
 
-    /// <summary>Leaves for a fresh level start, which picks the level from the player record.</summary>
-    public void NextLevelExecute() => Reload(retry: false);
+    /// <summary>Leaves for a fresh level start, which picks the level from the player record; after an extra, the next extra (wrapping).</summary>
+    public void NextLevelExecute()
+    {
+        if (_vexoPrefab.currentExtra is { } extra)
+            _vexoPrefab.currentExtra = Runtime.Resources.Load<Content.Levels.LevelList>(Content.LevelBaseBuilder.LevelListAsset).NextExtra(extra) ?? extra;
+        Reload(retry: false);
+    }
 
     /// <summary>The retry button.</summary>
     public void RestartBtn()
@@ -130,6 +135,8 @@ public sealed partial class UIManager
         _gameManager?._camSlowMotionDelay?.EndMotionEffect();
         StopEffectsAndPlayLeaveSound();
         _vexoPrefab.restartLevel = false;
+        // Back from an extra, the menu opens on the extras.
+        _vexoPrefab.openExtrasInMenu = _vexoPrefab.currentExtra != null;
         SaveProgress();
         _vexoPrefab.black?.BlackIn(GameScenes.Menu);
     }

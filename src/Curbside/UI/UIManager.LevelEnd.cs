@@ -34,7 +34,8 @@ public sealed partial class UIManager
         var gm = _gameManager;
         if (gm == null || gm.levelFinished) return;
         gm.levelFinished = true;
-        RecordProgress();
+        // An extra is outside the career: the level reached, the random switch, the stars and the rank stay as they are.
+        if (!gm.PlayingExtra) RecordProgress();
         Data.gemCount = GameDatas.Add(Data.gemCount, gm._totalGemCount * gm._X1X2Value);
         MarkOutcome(gm, LevelOutcome.Success);
         SaveProgress();
@@ -142,7 +143,7 @@ public sealed partial class UIManager
     {
         var report = new GameFinishedReport(completed, score);
         GameFinishedReports.Add(report);
-        AnalyticsSDKVexo.GameFinished(Runtime, completed, score);
+        AnalyticsSDKVexo.GameFinished(Runtime, completed, score, _gameManager is { PlayingExtra: true } gm ? gm.AnalyticsLevel : null);
         GameFinished?.Invoke(report);
     }
 }
