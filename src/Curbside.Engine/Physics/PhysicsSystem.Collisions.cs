@@ -44,17 +44,6 @@ public sealed partial class PhysicsSystem
             }
         }
 
-        _exits.Clear();
-        foreach (var key in _solidPrevious)
-            if (!_solidCurrent.Contains(key)) _exits.Add(key);
-        for (int i = 0; i < _exits.Count; i++)
-        {
-            var (a, b) = _solidPairs[_exits[i]];
-            _solidPairs.Remove(_exits[i]);
-            if (a.IsDestroyed || b.IsDestroyed || !a.GameObject.ActiveInHierarchy || !b.GameObject.ActiveInHierarchy) continue;
-            Dispatch(runtime, a, b, ContactPhase.CollisionExit);
-        }
-        _solidPrevious.Clear();
-        foreach (var k in _solidCurrent) _solidPrevious.Add(k);
+        Part(runtime, _solidPrevious, _solidCurrent, _solidPairs, ContactPhase.CollisionExit);
     }
 }
