@@ -82,6 +82,7 @@ public static class HudBuilder
         m.taptaptap.SetActive(false);
 
         BuildCarPanel(rt, root, m);
+        BuildVerdictCard(rt, root, m);
         BuildPausePanel(rt, root, m);
         BuildBanner(rt, root, m);
         LevelEndPanels.Build(rt, root, m);
@@ -140,6 +141,24 @@ public static class HudBuilder
         m.speechChooseRightButtonText = m.speechChooseRightButton.Transform.Find("Label")!.GameObject.GetComponent<TextLabel>()!;
         foreach (var b in new[] { m.issueATicketButton, m.callDetectiveButton, m.HideDeviceButton, m.speechChooseLeftButton, m.speechChooseRightButton })
             b.GameObject.SetActive(false);
+    }
+
+    /// <summary>Under the fines and a little left, clear of the car panel below and the device on the right.</summary>
+    private static void BuildVerdictCard(Runtime rt, Transform root, UIManager m)
+    {
+        var card = Pill(rt, "VerdictCard", root, Top, new Vector2(-110, 206), new Vector2(560, 100), Green, 0.45f);
+        var title = Label(rt, "VerdictTitle", card.Transform, new Vector2(0.5f, 0), new Vector2(0, 32), new Vector2(520, 50), "", 42f, Paper, outline: Ink);
+        var line = Label(rt, "VerdictLine", card.Transform, new Vector2(0.5f, 1), new Vector2(0, -24), new Vector2(520, 32), "", 25f, Paper, outline: Ink);
+        var verdict = card.GameObject.AddComponent<VerdictCard>();
+        verdict.background = card;
+        verdict.title = title;
+        verdict.detail = line;
+        verdict.rightColour = Green;
+        verdict.wrongColour = Red;
+        verdict.popAnimator = Animate(card.GameObject, Controllers.Play, StateLook.PlayPop);
+        verdict.popTrigger = Enforcement.EncounterAnim.Play;
+        m.verdictCard = verdict;
+        card.GameObject.SetActive(false);
     }
 
     private static GameObject Verdict(Runtime rt, Transform button, string sprite, Color color, out Animator anim)

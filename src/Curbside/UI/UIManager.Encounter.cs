@@ -125,6 +125,13 @@ public sealed partial class UIManager
         info.carLevelUpFX?.SetActive(true);
     }
 
+    /// <summary>The verdict of a decision at a car: the card, and a chime when right or a buzz when wrong.</summary>
+    public void ShowVerdict(VerdictKind kind, string line)
+    {
+        verdictCard?.Show(kind, kind == VerdictKind.Right ? VerdictTexts.Right : VerdictTexts.Wrong, line);
+        Noise?.PlaySFX(kind == VerdictKind.Right ? MakeNoiseVexo.RightVerdictSound : MakeNoiseVexo.WrongVerdictSound);
+    }
+
     /// <summary>Adds dollars to the level's fine total and shows the new total.</summary>
     public void IncreaseFineAmount(int amount)
     {
@@ -133,6 +140,7 @@ public sealed partial class UIManager
         officer.totalFineAmount += amount;
         starLevelBar?.SetTrigger(EncounterAnim.Scale);
         totalFineAmountText.Text = VexoGamesUtility.Dollars(officer.totalFineAmount);
+        if (amount > 0) Noise?.PlaySFX(MakeNoiseVexo.FinePaidSound);
     }
 
     // ---- helpers the officer and the device share ----
@@ -177,6 +185,7 @@ public sealed partial class UIManager
         ResetLooksFineButton();
         importantMessageInfo?.SetActive(false);
         taptaptap?.SetActive(false);
+        verdictCard?.Hide();
     }
 
     private static void HideMark(GameObject? mark)

@@ -27,6 +27,15 @@ public sealed partial class UIManager
         }
         Data.coinCount = GameDatas.Add(Data.coinCount, config.LevelFailedCC);
         Data.gemCount = GameDatas.Add(Data.gemCount, config.LevelFailedGC);
+        ShowClaimed(config.LevelFailedCC, config.LevelFailedGC);
+    }
+
+    // The claimed lines and the gem line show what the claim added to the balances.
+    private void ShowClaimed(int coins, int gems)
+    {
+        if (levelCompletedGameOverCoinCountText != null) levelCompletedGameOverCoinCountText.Text = Plus(coins);
+        if (levelCompletedGameOverGemCountText != null) levelCompletedGameOverGemCountText.Text = Plus(gems);
+        ShowFailureGemsCredited(gems);
     }
 
     /// <summary>Claims the consolation rewards twice; the level's own counters stay as they are.</summary>
@@ -36,8 +45,7 @@ public sealed partial class UIManager
         var config = _vexoPrefab.gameConfig.dynamicConfig;
         Data.coinCount = GameDatas.Add(Data.coinCount, 2 * config.LevelFailedCC);
         Data.gemCount = GameDatas.Add(Data.gemCount, 2 * config.LevelFailedGC);
-        if (levelCompletedGameOverCoinCountText != null) levelCompletedGameOverCoinCountText.Text = Plus(2 * config.LevelFailedCC);
-        if (levelCompletedGameOverGemCountText != null) levelCompletedGameOverGemCountText.Text = Plus(2 * config.LevelFailedGC);
+        ShowClaimed(2 * config.LevelFailedCC, 2 * config.LevelFailedGC);
         _gameManager?.UpdateCoinCount();
     }
 

@@ -108,9 +108,13 @@ public sealed partial class UIManager
     }
 
     /// <summary>The failure panel's gem line: the level's gem total.</summary>
-    public void UpdateLevelEndGemTextFailed()
+    public void UpdateLevelEndGemTextFailed() => ShowFailureGemsCredited(0);
+
+    // A failure adds nothing to the balances; the gem line says what the player really got, 0 until a claim pays
+    // (the level's gem total it showed before was never paid).
+    private void ShowFailureGemsCredited(int gems)
     {
-        if (levelFailedGemCount != null && _gameManager != null) levelFailedGemCount.Text = _gameManager._totalGemCount.ToString(CultureInfo.InvariantCulture);
+        if (levelFailedGemCount != null) levelFailedGemCount.Text = gems.ToString(CultureInfo.InvariantCulture);
     }
 
     /// <summary>Nothing here needs a connection.</summary>
