@@ -222,8 +222,10 @@ public static class HudBuilder
 
     private static void BuildBanner(Runtime rt, Transform root, UIManager m)
     {
-        var banner = Pill(rt, "Banner", root, Centre, new Vector2(0, -60), new Vector2(640, 90), Gold, 0.4f);
-        m.importantMessageInfoText = FillLabel(rt, "BannerText", banner.Transform, "", 40f, Ink);
+        // High over the centre, so that the fleet and the crates ahead of it stay in sight under the multiplier.
+        var banner = Pill(rt, "Banner", root, Centre, new Vector2(0, -190), new Vector2(300, 100), Gold, 0.4f);
+        banner.Border = Orange;
+        m.importantMessageInfoText = FillLabel(rt, "BannerText", banner.Transform, "", 64f, Ink);
         m.importantMessageInfo = banner.GameObject;
         banner.GameObject.SetActive(false);
     }

@@ -24,8 +24,8 @@ public static partial class MenuSceneBuilder
             string name = extra.Extra!;
             var pos = new Vector2((i % columns - 1) * 214, 128 + i / columns * 82);
             var key = i < 9 ? Key.D1 + i : Key.None;
-            var tile = Button(rt, "Extra " + name, card.Transform, TopMid, pos, new Vector2(200, 70), Green, (extra.Title ?? name).ToUpperInvariant(), Key.None, fontSize: 22f);
-            tile.Shortcut = key;
+            var tile = Button(rt, "Extra " + name, card.Transform, TopMid, pos, new Vector2(200, 70), Green, (extra.Title ?? name).ToUpperInvariant(), key,
+                key == Key.None ? null : (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), fontSize: 20f);
             tile.AddListener(() => menu.PlayExtra(name));
             var badge = Pill(rt, "Badge", tile.Transform, new Vector2(0, 0), new Vector2(34, 4), new Vector2(64, 22), Navy);
             FillLabel(rt, "BadgeText", badge.Transform, LevelKinds.Badge(extra.Kind), 14f, Paper, 2f);

@@ -62,6 +62,18 @@ public class ExtraFileTests
         if (field != "extra") Assert.Contains("extra ufo-x", p.ToString());
     }
 
+    [Theory]
+    [InlineData("10a", true)]
+    [InlineData("1", true)]
+    [InlineData("1231", true)]
+    [InlineData("3917", false)]
+    public void A_keypad_code_is_checked_digit_by_digit_before_the_kind_can_be_played(string code, bool bad)
+    {
+        var problems = Parse($$"""{ "extra": "keypad-1", "kind": "keypad", "title": "Keypad", "code": "{{code}}" }""", out _);
+        Assert.Equal(bad, problems.Any(p => p.Field == "code"));
+        Assert.Contains(problems, p => p.Field == "kind" && p.Message.Contains("not playable"));
+    }
+
     [Fact]
     public void Bad_fields_are_each_reported_and_a_parking_level_may_not_carry_an_extra_field()
     {

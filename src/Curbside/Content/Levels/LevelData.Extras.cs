@@ -27,6 +27,13 @@ public sealed partial class LevelData
     [JsonPropertyName("x1x2Value")]
     public int? X1X2Value { get; set; }
 
+    // ---- keypad (checked here; the kind itself is built later) ----
+    /// <summary>The code to trace: 2 to 9 different digits 1-9.</summary>
+    public string? Code { get; set; }
+    public bool? Hint { get; set; }
+    /// <summary>What the code opens: Case, Dynamite or Door.</summary>
+    public string? Opens { get; set; }
+
     /// <summary>True for an extra (any kind but parking).</summary>
     [JsonIgnore] public bool IsExtra => Kind != LevelKinds.Parking;
 

@@ -76,6 +76,8 @@ public static class UfoLevelBuilder
         go.Tag = PickupFlight.DollarCollectorTag;
         go.Attach(new BoxCollider { Size = new Vector3(1.6f) });
         go.Attach(new UI.ToCornerOfScreen { collectibleType = type, follow = true });
+        // A child from the start, so that the pickups it takes in later fit in its list of children.
+        rt.CreateObject("Slot", go.Transform);
         return go;
     }
 

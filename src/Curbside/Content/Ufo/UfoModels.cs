@@ -12,6 +12,8 @@ public static class UfoModels
     private static readonly Color[] Lights = { Color.FromHex("#FFD33D"), Color.FromHex("#FF6B6B"), Color.FromHex("#7CFF8A") };
     private static readonly Color[] CrateColours = { Color.FromHex("#E0A458"), Color.FromHex("#D9773A"), Color.FromHex("#C8553D") };
     private static readonly Color Edge = Color.FromHex("#7A4A24");
+    /// <summary>Metres along each side of a breakable crate.</summary>
+    public const float CrateSize = 4f;
 
     /// <summary>A saucer: a flat hull, a glass dome and a ring of lights, as children so the body can tilt it.</summary>
     public static GameObject Saucer(Runtime rt, Transform parent, int index)
@@ -37,19 +39,21 @@ public static class UfoModels
         go.Tag = UFOCollisionChecker.BreakableTag;
         go.Layer = Layers.Breakable;
         go.Transform.Position = at;
-        go.Attach(new BoxCollider { Size = new Vector3(3f) });
+        go.Attach(new BoxCollider { Size = new Vector3(CrateSize) });
         var colour = CrateColours[index % CrateColours.Length];
         var intact = rt.CreateObject("Intact", go.Transform);
-        ShapeFactory.Shape(rt, "Box", intact.Transform, ShapeKind.Box, Vector3.Zero, new Vector3(3f), colour);
-        foreach (float y in new[] { -1.35f, 1.35f })
-            ShapeFactory.Shape(rt, "Band", intact.Transform, ShapeKind.Box, new Vector3(0, y, 0), new Vector3(3.06f, 0.3f, 3.06f), Edge);
-        ShapeFactory.Shape(rt, "Slat", intact.Transform, ShapeKind.Box, new Vector3(0, 0, -1.5f), new Vector3(0.3f, 3f, 0.08f), Edge);
-        ShapeFactory.Shape(rt, "Cross", intact.Transform, ShapeKind.Box, new Vector3(0, 0, -1.5f), new Vector3(3f, 0.3f, 0.08f), Edge);
+        float h = CrateSize / 2f;
+        ShapeFactory.Shape(rt, "Box", intact.Transform, ShapeKind.Box, Vector3.Zero, new Vector3(CrateSize), colour);
+        foreach (float y in new[] { -h + 0.2f, h - 0.2f })
+            ShapeFactory.Shape(rt, "Band", intact.Transform, ShapeKind.Box, new Vector3(0, y, 0), new Vector3(CrateSize + 0.06f, 0.4f, CrateSize + 0.06f), Edge);
+        ShapeFactory.Shape(rt, "Slat", intact.Transform, ShapeKind.Box, new Vector3(0, 0, -h), new Vector3(0.4f, CrateSize, 0.08f), Edge);
+        ShapeFactory.Shape(rt, "Cross", intact.Transform, ShapeKind.Box, new Vector3(0, 0, -h), new Vector3(CrateSize, 0.4f, 0.08f), Edge);
         var pieces = new Rigidbody[8];
         for (int i = 0; i < pieces.Length; i++)
         {
-            var local = new Vector3((i & 1) == 0 ? -0.75f : 0.75f, (i & 2) == 0 ? -0.75f : 0.75f, (i & 4) == 0 ? -0.75f : 0.75f);
-            var piece = ShapeFactory.Shape(rt, "Piece", go.Transform, ShapeKind.Box, local, new Vector3(1.4f), i % 3 == 0 ? Edge : colour).GameObject;
+            float q = CrateSize / 4f;
+            var local = new Vector3((i & 1) == 0 ? -q : q, (i & 2) == 0 ? -q : q, (i & 4) == 0 ? -q : q);
+            var piece = ShapeFactory.Shape(rt, "Piece", go.Transform, ShapeKind.Box, local, new Vector3(CrateSize / 2f - 0.1f), i % 3 == 0 ? Edge : colour).GameObject;
             piece.Attach(new BoxCollider { Size = Vector3.One, IsTrigger = false });
             pieces[i] = piece.Attach(new Rigidbody { Mass = 1f, Drag = 0.2f });
             piece.SetActive(false);

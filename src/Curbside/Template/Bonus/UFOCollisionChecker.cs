@@ -1,4 +1,3 @@
-using System.Collections;
 using Curbside.Engine;
 using Curbside.Level;
 
@@ -42,16 +41,29 @@ public sealed class UFOCollisionChecker : Component
         crashed = true;
         _X1X2GameController?.ShowCrash();
         other.GameObject.GetComponent<UfoBreakable>()?.Hit(this);
-        StartCoroutine(Die());
+        _dieIn = DieDelay;
     }
 
-    private IEnumerator Die()
+    // The fall waits out its delay here rather than in a timed sequence, so a crash makes nothing new in steady flight.
+    private float _dieIn = -1f;
+
+    protected override void Update()
     {
-        yield return WaitForSeconds.Of(DieDelay);
+        if (_dieIn < 0f) return;
+        _dieIn -= Time.DeltaTime;
+        if (_dieIn <= 0f)
+        {
+            _dieIn = -1f;
+            Die();
+        }
+    }
+
+    private void Die()
+    {
         var controller = _X1X2GameController;
         if (rb != null) controller?.Remove(_myTransform, rb);
         controller?.ChangeFollowedUFO();
-        if (rb == null) yield break;
+        if (rb == null) return;
         rb.IsKinematic = false;
         rb.UseGravity = true;
         // Still going forward, it tumbles as it drops out of the fleet.

@@ -130,10 +130,10 @@ public sealed partial class X1X2GameController
     {
         if (UFOS.Count == 0)
         {
-            // However the last crashes come, the level ends once.
+            // However the last crashes come, the level ends once; the confetti bursts where the camera looks.
             if (_stageEndStarted) return;
             _stageEndStarted = true;
-            _gameManager?.StageEndNewAfterTime();
+            _gameManager?.StageEndNewAfterTime(_smoothUfoFollower?.target?.Position);
             return;
         }
         if (_smoothUfoFollower == null) return;
