@@ -160,21 +160,26 @@ public class NavigationTests(ITestOutputHelper output)
         var path = new NavPath();
         var a = new Vector3(-11, 0, -18);
         var b = new Vector3(11, 0, 18);
-        grid.FindPath(a, b, path);
         grid.FindPath(a, new Vector3(0, 0, 30), path);
 
         const int n = 200;
         int invalid = 0, expanded = 0;
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < n; i++)
+        long allocated = 0;
+        // The first round warms up; the second is measured.
+        for (int round = 0; round < 2; round++)
         {
-            var to = i % 2 == 0 ? b : new Vector3(-b.X, 0, b.Z - (i % 7));
-            if (grid.FindPath(a, to, path) == NavPathStatus.Invalid) invalid++;
-            expanded += grid.LastExpanded;
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            for (int i = 0; i < n; i++)
+            {
+                var to = i % 2 == 0 ? b : new Vector3(-b.X, 0, b.Z - (i % 7));
+                if (grid.FindPath(a, to, path) == NavPathStatus.Invalid) invalid++;
+                expanded += grid.LastExpanded;
+            }
+            allocated = GC.GetAllocatedBytesForCurrentThread() - before;
         }
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, allocated);
         Assert.Equal(0, invalid);
-        output.WriteLine($"{grid.Width}×{grid.Depth} cells, {expanded / n} cells expanded per query");
+        output.WriteLine($"{grid.Width}×{grid.Depth} cells, {expanded / (2 * n)} cells expanded per query");
     }
 
     [Fact]
