@@ -208,23 +208,16 @@ public sealed partial class UIManager
     /// <summary>The music pill of the pause panel: flips music; switched on at volume 0, it comes back at full volume.</summary>
     public void PauseMusicSwitchClicked()
     {
-        var data = Data;
-        data.music = !data.music;
-        if (data.music && data.musicVolume == 0f) data.musicVolume = RestoredVolume;
+        ChannelSwitch.SetMusic(Data, !Data.music);
         SwitchClicked();
     }
 
     /// <summary>The sound pill of the pause panel: flips sound (all audio, music included); on at volume 0 it comes back at full volume.</summary>
     public void PauseSoundSwitchClicked()
     {
-        var data = Data;
-        data.soundOn = !data.soundOn;
-        if (data.soundOn && data.soundFXVolume == 0f) data.soundFXVolume = RestoredVolume;
+        ChannelSwitch.SetSound(Data, !Data.soundOn);
         SwitchClicked();
     }
-
-    // A channel switched on must be heard: a slider left at 0 would say "off" beside an "ON" pill.
-    private const float RestoredVolume = 1f;
 
     private void SwitchClicked()
     {

@@ -130,4 +130,27 @@ public class SettingsAcrossScenesTests
         Assert.True(w.Prefab.gameData.notification);
         Assert.Equal(Enumerable.Range(1, 10).Select(k => "retDay" + k), service.Scheduled.Select(s => s.ChannelId));
     }
+
+    [Theory]
+    [InlineData("SoundVolume", Key.D1)]
+    [InlineData("MusicVolume", Key.D2)]
+    public void A_menu_switch_turned_on_at_volume_0_comes_back_at_full_volume_and_so_does_its_slider(string sliderName, Key switchKey)
+    {
+        using var w = new ShellWorld();
+        w.Runtime.SetService<IAudioDevice>(new NullAudioDevice());
+        w.BootToLevel();
+        var data = w.Prefab.gameData;
+        ToMenuFromPause(w);
+        w.Press(Key.S);
+        w.Frames(30); // the card grows in
+        var slider = w.FindAll<Slider>().Single(x => x.Name == sliderName);
+        bool On() => sliderName == "SoundVolume" ? data.soundOn : data.music;
+
+        Slide(w, slider, 0f);
+        Assert.False(On());
+        w.Press(switchKey);
+        Assert.True(On());
+        Assert.Equal(1f, sliderName == "SoundVolume" ? data.soundFXVolume : data.musicVolume);
+        Assert.Equal(1f, slider.Value);
+    }
 }
