@@ -7,12 +7,22 @@ namespace Curbside.Desktop.Rendering;
 public sealed class RenderSwitches
 {
     public const string StreetCornerLampsName = "streetCornerLamps";
+    public const string FineChunksName = "fineChunks";
 
     /// <summary>The names <see cref="Set"/> takes.</summary>
-    public static readonly IReadOnlyList<string> Names = [StreetCornerLampsName];
+    public static readonly IReadOnlyList<string> Names = [StreetCornerLampsName, FineChunksName];
 
     /// <summary>After dark the street's faces take the lamps at their corners too, instead of per pixel.</summary>
     public bool StreetCornerLamps { get; set; }
+
+    /// <summary>The street is merged into shorter pieces (<see cref="StaticBatch.FineChunkLength"/>).</summary>
+    public bool FineChunks { get; set; }
+
+    /// <summary>
+    /// The switch being tried, if any: what a switch needs made beforehand (a second set of merged pieces) is made
+    /// only for the switch under trial.
+    /// </summary>
+    public string? UnderTrial { get; set; }
 
     /// <summary>Turns the switch called <paramref name="name"/> on or off; false when there is none of that name.</summary>
     public bool Set(string name, bool on)
@@ -20,6 +30,7 @@ public sealed class RenderSwitches
         switch (name)
         {
             case StreetCornerLampsName: StreetCornerLamps = on; return true;
+            case FineChunksName: FineChunks = on; return true;
             default: return false;
         }
     }

@@ -92,7 +92,8 @@ public sealed class SceneRenderer : IDisposable
         _shapes.Clear();
         runtime.FindObjectsOfType(_shapes);
         long signature = StaticBatch.SignatureOf(_shapes, runtime.Scenes.Generation);
-        if (signature != _static.Signature) _static.Rebuild(_shapes, _meshes, signature);
+        if (signature != _static.Signature)
+            _static.Rebuild(_shapes, _meshes, signature, fine: _switches.UnderTrial == RenderSwitches.FineChunksName);
         _movingDraws = 0;
         _translucent.Clear();
         _litMoving.Begin();
@@ -113,7 +114,7 @@ public sealed class SceneRenderer : IDisposable
         _movingDraws += 2;
         PassTimer.End(PassTimer.Pass.Moving);
         _material.Shader = _shader.Use(street: true, cornerLamps: _switches.StreetCornerLamps);
-        TrianglesDrawn += _staticTriangles = _static.Draw(view, _material, _shader);
+        TrianglesDrawn += _staticTriangles = _static.Draw(view, _material, _shader, _switches.FineChunks);
         _material.Shader = _shader.Use(street: false);
         PassTimer.End(PassTimer.Pass.Static);
     }

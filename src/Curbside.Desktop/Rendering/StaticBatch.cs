@@ -13,9 +13,15 @@ public sealed class StaticBatch : IDisposable
 {
     /// <summary>Length along the street (z) of one merged piece; pieces out of view are skipped whole.</summary>
     public const float ChunkLength = 30f;
+    /// <summary>
+    /// Length of the pieces of the finer set (<see cref="RenderSwitches.FineChunks"/>): more pieces lie wholly inside
+    /// the view, which the driver draws without its slow clipping path, at the cost of more draw calls.
+    /// </summary>
+    public const float FineChunkLength = 10f;
 
 
     private readonly List<Chunk> _chunks = new();
+    private readonly List<Chunk> _fineChunks = new();
     private readonly Dictionary<(bool Lit, int Chunk), List<ShapeRenderer>> _groups = new();
     private readonly List<Chunk> _inView = new(64);
 
@@ -41,34 +47,42 @@ public sealed class StaticBatch : IDisposable
         return h;
     }
 
-    public void Rebuild(List<ShapeRenderer> shapes, ShapeMeshes meshes, long signature)
+    /// <param name="fine">Also make the set of shorter pieces (<see cref="FineChunkLength"/>), for trying them.</param>
+    public void Rebuild(List<ShapeRenderer> shapes, ShapeMeshes meshes, long signature, bool fine = false)
     {
         Clear();
         Signature = signature;
+        Merge(shapes, meshes, ChunkLength, _chunks);
+        if (fine) Merge(shapes, meshes, FineChunkLength, _fineChunks);
+    }
+
+    private void Merge(List<ShapeRenderer> shapes, ShapeMeshes meshes, float length, List<Chunk> into)
+    {
         foreach (var list in _groups.Values) list.Clear();
         foreach (var s in shapes)
         {
             if (!Takes(s)) continue;
             var world = s.Transform.LocalToWorld;
             // Shapes longer than a piece (ground, road, kerbs) go into a piece of their own.
-            int chunk = SceneRenderer.BoundingRadius(world, s.Shape) > ChunkLength / 2f
-                ? int.MinValue : (int)MathF.Floor(world.Translation.Z / ChunkLength);
+            int chunk = SceneRenderer.BoundingRadius(world, s.Shape) > length / 2f
+                ? int.MinValue : (int)MathF.Floor(world.Translation.Z / length);
             var key = (!s.Unlit, chunk);
             if (!_groups.TryGetValue(key, out var list)) _groups[key] = list = new List<ShapeRenderer>();
             list.Add(s);
         }
         foreach (var (key, list) in _groups)
-            if (list.Count > 0) Build(list, key.Lit, meshes, spansStreet: key.Chunk == int.MinValue);
+            if (list.Count > 0) Build(list, key.Lit, meshes, spansStreet: key.Chunk == int.MinValue, into);
     }
 
     /// <summary>Draws the pieces that may be in view, nearest first; returns the triangles submitted.</summary>
     /// <remarks>Near pieces hide far ones, and a pixel already covered by something nearer is not shaded again.</remarks>
-    public unsafe int Draw(in ViewCull view, Material material, LitShader shader)
+    /// <param name="fine">Draw the shorter pieces, when they were made.</param>
+    public unsafe int Draw(in ViewCull view, Material material, LitShader shader, bool fine = false)
     {
         int triangles = 0;
         material.Maps[(int)MaterialMapIndex.Albedo].Color = Raylib_cs.Color.White;
         _inView.Clear();
-        foreach (var c in _chunks)
+        foreach (var c in fine && _fineChunks.Count > 0 ? _fineChunks : _chunks)
         {
             if (!view.MayShowBox(c.Min, c.Max)) continue;
             c.Distance = c.Long ? float.MaxValue : Vector3.DistanceSquared(Vector3.Clamp(view.Eye, c.Min, c.Max), view.Eye);
@@ -110,7 +124,7 @@ public sealed class StaticBatch : IDisposable
             .OrderBy(x => x.r).ThenBy(x => x.i).Select(x => x.s).ToList();
 
     /// <summary>Merges <paramref name="found"/> into pieces of at most <see cref="DynamicBatch.MaxCorners"/> corners (16-bit indices).</summary>
-    private void Build(List<ShapeRenderer> found, bool lit, ShapeMeshes meshes, bool spansStreet)
+    private static void Build(List<ShapeRenderer> found, bool lit, ShapeMeshes meshes, bool spansStreet, List<Chunk> into)
     {
         var shapes = SmallFirst(found);
         int first = 0, corners = 0, indices = 0;
@@ -119,7 +133,7 @@ public sealed class StaticBatch : IDisposable
             var shape = i < shapes.Count ? meshes.Indexed(shapes[i].Shape, shapes[i].Segments) : null;
             if (shape == null || corners + shape.Corners.Length > DynamicBatch.MaxCorners)
             {
-                if (i > first) _chunks.Add(Build(shapes, first, i, corners, indices, lit, meshes, spansStreet));
+                if (i > first) into.Add(Build(shapes, first, i, corners, indices, lit, meshes, spansStreet));
                 first = i;
                 corners = indices = 0;
             }
@@ -166,7 +180,9 @@ public sealed class StaticBatch : IDisposable
     private void Clear()
     {
         foreach (var c in _chunks) Raylib.UnloadMesh(c.Mesh);
+        foreach (var c in _fineChunks) Raylib.UnloadMesh(c.Mesh);
         _chunks.Clear();
+        _fineChunks.Clear();
     }
 
     public void Dispose() => Clear();
