@@ -61,7 +61,8 @@ public sealed class BotRun
     private void Print(LevelRecord l)
     {
         _printed++;
-        _output.WriteLine($"autoplay {StrategyName}: level {l.Level} {l.Outcome}, fines ${l.FineTotal} from {l.Cars.Count} cars, "
+        string what = l.Extra != null ? $"extra {l.Extra}" : $"level {l.Level}";
+        _output.WriteLine($"autoplay {StrategyName}: {what} {l.Outcome}, fines ${l.FineTotal} from {l.Cars.Count} cars, "
             + $"{l.GameSeconds:F1} s of game time, {_levelWall.Elapsed.TotalSeconds:F1} s wall time");
         _output.Flush();
     }

@@ -85,6 +85,13 @@ public sealed class GameSession : IDisposable
             exitCode = HostCommandLine.UsageError;
             return null;
         }
+        if (options.Extra is { } extraName && GameBootstrap.Levels(runtime).Extra(extraName) == null)
+        {
+            error.WriteLine($"curbside: there is no extra named '{extraName}'; --level takes a level number or one of: {GameBootstrap.Levels(runtime).ExtraNames}.");
+            session.Dispose();
+            exitCode = HostCommandLine.UsageError;
+            return null;
+        }
         if (options.ReportPath != null && options.Autoplay == null)
             error.WriteLine("curbside: --report needs --autoplay; no report is written.");
         if (options.PlayLevels != null && options.Autoplay == null)
@@ -94,7 +101,7 @@ public sealed class GameSession : IDisposable
         var play = new Bot.AutoplayOptions { Levels = options.PlayLevels ?? 1, Input = options.Input ?? Curbside.Bot.BotInput.Entries };
         // The bot's way to fail a level is the J testing key, so a bot that fails turns the testing keys on.
         bool debugKeys = options.DebugKeys || options.Autoplay is { } wants && Curbside.Bot.Autoplay.FailsLevels(wants, play);
-        runtime.SetService(new RunOptions { Level = options.Level, DebugKeys = debugKeys });
+        runtime.SetService(new RunOptions { Level = options.Level, Extra = options.Extra, DebugKeys = debugKeys });
         if (options.Autoplay is { } strategy)
             session.Bot = BotRun.Start(runtime, strategy, seed, play, options.ReportPath, output ?? TextWriter.Null);
         if (options.Levels.ShotCar is int car)

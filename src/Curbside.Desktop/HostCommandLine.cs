@@ -81,11 +81,12 @@ public static class HostCommandLine
             + "ticket key) makes the officer go limp. Off by default; --autoplay fail turns them on.",
     };
 
-    private static readonly Option<int?> LevelOption = new("--level")
+    private static readonly Option<string?> LevelOption = new("--level")
     {
-        Description = "Start with level N instead of the level the saved progress points to; with --play-levels the run goes on to the levels after it.",
-        HelpName = "N",
-        CustomParser = static r => WholeNumber(r, "--level", min: 1),
+        Description = "Start with level N instead of the level the saved progress points to; with --play-levels the run goes on to the levels after it. "
+            + "A NAME plays that extra (see --list-levels) and goes on through the extras.",
+        HelpName = "N|NAME",
+        CustomParser = static r => LevelArgument(r),
     };
 
     private static readonly Option<int?> PlayLevelsOption = new("--play-levels")
@@ -156,7 +157,8 @@ public static class HostCommandLine
             Seed = result.GetValue(SeedOption),
             ScreenshotPath = result.GetValue(ScreenshotOption),
             Autoplay = result.GetValue(AutoplayOption),
-            Level = result.GetValue(LevelOption),
+            Level = ParseLevelNumber(result.GetValue(LevelOption)),
+            Extra = ParseLevelName(result.GetValue(LevelOption)),
             DebugKeys = result.GetValue(DebugKeysOption),
             Input = result.GetValue(InputOption),
             PlayLevels = result.GetValue(PlayLevelsOption),
@@ -177,6 +179,22 @@ public static class HostCommandLine
         }
         return (options, 0);
     }
+
+    // A level is a number (the career) or an extra's name; the name is only ever matched against the loaded extras.
+    private static string? LevelArgument(ArgumentResult result)
+    {
+        if (result.Tokens.Count == 0) return null;
+        string text = result.Tokens[0].Value;
+        if (text.Length > 0 && (char.IsAsciiDigit(text[0]) || text[0] is '-' or '+'))
+            return WholeNumber(result, "--level", min: 1) is int n ? n.ToString(CultureInfo.InvariantCulture) : null;
+        if (string.IsNullOrWhiteSpace(text)) result.AddError("--level takes a level number or an extra's name, not an empty one.");
+        return text;
+    }
+
+    private static int? ParseLevelNumber(string? text) =>
+        text != null && int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out int n) ? n : null;
+
+    private static string? ParseLevelName(string? text) => text != null && ParseLevelNumber(text) == null ? text : null;
 
     private static int? WholeNumber(ArgumentResult result, string option, int min)
     {

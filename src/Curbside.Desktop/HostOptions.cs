@@ -27,6 +27,8 @@ public sealed record HostOptions
     public bool DebugKeys { get; init; }
     /// <summary>Play this level number instead of the one the saved progress points to; null plays that one.</summary>
     public int? Level { get; init; }
+    /// <summary>Play this extra (by name, matched against the extras loaded) instead of the career; null plays the career.</summary>
+    public string? Extra { get; init; }
     /// <summary>JSON report of the bot's levels, written at the end of an autoplay run; its folder is created.</summary>
     public string? ReportPath { get; init; }
     /// <summary>Hidden: draw a fixed scene of every shape and widget instead of the game (for looking at the renderer).</summary>

@@ -9,13 +9,15 @@ public static class LevelCommands
     /// <summary>0 when every file is clean; 1 when any problem was found (each is printed).</summary>
     public static int Run(LevelOptions options, TextWriter output, TextWriter error)
     {
-        string dir = options.Directory ?? Path.Combine(GameBootstrap.DefaultContentDirectory, GameBootstrap.LevelsFolder);
-        var (levels, problems) = LevelValidation.Validate(dir, message => error.WriteLine("curbside: warning: " + message));
+        var folders = GameBootstrap.LevelFolders(GameBootstrap.DefaultContentDirectory, options.Directory);
+        string dir = string.Join(" and ", folders);
+        var set = LevelValidation.ValidateAll(folders, message => error.WriteLine("curbside: warning: " + message));
+        var (levels, extras, problems) = (set.Levels, set.Extras, set.Problems);
         if (options.Validate)
         {
             foreach (var p in problems) output.WriteLine(p.ToString());
             if (problems.Count == 0)
-                output.WriteLine($"OK: {levels.Count} levels, {levels.Sum(l => l.Cars.Count)} cars in {dir}");
+                output.WriteLine($"OK: {levels.Count} levels, {levels.Sum(l => l.Cars.Count)} cars, {extras.Count} extras in {dir}");
             else
                 output.WriteLine($"{problems.Count} problem{(problems.Count == 1 ? "" : "s")} in {dir}");
         }
@@ -28,10 +30,14 @@ public static class LevelCommands
             if (options.Json)
             {
                 using var buffer = new MemoryStream();
-                LevelListing.WriteJson(levels, buffer);
+                LevelListing.WriteJson(levels, buffer, extras);
                 output.WriteLine(System.Text.Encoding.UTF8.GetString(buffer.ToArray()));
             }
-            else WriteText(levels, output);
+            else
+            {
+                WriteText(levels, output);
+                foreach (var x in extras) output.WriteLine(ExtraListing.Line(x));
+            }
         }
         return problems.Count == 0 ? 0 : 1;
     }

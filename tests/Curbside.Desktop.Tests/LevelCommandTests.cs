@@ -42,9 +42,15 @@ public sealed class LevelCommandTests
         var run = CurbsideProcess.Run(["--list-levels", "--json"]);
         Assert.True(run.ExitCode == 0, run.Stderr);
         using var doc = JsonDocument.Parse(run.Stdout);
-        var levels = doc.RootElement.EnumerateArray().ToList();
+        var entries = doc.RootElement.EnumerateArray().ToList();
+        var levels = entries.TakeWhile(l => l.GetProperty("kind").GetString() == "parking").ToList();
         Assert.Equal(20, levels.Count);
-        Assert.Equal(["level", "day", "time", "cars"], levels[0].EnumerateObject().Select(p => p.Name));
+        Assert.Equal(["level", "kind", "day", "time", "cars"], levels[0].EnumerateObject().Select(p => p.Name));
+        // The extras follow the career, without a level number and without cars.
+        var extras = entries.Skip(levels.Count).ToList();
+        Assert.NotEmpty(extras);
+        Assert.All(extras, x => Assert.Equal(JsonValueKind.Null, x.GetProperty("level").ValueKind));
+        Assert.All(extras, x => Assert.Equal(0, x.GetProperty("cars").GetArrayLength()));
         var car = levels[0].GetProperty("cars")[0];
         Assert.Equal(["trueFine", "options", "speech", "hasDriver", "hasDetective", "moonwalk"], car.EnumerateObject().Select(p => p.Name));
         var all = levels.SelectMany(l => l.GetProperty("cars").EnumerateArray()).ToList();
@@ -61,7 +67,7 @@ public sealed class LevelCommandTests
         var run = CurbsideProcess.Run(["--headless", "--levels", dir, "--level", "1", "--autoplay", "perfect", "--data-dir", data]);
         Assert.True(run.ExitCode == 0, run.Stdout + run.Stderr);
         Assert.Contains("level 1 success", run.Stdout);
-        Assert.Contains("fewer than the 20", File.ReadAllText(Path.Combine(data, "curbside.log")));
+        Assert.Contains("has no level 2-20", File.ReadAllText(Path.Combine(data, "curbside.log")));
     }
 
     [Fact]

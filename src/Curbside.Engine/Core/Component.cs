@@ -95,6 +95,10 @@ public abstract class Component
     protected internal virtual void OnTriggerEnter(Collider other) { }
     protected internal virtual void OnTriggerStay(Collider other) { }
     protected internal virtual void OnTriggerExit(Collider other) { }
+    /// <summary>A body's solid volume on this object (or under this body) began to overlap another solid volume.</summary>
+    protected internal virtual void OnCollisionEnter(Collider other) { }
+    /// <summary>Two solid volumes that overlapped (one here) no longer do.</summary>
+    protected internal virtual void OnCollisionExit(Collider other) { }
 
     // ---- timed sequences ---------------------------------------------------------------------------------
     /// <summary>Runs a step list owned by this component; it stops when the object is hidden or destroyed.</summary>

@@ -56,6 +56,21 @@ public static class MathUtil
     public static float Clamp01(float v) => Math.Clamp(v, 0f, 1f);
     public static float SmoothStep(float t) { t = Clamp01(t); return t * t * (3f - 2f * t); }
 
+    /// <summary>
+    /// Degrees from <paramref name="a"/> toward <paramref name="b"/> by <paramref name="t"/> (clamped to 0..1) the
+    /// short way round: 350 to 10 passes through 0, not 180.
+    /// </summary>
+    public static float LerpAngle(float a, float b, float t) => a + DeltaAngle(a, b) * Clamp01(t);
+
+    /// <summary>The shortest signed turn in degrees from <paramref name="a"/> to <paramref name="b"/>, −180..180.</summary>
+    public static float DeltaAngle(float a, float b)
+    {
+        float d = (b - a) % 360f;
+        if (d > 180f) d -= 360f;
+        else if (d < -180f) d += 360f;
+        return d;
+    }
+
     public static float MoveTowards(float current, float target, float maxDelta) =>
         MathF.Abs(target - current) <= maxDelta ? target : current + MathF.Sign(target - current) * maxDelta;
 

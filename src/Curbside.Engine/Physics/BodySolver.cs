@@ -30,12 +30,14 @@ internal sealed partial class BodySolver
 
     internal void Step(Runtime runtime, List<Rigidbody> bodies, List<Collider> colliders, float? ground, float dt)
     {
+        bool changed = runtime.HierarchyVersion != _hierarchyVersion;
+        _hierarchyVersion = runtime.HierarchyVersion;
+        // Most frames of the parking streets move no dynamic body at all: then the static boxes need no look.
+        if (!AnyToStep(bodies, changed)) return;
         _statics.Clear();
         for (int i = 0; i < colliders.Count; i++)
             if (colliders[i] is BoxCollider box && Rigidbody.IsSolid(box) && box.PlacedBody() == null) _statics.Add(box);
 
-        bool changed = runtime.HierarchyVersion != _hierarchyVersion;
-        _hierarchyVersion = runtime.HierarchyVersion;
         for (int i = 0; i < bodies.Count; i++)
         {
             var body = bodies[i];
@@ -47,6 +49,16 @@ internal sealed partial class BodySolver
             }
             StepBody(body, ground, dt);
         }
+    }
+
+    private static bool AnyToStep(List<Rigidbody> bodies, bool changed)
+    {
+        for (int i = 0; i < bodies.Count; i++)
+        {
+            var b = bodies[i];
+            if (b.Enabled && !b.IsKinematic && (!b.IsSleeping || changed)) return true;
+        }
+        return false;
     }
 
     private void StepBody(Rigidbody body, float? ground, float dt)

@@ -1,6 +1,6 @@
 namespace Curbside.Engine;
 
-/// <summary>Which trigger callback a contact between two volumes calls this physics step.</summary>
+/// <summary>Which contact callback a contact between two volumes calls this physics step.</summary>
 internal enum ContactPhase
 {
     /// <summary>The volumes began to overlap this step.</summary>
@@ -9,4 +9,8 @@ internal enum ContactPhase
     Stay,
     /// <summary>They overlapped last step and no longer do.</summary>
     Exit,
+    /// <summary>Two solid volumes began to overlap this step (one of them a body's).</summary>
+    CollisionEnter,
+    /// <summary>Two solid volumes that overlapped last step no longer do.</summary>
+    CollisionExit,
 }

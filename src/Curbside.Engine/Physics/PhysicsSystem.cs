@@ -67,18 +67,28 @@ public sealed partial class PhysicsSystem : IFrameSystem
             }
         }
 
+        Part(runtime, _previous, _current, _pairs, ContactPhase.Exit);
+        SolidContacts(runtime);
+    }
+
+    /// <summary>
+    /// Calls the exit callback of every pair in <paramref name="previous"/> that is not in <paramref name="current"/>
+    /// (unless a side is gone or hidden), then makes this step's pairs the last step's.
+    /// </summary>
+    private void Part(Runtime runtime, HashSet<long> previous, HashSet<long> current, Dictionary<long, (Collider A, Collider B)> pairs, ContactPhase exit)
+    {
         _exits.Clear();
-        foreach (var key in _previous)
-            if (!_current.Contains(key)) _exits.Add(key);
+        foreach (var key in previous)
+            if (!current.Contains(key)) _exits.Add(key);
         for (int i = 0; i < _exits.Count; i++)
         {
-            var (a, b) = _pairs[_exits[i]];
-            _pairs.Remove(_exits[i]);
+            var (a, b) = pairs[_exits[i]];
+            pairs.Remove(_exits[i]);
             if (a.IsDestroyed || b.IsDestroyed || !a.GameObject.ActiveInHierarchy || !b.GameObject.ActiveInHierarchy) continue;
-            Dispatch(runtime, a, b, ContactPhase.Exit);
+            Dispatch(runtime, a, b, exit);
         }
-        _previous.Clear();
-        foreach (var k in _current) _previous.Add(k);
+        previous.Clear();
+        foreach (var k in current) previous.Add(k);
     }
 
     /// <summary>Each enabled collider's body and a sphere around it this step.</summary>
@@ -136,11 +146,13 @@ public sealed partial class PhysicsSystem : IFrameSystem
                     case ContactPhase.Enter: c.OnTriggerEnter(other); break;
                     case ContactPhase.Stay: c.OnTriggerStay(other); break;
                     case ContactPhase.Exit: c.OnTriggerExit(other); break;
+                    case ContactPhase.CollisionEnter: c.OnCollisionEnter(other); break;
+                    case ContactPhase.CollisionExit: c.OnCollisionExit(other); break;
                 }
             }
             catch (Exception ex)
             {
-                runtime.Log.Error($"{c.GetType().Name} on '{target.Name}' threw on a trigger contact: {ex}");
+                runtime.Log.Error($"{c.GetType().Name} on '{target.Name}' threw on a contact: {ex}");
             }
         }
     }

@@ -21,6 +21,7 @@ public static class StreetTextLayout
         var half = TextCard.HalfExtent(block, size, text.Background != null);
         if (!projector.NearWindow(centre, half, size)) return false;
         placed = new ProjectedText(text, centre, size, alpha, depth, block);
+        if (text.OnlyWhole && !projector.Holds(Bounds(placed))) return false;
         return true;
     }
 

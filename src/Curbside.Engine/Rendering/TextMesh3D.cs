@@ -17,6 +17,8 @@ public sealed class TextMesh3D : Component
     public Color? BackgroundBorder { get; set; }
     /// <summary>Draws a small tail under the card pointing at the speaker.</summary>
     public bool Tail { get; set; }
+    /// <summary>Drawn only when all of it (card and tail) is inside the window: a cut-off bubble reads as a glitch.</summary>
+    public bool OnlyWhole { get; set; }
     /// <summary>Drawn only within this many world units of the camera.</summary>
     public float MaxDistance { get; set; } = 40f;
 }

@@ -86,6 +86,9 @@ public readonly struct TextProjector
         return alpha > 0f;
     }
 
+    /// <summary>True when the rectangle (x, y of the top left, width, height) lies wholly in the window.</summary>
+    public bool Holds(Vector4 r) => r.X >= 0f && r.Y >= 0f && r.X + r.Z <= Width && r.Y + r.W <= Height;
+
     /// <summary>True when a block of <paramref name="half"/> half-extent around <paramref name="centre"/> comes within <paramref name="margin"/> of the window.</summary>
     public bool NearWindow(Vector2 centre, Vector2 half, float margin) =>
         centre.X + half.X >= -margin && centre.X - half.X <= Width + margin

@@ -37,6 +37,7 @@ public sealed partial class Autoplay : Component
     private double? _actAt;
     private Vector3 _lastOfficerPosition;
     private BotHands _hands = null!;
+    private IExtraPilot? _pilot;
 
     public Autoplay(AutoplayStrategy strategy, int seed, AutoplayOptions? options = null)
     {
@@ -112,6 +113,7 @@ public sealed partial class Autoplay : Component
         _actAt = null;
         _carsSeen = 0;
         _failAtCar = DrawFailCar();
+        _pilot = gm.PlayingExtra ? ExtraPilots.For(gm, Runtime, _hands, Strategy, _random) : null;
         _phase = Phase.Starting;
         LevelStarted?.Invoke(_levels.Count + 1);
     }
@@ -124,6 +126,17 @@ public sealed partial class Autoplay : Component
         if (outcome != LevelOutcome.None)
         {
             EndLevel(outcome == LevelOutcome.Success ? LevelRecord.Success : LevelRecord.Failure);
+            return;
+        }
+        if (_pilot != null)
+        {
+            // The pilot knows what progress is in its kind.
+            if (_pilot.Step(now)) _lastProgressAt = now;
+            if (now - _lastProgressAt > StallSeconds)
+            {
+                Runtime.Log.Warning($"autoplay: no progress for {StallSeconds:F0} s of game time; the extra is left unfinished.");
+                EndLevel(LevelRecord.Unfinished);
+            }
             return;
         }
         if (officer == null || officer.IsDestroyed) return;
@@ -145,7 +158,9 @@ public sealed partial class Autoplay : Component
     private void EndLevel(string outcome)
     {
         FinishCarIfAny();
+        _pilot?.LetGo();
         var record = MakeLevelRecord(outcome);
+        _pilot = null;
         _levels.Add(record);
         _cars.Clear();
         _level = null;
@@ -170,7 +185,13 @@ public sealed partial class Autoplay : Component
         var gm = _level!;
         int total = gm._vexoPlayerController?.totalFineAmount ?? 0;
         double seconds = Math.Round(Runtime.Clock.Time - _levelStartedAt, 3);
-        return new LevelRecord(gm._vexoPrefab.currentLevelInd, outcome, total, seconds, _cars.ConvertAll(static c => c.ToRecord()).ToArray());
+        var gems = new GemsRecord(gm._collectedGemCount, gm._levelCompletedGemCount, gm._X1X2Value,
+            outcome == LevelRecord.Success ? gm._totalGemCount * gm._X1X2Value : 0);
+        var counters = new CountersRecord(gm._collectedGemCount, gm._collectedCoinCount, gm._collectedKeyCount, gm._targetKilledCoinCount, gm._totalGemCount, gm._totalCoinCount);
+        if (gm.extraLevel is { } extra)
+            return new LevelRecord(0, outcome, 0, seconds, Array.Empty<CarRecord>(), extra.kind, extra.extraName, gems, counters, _pilot?.Template());
+        return new LevelRecord(gm._vexoPrefab.currentLevelInd, outcome, total, seconds, _cars.ConvertAll(static c => c.ToRecord()).ToArray(),
+            Gems: gems, Counters: counters);
     }
 
     private void Progress(double now) => _lastProgressAt = now;

@@ -28,6 +28,8 @@ public sealed class BotHands
     private Vector2 _from, _at, _swipeStep;
     private bool _swipe;
     private Outcome _outcome;
+    private readonly bool[] _held = new bool[512];
+    private SimulatedInput? _steering;
 
     public BotHands(Runtime runtime, BotInput mode)
     {
@@ -108,6 +110,37 @@ public sealed class BotHands
         _device!.KeyDown(k);
         _rawKey = k;
         _rawKeyUpIn = HoldFrames;
+    }
+
+    /// <summary>
+    /// Holds <paramref name="k"/> down or lets it go, for steering: a key down or up on the input layer, read from the
+    /// next frame on. Nothing happens when it is already so.
+    /// </summary>
+    public void HoldKey(Key k, bool down)
+    {
+        if (_held[(int)k] == down) return;
+        _held[(int)k] = down;
+        // Held keys go through a device even with the entries, so that a window's real keyboard does not let them go.
+        if (_device == null && _steering == null)
+        {
+            _steering = new SimulatedInput();
+            _rt.AddInputDevice(_steering);
+        }
+        var device = _device ?? _steering!;
+        if (down) device.KeyDown(k);
+        else device.KeyUp(k);
+    }
+
+    /// <summary>Finger 0 on the input layer, for steering with the on-screen stick (only with the mouse mode's device).</summary>
+    public void Pointer(PointerPhase phase, Vector2 at)
+    {
+        if (_device == null) return;
+        switch (phase)
+        {
+            case PointerPhase.Pressed: _device.Press(at); break;
+            case PointerPhase.Held: _device.MoveHeld(at); break;
+            case PointerPhase.Released: _device.Release(at); break;
+        }
     }
 
     /// <summary>One frame of the gesture under way; call once at the start of every frame's update.</summary>

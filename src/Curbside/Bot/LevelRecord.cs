@@ -6,12 +6,22 @@ namespace Curbside.Bot;
 /// <param name="FineTotal">The level's fine total in dollars at the end.</param>
 /// <param name="GameSeconds">Game seconds from the level's start to its end (or to the stop).</param>
 /// <param name="Cars">The cars stopped at, in visit order.</param>
+/// <param name="Kind">"parking" for the career, else the extra's kind.</param>
+/// <param name="Extra">The extra's name; null in the career.</param>
+/// <param name="Gems">The level's gems at its end.</param>
+/// <param name="Counters">The reward counters at its end.</param>
+/// <param name="Template">The kind's own counters (an extra's); null in the career.</param>
 public sealed record LevelRecord(
     int Level,
     string Outcome,
     int FineTotal,
     double GameSeconds,
-    IReadOnlyList<CarRecord> Cars)
+    IReadOnlyList<CarRecord> Cars,
+    string Kind = "parking",
+    string? Extra = null,
+    GemsRecord? Gems = null,
+    CountersRecord? Counters = null,
+    object? Template = null)
 {
     public const string Success = "success", Failure = "failure", Unfinished = "unfinished";
 }

@@ -7,14 +7,15 @@ using Curbside.Engine;
 namespace Curbside.Content;
 
 /// <summary>
-/// The driver's small thought bubble: nine white pieces sized to a typewriter text, popping in as the officer
-/// comes near and out as the officer leaves, always facing the camera.
+/// The driver's small thought bubble: a typewriter text on a white card with a rim and a tail pointing down at
+/// the driver (drawn as the speech bubble is), laid out by nine pieces sized to the text, popping in as the
+/// officer comes near and out as the officer leaves, always facing the camera, and only ever shown whole.
 /// </summary>
 public static class BubbleBuilder
 {
     /// <summary>What the driver mutters while the officer comes near.</summary>
     public const string HintText = "Hmm...";
-    private const float PiecePixels = 10f, PieceDepth = 0.01f;
+    private const float PiecePixels = 10f;
     private const float AppearDistance = 4.5f, DisappearDistance = 6f;
 
     public static GameObject Build(Runtime rt, Transform parent, Vector3 at)
@@ -32,6 +33,10 @@ public static class BubbleBuilder
         text.CharacterSize = 0.16f;
         text.Color = Color.FromHex("#1E2533");
         text.Outline = null;
+        text.Background = Color.White;
+        text.BackgroundBorder = Color.FromHex("#1E2533");
+        text.Tail = true;
+        text.OnlyWhole = true;
         var writer = textObject.AddComponent<Enforcement.TextWriter>();
         writer.text = HintText;
         writer.targetTextMesh = text;
@@ -55,12 +60,9 @@ public static class BubbleBuilder
 
     private static Transform Piece(Runtime rt, Transform root, string name)
     {
+        // The pieces place the text in the middle of the bubble; the text's card is what shows.
         var piece = rt.CreateObject(name, root);
         piece.AddComponent<BubblePiece>().pixelSize = new Vector2(PiecePixels);
-        float unit = PiecePixels / BubblePiece.PixelsPerUnit;
-        // The picture stands on the piece's origin: the bubble is laid out from its bottom edge upwards.
-        var sprite = ShapeFactory.Shape(rt, "Sprite", piece.Transform, ShapeKind.Box, new Vector3(0, unit * 0.5f, 0), new Vector3(unit, unit, PieceDepth), Color.White);
-        sprite.Unlit = true;
         return piece.Transform;
     }
 }

@@ -21,7 +21,7 @@ public static class CarBuilder
     private static readonly Color[] Hairs = { Color.FromHex("#2B1E16"), Color.FromHex("#6B4226"), Color.FromHex("#D9B060"), Color.FromHex("#B5442E"), Color.FromHex("#DDDDDD") };
     private static readonly string[] Hats = { "none", "cap", "none", "beanie", "none", "tophat" };
 
-    public static GameObject Build(Runtime rt, Transform parent, CarData car, int index, string levelDay, StreetTheme theme)
+    public static GameObject Build(Runtime rt, Transform parent, CarData car, int index, string levelDay, string levelTime, StreetTheme theme)
     {
         var anchor = rt.CreateObject($"Car {index + 1}", parent);
         anchor.Tag = CarTag;
@@ -100,7 +100,7 @@ public static class CarBuilder
         info.moneyParFX = Effects.Money(rt, a, new Vector3(0, 1.4f, 0));
         info.poffFX = Effects.Smoke(rt, a, driver.Transform.LocalPosition + new Vector3(0, 0.9f, 0));
 
-        Evidence.Build(rt, a, props, car, levelDay, length);
+        Evidence.Build(rt, a, props, car, levelDay, levelTime, length);
         return anchor;
     }
 

@@ -36,6 +36,9 @@ public static class Controllers
         c.AddState(AnimStates.JumpPose, 0.6f);
         c.AddState(AnimStates.Throw, 0.6f).Then(AnimStates.Idle);
         c.AddState(AnimStates.Vault, 0.8f).Then(AnimStates.Run);
+        // Hand signs are made while walking: the legs keep the walk's beat (and its footsteps) under the raised hand.
+        c.AddState(AnimStates.SignClose, 0.62f, loop: true).At(0.25f, FootStepEvent).At(0.75f, FootStepEvent);
+        c.AddState(AnimStates.SignOpen, 0.31f).At(0.5f, FootStepEvent).Then(AnimStates.Run);
         c.OnTrigger(OfficerAnim.Run, AnimStates.Run, 0.15f);
         c.OnTrigger(OfficerAnim.Idle, AnimStates.Idle, 0.2f);
         c.OnTrigger(OfficerAnim.Injured, AnimStates.Injured, 0.1f);
@@ -45,14 +48,21 @@ public static class Controllers
         c.OnTrigger(OfficerAnim.JumpPose, AnimStates.JumpPose, 0.1f);
         c.OnTrigger(OfficerAnim.Throw, AnimStates.Throw, 0.1f);
         c.OnTrigger(OfficerAnim.Vault, AnimStates.Vault, 0.1f);
+        // Only a walking officer signs; a sign asked for while he stands at a car waits until he walks on.
+        foreach (var walking in new[] { AnimStates.Run, AnimStates.SignOpen })
+            c.OnTrigger(OfficerAnim.SignClose, AnimStates.SignClose, 0.15f, from: walking);
+        foreach (var walking in new[] { AnimStates.Run, AnimStates.SignClose })
+            c.OnTrigger(OfficerAnim.SignOpen, AnimStates.SignOpen, 0.15f, from: walking);
         c.AddTransition(new AnimatorTransition { To = AnimStates.Fall, Bool = OfficerAnim.Fall, Duration = 0.1f });
         c.AddTransition(new AnimatorTransition { To = AnimStates.Fall, Bool = OfficerAnim.Death, Duration = 0.1f });
         c.AddTransition(new AnimatorTransition { To = AnimStates.Fall, Bool = OfficerAnim.DefeatedHair, Duration = 0.1f });
-        c.AddTransition(new AnimatorTransition { To = AnimStates.Dance, Bool = OfficerAnim.Dancing, Duration = 0.2f });
-        // Set by the officer's flows though no move of ours reads them: hand signs, cover, carrying, crouching, the
-        // choice among fall, death and dance poses, and the aim.
-        c.Declare(AnimatorParameterType.Trigger, OfficerAnim.HandClose, OfficerAnim.HandOpen, OfficerAnim.SignClose,
-            OfficerAnim.SignOpen, OfficerAnim.Cover, OfficerAnim.CancelCvr);
+        // The success pose holds the dance, but not against the spin of a new rank, which ends in the dance anyway.
+        foreach (var state in new[] { AnimStates.Idle, AnimStates.Run, AnimStates.Injured, AnimStates.Fall, AnimStates.RunInPlace,
+                     AnimStates.JumpPose, AnimStates.Throw, AnimStates.Vault, AnimStates.SignClose, AnimStates.SignOpen })
+            c.AddTransition(new AnimatorTransition { From = state, To = AnimStates.Dance, Bool = OfficerAnim.Dancing, Duration = 0.2f });
+        // Set by the officer's flows though no move of ours reads them: hand poses, cover, carrying, crouching, the
+        // choice among fall, death and dance poses, the hand sign's kind (the poser reads it) and the aim.
+        c.Declare(AnimatorParameterType.Trigger, OfficerAnim.HandClose, OfficerAnim.HandOpen, OfficerAnim.Cover, OfficerAnim.CancelCvr);
         c.Declare(AnimatorParameterType.Bool, OfficerAnim.Carrying, OfficerAnim.Crouch);
         c.Declare(AnimatorParameterType.Float, OfficerAnim.FallInd, OfficerAnim.DancingInd, OfficerAnim.DeathInd,
             OfficerAnim.DefeatedInd, OfficerAnim.HandSignTypeId, OfficerAnim.X, OfficerAnim.Y);

@@ -72,7 +72,7 @@ public static class Evidence
     };
 
     /// <summary>Builds the props around a car anchored at its parking spot (anchor local space: +z forward, −x the sidewalk).</summary>
-    public static void Build(Runtime rt, Transform anchor, HashSet<string> props, CarData car, string levelDay, float carLength)
+    public static void Build(Runtime rt, Transform anchor, HashSet<string> props, CarData car, string levelDay, string levelTime, float carLength)
     {
         float sx = StreetLayout.SignX - StreetLayout.ParkX; // local x of the kerb-side signs
         float front = carLength / 2f;
@@ -117,9 +117,11 @@ public static class Evidence
                 case "bikeLane":
                     Paint(rt, anchor, Vector3.Zero, new Vector2(1.6f, carLength + 10f), Color.FromHex("#4CAF50"), outline: false);
                     SignBuilder.Label(rt, anchor, new Vector3(0.2f, 0.4f, -front - 1.6f), "BIKE LANE", White, 0.2f, Color.FromHex("#2E7D32"));
+                    // The painted word is behind the car, under the panel in the close-up; the sign reads there.
+                    Sign(rt, anchor, signAt, "BIKE LANE\nNO PARKING", Color.FromHex("#2E7D32"), White);
                     break;
                 case "meterExpired": Meter(rt, anchor, new Vector3(sx, y0, 0.3f), "EXPIRED", Red, blink: true); break;
-                case "meterPaid": Meter(rt, anchor, new Vector3(sx, y0, 0.3f), "PAID 1:20", Green, blink: false); break;
+                case "meterPaid": Meter(rt, anchor, new Vector3(sx, y0, 0.3f), PaidUntil(levelTime), Green, blink: false); break;
                 case "driveway": Driveway(rt, anchor); break;
                 case "arrows":
                     foreach (float z in new[] { -front - 1.6f, front + 1.6f }) Arrow(rt, anchor, new Vector3(0, 0.03f, z));
@@ -175,11 +177,23 @@ public static class Evidence
         ShapeFactory.Scenery(rt, "HydrantArms", anchor, ShapeKind.Box, at + new Vector3(0, 0.45f, 0), new Vector3(0.5f, 0.12f, 0.14f), red);
     }
 
+    /// <summary>Minutes a paid meter still has left at the level's clock.</summary>
+    public const int PaidMinutesLeft = 80;
+
+    /// <summary>"PAID TO 11:20": the time the meter is paid until, for the player to compare with the clock in the HUD.</summary>
+    public static string PaidUntil(string levelTime)
+    {
+        var parts = levelTime.Split(':');
+        int minutes = parts.Length == 2 && int.TryParse(parts[0], out int h) && int.TryParse(parts[1], out int m) ? h * 60 + m : 13 * 60;
+        int until = (minutes + PaidMinutesLeft) % (24 * 60);
+        return $"PAID TO {until / 60:00}:{until % 60:00}";
+    }
+
     private static void Meter(Runtime rt, Transform anchor, Vector3 at, string text, Color screen, bool blink)
     {
         ShapeFactory.Scenery(rt, "MeterPost", anchor, ShapeKind.Cylinder, at + new Vector3(0, 0.6f, 0), new Vector3(0.1f, 1.2f, 0.1f), SignBuilder.Pole).Segments = 6;
         ShapeFactory.Scenery(rt, "MeterHead", anchor, ShapeKind.Box, at + new Vector3(0, 1.35f, 0), new Vector3(0.3f, 0.4f, 0.25f), Color.FromHex("#4A5560"));
-        var label = SignBuilder.Label(rt, anchor, at + new Vector3(0.18f, 1.42f, 0), text, White, 0.14f, screen);
+        var label = SignBuilder.Label(rt, anchor, at + new Vector3(0.18f, 1.42f, 0), text, White, 0.18f, screen);
         if (blink) label.GameObject.AddComponent<Visuals.Blinker>().Period = 0.8f;
     }
 
@@ -201,7 +215,9 @@ public static class Evidence
         ShapeFactory.BoxOnGround(rt, "Drive", anchor, (StreetLayout.KerbX - StreetLayout.ParkX) + 1.8f, StreetLayout.SidewalkHeight + 0.002f, 0, new Vector3(3.6f, 0.01f, 3.2f), Color.FromHex("#A6A29A"));
         ShapeFactory.BoxOnGround(rt, "Gate", anchor, gateX, 0, 0, new Vector3(0.2f, 2.6f, 3.2f), Color.FromHex("#5B6770"));
         SignBuilder.Label(rt, anchor, new Vector3(gateX - 0.2f, 1.9f, 0), "KEEP CLEAR\nGARAGE", White, 0.2f, Red);
-        SignBuilder.Label(rt, anchor, new Vector3(0.1f, 0.1f, 2.6f), "KEEP CLEAR", White, 0.22f, null);
+        // On the driveway's apron beside the car, where the close-up sees it; in front of the car it showed
+        // through the car (street texts are drawn over the scene).
+        SignBuilder.Label(rt, anchor, new Vector3(1.7f, StreetLayout.SidewalkHeight + 0.05f, 0.6f), "KEEP CLEAR", White, 0.22f, null);
     }
 
     private static void Arrow(Runtime rt, Transform anchor, Vector3 at)
@@ -215,21 +231,25 @@ public static class Evidence
         }
     }
 
+    private static readonly Color[] NoteColours = { Color.FromHex("#FF3EA5"), Color.FromHex("#29C5F6"), Color.FromHex("#FFC928"), Color.FromHex("#7BE34A") };
+
+    // Bright notes, each a head, a stem and a flag facing the camera, rising from the roof within the close-up.
     private static void Notes(Runtime rt, Transform anchor)
     {
         var notes = rt.CreateObject("MusicNotes", anchor);
-        notes.Transform.LocalPosition = new Vector3(0, 1.9f, 0);
+        notes.Transform.LocalPosition = new Vector3(0, 1.45f, 0.2f);
         for (int i = 0; i < 5; i++)
         {
             var n = rt.CreateObject("Note", notes.Transform);
-            var head = n.AddComponent<ShapeRenderer>();
-            head.Shape = ShapeKind.Sphere; head.Color = Color.FromHex("#22222A"); head.Segments = 6;
-            n.Transform.LocalScale = new Vector3(0.22f, 0.16f, 0.16f);
-            var stem = rt.CreateObject("Stem", n.Transform);
-            stem.Transform.LocalPosition = new Vector3(0.4f, 1.9f, 0);
-            stem.Transform.LocalScale = new Vector3(0.2f, 3.2f, 0.3f);
-            var s = stem.AddComponent<ShapeRenderer>();
-            s.Shape = ShapeKind.Box; s.Color = Color.FromHex("#22222A");
+            n.AddComponent<Camera.BillboardRotation>();
+            var colour = NoteColours[i % NoteColours.Length];
+            var head = ShapeFactory.Shape(rt, "Head", n.Transform, ShapeKind.Sphere, Vector3.Zero, new Vector3(0.3f, 0.22f, 0.1f), colour);
+            head.Segments = 8;
+            head.Transform.LocalEulerAngles = new Vector3(0, 0, 20f);
+            ShapeFactory.Shape(rt, "Stem", n.Transform, ShapeKind.Box, new Vector3(0.13f, 0.3f, 0), new Vector3(0.045f, 0.6f, 0.045f), colour);
+            var flag = ShapeFactory.Shape(rt, "Flag", n.Transform, ShapeKind.Box, new Vector3(0.22f, 0.52f, 0), new Vector3(0.2f, 0.08f, 0.045f), colour);
+            flag.Transform.LocalEulerAngles = new Vector3(0, 0, -30f);
+            foreach (var r in new[] { head, flag }) r.Unlit = true;
         }
         notes.AddComponent<Visuals.NotesPulse>();
     }

@@ -26,7 +26,7 @@ public static class GameBootstrap
         runtime.Resources.RegisterAsset(AssetPaths.GameDatas, data);
         runtime.Resources.Register(VexoPrefab.ResourcePath, VexoPrefabBuilder.Build);
         string levelsFrom = levelsDirectory ?? Path.Combine(contentDirectory, LevelsFolder);
-        var levels = LoadLevels(runtime, levelsFrom);
+        var levels = LoadLevels(runtime, LevelFolders(contentDirectory, levelsDirectory));
         LevelOrderFit.Apply(config, levels, levelsFrom, runtime.Log);
         runtime.Resources.RegisterAsset(LevelBaseBuilder.LevelListAsset, levels);
         RegisterPrefabs(runtime);
@@ -41,23 +41,39 @@ public static class GameBootstrap
         var startUp = runtime.CreateObject(nameof(StartOperations));
         startUp.AddComponent<DoNotDestroy>();
         startUp.Attach(new StartOperations { gameData = data, gameConfig = config });
+        startUp.Attach(new ListenerFollowsSound { gameData = data });
         if (runtime.Store.SavingOffReason != null) OverlayBuilder.BuildSavingOffNotice(runtime);
 
         runtime.Scenes.Activate(GameScenes.Splash);
     }
 
     public const string LevelsFolder = "levels";
+    /// <summary>The shipped extras, beside the career's levels.</summary>
+    public const string ExtrasFolder = "extras";
+
+    /// <summary>
+    /// The folders read: the shipped levels and extras, or only <paramref name="levelsDirectory"/> when one is given
+    /// (its files' kinds decide which are extras).
+    /// </summary>
+    public static string[] LevelFolders(string contentDirectory, string? levelsDirectory) =>
+        levelsDirectory != null ? new[] { levelsDirectory } : new[] { Path.Combine(contentDirectory, LevelsFolder), Path.Combine(contentDirectory, ExtrasFolder) };
 
     /// <summary>
     /// Reads the level files and checks them as <c>--validate-levels</c> does; a level it rejects is not played (its
-    /// problems are logged as errors, and its number, if others follow, gets a stand-in street).
+    /// problems are logged as errors, and its number, if others follow, gets a stand-in street), nor an extra.
     /// </summary>
-    public static LevelList LoadLevels(Runtime runtime, string directory)
+    public static LevelList LoadLevels(Runtime runtime, string directory) => LoadLevels(runtime, new[] { directory });
+
+    /// <inheritdoc cref="LoadLevels(Runtime, string)"/>
+    public static LevelList LoadLevels(Runtime runtime, IReadOnlyList<string> directories)
     {
-        var (levels, problems) = LevelValidation.Validate(directory, runtime.Log.Warning);
-        foreach (var p in problems) runtime.Log.Error("level file: " + p);
-        return new LevelList(levels);
+        var set = LevelValidation.ValidateAll(directories, runtime.Log.Warning);
+        foreach (var p in set.Problems) runtime.Log.Error("level file: " + p);
+        return new LevelList(set.Levels, set.Extras);
     }
+
+    /// <summary>The levels and extras of a booted runtime.</summary>
+    public static LevelList Levels(Runtime runtime) => runtime.Resources.Load<LevelList>(LevelBaseBuilder.LevelListAsset);
 
     /// <summary>How many level files of a booted runtime passed the checks (0: there is nothing to play).</summary>
     public static int PlayableLevels(Runtime runtime) => runtime.Resources.Load<LevelList>(LevelBaseBuilder.LevelListAsset).Levels.Count;

@@ -68,19 +68,21 @@ public static class HudBuilder
         swipe.AddListener(m.StartLevel);
         // The hint is also a button (Space): it starts the walk as the first swipe would, in whichever level is loaded.
         swipe.AddListener(() => rt.FindObjectOfType<WorkerSelection>()?.BeginWalkFromButton());
-        swipe.GameObject.AddComponent<Bobbing>().Amount = 6f;
+        // It sways sideways, the way the drag that it stands for goes.
+        var sway = swipe.GameObject.AddComponent<Bobbing>();
+        sway.Amount = 8f;
+        sway.Direction = Vector2.UnitX;
         m.handPointerMovementDrag = Pill(rt, "DragToSteer", root, Bottom, new Vector2(0, -70), new Vector2(420, 80), Navy).GameObject;
         FillLabel(rt, "DragText", m.handPointerMovementDrag.Transform, "Drag to steer", 34f, Paper);
         m.handPointerMovementDrag.SetActive(false);
-        var press = Pill(rt, "PressHere", root, Bottom, new Vector2(0, -150), new Vector2(300, 56), Gold);
-        FillLabel(rt, "PressHereText", press.Transform, "Look at every car!", 24f, Ink);
-        press.GameObject.AddComponent<Bobbing>().Amount = 10f;
-        m.pressHerePointer = press.GameObject;
+        // Shown on teaching levels by the level start (see UIManager.ShowStartHints).
+        m.pressHerePointer = StartHintBuilder.Build(rt, root);
         m.pressHerePointer.SetActive(false);
         m.taptaptap = Label(rt, "TapTapTap", root, Centre, new Vector2(0, 120), new Vector2(500, 80), "TAP! TAP! TAP!", 56f, Gold, outline: Ink).GameObject;
         m.taptaptap.SetActive(false);
 
         BuildCarPanel(rt, root, m);
+        BuildVerdictCard(rt, root, m);
         BuildPausePanel(rt, root, m);
         BuildBanner(rt, root, m);
         LevelEndPanels.Build(rt, root, m);
@@ -141,6 +143,24 @@ public static class HudBuilder
             b.GameObject.SetActive(false);
     }
 
+    /// <summary>Under the fines and a little left, clear of the car panel below and the device on the right.</summary>
+    private static void BuildVerdictCard(Runtime rt, Transform root, UIManager m)
+    {
+        var card = Pill(rt, "VerdictCard", root, Top, new Vector2(-110, 206), new Vector2(560, 100), Green, 0.45f);
+        var title = Label(rt, "VerdictTitle", card.Transform, new Vector2(0.5f, 0), new Vector2(0, 32), new Vector2(520, 50), "", 42f, Paper, outline: Ink);
+        var line = Label(rt, "VerdictLine", card.Transform, new Vector2(0.5f, 1), new Vector2(0, -24), new Vector2(520, 32), "", 25f, Paper, outline: Ink);
+        var verdict = card.GameObject.AddComponent<VerdictCard>();
+        verdict.background = card;
+        verdict.title = title;
+        verdict.detail = line;
+        verdict.rightColour = Green;
+        verdict.wrongColour = Red;
+        verdict.popAnimator = Animate(card.GameObject, Controllers.Play, StateLook.PlayPop);
+        verdict.popTrigger = Enforcement.EncounterAnim.Play;
+        m.verdictCard = verdict;
+        card.GameObject.SetActive(false);
+    }
+
     private static GameObject Verdict(Runtime rt, Transform button, string sprite, Color color, out Animator anim)
     {
         var badge = Pill(rt, sprite + "Badge", button, new Vector2(0, 0), new Vector2(8, 8), new Vector2(52, 52), Paper, 1f);
@@ -159,26 +179,37 @@ public static class HudBuilder
     {
         var shade = LevelEndPanels.DimShade(rt, "PausePanel", root);
         m.pauseAnimator = Animate(shade, Controllers.Pulse, StateLook.Pulse);
-        var card = Pill(rt, "PauseCard", shade.Transform, Centre, Vector2.Zero, new Vector2(520, 400), Paper, 0.2f);
+        var card = Pill(rt, "PauseCard", shade.Transform, Centre, Vector2.Zero, new Vector2(520, 470), Paper, 0.2f);
         Label(rt, "PauseTitle", card.Transform, Top, new Vector2(0, 50), new Vector2(400, 60), "PAUSED", 52f, Navy);
-        (m.pauseMusicOn, m.pauseMusicOff, m.pauseMusicSlider) = VolumeRow(rt, card.Transform, "Music", 130);
-        (m.pauseSoundFXOn, m.pauseSoundFXOff, m.pauseSoundFXSlider) = VolumeRow(rt, card.Transform, "Sound", 210);
+        (m.pauseMusicOn, m.pauseMusicOff, m.pauseMusicSlider) = VolumeRow(rt, card.Transform, "Music", 130, m.PauseMusicSwitchClicked);
+        (m.pauseSoundFXOn, m.pauseSoundFXOff, m.pauseSoundFXSlider) = VolumeRow(rt, card.Transform, "Sound", 210, m.PauseSoundSwitchClicked);
         m.pauseMusicSlider.AddListener(_ => m.MusicSliderValueChanged());
         m.pauseSoundFXSlider.AddListener(_ => m.SoundFXSliderValueChanged());
-        var resume = Button(rt, "Resume", card.Transform, Bottom, new Vector2(0, -60), new Vector2(300, 72), Green, "RESUME", Key.P);
+        var resume = Button(rt, "Resume", card.Transform, Bottom, new Vector2(0, -146), new Vector2(300, 72), Green, "RESUME", Key.P);
         resume.AddListener(m.Pause);
+        // Leaving from the pause panel goes the ways the level-end panels go.
+        var restart = Button(rt, "RestartLevel", card.Transform, Bottom, new Vector2(-118, -56), new Vector2(220, 64), Orange, "RESTART", Key.R, fontSize: 24f);
+        restart.AddListener(m.RestartBtn);
+        m.pauseRestartButton = restart;
+        var menu = Button(rt, "PauseMenu", card.Transform, Bottom, new Vector2(118, -56), new Vector2(220, 64), Navy, "MENU", Key.M, fontSize: 24f);
+        menu.AddListener(m.MenuBtn);
+        menu.AddListener(m.MenuBtnExecute);
+        m.pauseMenuButton = menu;
         // While paused nothing under the panel acts, and Escape resumes.
         shade.GetComponent<ModalPanel>()!.BackButton = resume;
         shade.SetActive(false);
     }
 
-    private static (GameObject On, GameObject Off, Slider Slider) VolumeRow(Runtime rt, Transform card, string name, float y)
+    private static (GameObject On, GameObject Off, Slider Slider) VolumeRow(Runtime rt, Transform card, string name, float y, Action toggle)
     {
         Label(rt, name + "Label", card, TopLeft, new Vector2(100, y), new Vector2(140, 40), name.ToUpperInvariant(), 26f, Navy, TextAlign.Left);
-        var on = Pill(rt, name + "On", card, TopLeft, new Vector2(200, y), new Vector2(56, 32), Green);
+        // The pill is the channel's switch: a click flips it.
+        var on = Pill(rt, name + "On", card, TopLeft, new Vector2(200, y), new Vector2(64, 36), Green);
         FillLabel(rt, "OnText", on.Transform, "ON", 18f, Paper, 2f);
-        var off = Pill(rt, name + "Off", card, TopLeft, new Vector2(200, y), new Vector2(56, 32), Color.FromHex("#9AA1B2"));
+        on.GameObject.AddComponent<Button>().AddListener(toggle);
+        var off = Pill(rt, name + "Off", card, TopLeft, new Vector2(200, y), new Vector2(64, 36), Color.FromHex("#9AA1B2"));
         FillLabel(rt, "OffText", off.Transform, "OFF", 18f, Paper, 2f);
+        off.GameObject.AddComponent<Button>().AddListener(toggle);
         var track = Pill(rt, name + "Slider", card, TopLeft, new Vector2(360, y), new Vector2(220, 28), Color.FromHex("#E3E6EE"));
         var fill = rt.CreateObject("Fill", track.Transform).AddComponent<UIRect>();
         fill.Stretch(3);
@@ -191,8 +222,10 @@ public static class HudBuilder
 
     private static void BuildBanner(Runtime rt, Transform root, UIManager m)
     {
-        var banner = Pill(rt, "Banner", root, Centre, new Vector2(0, -60), new Vector2(640, 90), Gold, 0.4f);
-        m.importantMessageInfoText = FillLabel(rt, "BannerText", banner.Transform, "", 40f, Ink);
+        // High over the centre, so that the fleet and the crates ahead of it stay in sight under the multiplier.
+        var banner = Pill(rt, "Banner", root, Centre, new Vector2(0, -190), new Vector2(300, 100), Gold, 0.4f);
+        banner.Border = Orange;
+        m.importantMessageInfoText = FillLabel(rt, "BannerText", banner.Transform, "", 64f, Ink);
         m.importantMessageInfo = banner.GameObject;
         banner.GameObject.SetActive(false);
     }

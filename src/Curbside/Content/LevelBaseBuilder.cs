@@ -25,19 +25,34 @@ public static class LevelBaseBuilder
         var prefab = rt.FindObjectOfType<VexoPrefab>(includeInactive: true);
         int count = Math.Max(levels.Levels.Count, prefab?.gameConfig.levelOrder.Length ?? 0);
         int chosen = Math.Clamp(prefab?.currentLevelInd ?? 1, 1, Math.Max(1, count));
+        LevelData? extra = null;
+        if (prefab?.currentExtra is { } name && (extra = levels.Extra(name)) == null)
+        {
+            // Names are checked on the command line and offered by the menu, so this is a fault of the caller.
+            rt.Log.Error($"There is no extra named '{name}' (extras: {levels.ExtraNames}); the career is played.");
+            prefab.currentExtra = null;
+        }
 
         var root = rt.CreateObject("Levels_LBase");
         var lm = new LevelManagerSimple();
         BuildCameras(rt, root.Transform, lm);
         var stage = rt.CreateObject("Stage 1", root.Transform);
-        var chosenData = levels.For(chosen);
+        var chosenData = extra ?? levels.For(chosen);
         stage.Attach(new StageSetupSimple { musicType = chosenData.Music });
         lm.levelStages = new[] { stage };
         lm.countDownTimer = lm.countDownTimerDecrease = chosenData.CountDown;
 
-        lm.levels = new GameObject[count];
-        for (int i = 1; i <= count; i++)
-            lm.levels[i - 1] = BuildLevelRoot(rt, root.Transform, levels.For(i), i, full: i == chosen);
+        if (extra != null)
+        {
+            // An extra is the only root of its level base; the career's roots are not made.
+            lm.levels = new[] { ExtraLevels.Build(rt, root.Transform, extra, lm) };
+        }
+        else
+        {
+            lm.levels = new GameObject[count];
+            for (int i = 1; i <= count; i++)
+                lm.levels[i - 1] = BuildLevelRoot(rt, root.Transform, levels.For(i), i, full: i == chosen);
+        }
 
         var detective = FigureBuilder.Build(rt, "Detective", root.Transform,
             new FigureLook { Coat = true, Hat = "detective", Shirt = Color.FromHex("#EDE6D6"), Pants = Color.FromHex("#5C4A36"), Hair = Color.FromHex("#2B1E16") },
@@ -48,6 +63,8 @@ public static class LevelBaseBuilder
         root.Attach(lm);
         return root;
     }
+
+    private static readonly Vector3 FinishOffset = new(-3.2f, 2.1f, 3.6f);
 
     private static void BuildCameras(Runtime rt, Transform root, LevelManagerSimple lm)
     {
@@ -69,9 +86,11 @@ public static class LevelBaseBuilder
         // The speaking driver from the kerb behind the car, clear of the car and beside the officer: the bubble stands
         // between the top bar and the car panel, the driver's face under its tail.
         lm.bribeCam = Cam("bribeCam", new Vector3(1.6f, 2.0f, -3.0f), new Vector3(1.95f, 2.2f, 1.4f), 48f, false, false);
-        lm.rutbeCam = Cam("rutbeCam", new Vector3(0.6f, 2.2f, 5.2f), new Vector3(0, 1.2f, 0), 50f, false, true);
+        // The officer at the finish, from the front and the road side: blending there from behind passes beside
+        // the officer, not over his head looking down.
+        lm.rutbeCam = Cam("rutbeCam", FinishOffset, new Vector3(0, 1.2f, 0), 50f, false, true);
         lm.onFailCam = Cam("onFailCam", new Vector3(2.5f, 6f, -6f), new Vector3(0, 0.3f, 0), 55f, false, true);
-        lm.onSuccessCam = Cam("onSuccessCam", new Vector3(0.6f, 2.2f, 5.2f), new Vector3(0, 1.2f, 0), 50f, false, true);
+        lm.onSuccessCam = Cam("onSuccessCam", FinishOffset, new Vector3(0, 1.2f, 0), 50f, false, true);
         foreach (var n in new[] { "gameEndLineCam", "gameCam2X", "x1x2Cam", "gameRampCam", "gameRamp1Cam" })
         {
             var c = Cam(n, new Vector3(-1.4f, 5f, -8f), new Vector3(0, 1f, 8f), 55f, false, true);
@@ -101,19 +120,16 @@ public static class LevelBaseBuilder
         }
 
         var theme = StreetTheme.For(data.Street, data.Light);
-        var cam = rt.Camera;
-        cam.SkyTop = theme.SkyTop; cam.SkyBottom = theme.SkyBottom; cam.Background = theme.SkyBottom;
-        var sun = rt.CreateObject(SunName, root.Transform).AddComponent<Light>();
-        sun.Intensity = theme.LightLevel;
-        sun.Color = theme.SunColor;
+        LightTheScene(rt, root.Transform, theme);
 
+        if (data.Tutorial) root.AddComponent<TutorialLevel>();
         StreetScene.Build(rt, root.Transform, data, theme);
         if (data.Rain) Visuals.RainStreaks.Build(rt, root.Transform, data.Level);
         for (int i = 0; i < data.Cars.Count; i++)
         {
-            var car = CarBuilder.Build(rt, root.Transform, data.Cars[i], i, data.Day, theme);
+            var car = CarBuilder.Build(rt, root.Transform, data.Cars[i], i, data.Day, data.Time, theme);
             signs[i] = car.Attach(Sign(data.Cars[i]));
-            car.AddComponent<CarDescription>().Caption = Describe(data.Cars[i], i);
+            car.AddComponent<CarDescription>().Caption = Describe(data.Cars[i], i, car);
             car.AddComponent<CloseUpFraming>().Scale = data.Cars[i].Model switch { "truck" or "bus" => 1.45f, "jet" => 1.7f, "spacecraft" => 1.5f, _ => 1f };
         }
         holder.signFineInfos = signs;
@@ -130,6 +146,16 @@ public static class LevelBaseBuilder
         return root;
     }
 
+    /// <summary>The sky of the street's theme and its sun, under <paramref name="root"/>.</summary>
+    public static void LightTheScene(Runtime rt, Transform root, StreetTheme theme)
+    {
+        var cam = rt.Camera;
+        cam.SkyTop = theme.SkyTop; cam.SkyBottom = theme.SkyBottom; cam.Background = theme.SkyBottom;
+        var sun = rt.CreateObject(SunName, root).AddComponent<Light>();
+        sun.Intensity = theme.LightLevel;
+        sun.Color = theme.SunColor;
+    }
+
     private static SignFineInfo Sign(CarData car)
     {
         var sign = new SignFineInfo { trueOption = car.TrueOption, parkedTime = car.ParkedTime };
@@ -138,24 +164,32 @@ public static class LevelBaseBuilder
         return sign;
     }
 
-    private static string Describe(CarData car, int index)
+    /// <summary>The car panel's caption: the colour a player sees most of on the built car, the model, the plate, the parked time.</summary>
+    public static string Describe(CarData car, int index, GameObject built)
     {
-        string colour = car.Color.Length == 0 ? "" : ColourName(car.Color) + " ";
         string model = car.Model switch { "racecar" => "RACE CAR", "spacecraft" => "SPACECRAFT", "tolvaring" => "TOLVARING", _ => car.Model.ToUpperInvariant() };
         string plate = car.PlateText(index);
+        var seen = SeenColour(built);
+        string colour = seen is Color c ? ColourNames.Of(c) + " " : "";
         return $"{colour}{model}  ·  {plate}  ·  parked at {car.ParkedTime}";
     }
 
-    private static string ColourName(string hex)
+    /// <summary>The colour of the largest shape of the car's body (a truck's cargo box, a sedan's shell), or null without one.</summary>
+    public static Color? SeenColour(GameObject car)
     {
-        var c = Color.FromHex(hex);
-        if (c.R > 0.85f && c.G > 0.85f && c.B > 0.85f) return "WHITE";
-        if (c.R < 0.3f && c.G < 0.3f && c.B < 0.3f) return "BLACK";
-        if (c.R > 0.7f && c.G > 0.6f && c.B < 0.4f) return "YELLOW";
-        if (c.R > c.G && c.R > c.B) return c.G > 0.45f ? "ORANGE" : "RED";
-        if (c.G > c.R && c.G > c.B) return "GREEN";
-        if (c.B > c.R && c.R > 0.45f) return "PURPLE";
-        return "BLUE";
+        var body = car.Transform.Find("Body");
+        if (body == null) return null;
+        var shapes = new List<ShapeRenderer>();
+        body.GameObject.GetComponentsInChildren(shapes);
+        ShapeRenderer? largest = null;
+        float most = 0f;
+        foreach (var s in shapes)
+        {
+            var size = s.Transform.LossyScale;
+            float volume = MathF.Abs(size.X * size.Y * size.Z);
+            if (volume > most) { most = volume; largest = s; }
+        }
+        return largest?.Color;
     }
 
     private static void BuildEndMarker(Runtime rt, Transform root, float z)

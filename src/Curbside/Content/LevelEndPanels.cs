@@ -39,8 +39,9 @@ public static partial class LevelEndPanels
         var stars = new StarPop[3];
         for (int i = 0; i < 3; i++)
         {
-            float size = i == 1 ? 124 : 96;
-            var star = Pill(rt, "Star" + (i + 1), card.Transform, TopMid, new Vector2((i - 1) * 120, i == 1 ? 116 : 132), new Vector2(size, size), Gold);
+            // Above the captions of the reward row.
+            float size = i == 1 ? 110 : 88;
+            var star = Pill(rt, "Star" + (i + 1), card.Transform, TopMid, new Vector2((i - 1) * 120, i == 1 ? 112 : 126), new Vector2(size, size), Gold);
             star.Sprite = SpriteNames.Star;
             star.Border = null;
             stars[i] = star.GameObject.AddComponent<StarPop>();
@@ -49,9 +50,11 @@ public static partial class LevelEndPanels
         m.levelCompletedStar2 = stars[1].GameObject;
         m.levelCompletedStar3 = stars[2].GameObject;
 
-        m.levelCompletedFineText = Reward(rt, card.Transform, "Fines", new Vector2(-215, 222), Green, "$");
-        m.levelCompletedCoinCountText = Reward(rt, card.Transform, "Coins", new Vector2(0, 222), Gold, "");
-        m.levelCompletedGemCountText = Reward(rt, card.Transform, "Gems", new Vector2(215, 222), Cyan, "");
+        // The tally, then what the level earned: the fines, and the coins and gems the balances really grew by.
+        m.levelCompletedTallyText = Reward(rt, card.Transform, "CarsRight", VerdictTexts.CarsRight, new Vector2(-246, 228), Purple, "", RewardWidth, SpriteNames.Tick);
+        m.levelCompletedFineText = Reward(rt, card.Transform, "Fines", "Fines", new Vector2(-82, 228), Green, "$", RewardWidth);
+        m.levelCompletedCoinCountText = Reward(rt, card.Transform, "Coins", "Coins", new Vector2(82, 228), Gold, "", RewardWidth);
+        m.levelCompletedGemCountText = Reward(rt, card.Transform, "Gems", "Gems", new Vector2(246, 228), Cyan, "", RewardWidth);
 
         RankRow(rt, card.Transform, m);
 
@@ -119,15 +122,27 @@ public static partial class LevelEndPanels
         m.newRankImage = ribbon.GameObject;
     }
 
+    private const float RewardWidth = 156f;
+
     /// <summary>A reward pill with an icon and a number that counts up.</summary>
-    private static TextLabel Reward(Runtime rt, Transform card, string name, Vector2 pos, Color colour, string sign)
+    private static TextLabel Reward(Runtime rt, Transform card, string name, Vector2 pos, Color colour, string sign) =>
+        Reward(rt, card, name, name, pos, colour, sign, 200f);
+
+    private static TextLabel Reward(Runtime rt, Transform card, string name, string caption, Vector2 pos, Color colour, string sign, float width, string? mark = null)
     {
-        var pill = Pill(rt, name, card, TopMid, pos, new Vector2(200, 62), Navy, 1f);
-        var icon = Pill(rt, name + "Icon", pill.Transform, new Vector2(0, 0.5f), new Vector2(32, 0), new Vector2(46, 46), colour);
+        var pill = Pill(rt, name, card, TopMid, pos, new Vector2(width, 62), Navy, 1f);
+        var icon = Pill(rt, name + "Icon", pill.Transform, new Vector2(0, 0.5f), new Vector2(30, 0), new Vector2(44, 44), colour);
         icon.Sprite = SpriteNames.Circle;
         if (sign.Length > 0) FillLabel(rt, "Sign", icon.Transform, sign, 28f, Paper, 2f);
-        Label(rt, name + "Caption", pill.Transform, new Vector2(0.5f, 0), new Vector2(0, -14), new Vector2(160, 22), name.ToUpperInvariant(), 17f, Navy, outline: Paper);
-        var text = Label(rt, name + "Value", pill.Transform, new Vector2(1, 0.5f), new Vector2(-72, 0), new Vector2(128, 50), "0", 32f, Paper, outline: Navy.Scale(0.6f));
+        if (mark != null)
+        {
+            var image = Stretch(rt, "Mark", icon.Transform, 9f);
+            image.Sprite = mark;
+            image.Color = Paper;
+        }
+        Label(rt, name + "Caption", pill.Transform, new Vector2(0.5f, 0), new Vector2(0, -14), new Vector2(width - 20, 22), caption.ToUpperInvariant(), 17f, Navy, outline: Paper);
+        float valueWidth = width - 64f;
+        var text = Label(rt, name + "Value", pill.Transform, new Vector2(1, 0.5f), new Vector2(-8 - valueWidth / 2, 0), new Vector2(valueWidth, 50), "0", 30f, Paper, outline: Navy.Scale(0.6f));
         text.GameObject.AddComponent<CountUpText>();
         return text;
     }

@@ -1,34 +1,61 @@
+using System.Globalization;
 using Curbside.Content.Levels;
 using Curbside.Engine;
 using Curbside.Shell;
 
 namespace Curbside.Content;
 
-/// <summary>Makes the configuration's level order as long as the levels loaded, so the order never points past them.</summary>
+/// <summary>Keeps the configuration's level order unless it names levels that were not loaded.</summary>
 public static class LevelOrderFit
 {
     /// <summary>
-    /// Shortens or lengthens <see cref="GameConfig.levelOrder"/> to the highest level number loaded (at least 1),
-    /// keeps the random start inside it, and logs what changed and why.
+    /// The order plays levels 1 to its length. While every one of them was loaded it stays as configured, however
+    /// many more levels there are (twelve ordered levels and eight that only random play reaches is a valid career).
+    /// When it names levels that are missing, it is shortened to the highest level loaded (at least 1) with a
+    /// warning; the random start is kept inside it either way.
     /// </summary>
     public static void Apply(GameConfig config, LevelList levels, string directory, ILogSink log)
     {
-        int highest = 1;
-        foreach (var l in levels.Levels) highest = Math.Max(highest, l.Level);
         int ordered = config.levelOrder.Length;
-        if (highest != ordered)
+        int highest = 1;
+        var loaded = new HashSet<int>();
+        foreach (var l in levels.Levels)
         {
-            var order = new int[highest];
-            for (int i = 0; i < highest; i++) order[i] = i + 1;
+            loaded.Add(l.Level);
+            highest = Math.Max(highest, l.Level);
+        }
+        var missing = new List<int>();
+        for (int n = 1; n <= ordered; n++) if (!loaded.Contains(n)) missing.Add(n);
+        if (missing.Count > 0)
+        {
+            int length = Math.Min(ordered, highest);
+            // Gaps below the highest level loaded stay in the order; they play the stand-in street.
+            var order = new int[length];
+            for (int i = 0; i < length; i++) order[i] = i + 1;
             config.levelOrder = order;
-            string how = highest < ordered ? "fewer than" : "more than";
-            log.Info($"levels: {directory} holds levels up to {highest}, {how} the {ordered} of the configuration's levelOrder; "
-                + $"levels 1 to {highest} are played in order");
+            log.Warning($"levels: the configuration's levelOrder plays levels 1 to {ordered}, but {directory} has no level {Ranges(missing)}; "
+                + $"levels 1 to {length} are played in order" + (missing[0] <= length ? ", a missing one as a stand-in street" : ""));
         }
-        if (config.minRandomLevelStart > highest)
+        int last = config.levelOrder.Length;
+        if (config.minRandomLevelStart > last)
         {
-            log.Info($"levels: random play starts at level {highest}, not {config.minRandomLevelStart}, the last level there is");
-            config.minRandomLevelStart = highest;
+            log.Info($"levels: random play starts at level {last}, not {config.minRandomLevelStart}, the last ordered level");
+            config.minRandomLevelStart = last;
         }
+    }
+
+    /// <summary>"3", "3-5" or "3-5, 9": the numbers as runs.</summary>
+    private static string Ranges(List<int> numbers)
+    {
+        var parts = new List<string>();
+        for (int i = 0; i < numbers.Count; i++)
+        {
+            int start = numbers[i];
+            while (i + 1 < numbers.Count && numbers[i + 1] == numbers[i] + 1) i++;
+            parts.Add(start == numbers[i]
+                ? start.ToString(CultureInfo.InvariantCulture)
+                : string.Create(CultureInfo.InvariantCulture, $"{start}-{numbers[i]}"));
+        }
+        return string.Join(", ", parts);
     }
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Curbside.Content.Visuals;
 using Curbside.Engine;
+using Curbside.Services;
 using Curbside.Shell;
 using Curbside.UI;
 using static Curbside.Content.HudKit;
@@ -21,19 +22,33 @@ public static partial class MenuSceneBuilder
         sound.soundOnOffCanvas = soundCanvas; sound.soundOnOffText = soundText; sound._vexoPrefab = prefab;
         soundButton.AddListener(sound.SoundOnOFF);
 
-        var music = FlagSwitch(rt, t, "Music", new Vector2(160, 130), Orange, Key.D2, prefab, MusicOn, MusicOff, d => d.music, (d, v) => d.music = v);
+        var music = FlagSwitch(rt, t, "Music", new Vector2(160, 130), Orange, Key.D2, prefab, MusicOn, MusicOff, d => d.music, ChannelSwitch.SetMusic);
         var (hapticCanvas, hapticText, hapticButton) = Switch(rt, t, "Haptic", new Vector2(-160, 214), Cyan, Key.D3);
         var haptic = hapticButton.GameObject.AddComponent<HapticBtn>();
         haptic.hapticOnOffCanvas = hapticCanvas; haptic.hapticOnOffText = hapticText; haptic._vexoPrefab = prefab;
         hapticButton.AddListener(haptic.HapticOnOFF);
 
-        FlagSwitch(rt, t, "Reminders", new Vector2(160, 214), Purple, Key.D4, prefab, RemindersOn, RemindersOff, d => d.notification, (d, v) => d.notification = v);
+        // Only the switch schedules or cancels here; the reminders are rescheduled at every start anyway.
+        var reminders = shade.AddComponent<LocalNotificationScript>();
+        reminders.scheduleOnStart = false;
+        if (prefab != null) reminders.gameData = prefab.gameData;
+        FlagSwitch(rt, t, "Reminders", new Vector2(160, 214), Purple, Key.D4, prefab, RemindersOn, RemindersOff, d => d.notification, (d, v) =>
+        {
+            d.notification = v;
+            reminders.ApplySwitch();
+        });
 
         var data = prefab?.gameData;
         var soundSlider = Volume(rt, t, "SoundVolume", "SOUND VOLUME", 296, data?.soundFXVolume ?? 1f);
         var musicSlider = Volume(rt, t, "MusicVolume", "MUSIC VOLUME", 360, data?.musicVolume ?? 1f);
         soundSlider.AddListener(v => { menu.SetVolume(false, v); sound.SetButton(); });
         musicSlider.AddListener(v => { menu.SetVolume(true, v); music.Show(); });
+        // A switch turned on at volume 0 brings its slider back up with it.
+        if (data != null)
+        {
+            soundButton.AddListener(() => soundSlider.SetValueWithoutNotify(data.soundFXVolume));
+            music.GetComponent<Button>()!.AddListener(() => musicSlider.SetValueWithoutNotify(data.musicVolume));
+        }
 
         Button(rt, "Back", t, new Vector2(0.5f, 1), new Vector2(0, -56), new Vector2(240, 64), Navy, "BACK", Key.B).AddListener(menu.ToggleSettings);
         return shade;

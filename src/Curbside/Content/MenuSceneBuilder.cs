@@ -17,6 +17,8 @@ namespace Curbside.Content;
 public static partial class MenuSceneBuilder
 {
     public const string Title = "Curbside", Subtitle = "Parking Officer";
+    /// <summary>The menu plays the calm morning track.</summary>
+    public const int MenuTrack = 0;
     private static readonly Vector2 TopMid = new(0.5f, 0), Mid = new(0.5f, 0.5f);
 
     public static void Build(Runtime rt)
@@ -24,7 +26,10 @@ public static partial class MenuSceneBuilder
         var prefab = rt.FindObjectOfType<VexoPrefab>(includeInactive: true);
         // The level's interface belongs to the level; the level start switches it on again.
         prefab?.gameUI?.SetActive(false);
-        rt.CreateObject("Players").AddComponent<MakeNoiseVexo>();
+        var sounds = SoundSynth.Shared;
+        var players = rt.CreateObject("Players");
+        players.Attach(new MakeNoiseVexo { AudioList = sounds.Effects() });
+        players.Attach(new GiveMeTheMusic { stageMusics = sounds.Music() }).PlayMusic(MenuTrack);
         var canvas = UiFactory.Canvas(rt, "MenuCanvas", 0).Transform;
         Backdrop(rt, canvas);
         var menu = rt.CreateObject("MainMenu", canvas).AddComponent<MainMenu>();
@@ -37,16 +42,26 @@ public static partial class MenuSceneBuilder
         RankCard(rt, canvas, prefab);
 
         int reached = menu.LevelsReached;
-        var play = Button(rt, "Play", canvas, TopMid, new Vector2(0, 330), new Vector2(420, 96), Green, "PLAY  LEVEL " + reached.ToString(CultureInfo.InvariantCulture), Key.Enter, "Enter", 40f);
+        var play = Button(rt, "Play", canvas, TopMid, new Vector2(0, 322), new Vector2(420, 92), Green, "PLAY  LEVEL " + reached.ToString(CultureInfo.InvariantCulture), Key.Enter, "Enter", 40f);
         play.AddListener(menu.Play);
         menu.playButton = play;
         play.GameObject.AddComponent<Bobbing>().Amount = 4f;
-        Button(rt, "Levels", canvas, TopMid, new Vector2(0, 436), new Vector2(340, 70), Orange, "LEVELS", Key.L).AddListener(menu.ToggleLevels);
-        Button(rt, "Settings", canvas, TopMid, new Vector2(0, 520), new Vector2(340, 70), Purple, "SETTINGS", Key.S).AddListener(menu.ToggleSettings);
-        Button(rt, "Quit", canvas, TopMid, new Vector2(0, 604), new Vector2(340, 70), Navy, "QUIT", Key.Q).AddListener(menu.Quit);
+        var small = new Vector2(340, 62);
+        Button(rt, "Levels", canvas, TopMid, new Vector2(0, 420), small, Orange, "LEVELS", Key.L).AddListener(menu.ToggleLevels);
+        menu.extrasButton = Button(rt, "Extras", canvas, TopMid, new Vector2(0, 494), small, Cyan, "EXTRAS", Key.X);
+        menu.extrasButton.AddListener(menu.ToggleExtras);
+        Button(rt, "Settings", canvas, TopMid, new Vector2(0, 568), small, Purple, "SETTINGS", Key.S).AddListener(menu.ToggleSettings);
+        Button(rt, "Quit", canvas, TopMid, new Vector2(0, 642), small, Navy, "QUIT", Key.Q).AddListener(menu.Quit);
 
         menu.levelsPanel = LevelsPanel(rt, canvas, menu, reached);
         menu.settingsPanel = SettingsPanel(rt, canvas, menu, prefab);
+        menu.extrasPanel = ExtrasPanel(rt, canvas, menu);
+        // Back from an extra's level-end panel, the menu opens on the extras.
+        if (prefab is { openExtrasInMenu: true })
+        {
+            prefab.openExtrasInMenu = false;
+            menu.extrasPanel.SetActive(true);
+        }
         // The fader arrives here black; nothing else in this scene would lift it.
         prefab?.black?.BlackOut();
     }
@@ -104,10 +119,12 @@ public static partial class MenuSceneBuilder
             var key = open && number <= 9 ? Key.D1 + (number - 1) : Key.None;
             var b = Button(rt, "Level" + number, card.Transform, TopMid, pos, new Vector2(92, 70), colour, number.ToString(CultureInfo.InvariantCulture), Key.None, fontSize: 32f);
             b.Shortcut = key;
-            b.Enabled = open;
-            b.AddListener(() => menu.Replay(number));
+            // A locked tile still takes the click, to say why it does not open.
+            var tile = b.GetComponent<UIRect>();
+            if (open) b.AddListener(() => menu.Replay(number));
+            else b.AddListener(() => menu.LockedLevelClicked(number, tile));
         }
-        Label(rt, "Hint", card.Transform, new Vector2(0.5f, 1), new Vector2(0, -92), new Vector2(520, 28), "Keys 1-9 pick a level", 20f, Navy);
+        menu.levelsHint = Label(rt, "Hint", card.Transform, new Vector2(0.5f, 1), new Vector2(0, -92), new Vector2(560, 28), MainMenu.LevelsHint, 20f, Navy);
         // The panel is modal, so the menu's own LEVELS button under it no longer answers: it closes from here.
         Button(rt, "Close", card.Transform, new Vector2(0.5f, 1), new Vector2(0, -42), new Vector2(220, 56), Navy, "CLOSE", Key.L, fontSize: 24f)
             .AddListener(menu.ToggleLevels);

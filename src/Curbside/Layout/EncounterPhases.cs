@@ -14,6 +14,8 @@ public static class EncounterPhases
     /// <summary>The phase on the screen, or null while walking or between phases.</summary>
     public static EncounterPhase? Current(UIManager ui, VexoPlayerController officer)
     {
+        if (ui._gameManager is { _waitingPlayerInput: true } && officer.carId == 0 && ui.handPointerMovementswipe.ActiveInHierarchy)
+            return EncounterPhase.Start;
         if (!officer.stopCharacter) return null;
         var device = officer.ticketIssueDevice;
         bool deviceUp = device != null && device.GameObject.ActiveInHierarchy;
@@ -34,6 +36,8 @@ public static class EncounterPhases
         string panel = ui.carHUDAnimation.CurrentStateName;
         switch (phase)
         {
+            case EncounterPhase.Start:
+                return true;
             case EncounterPhase.Deciding:
                 return panel == AnimStates.Open;
             case EncounterPhase.DeviceOpen:
@@ -48,6 +52,7 @@ public static class EncounterPhases
 
     public static string Describe(EncounterPhase phase) => phase switch
     {
+        EncounterPhase.Start => "start screen",
         EncounterPhase.Deciding => "deciding",
         EncounterPhase.DeviceOpen => "device open",
         EncounterPhase.Printing => "printing",

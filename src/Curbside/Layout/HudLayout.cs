@@ -26,6 +26,15 @@ public static class HudLayout
         }
     }
 
+    /// <summary>Every drawn piece under <paramref name="root"/> as an element of its own, and every shown button there.</summary>
+    public static void CollectUnder(Transform root, Vector2 screen, List<ScreenBox> pieces, List<ScreenBox> buttons)
+    {
+        pieces.Clear();
+        buttons.Clear();
+        Vector4? unused = null;
+        Walk(root, screen, ref unused, pieces, buttons);
+    }
+
     private static bool HasCanvasAbove(Transform t)
     {
         for (var p = t.Parent; p != null; p = p.Parent)
@@ -46,12 +55,13 @@ public static class HudLayout
                 continue;
             }
             Vector4? drawn = null;
-            Walk(child, screen, ref drawn, buttons);
+            Walk(child, screen, ref drawn, null, buttons);
             if (drawn is Vector4 r) elements.Add(new ScreenBox(child.GameObject.Name, r));
         }
     }
 
-    private static void Walk(Transform t, Vector2 screen, ref Vector4? drawn, List<ScreenBox> buttons)
+    // What is drawn under t: each piece into pieces when given, else all of it united into drawn.
+    private static void Walk(Transform t, Vector2 screen, ref Vector4? drawn, List<ScreenBox>? pieces, List<ScreenBox> buttons)
     {
         var go = t.GameObject;
         if (!go.ActiveSelf || go.IsDestroyed) return;
@@ -61,11 +71,15 @@ public static class HudLayout
             var (r, _) = rect.ComputeScreenRect(screen);
             if (r.Z > 0f && r.W > 0f)
             {
-                if (Draws(go)) drawn = drawn is Vector4 d ? ScreenBox.Union(d, r) : r;
+                if (Draws(go))
+                {
+                    if (pieces != null) pieces.Add(new ScreenBox(go.Name, r));
+                    else drawn = drawn is Vector4 d ? ScreenBox.Union(d, r) : r;
+                }
                 if (go.GetComponent<Button>() is { Enabled: true }) buttons.Add(new ScreenBox(go.Name, r));
             }
         }
-        for (int i = 0; i < t.ChildCount; i++) Walk(t.GetChild(i), screen, ref drawn, buttons);
+        for (int i = 0; i < t.ChildCount; i++) Walk(t.GetChild(i), screen, ref drawn, pieces, buttons);
     }
 
     private static bool Draws(GameObject go)

@@ -30,6 +30,9 @@ public sealed partial class LayoutCheck
     public IEnumerable<string> Unseen(Runtime runtime)
     {
         var data = runtime.Resources.Load<LevelList>(LevelBaseBuilder.LevelListAsset).For(_level);
+        if (!_looked.Contains((0, EncounterPhase.Start))) yield return $"level {_level}: the start screen was never shown";
+        if (_pause != PanelStep.Done) yield return $"level {_level}: the pause panel was never looked at";
+        if (!_endLooked) yield return $"level {_level}: the level-end panel was never looked at";
         for (int i = 0; i < data.Cars.Count; i++)
         {
             var car = data.Cars[i];

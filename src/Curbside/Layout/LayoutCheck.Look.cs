@@ -7,18 +7,25 @@ public sealed partial class LayoutCheck
 {
     private void Look(EncounterPhase phase, int car, Vector2 screen)
     {
-        string at = $"level {_level}, car {car}, {EncounterPhases.Describe(phase)}, {screen.X:0}x{screen.Y:0}";
+        string moment = phase == EncounterPhase.Start ? "" : $"car {car}, ";
+        string at = $"level {_level}, {moment}{EncounterPhases.Describe(phase)}, {screen.X:0}x{screen.Y:0}";
         HudLayout.Collect(_runtime, screen, _elements, _buttons);
         foreach (var e in _elements)
             if (!e.Inside(screen)) Report($"{at}: {e} is not wholly on the screen");
         for (int i = 0; i < _elements.Count; i++)
             for (int j = i + 1; j < _elements.Count; j++)
                 if (_elements[i].Overlaps(_elements[j])) Report($"{at}: {_elements[i]} overlaps {_elements[j]}");
+        ButtonsApart(at);
+        if (phase == EncounterPhase.Speaking) LookAtBubble(at, screen);
+    }
+
+    // Every two shown buttons keep apart, even with one grown under the pointer.
+    private void ButtonsApart(string at)
+    {
         for (int i = 0; i < _buttons.Count; i++)
             for (int j = i + 1; j < _buttons.Count; j++)
                 if (_buttons[i].Scaled(UIInputSystem.HoverScale).Overlaps(_buttons[j].Scaled(UIInputSystem.HoverScale)))
                     Report($"{at}: the buttons {_buttons[i]} and {_buttons[j]} touch when one is pointed at");
-        if (phase == EncounterPhase.Speaking) LookAtBubble(at, screen);
     }
 
     private void LookAtBubble(string at, Vector2 screen)

@@ -10,12 +10,13 @@ using Curbside.UI;
 namespace Curbside.Layout;
 
 /// <summary>
-/// Watches a level played by the bot and writes down every layout problem a player would meet: at each car, once
-/// the car panel, the open device, the printing ticket and the speaking driver have come to rest, at each screen
-/// size, every shown element and the driver's bubble must lie on the screen and clear of one another, and no two
-/// buttons may touch (even grown by the hover feedback); every frame, the camera must stand outside every car and
-/// person. Rectangles come from the interface's own anchors and the window's own text placement.
-/// Call <see cref="AfterFrame"/> after each frame, where the window would draw it.
+/// Watches a level played by the bot and writes down every layout problem a player would meet. On the start screen,
+/// and at each car once the car panel, the open device, the printing ticket and the speaking driver have come to
+/// rest, at each screen size: every shown element and the driver's bubble lie on the screen and clear of one
+/// another, and no two buttons touch (even grown by the hover feedback); the same for the buttons of the pause
+/// panel and the level-end panel; and every frame, the camera stands outside every car and person. Rectangles come
+/// from the interface's own anchors and the window's own text placement. Call <see cref="AfterFrame"/> after each
+/// frame, where the window would draw it.
 /// </summary>
 public sealed partial class LayoutCheck
 {
@@ -23,6 +24,8 @@ public sealed partial class LayoutCheck
     public static readonly Vector2[] ScreenSizes = { new(1280, 720), new(800, 600), new(1920, 1080) };
     /// <summary>Game seconds a phase is held (the bot waiting) before it is looked at, so damped cameras have arrived.</summary>
     public const float SettleSeconds = 0.8f;
+    /// <summary>The start screen is looked at once the level's fade-in is over.</summary>
+    public const float StartSettleSeconds = 2.5f;
     /// <summary>Game seconds after which a phase that has not come to rest is looked at anyway.</summary>
     public const float GiveUpSeconds = 4f;
     /// <summary>Below this opacity the driver's line does not read.</summary>
@@ -71,6 +74,7 @@ public sealed partial class LayoutCheck
             Report($"level {_level}, {where}: the camera is inside {solid}");
 
         var phase = EncounterPhases.Current(_ui!, officer);
+        if (LookAtPanels(phase)) return;
         if (phase is not EncounterPhase p || _looked.Contains((officer.carId, p)))
         {
             Release();
@@ -86,7 +90,8 @@ public sealed partial class LayoutCheck
         // Printing runs on its own; the other phases wait for the player, so the bot is held until they are at rest.
         if (p != EncounterPhase.Printing && _bot != null) _bot.Enabled = false;
         double held = now - _heldSince;
-        bool settled = EncounterPhases.Settled(p, _ui!, officer, _levelManager?.myBrain) && (p == EncounterPhase.Printing || held >= SettleSeconds);
+        float settle = p switch { EncounterPhase.Printing => 0f, EncounterPhase.Start => StartSettleSeconds, _ => SettleSeconds };
+        bool settled = EncounterPhases.Settled(p, _ui!, officer, _levelManager?.myBrain) && held >= settle;
         if (!settled && held < GiveUpSeconds) return;
         _looked.Add(key);
         foreach (var size in ScreenSizes) Look(p, officer.carId, size);

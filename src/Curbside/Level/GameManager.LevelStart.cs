@@ -25,9 +25,14 @@ public sealed partial class GameManager
     {
         // Releasing unreferenced assets is the engine's business; our resources are builders, so there is nothing to free.
         _vexoPrefab = FindOrCreate<VexoPrefab>(ResourcePaths.VexoPrefab);
+        // Whatever the last level left running (slow motion above all), a level starts at normal speed and pitch.
+        Time.TimeScale = 1f;
+        _vexoPrefab.slowMotionEffect = false;
         var data = _vexoPrefab.gameData;
         var config = _vexoPrefab.gameConfig;
-        if (data.levelInd < config.levelOrder.Length) data.randomizeLevel = false;
+        TakeRunExtra();
+        bool extra = PlayingExtra;
+        if (!extra && data.levelInd < config.levelOrder.Length) data.randomizeLevel = false;
 
         _vexoPrefab.gameUI?.SetActive(true);
         _vexoPrefab.black?.BlackOut();
@@ -44,12 +49,15 @@ public sealed partial class GameManager
             ?? throw new InvalidOperationException("The level scene needs the interface root (UIManager) before its GameManager.");
         _gameUIManager._gameManager = this;
 
-        ChooseLevelNumber();
+        // An extra is played outside the career: the level number and the last level played stay as they are.
+        if (!extra) ChooseLevelNumber();
         if (!test)
         {
-            data.lastPlayedLevelInd = _vexoPrefab.currentLevelInd;
+            if (!extra) data.lastPlayedLevelInd = _vexoPrefab.currentLevelInd;
             Runtime.Resources.Instantiate(ResourcePaths.LevelBase);
-            Services.AnalyticsSDKVexo.GameStarted(Runtime, _vexoPrefab.currentLevelInd);
+            extraLevel = extra ? FindObjectOfType<ExtraLevelInfo>(includeInactive: true) : null;
+            if (extraLevel != null) _X1X2Value = extraLevel.x1x2Value;
+            Services.AnalyticsSDKVexo.GameStarted(Runtime, AnalyticsLevel);
         }
 
         levelFinished = false;
@@ -88,6 +96,7 @@ public sealed partial class GameManager
         ResetRewardCounters();
         _gameUIManager.SetLevelName();
         _gameUIManager.ShowLevelDayAndTime(levelRoot?.GetComponentInChildren<SignsHolder>(includeInactive: true));
+        if (_waitingPlayerInput) _gameUIManager.ShowStartHints(levelRoot?.GetComponent<TutorialLevel>() != null);
         _gameUIManager.BlackAnim(AnimParams.BlackOut);
         StageSetup(0);
     }
@@ -99,6 +108,14 @@ public sealed partial class GameManager
         var made = Runtime.Resources.Instantiate(resourcePath);
         return made.GetComponentInChildren<T>(includeInactive: true)
             ?? throw new InvalidOperationException($"Resource '{resourcePath}' carries no {typeof(T).Name}.");
+    }
+
+    /// <summary>The run's <c>--level NAME</c>, taken by the first level start of the run only.</summary>
+    private void TakeRunExtra()
+    {
+        if (_vexoPrefab.runExtraTaken) return;
+        _vexoPrefab.runExtraTaken = true;
+        if (Runtime.GetService<RunOptions>()?.Extra is { } name) _vexoPrefab.currentExtra = name;
     }
 
     private void ChooseLevelNumber()
@@ -195,7 +212,8 @@ public sealed partial class GameManager
     {
         var levels = _levelManager.levels;
         foreach (var root in levels) root?.SetActive(false);
-        int index = _vexoPrefab.currentLevelInd - 1;
+        // An extra's level base holds its one root.
+        int index = PlayingExtra ? 0 : _vexoPrefab.currentLevelInd - 1;
         // A level number without a root (a content fault) leaves every root hidden rather than crashing the start.
         if (index < 0 || index >= levels.Length || levels[index] == null)
         {

@@ -84,18 +84,21 @@ public sealed partial class GameManager
     }
 
     /// <summary>The successful stage end: confetti at the officer now, the level completed <see cref="StageEndDelay"/> of game time later.</summary>
-    public void StageEndNewAfterTime()
+    public void StageEndNewAfterTime() => StageEndNewAfterTime(null);
+
+    /// <summary>The successful stage end with the confetti at <paramref name="confettiAt"/> (the officer when null), where the camera looks.</summary>
+    public void StageEndNewAfterTime(Vector3? confettiAt)
     {
         StageEnding = true;
-        StartCoroutine(StageEndNewAfterTimeIE());
+        StartCoroutine(StageEndNewAfterTimeIE(confettiAt));
     }
 
     /// <summary>True once the successful stage end has begun (the confetti before the completed panel).</summary>
     public bool StageEnding { get; private set; }
 
-    private IEnumerator StageEndNewAfterTimeIE()
+    private IEnumerator StageEndNewAfterTimeIE(Vector3? confettiAt)
     {
-        var at = _vexoPlayerController != null ? _vexoPlayerController.Transform.Position : Transform.Position;
+        var at = confettiAt ?? (_vexoPlayerController != null ? _vexoPlayerController.Transform.Position : Transform.Position);
         PlayFinishConfettiFX(at);
         yield return WaitForSeconds.Of(StageEndDelay);
         StageEndNew();

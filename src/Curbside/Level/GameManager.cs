@@ -69,8 +69,19 @@ public sealed partial class GameManager : Component
     public LevelEndOfferType _offerType;
 
     public bool musicStart;
-    /// <summary>Gem multiplier at completion.</summary>
+    /// <summary>Gem multiplier at completion; an extra's level content sets its own (1 when it configures none).</summary>
     public int _X1X2Value = 1;
+
+    /// <summary>The extra being played (its name, kind and title), found on its level root; null in the career.</summary>
+    public ExtraLevelInfo? extraLevel;
+
+    /// <summary>True while an extra, not a career level, is played.</summary>
+    public bool PlayingExtra => _vexoPrefab?.currentExtra != null;
+
+    /// <summary>The level as analytics name it: the number in the career, "extra:NAME" for an extra.</summary>
+    public string AnalyticsLevel => _vexoPrefab.currentExtra is { } x
+        ? ExtraLevelInfo.AnalyticsPrefix + x
+        : _vexoPrefab.currentLevelInd.ToString(System.Globalization.CultureInfo.InvariantCulture);
     public bool optionSelected;
 
     // ---- template state the parking road leaves alone ----

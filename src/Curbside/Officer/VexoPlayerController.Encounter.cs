@@ -51,6 +51,7 @@ public sealed partial class VexoPlayerController
         ticketIssueDevice.FillForCar(sign);
         zoomedCarTrueOption = sign.trueOption;
         if (sign.trueOption != SignFineInfo.NoViolation) zoomedCarTrueOptionPrice = sign.TruePrice;
+        zoomedCarTrueFine = sign.TrueFine;
         zoomedCarSpeechType = info.speechType;
         ZoomToCar(car);
     }
@@ -142,7 +143,9 @@ public sealed partial class VexoPlayerController
             ui.SetDecisionButtonsResponsive(false);
             ui.carHUDAnimation.SetTrigger(EncounterAnim.Close);
         }
+        Judged(true, VerdictTexts.Ticketed(zoomedCarTrueFine));
         ticketIssueDevice.ticketIssueDeviceAnimatior.SetTrigger(EncounterAnim.PrintTicket);
+        PlaySound(MakeNoiseVexo.TicketPrintSound);
         var info = ZoomedCarInfo;
         if (info == null) return;
         if (info.hasDriver) info.driverAnimator?.SetTrigger(DriverAnim.Upset);
@@ -152,7 +155,9 @@ public sealed partial class VexoPlayerController
     /// <summary>The device judged the option wrong: the walk resumes <see cref="WrongOptionResumeSeconds"/> later, without a fine.</summary>
     public void WrongOptionSelected()
     {
-        if (TakeVerdict()) StartCoroutine(WrongOptionSelectedIE());
+        if (!TakeVerdict()) return;
+        Judged(false, VerdictTexts.WhatItWas(zoomedCarTrueFine));
+        StartCoroutine(WrongOptionSelectedIE());
     }
 
     /// <summary>
@@ -196,6 +201,7 @@ public sealed partial class VexoPlayerController
             ui.ShowLooksFineVerdict(right);
         }
         Haptics?.Vibrate(right ? HapticTypes.Success : HapticTypes.Failure);
+        Judged(right, right ? VerdictTexts.NothingWrong : VerdictTexts.WhatItWas(zoomedCarTrueFine));
         if (info != null && info.hasDriver)
         {
             if (right)
@@ -221,6 +227,9 @@ public sealed partial class VexoPlayerController
     public void CallDetective()
     {
         if (!TakeVerdict()) return;
+        // The detective is called for a car that is in the wrong; for a legal one the call was a mistake.
+        bool legal = zoomedCarTrueFine == null;
+        Judged(!legal, legal ? VerdictTexts.WasLegal : VerdictTexts.ForTheDetective);
         Level?.detective?.SetActive(true);
         CloseSpeechBubble(ZoomedCarInfo);
         UI?.carHUDAnimation.SetTrigger(EncounterAnim.Close);
@@ -247,6 +256,8 @@ public sealed partial class VexoPlayerController
             ? (SpeechType)Runtime.Random.Range((int)SpeechType.Yavsama, (int)SpeechType.Karen + 1)
             : info.speechType;
         if (!info.hasDriver) return;
+        // The driver's line takes the stage from the verdict.
+        UI?.verdictCard?.Hide();
         var trigger = DriverAnim.SpeechTrigger(zoomedCarSpeechType);
         if (trigger != null) info.driverAnimator?.SetTrigger(trigger);
         var lines = VexoGamesUtility.SpeechTexts(zoomedCarSpeechType);

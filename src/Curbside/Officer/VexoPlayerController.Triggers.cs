@@ -20,8 +20,11 @@ public sealed partial class VexoPlayerController
                 HitWall();
                 break;
             case OfficerTags.EventMarker:
-                body.GetComponent<EventingScript>()?.ExecuteEvents();
+                var script = body.GetComponent<EventingScript>();
+                script?.ExecuteEvents();
                 body.SetActive(false);
+                // The end of the path: the officer takes the success pose.
+                if (script is { eventing.endStage: true } && !LevelEnded && !gameEnded) PlayerEndedSuccess();
                 break;
         }
     }

@@ -58,6 +58,10 @@ public sealed partial class VexoPlayerController : Component
     public GameObject? zoomedCar;
     public int zoomedCarTrueOption;
     public int zoomedCarTrueOptionPrice;
+    /// <summary>The violation the current car commits, or null for a legal car.</summary>
+    public FineType? zoomedCarTrueFine;
+    /// <summary>Cars of this level judged right so far (the success panel's tally).</summary>
+    public int carsJudgedRight;
     /// <summary>
     /// True from the stop at a car to the first verdict there (looks fine, an option of the device, the detective):
     /// one verdict per car, so a second tap in the pause before walking on decides nothing.

@@ -22,12 +22,16 @@ public sealed class AnalyticsSDKVexo : Component
     }
 
     /// <summary>A level started: its number, sent as decimal text. The caller leaves it out in test mode.</summary>
-    public static void GameStarted(Runtime runtime, int levelNumber) =>
-        Send(runtime, AnalyticsEvent.GameStarted, e => e with { Level = levelNumber.ToString(CultureInfo.InvariantCulture) });
+    public static void GameStarted(Runtime runtime, int levelNumber) => GameStarted(runtime, levelNumber.ToString(CultureInfo.InvariantCulture));
+
+    /// <summary>A level started, named as text: the number in the career, "extra:NAME" for an extra.</summary>
+    public static void GameStarted(Runtime runtime, string level) =>
+        Send(runtime, AnalyticsEvent.GameStarted, e => e with { Level = level });
 
     /// <summary>A level ended: won (<see cref="SuccessScore"/>) or lost (<see cref="FailureScore"/>), no extra properties.</summary>
-    public static void GameFinished(Runtime runtime, bool completed, float score) =>
-        Send(runtime, AnalyticsEvent.GameFinished, e => e with { Completed = completed, Score = score });
+    /// <param name="level">An extra's "extra:NAME"; a career level sends none.</param>
+    public static void GameFinished(Runtime runtime, bool completed, float score, string? level = null) =>
+        Send(runtime, AnalyticsEvent.GameFinished, e => e with { Completed = completed, Score = score, Level = level ?? e.Level });
 
     private static void Send(Runtime runtime, string name, Func<AnalyticsEvent, AnalyticsEvent> values)
     {

@@ -13,8 +13,23 @@ public sealed class LocalNotificationScript : Component
 {
     /// <summary>The player record, set in the scene.</summary>
     public GameDatas gameData = new();
+    /// <summary>False for the settings' copy, which acts only when the player flips the switch.</summary>
+    public bool scheduleOnStart = true;
 
-    protected override void Start() => SetRetentionNotifications();
+    protected override void Start()
+    {
+        if (scheduleOnStart) SetRetentionNotifications();
+    }
+
+    /// <summary>
+    /// The reminders switch was flipped: on schedules the ten reminders from now, off cancels the pending ones,
+    /// so a player who turned reminders off is not reminded.
+    /// </summary>
+    public void ApplySwitch()
+    {
+        if (gameData.notification) SetRetentionNotifications();
+        else RemoveNotification();
+    }
 
     /// <summary>Schedules reminder k at B + 1440 k minutes from now, B = (36 − the local hour) × 60; nothing when switched off.</summary>
     public void SetRetentionNotifications()
@@ -58,7 +73,15 @@ public sealed class LocalNotificationScript : Component
     {
         var service = Runtime.GetService<ILocalNotificationService>();
         if (service == null) return;
-        for (int k = 1; k <= RetentionReminders.Texts.Count; k++) service.Cancel(StoredIdentifier(RetentionReminders.Key(k)));
+        service.BeginChanges();
+        try
+        {
+            for (int k = 1; k <= RetentionReminders.Texts.Count; k++) service.Cancel(StoredIdentifier(RetentionReminders.Key(k)));
+        }
+        finally
+        {
+            service.EndChanges();
+        }
     }
 
     private int StoredIdentifier(string key) =>

@@ -13,6 +13,12 @@ public sealed class RunOptions
     public int? Level { get; init; }
 
     /// <summary>
+    /// Start the run with this extra (its name, matched against the extras loaded) instead of the career; the
+    /// success panel's next button then goes on through the extras. Null plays the career.
+    /// </summary>
+    public string? Extra { get; init; }
+
+    /// <summary>
     /// The testing keys of the officer (J and Y fail the level at once, T goes limp) work only when this is true
     /// (<c>--debug-keys</c>); without it T is only the ticket key.
     /// </summary>

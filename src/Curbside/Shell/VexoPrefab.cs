@@ -25,6 +25,15 @@ public sealed class VexoPrefab : Component
     public bool restartLevel;
     /// <summary>A level reached earlier that the menu asked to replay (0: none); the next level start takes it once.</summary>
     public int replayLevelInd;
+    /// <summary>
+    /// The extra being played (its name), set by the menu's EXTRAS panel or <c>--level NAME</c>; null plays the career.
+    /// Not saved: an extra never changes the career's progress.
+    /// </summary>
+    public string? currentExtra;
+    /// <summary>True once the level start has taken the run's <c>--level NAME</c>, so a later start does not take it again.</summary>
+    public bool runExtraTaken;
+    /// <summary>The menu opens with its EXTRAS panel shown (set when an extra's panel goes back to the menu).</summary>
+    public bool openExtrasInMenu;
     /// <summary>Failures of the current level in a row.</summary>
     public int levelRestartCount;
     public GameDatas gameData = new();

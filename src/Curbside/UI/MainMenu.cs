@@ -10,9 +10,12 @@ public sealed class MainMenu : Component
     private const int TapSound = 50;
 
     public VexoPrefab? _vexoPrefab;
-    public GameObject? levelsPanel, settingsPanel;
+    public GameObject? levelsPanel, settingsPanel, extrasPanel;
     /// <summary>The Play button (the bot taps it).</summary>
     public Button? playButton;
+    /// <summary>The EXTRAS button and the extras' tiles in file order (the bot taps them).</summary>
+    public Button? extrasButton;
+    public readonly List<Button> extraTiles = new();
 
     private VexoPrefab? Root => _vexoPrefab ??= FindObjectOfType<VexoPrefab>(includeInactive: true);
 
@@ -30,16 +33,43 @@ public sealed class MainMenu : Component
     }
 
     /// <summary>Plays on at the level reached (or a random one once every ordered level is done).</summary>
-    public void Play() => Go(0);
+    public void Play() => Go(0, null);
 
     /// <summary>Replays level <paramref name="number"/> if it has been reached; the progress stays as it is.</summary>
     public void Replay(int number)
     {
         if (number < 1 || number > LevelsReached) return;
-        Go(number);
+        Go(number, null);
     }
 
-    private void Go(int replay)
+    /// <summary>Plays the extra named <paramref name="name"/>, outside the career (every extra is open).</summary>
+    public void PlayExtra(string name) => Go(0, name);
+
+    /// <summary>The hint line of the levels panel, where a locked tile says why it does not open.</summary>
+    public TextLabel? levelsHint;
+    public const string LevelsHint = "Keys 1-9 pick a level";
+
+    /// <summary>A tile of a level not reached yet: it knocks, shakes and the hint says what opens it.</summary>
+    public void LockedLevelClicked(int number, UIRect? tile)
+    {
+        var root = Root;
+        root?.vibrationController?.Vibrate(HapticTypes.Warning);
+        FindObjectOfType<MakeNoiseVexo>()?.PlaySFX(MakeNoiseVexo.LockedSound);
+        if (levelsHint != null) levelsHint.Text = LockedText(number, LevelsReached);
+        if (tile == null) return;
+        tile.DOKill(complete: true);
+        var home = tile.AnchoredPosition;
+        this.TweenValue(0f, 1f, LockedShakeSeconds, t =>
+            tile.AnchoredPosition = home + new System.Numerics.Vector2(MathF.Sin(t * MathF.PI * 6f) * (1f - t) * LockedShakePixels, 0f));
+    }
+
+    private const float LockedShakeSeconds = 0.4f, LockedShakePixels = 10f;
+
+    /// <summary>What the hint says at a locked tile.</summary>
+    public static string LockedText(int number, int reached) =>
+        string.Create(System.Globalization.CultureInfo.InvariantCulture, $"Level {number} is locked: finish level {reached} first");
+
+    private void Go(int replay, string? extra)
     {
         var root = Root;
         if (root == null) return;
@@ -48,17 +78,26 @@ public sealed class MainMenu : Component
         root.restartLevel = false;
         root.currentStage = 0;
         root.replayLevelInd = replay;
+        root.currentExtra = extra;
         root.black?.BlackIn(GameScenes.Level);
     }
 
-    public void ToggleLevels() => Toggle(levelsPanel, settingsPanel);
-    public void ToggleSettings() => Toggle(settingsPanel, levelsPanel);
+    public void ToggleLevels()
+    {
+        if (levelsHint != null) levelsHint.Text = LevelsHint;
+        Toggle(levelsPanel);
+    }
 
-    private void Toggle(GameObject? panel, GameObject? other)
+    public void ToggleSettings() => Toggle(settingsPanel);
+    public void ToggleExtras() => Toggle(extrasPanel);
+
+    private void Toggle(GameObject? panel)
     {
         if (panel == null) return;
         Feedback();
-        other?.SetActive(false);
+        if (panel != levelsPanel) levelsPanel?.SetActive(false);
+        if (panel != settingsPanel) settingsPanel?.SetActive(false);
+        if (panel != extrasPanel) extrasPanel?.SetActive(false);
         panel.SetActive(!panel.ActiveSelf);
     }
 

@@ -32,7 +32,7 @@ public sealed class SoundBtn : Component
         var root = Root;
         if (root == null) return;
         root.vibrationController?.Vibrate(HapticTypes.SoftImpact);
-        root.gameData.soundOn = !root.gameData.soundOn;
+        ChannelSwitch.SetSound(root.gameData, !root.gameData.soundOn);
         SetButton();
         (makeNoise ??= FindObjectOfType<MakeNoiseVexo>())?.PlaySFX(SwitchLook.ClickSound);
     }

@@ -5,16 +5,26 @@ using Curbside.Template.Bonus;
 namespace Curbside.UI;
 
 /// <summary>
-/// Puts a keeper of collected gems or keys just inside a top corner of the screen, 24 units in front of the main
-/// camera, once before the first frame.
+/// Puts a keeper of collected gems or keys just inside a top corner of the screen (coins and dollars by the top
+/// middle), 24 units in front of the main camera, once before the first frame; with <see cref="follow"/> it keeps
+/// there after every frame, so pickups fly to the corner the player sees while the camera moves.
 /// </summary>
 public sealed class ToCornerOfScreen : Component
 {
     public const float Depth = 24f;
 
     public CollectibleType collectibleType;
+    /// <summary>Keep to the corner as the camera moves.</summary>
+    public bool follow;
 
-    protected override void Start()
+    protected override void Start() => Place();
+
+    protected override void LateUpdate()
+    {
+        if (follow) Place();
+    }
+
+    private void Place()
     {
         var screen = Runtime.ScreenSize;
         switch (collectibleType)
@@ -26,6 +36,11 @@ public sealed class ToCornerOfScreen : Component
             case CollectibleType.Key:
                 var k = ScreenToWorld(Runtime.Camera, screen, new Vector2(0f, screen.Y), Depth);
                 Transform.Position = new Vector3(k.X + 1f, k.Y - 2f, k.Z);
+                break;
+            case CollectibleType.Coin:
+            case CollectibleType.Dollar:
+                var c = ScreenToWorld(Runtime.Camera, screen, new Vector2(screen.X * 0.62f, screen.Y), Depth);
+                Transform.Position = new Vector3(c.X, c.Y - 1.5f, c.Z);
                 break;
         }
     }

@@ -125,6 +125,13 @@ public sealed partial class UIManager
         info.carLevelUpFX?.SetActive(true);
     }
 
+    /// <summary>The verdict of a decision at a car: the card, and a chime when right or a buzz when wrong.</summary>
+    public void ShowVerdict(VerdictKind kind, string line)
+    {
+        verdictCard?.Show(kind, kind == VerdictKind.Right ? VerdictTexts.Right : VerdictTexts.Wrong, line);
+        Noise?.PlaySFX(kind == VerdictKind.Right ? MakeNoiseVexo.RightVerdictSound : MakeNoiseVexo.WrongVerdictSound);
+    }
+
     /// <summary>Adds dollars to the level's fine total and shows the new total.</summary>
     public void IncreaseFineAmount(int amount)
     {
@@ -133,6 +140,7 @@ public sealed partial class UIManager
         officer.totalFineAmount += amount;
         starLevelBar?.SetTrigger(EncounterAnim.Scale);
         totalFineAmountText.Text = VexoGamesUtility.Dollars(officer.totalFineAmount);
+        if (amount > 0) Noise?.PlaySFX(MakeNoiseVexo.FinePaidSound);
     }
 
     // ---- helpers the officer and the device share ----
@@ -167,6 +175,17 @@ public sealed partial class UIManager
         HideMark(looksFineButtonXImage);
         HideMark(looksFineButtonTikImage);
         if (looksFineButtonColor != null) looksFineButtonColor.Sprite = looksFineButtonSpriteGreen;
+    }
+
+    /// <summary>The car panel closed at once, its buttons responsive and its looks-fine button plain, for a new level.</summary>
+    private void ResetEncounterPanel()
+    {
+        if (carHUDAnimation?.Controller != null) carHUDAnimation.Play(carHUDAnimation.Controller.EntryState);
+        SetDecisionButtonsResponsive(true);
+        ResetLooksFineButton();
+        importantMessageInfo?.SetActive(false);
+        taptaptap?.SetActive(false);
+        verdictCard?.Hide();
     }
 
     private static void HideMark(GameObject? mark)

@@ -58,6 +58,8 @@ public sealed partial class UIManager
         if (totalFineAmountText != null) totalFineAmountText.Text = EmptyFineTotal;
         speechChooseLeftButton?.GameObject.SetActive(false);
         speechChooseRightButton?.GameObject.SetActive(false);
+        // A level left at a car (a failure, or the menu) must not leave its car panel over the next start.
+        ResetEncounterPanel();
         FillUI();
         newRankImage?.SetActive(false);
         levelProgressHolder?.SetActive(true);
@@ -126,8 +128,14 @@ public sealed partial class UIManager
     /// <summary>Called every frame the countdown is not running; the label stays as it is.</summary>
     public void HideCountDownTimer() { }
 
-    /// <summary>Level start hook; the label is filled by the reset.</summary>
-    public void SetLevelName() { }
+    /// <summary>
+    /// At level start: an extra's label shows its own title, since the career's level number says nothing about it;
+    /// a career level keeps the label the reset wrote.
+    /// </summary>
+    public void SetLevelName()
+    {
+        if (levelId != null && _gameManager?.extraLevel is { } extra) levelId.Text = extra.title.ToUpperInvariant();
+    }
 
     /// <summary>The level's weekday and clock from its sign records, so players can judge overstays and wrong days.</summary>
     public void ShowLevelDayAndTime(SignsHolder? signs)
@@ -135,6 +143,16 @@ public sealed partial class UIManager
         if (signs == null) return;
         if (dayText != null) dayText.Text = signs.day;
         if (clockText != null) clockText.Text = signs.time;
+    }
+
+    /// <summary>
+    /// At a level start that waits for the first swipe: on a teaching level, the press-here pointer shows the sideways
+    /// drag beside the swipe hint, until the walk starts (which hides both).
+    /// </summary>
+    public void ShowStartHints(bool teach)
+    {
+        bool swipe = _vexoPrefab.gameConfig.gamePlayJoysticMode == GamePlayJoysticMode.Swipe;
+        pressHerePointer?.SetActive(teach && swipe);
     }
 
     /// <summary>The start button: hides itself and starts the level.</summary>
@@ -185,6 +203,28 @@ public sealed partial class UIManager
         Data.soundFXVolume = v;
         Data.soundOn = v != 0f;
         LoadPauseMenuItems();
+    }
+
+    /// <summary>The music pill of the pause panel: flips music; switched on at volume 0, it comes back at full volume.</summary>
+    public void PauseMusicSwitchClicked()
+    {
+        ChannelSwitch.SetMusic(Data, !Data.music);
+        SwitchClicked();
+    }
+
+    /// <summary>The sound pill of the pause panel: flips sound (all audio, music included); on at volume 0 it comes back at full volume.</summary>
+    public void PauseSoundSwitchClicked()
+    {
+        ChannelSwitch.SetSound(Data, !Data.soundOn);
+        SwitchClicked();
+    }
+
+    private void SwitchClicked()
+    {
+        LoadPauseMenuItems();
+        _vexoPrefab.vibrationController?.Vibrate(HapticTypes.SoftImpact);
+        // Heard only when sound is on now.
+        Noise?.PlaySFX(ToggleSound);
     }
 
     /// <summary>The haptic toggle: flips the setting, clicks, and confirms with a heavy haptic when switched on.</summary>

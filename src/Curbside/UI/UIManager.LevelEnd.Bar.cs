@@ -16,14 +16,21 @@ public sealed partial class UIManager
 
     private GameManager? _videoBonusOf;
 
-    /// <summary>The success panel's gem line: the level's gem total.</summary>
+    /// <summary>
+    /// The success panel's gem line: the gems the success added to the balance, the level's gem total times the
+    /// multiplier (the total alone would not be what the player got whenever the multiplier is not 1).
+    /// </summary>
     public void UpdateLevelEndGemTextSuccess()
     {
         if (levelCompletedGemCountText != null && _gameManager != null)
-            levelCompletedGemCountText.Text = _gameManager._totalGemCount.ToString(CultureInfo.InvariantCulture);
+            levelCompletedGemCountText.Text = (_gameManager._totalGemCount * _gameManager._X1X2Value).ToString(CultureInfo.InvariantCulture);
     }
 
-    /// <summary>Shows the three stars and writes the level's coin total and the fines collected.</summary>
+    /// <summary>
+    /// Shows the three stars and writes the tally of cars judged right, the fines collected and the coins credited:
+    /// a success adds no coins to the balance (only the coin bonus does, and writes its own line), so the line says 0
+    /// rather than the level's coin total, which nobody is paid.
+    /// </summary>
     public void UpdateLevelEndInfoSuccess()
     {
         levelCompletedStar1?.SetActive(true);
@@ -31,9 +38,13 @@ public sealed partial class UIManager
         levelCompletedStar3?.SetActive(true);
         var gm = _gameManager;
         if (gm == null) return;
-        if (levelCompletedCoinCountText != null) levelCompletedCoinCountText.Text = gm._totalCoinCount.ToString(CultureInfo.InvariantCulture);
-        if (levelCompletedFineText != null) levelCompletedFineText.Text = VexoGamesUtility.Dollars(gm._vexoPlayerController?.totalFineAmount ?? 0);
+        var officer = gm._vexoPlayerController;
+        if (levelCompletedCoinCountText != null) levelCompletedCoinCountText.Text = SuccessCoinsCredited;
+        if (levelCompletedFineText != null) levelCompletedFineText.Text = VexoGamesUtility.Dollars(officer?.totalFineAmount ?? 0);
+        if (levelCompletedTallyText != null && officer != null) levelCompletedTallyText.Text = VerdictTexts.Tally(officer.carsJudgedRight, officer.carId);
     }
+
+    private const string SuccessCoinsCredited = "0";
 
     /// <summary>
     /// One step of the star and rank bar, called by the success panel's animation with star numbers 1, 2 and 3:
@@ -42,6 +53,8 @@ public sealed partial class UIManager
     public void PlayProgressBarScale(int starIdLocal)
     {
         if (starCount < starIdLocal) return;
+        // The star bar belongs to the career; an extra's success panel fills no stars.
+        if (_gameManager is { PlayingExtra: true }) return;
         var data = Data;
         data.starCount++;
         UpdateStarCountText();

@@ -13,6 +13,8 @@ public sealed partial class UIManager
     public TextLabel? levelCompletedCoinCountText, levelCompletedGemCountText;
     /// <summary>The fines the officer collected in the level, as dollars.</summary>
     public TextLabel? levelCompletedFineText;
+    /// <summary>Cars judged right out of all, "8/10".</summary>
+    public TextLabel? levelCompletedTallyText;
     public GameObject? levelCompletedStar1, levelCompletedStar2, levelCompletedStar3;
     /// <summary>The success panel's ways on: next level, replay and menu.</summary>
     public Button? nextLevelButton, replayButton, successMenuButton;

@@ -27,6 +27,15 @@ public sealed partial class UIManager
         }
         Data.coinCount = GameDatas.Add(Data.coinCount, config.LevelFailedCC);
         Data.gemCount = GameDatas.Add(Data.gemCount, config.LevelFailedGC);
+        ShowClaimed(config.LevelFailedCC, config.LevelFailedGC);
+    }
+
+    // The claimed lines and the gem line show what the claim added to the balances.
+    private void ShowClaimed(int coins, int gems)
+    {
+        if (levelCompletedGameOverCoinCountText != null) levelCompletedGameOverCoinCountText.Text = Plus(coins);
+        if (levelCompletedGameOverGemCountText != null) levelCompletedGameOverGemCountText.Text = Plus(gems);
+        ShowFailureGemsCredited(gems);
     }
 
     /// <summary>Claims the consolation rewards twice; the level's own counters stay as they are.</summary>
@@ -36,8 +45,7 @@ public sealed partial class UIManager
         var config = _vexoPrefab.gameConfig.dynamicConfig;
         Data.coinCount = GameDatas.Add(Data.coinCount, 2 * config.LevelFailedCC);
         Data.gemCount = GameDatas.Add(Data.gemCount, 2 * config.LevelFailedGC);
-        if (levelCompletedGameOverCoinCountText != null) levelCompletedGameOverCoinCountText.Text = Plus(2 * config.LevelFailedCC);
-        if (levelCompletedGameOverGemCountText != null) levelCompletedGameOverGemCountText.Text = Plus(2 * config.LevelFailedGC);
+        ShowClaimed(2 * config.LevelFailedCC, 2 * config.LevelFailedGC);
         _gameManager?.UpdateCoinCount();
     }
 
@@ -59,8 +67,13 @@ public sealed partial class UIManager
         NextLevelExecute();
     }
 
-    /// <summary>Leaves for a fresh level start, which picks the level from the player record.</summary>
-    public void NextLevelExecute() => Reload(retry: false);
+    /// <summary>Leaves for a fresh level start, which picks the level from the player record; after an extra, the next extra (wrapping).</summary>
+    public void NextLevelExecute()
+    {
+        if (_vexoPrefab.currentExtra is { } extra)
+            _vexoPrefab.currentExtra = Runtime.Resources.Load<Content.Levels.LevelList>(Content.LevelBaseBuilder.LevelListAsset).NextExtra(extra) ?? extra;
+        Reload(retry: false);
+    }
 
     /// <summary>The retry button.</summary>
     public void RestartBtn()
@@ -74,6 +87,8 @@ public sealed partial class UIManager
 
     private void Reload(bool retry)
     {
+        // Slow motion would otherwise pull the time scale back down through the fade.
+        _gameManager?._camSlowMotionDelay?.EndMotionEffect();
         LeaveSound();
         _vexoPrefab.restartLevel = retry;
         SaveProgress();
@@ -120,6 +135,8 @@ public sealed partial class UIManager
         _gameManager?._camSlowMotionDelay?.EndMotionEffect();
         StopEffectsAndPlayLeaveSound();
         _vexoPrefab.restartLevel = false;
+        // Back from an extra, the menu opens on the extras.
+        _vexoPrefab.openExtrasInMenu = _vexoPrefab.currentExtra != null;
         SaveProgress();
         _vexoPrefab.black?.BlackIn(GameScenes.Menu);
     }

@@ -34,7 +34,8 @@ public sealed partial class UIManager
         var gm = _gameManager;
         if (gm == null || gm.levelFinished) return;
         gm.levelFinished = true;
-        RecordProgress();
+        // An extra is outside the career: the level reached, the random switch, the stars and the rank stay as they are.
+        if (!gm.PlayingExtra) RecordProgress();
         Data.gemCount = GameDatas.Add(Data.gemCount, gm._totalGemCount * gm._X1X2Value);
         MarkOutcome(gm, LevelOutcome.Success);
         SaveProgress();
@@ -107,9 +108,13 @@ public sealed partial class UIManager
     }
 
     /// <summary>The failure panel's gem line: the level's gem total.</summary>
-    public void UpdateLevelEndGemTextFailed()
+    public void UpdateLevelEndGemTextFailed() => ShowFailureGemsCredited(0);
+
+    // A failure adds nothing to the balances; the gem line says what the player really got, 0 until a claim pays
+    // (the level's gem total it showed before was never paid).
+    private void ShowFailureGemsCredited(int gems)
     {
-        if (levelFailedGemCount != null && _gameManager != null) levelFailedGemCount.Text = _gameManager._totalGemCount.ToString(CultureInfo.InvariantCulture);
+        if (levelFailedGemCount != null) levelFailedGemCount.Text = gems.ToString(CultureInfo.InvariantCulture);
     }
 
     /// <summary>Nothing here needs a connection.</summary>
@@ -138,7 +143,7 @@ public sealed partial class UIManager
     {
         var report = new GameFinishedReport(completed, score);
         GameFinishedReports.Add(report);
-        AnalyticsSDKVexo.GameFinished(Runtime, completed, score);
+        AnalyticsSDKVexo.GameFinished(Runtime, completed, score, _gameManager is { PlayingExtra: true } gm ? gm.AnalyticsLevel : null);
         GameFinished?.Invoke(report);
     }
 }

@@ -33,6 +33,8 @@ public sealed partial class UIManager : Component
     public Animator pauseAnimator = null!;
     public GameObject pauseMusicOn = null!, pauseMusicOff = null!, pauseSoundFXOn = null!, pauseSoundFXOff = null!;
     public Slider pauseMusicSlider = null!, pauseSoundFXSlider = null!;
+    /// <summary>Restart the level, and back to the menu, from the pause panel.</summary>
+    public Button? pauseRestartButton, pauseMenuButton;
 
     // ---- banner and overlay ----
     public GameObject importantMessageInfo = null!;
@@ -63,6 +65,8 @@ public sealed partial class UIManager : Component
     public Button issueATicketButton = null!, HideDeviceButton = null!, callDetectiveButton = null!;
     public Button speechChooseLeftButton = null!, speechChooseRightButton = null!;
     public TextLabel speechChooseLeftButtonText = null!, speechChooseRightButtonText = null!;
+    /// <summary>Says at a glance how each decision at a car came out.</summary>
+    public VerdictCard? verdictCard;
     /// <summary>The level's weekday and clock, so players can judge overstays and wrong days.</summary>
     public TextLabel? dayText, clockText;
 

@@ -21,7 +21,10 @@ public class AutoplayReportTests
         var root = doc.RootElement;
         Assert.Equal(["levels"], root.EnumerateObject().Select(p => p.Name));
         var level = Assert.Single(root.GetProperty("levels").EnumerateArray().ToList());
-        Assert.Equal(["level", "outcome", "fineTotal", "gameSeconds", "cars"], level.EnumerateObject().Select(p => p.Name));
+        // What extras added comes after the career's members, so readers of older reports keep working.
+        Assert.Equal(["level", "outcome", "fineTotal", "gameSeconds", "cars", "kind", "extra", "gems", "counters", "template"], level.EnumerateObject().Select(p => p.Name));
+        Assert.Equal("parking", level.GetProperty("kind").GetString());
+        Assert.Equal(JsonValueKind.Null, level.GetProperty("extra").ValueKind);
         Assert.Equal("success", level.GetProperty("outcome").GetString());
         var legal = level.GetProperty("cars")[1];
         Assert.Equal(["index", "trueOption", "trueFine", "decision", "answer", "correct", "fine", "secondsToWalkOn"],

@@ -46,20 +46,20 @@ public class EvidenceTests
         var car = new CarData { At = 20, Model = model, Options = { fine.ToString(), "PayParking", "BikeLaneParking" }, TrueOption = 0, Driver = new DriverData() };
         if (fine == FineType.PayParking) car.Options[1] = "FireHydrantParking";
         if (fine == FineType.BikeLaneParking) car.Options[2] = "FireHydrantParking";
-        var anchor = CarBuilder.Build(rt, rt.CreateObject("street").Transform, car, 0, "FRIDAY", StreetTheme.For("downtown", "day"));
+        var anchor = CarBuilder.Build(rt, rt.CreateObject("street").Transform, car, 0, "FRIDAY", "13:00", StreetTheme.For("downtown", "day"));
         Assert.True(Shows(anchor, evidence), $"{fine}: nothing named or reading \"{evidence}\" at the car");
         Assert.Empty(log.Errors);
     }
 
     [Theory]
-    [InlineData("PayParking", "PAID 1:20", "EXPIRED")]
+    [InlineData("PayParking", "PAID TO 14:20", "EXPIRED")]
     [InlineData("HandicappedParking", "BADGE", "")]
     [InlineData("StudentParkingOnly", "STUDENT", "")]
     public void A_legal_car_shows_why_it_is_legal(string offered, string reassurance, string absent)
     {
         using var rt = TestRuntime.Create(out _);
         var car = new CarData { At = 20, Options = { offered, "NoTaxiParking", "NoTruckParking" }, TrueOption = SignFineInfo.NoViolation };
-        var anchor = CarBuilder.Build(rt, rt.CreateObject("street").Transform, car, 0, "FRIDAY", StreetTheme.For("downtown", "day"));
+        var anchor = CarBuilder.Build(rt, rt.CreateObject("street").Transform, car, 0, "FRIDAY", "13:00", StreetTheme.For("downtown", "day"));
         Assert.True(Shows(anchor, reassurance));
         if (absent.Length > 0) Assert.False(Shows(anchor, absent));
         Assert.False(Shows(anchor, "NO\nTAXI")); // a decoy the scene rules out shows no sign
@@ -77,4 +77,12 @@ public class EvidenceTests
         anchor.GetComponentsInChildren(texts, includeInactive: true);
         return anchor.Transform.Find(evidence) != null || texts.Any(t => t.Text == evidence || t.Text.StartsWith(evidence, StringComparison.Ordinal));
     }
+
+    [Theory]
+    [InlineData("10:00", "PAID TO 11:20")]
+    [InlineData("23:15", "PAID TO 00:35")]
+    [InlineData("9:05", "PAID TO 10:25")]
+    [InlineData("noon", "PAID TO 14:20")]
+    public void A_paid_meter_says_until_when_in_the_clock_s_terms(string levelTime, string text) =>
+        Assert.Equal(text, Evidence.PaidUntil(levelTime));
 }

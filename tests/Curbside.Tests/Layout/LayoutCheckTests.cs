@@ -30,11 +30,15 @@ public class LayoutCheckTests
     }
 
     [Fact]
-    public void A_label_over_the_car_panel_buttons_that_touch_and_a_camera_in_the_car_are_all_reported()
+    public void Hints_on_each_other_a_label_over_the_car_panel_buttons_that_touch_and_a_camera_in_the_car_are_all_reported()
     {
         var problems = LayoutRun.CheckLevel(1, Face, GameBootstrap.DefaultContentDirectory, beforeFrame: Spoil);
         string all = string.Join("\n", problems);
 
+        // The press-here pointer moved onto the swipe hint.
+        Assert.Contains(problems, p => p.Contains("level 1, start screen, 800x600") && p.Contains("SwipeToStart") && p.Contains("PressHere"));
+        // RESTART moved up onto RESUME in the pause panel.
+        Assert.Contains(problems, p => p.Contains("level 1, pause panel, 1280x720") && p.Contains("RestartLevel") && p.Contains("Resume"));
         // The frame-rate label back at the bottom left, where it covered LOOKS FINE.
         Assert.Contains(problems, p => p.Contains("car 1, deciding, 1280x720") && p.Contains("CarPanel") && p.Contains("overlaps FpsPill"));
         // The two answers as wide as they were: a few pixels apart, they touch once one grows under the pointer.
@@ -51,6 +55,8 @@ public class LayoutCheckTests
         var ui = rt.FindObjectOfType<UIManager>();
         if (ui != null)
         {
+            ui.pressHerePointer.GetComponent<UIRect>()!.AnchoredPosition = new Vector2(0, -90);
+            ui.pauseRestartButton!.GetComponent<UIRect>()!.AnchoredPosition = new Vector2(-60, -120);
             ui.speechChooseLeftButton.GetComponent<UIRect>()!.SizeDelta = new Vector2(400, 76);
             ui.speechChooseRightButton.GetComponent<UIRect>()!.SizeDelta = new Vector2(400, 76);
         }

@@ -1,3 +1,4 @@
+using Curbside.Content.Visuals;
 using Curbside.Enforcement;
 using Curbside.Officer;
 using Curbside.Tests.Engine;
@@ -160,7 +161,7 @@ public class EncounterOutcomeTests
     }
 
     [Fact]
-    public void The_detective_is_shown_at_the_first_call_and_stays()
+    public void The_detective_comes_at_each_call_and_walks_off_when_the_officer_walks_on()
     {
         using var fx = new EncounterFixture(new ParkedCar(HasDetective: true), new ParkedCar(HasDetective: true));
         fx.ReachCarAndDecide();
@@ -169,12 +170,25 @@ public class EncounterOutcomeTests
         Assert.True(fx.Ui.looksFineButton.GameObject.ActiveSelf);
 
         fx.Ui.CallDetectiveClicked();
-        Assert.True(fx.Level.detective.ActiveSelf);
-        fx.Run(3.1f);
+        var detective = fx.Level.detective;
+        Assert.True(detective.ActiveSelf);
+        fx.Run(2.9f);
+        Assert.True(detective.ActiveSelf);
+        Assert.InRange(detective.Transform.Position.Z, EncounterFixture.FirstCarZ - 3f, EncounterFixture.FirstCarZ);
+        fx.Run(0.2f);
+        Assert.True(fx.Walking);
+        fx.Run(DetectiveWalker.LeaveSeconds);
+        Assert.False(detective.ActiveSelf);
+
+        // Not at the next car until he is called there.
         fx.ReachCarAndDecide();
+        Assert.False(detective.ActiveSelf);
         fx.Ui.CallDetectiveClicked();
-        Assert.True(fx.Level.detective.ActiveSelf);
-        fx.Run(3.1f);
+        Assert.True(detective.ActiveSelf);
+        fx.Run(2.9f);
+        float secondCar = EncounterFixture.FirstCarZ + EncounterFixture.CarSpacing;
+        Assert.InRange(detective.Transform.Position.Z, secondCar - 3f, secondCar);
+        fx.Run(0.2f);
         Assert.True(fx.Walking);
         Assert.Equal(0, fx.Officer.totalFineAmount);
     }

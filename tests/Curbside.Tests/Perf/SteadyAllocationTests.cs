@@ -24,6 +24,8 @@ public class SteadyAllocationTests(ITestOutputHelper output) : IClassFixture<Ste
         public WarmProcess()
         {
             foreach (int level in MeasuredLevels) BotWorld.PlayLevel(AutoplayStrategy.Perfect, level);
+            using var ufo = UfoWorld(BotInput.Entries);
+            ufo.Play();
         }
     }
 
@@ -43,6 +45,50 @@ public class SteadyAllocationTests(ITestOutputHelper output) : IClassFixture<Ste
             data.Add(14, BotInput.Mouse);
             return data;
         }
+    }
+
+    private static BotWorld UfoWorld(BotInput input)
+    {
+        var w = new BotWorld(AutoplayStrategy.Perfect, null, options: new AutoplayOptions { Input = input });
+        w.Runtime.SetService(new Curbside.Shell.RunOptions { Extra = "ufo-1" });
+        return w;
+    }
+
+    /// <summary>
+    /// The ufo extra: the walk with its pickups flying to their keepers and the steered flight with its crashes. The
+    /// two markers' moments (the spear armed; released, with the fleet switched on) are left out like the moments at
+    /// cars' first frames: each happens once a level.
+    /// </summary>
+    [Theory]
+    [InlineData(BotInput.Entries)]
+    [InlineData(BotInput.Mouse)]
+    public void Steady_flight_of_the_ufo_extra_allocates_nothing(BotInput input)
+    {
+        using var w = UfoWorld(input);
+        var probe = new PlayProbe();
+        GameManager? manager = null;
+        long bytes = 0, frames = 0, sinceMarker = int.MaxValue;
+        var offenders = new List<string>();
+        for (int i = 0; i < BotWorld.MaxFrames && !w.Runtime.QuitRequested; i++)
+        {
+            probe.Observe(w.Runtime);
+            if (manager == null || manager.IsDestroyed) manager = w.Runtime.FindObjectOfType<GameManager>();
+            bool endingBefore = manager is { StageEnding: true };
+            var sectionBefore = manager?._gameSection;
+            long start = GC.GetAllocatedBytesForCurrentThread();
+            w.Runtime.Frame(BotWorld.Dt);
+            long b = GC.GetAllocatedBytesForCurrentThread() - start;
+            sinceMarker = manager != null && manager._gameSection != sectionBefore ? 0 : sinceMarker == int.MaxValue ? sinceMarker : sinceMarker + 1;
+            if (sinceMarker <= WalkOnFrames) continue;
+            if (!probe.Steady || endingBefore || manager is { StageEnding: true } || !probe.StillPlaying()) continue;
+            frames++;
+            bytes += b;
+            if (b > 0 && offenders.Count < 10) offenders.Add($"frame {i}: {b} bytes");
+        }
+        output.WriteLine($"ufo-1 ({input}): {frames} steady frames, {bytes} bytes");
+        Assert.True(w.Runtime.QuitRequested, "the bot did not finish the extra");
+        Assert.True(frames > 400, $"only {frames} steady frames were measured");
+        Assert.True(bytes == 0, $"steady frames allocated {bytes} bytes: {string.Join("; ", offenders)}");
     }
 
     [Theory]

@@ -32,6 +32,32 @@ internal sealed class ShellWorld : IDisposable
         for (int i = 0; i < count; i++) Runtime.Frame(Dt);
     }
 
+    /// <summary>A key held for two frames and let go, as a player presses it.</summary>
+    public void Press(Key key)
+    {
+        Runtime.Input.SetKey(key, true);
+        Frames(2);
+        Runtime.Input.SetKey(key, false);
+        Frames(2);
+    }
+
+    /// <summary>The screen centre of an interface element, pixels.</summary>
+    public System.Numerics.Vector2 Centre(Component c)
+    {
+        var (r, _) = c.GetComponent<UIRect>()!.ComputeScreenRect(Runtime.ScreenSize);
+        return new System.Numerics.Vector2(r.X + r.Z / 2, r.Y + r.W / 2);
+    }
+
+    /// <summary>A pointer press and release on the centre of an interface element.</summary>
+    public void Click(Component c)
+    {
+        var at = Centre(c);
+        Runtime.Input.PointerPress(at);
+        Frames(2);
+        Runtime.Input.PointerRelease(at);
+        Frames(2);
+    }
+
     /// <summary>Runs frames until <paramref name="done"/> holds; fails after <paramref name="maxFrames"/>. Returns the frames run.</summary>
     public int FramesUntil(Func<bool> done, int maxFrames = 600)
     {

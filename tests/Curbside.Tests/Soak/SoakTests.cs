@@ -13,10 +13,12 @@ public sealed class SoakCollection;
 [Collection(nameof(SoakTests))]
 public class SoakTests(ITestOutputHelper output)
 {
-    private const int Worlds = 6, LevelsPerWorld = 60;
+    private const int Worlds = 6, LevelsPerWorld = 80;
     /// <summary>
     /// The level start of each world at which the first memory sample is taken. A world's bounded buffers (pools,
     /// recent-request logs, cached texts) fill during its first dozens of levels; from then on memory must stay flat.
+    /// Sampled at every level start, six worlds together still grow until about the fortieth level and are flat
+    /// after it, so the first sample is taken no earlier.
     /// </summary>
     private const int SampleAttempt = LevelsPerWorld / 2;
     private const double AllowedGrowth = 0.05;

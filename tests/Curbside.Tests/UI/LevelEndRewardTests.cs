@@ -76,18 +76,51 @@ public class LevelEndRewardTests
         Assert.Single(f.Ui.levelCompletedAnimator!.TriggerLog, t => t == LevelEndTexts.VideoBonusTrigger);
     }
 
-    [Fact]
-    public void The_success_lines_show_the_levels_coins_and_the_fines_collected()
+    [Theory]
+    [InlineData(1)]
+    [InlineData(3)]
+    public void The_success_lines_show_what_the_balances_grew_by_the_fines_and_the_cars_judged_right(int multiplier)
     {
         using var f = LevelFixture.Start(new LevelOptions { LevelCompletedCC = 40, LevelCompletedGC = 3 }).WithLevelEnd();
+        f.Gm._X1X2Value = multiplier;
         f.Officer.totalFineAmount = 1250;
+        (f.Officer.carId, f.Officer.carsJudgedRight) = (4, 3);
+        var data = f.Root.gameData;
+        int coinsBefore = data.coinCount, gemsBefore = data.gemCount;
+
         f.Gm.UpdateLevelCompletedCoinCount();
+        f.Ui.LevelCompleted();
         f.Ui.UpdateLevelEndInfoSuccess();
         f.Ui.UpdateLevelEndGemTextSuccess();
-        Assert.Equal("40", f.Ui.levelCompletedCoinCountText!.Text);
+
+        // The level's 40 coins are counted but never paid: the coin line must not promise them.
+        Assert.Equal((data.coinCount - coinsBefore).ToString(), f.Ui.levelCompletedCoinCountText!.Text);
+        Assert.Equal((data.gemCount - gemsBefore).ToString(), f.Ui.levelCompletedGemCountText!.Text);
+        Assert.Equal(3 * multiplier, data.gemCount - gemsBefore);
         Assert.Equal("$1250", f.Ui.levelCompletedFineText!.Text);
-        Assert.Equal("3", f.Ui.levelCompletedGemCountText!.Text);
+        Assert.Equal("3/4", f.Ui.levelCompletedTallyText!.Text);
         Assert.True(f.Ui.levelCompletedStar1!.ActiveSelf && f.Ui.levelCompletedStar2!.ActiveSelf && f.Ui.levelCompletedStar3!.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData("none", 0, 0)]
+    [InlineData("claim", 30, 2)]
+    [InlineData("double", 60, 4)]
+    public void The_failure_panel_shows_the_gems_and_coins_a_claim_paid_and_nothing_before(string claim, int coins, int gems)
+    {
+        using var f = LevelFixture.Start(new LevelOptions { LevelCompletedGC = 5, LevelFailedCC = 30, LevelFailedGC = 2 }).WithLevelEnd();
+        var data = f.Root.gameData;
+        f.Ui.GameOver(1);
+        f.Run(1.5f);
+        switch (claim)
+        {
+            case "claim": f.Ui.GameOverClaimEarned(); break;
+            case "double": f.Ui.GameOverClaimX2Earned(); break;
+        }
+        Assert.Equal((coins, gems), (data.coinCount, data.gemCount));
+        Assert.Equal(gems.ToString(), f.Ui.levelFailedGemCount!.Text);
+        if (claim != "none")
+            Assert.Equal(("+" + coins, "+" + gems), (f.Ui.levelCompletedGameOverCoinCountText!.Text, f.Ui.levelCompletedGameOverGemCountText!.Text));
     }
 
     [Theory]

@@ -18,6 +18,7 @@ internal static class LevelEndWidgets
         m.levelCompletedCoinCountText = Label("CoinLine");
         m.levelCompletedGemCountText = Label("GemLine");
         m.levelCompletedFineText = Label("FineLine");
+        m.levelCompletedTallyText = Label("TallyLine");
         m.levelCompletedStar1 = Obj("Star1", false); m.levelCompletedStar2 = Obj("Star2", false); m.levelCompletedStar3 = Obj("Star3", false);
         m.leftPGRank = rt.CreateObject("LeftRank", parent).AddComponent<UIImage>();
         m.rightPGRank = rt.CreateObject("RightRank", parent).AddComponent<UIImage>();

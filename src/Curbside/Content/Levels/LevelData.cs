@@ -1,7 +1,10 @@
 namespace Curbside.Content.Levels;
 
-/// <summary>One level as written in a level file of content/levels.</summary>
-public sealed class LevelData
+/// <summary>
+/// One level as written in a level file: a parking level of content/levels, or an extra of content/extras (its kind's
+/// fields live in LevelData.Extras.cs).
+/// </summary>
+public sealed partial class LevelData
 {
     public int Level { get; set; }
     public string Name { get; set; } = "";

@@ -11,7 +11,7 @@ public static class LevelListing
     /// "hasDriver", "hasDetective", "moonwalk"}]}</c>. <c>trueFine</c> is null for a legal car, <c>speech</c> null
     /// only when nobody is at the car.
     /// </summary>
-    public static void WriteJson(IReadOnlyList<LevelData> levels, Stream output)
+    public static void WriteJson(IReadOnlyList<LevelData> levels, Stream output, IReadOnlyList<LevelData>? extras = null)
     {
         using var w = new Utf8JsonWriter(output, new JsonWriterOptions { Indented = true });
         w.WriteStartArray();
@@ -19,6 +19,7 @@ public static class LevelListing
         {
             w.WriteStartObject();
             w.WriteNumber("level", level.Level);
+            w.WriteString("kind", LevelKinds.Parking);
             w.WriteString("day", level.Day);
             w.WriteString("time", level.Time);
             w.WriteStartArray("cars");
@@ -26,6 +27,7 @@ public static class LevelListing
             w.WriteEndArray();
             w.WriteEndObject();
         }
+        if (extras != null) foreach (var extra in extras) ExtraListing.WriteJson(w, extra);
         w.WriteEndArray();
     }
 

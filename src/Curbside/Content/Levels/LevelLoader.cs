@@ -23,18 +23,43 @@ public static class LevelLoader
     public const int MaxFileBytes = 1 << 20;
 
     /// <summary>
-    /// Loads and checks every level file of <paramref name="directory"/>. Only regular files are read: a named pipe,
-    /// a device or a socket called *.json is skipped and told to <paramref name="warn"/>.
+    /// Loads and checks every level file of <paramref name="directory"/>; the parking levels by number. Only regular
+    /// files are read: a named pipe, a device or a socket called *.json is skipped and told to <paramref name="warn"/>.
+    /// Extras in the folder are checked too; <see cref="LoadFolders"/> returns them.
     /// </summary>
     public static (List<LevelData> Levels, List<LevelProblem> Problems) LoadDirectory(string directory, Action<string>? warn = null)
     {
-        var levels = new List<LevelData>();
-        var problems = new List<LevelProblem>();
-        if (!Directory.Exists(directory))
+        var set = LoadFolders(new[] { directory }, warn);
+        return (set.Levels, set.Problems);
+    }
+
+    /// <summary>
+    /// Loads and checks the level files of every folder in turn (a folder after the first may be missing): each file's
+    /// kind decides whether it joins the parking levels (sorted by number, each number once) or the extras (in file
+    /// order, each name once).
+    /// </summary>
+    public static LevelSet LoadFolders(IReadOnlyList<string> directories, Action<string>? warn = null)
+    {
+        var set = new LevelSet();
+        for (int d = 0; d < directories.Count; d++)
         {
-            problems.Add(new LevelProblem(directory, null, null, "folder", "no such folder"));
-            return (levels, problems);
+            string directory = directories[d];
+            if (!Directory.Exists(directory))
+            {
+                if (d == 0) set.Problems.Add(new LevelProblem(directory, null, null, "folder", "no such folder"));
+                continue;
+            }
+            LoadInto(directory, set, warn);
         }
+        CheckNumbering(set.Levels, set.Problems);
+        CheckExtraNames(set.Extras, set.Problems);
+        set.Levels.Sort(static (a, b) => a.Level.CompareTo(b.Level));
+        return set;
+    }
+
+    private static void LoadInto(string directory, LevelSet set, Action<string>? warn)
+    {
+        var problems = set.Problems;
         var files = Directory.GetFiles(directory, "*.json");
         Array.Sort(files, StringComparer.Ordinal);
         foreach (var file in files)
@@ -64,11 +89,10 @@ public static class LevelLoader
                 continue;
             }
             var level = Parse(text, name, problems);
-            if (level != null) levels.Add(level);
+            if (level == null) continue;
+            if (level.IsExtra) set.Extras.Add(level);
+            else set.Levels.Add(level);
         }
-        CheckNumbering(levels, problems);
-        levels.Sort(static (a, b) => a.Level.CompareTo(b.Level));
-        return (levels, problems);
     }
 
     // At most MaxFileBytes are read, whatever the file claims its size is (it may grow while it is read).
@@ -154,6 +178,18 @@ public static class LevelLoader
 
     private static void Check(LevelData lv, List<LevelProblem> problems)
     {
+        if (Array.IndexOf(LevelKinds.All, lv.Kind) < 0)
+        {
+            problems.Add(new LevelProblem(lv.SourceFile, lv.IsExtra ? null : lv.Level, null, "kind", $"\"{lv.Kind}\" is not one of {string.Join(", ", LevelKinds.All)}", lv.Extra));
+            return;
+        }
+        if (lv.IsExtra) { ExtraRules.Check(lv, problems); return; }
+        ExtraRules.RejectExtraFields(lv, problems);
+        CheckParking(lv, problems);
+    }
+
+    private static void CheckParking(LevelData lv, List<LevelProblem> problems)
+    {
         string f = lv.SourceFile;
         int? n = lv.Level;
         void Bad(int? car, string field, string msg) => problems.Add(new LevelProblem(f, n, car, field, msg));
@@ -214,6 +250,21 @@ public static class LevelLoader
             if (seen.TryGetValue(l.Level, out var other))
                 problems.Add(new LevelProblem(l.SourceFile, l.Level, null, "level", $"number {l.Level} is also used by {other}"));
             else seen[l.Level] = l.SourceFile;
+        }
+    }
+
+    private static void CheckExtraNames(List<LevelData> extras, List<LevelProblem> problems)
+    {
+        var seen = new Dictionary<string, string>(StringComparer.Ordinal);
+        for (int i = 0; i < extras.Count; i++)
+        {
+            var x = extras[i];
+            if (seen.TryGetValue(x.Extra!, out var other))
+            {
+                problems.Add(new LevelProblem(x.SourceFile, null, null, "extra", $"the name {x.Extra} is also used by {other}", x.Extra));
+                extras.RemoveAt(i--);
+            }
+            else seen[x.Extra!] = x.SourceFile;
         }
     }
 

@@ -3,14 +3,16 @@ using Curbside.Engine;
 
 namespace Curbside.Content.Visuals;
 
-/// <summary>Gently bobs a hint up and down so the eye finds it (real time, so it moves on the start screen too).</summary>
+/// <summary>Gently bobs a hint to and fro so the eye finds it (real time, so it moves on the start screen too).</summary>
 public sealed class Bobbing : Component
 {
     private Vector2 _base;
     private UIRect? _rect;
 
-    /// <summary>Reference pixels up and down.</summary>
+    /// <summary>Reference pixels each way.</summary>
     public float Amount { get; set; } = 8f;
+    /// <summary>Which way it moves: up and down unless told otherwise.</summary>
+    public Vector2 Direction { get; set; } = Vector2.UnitY;
 
     protected override void Start()
     {
@@ -21,6 +23,6 @@ public sealed class Bobbing : Component
     protected override void LateUpdate()
     {
         if (_rect == null) return;
-        _rect.AnchoredPosition = _base + new Vector2(0, MathF.Sin((float)Time.UnscaledTime * 3f) * Amount);
+        _rect.AnchoredPosition = _base + Direction * (MathF.Sin((float)Time.UnscaledTime * 3f) * Amount);
     }
 }

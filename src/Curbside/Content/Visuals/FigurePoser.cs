@@ -36,7 +36,8 @@ public sealed class FigurePoser : Component
         var state = Animator.CurrentState;
         float time = Animator.StateTime;
         float phase = state.Length > 0 ? time / state.Length : 0f;
-        var target = Ragdoll is { IsLimp: true } ? FallPose(Ragdoll.LimpSeconds) : PoseFor(state.Name, phase, time);
+        var target = Ragdoll is { IsLimp: true } ? FallPose(Ragdoll.LimpSeconds)
+            : PoseFor(state.Name, phase, time, (int)Animator.GetFloat(Officer.OfficerAnim.HandSignTypeId));
         float k = 1f - MathF.Exp(-Time.DeltaTime * 16f);
         if (Time.DeltaTime <= 0f) k = 0f;
         _k = k;
@@ -73,8 +74,11 @@ public sealed class FigurePoser : Component
     private float _appliedYaw;
     private bool _appliedOnce;
 
-    /// <summary>The pose of a state at <paramref name="phase"/> (0..1 per loop) and <paramref name="time"/> seconds in.</summary>
-    public static FigurePose PoseFor(string state, float phase, float time)
+    /// <summary>
+    /// The pose of a state at <paramref name="phase"/> (0..1 per loop) and <paramref name="time"/> seconds in;
+    /// <paramref name="sign"/> is the kind of hand sign held up while walking (0 stop, 1 this way, 2 a wave).
+    /// </summary>
+    public static FigurePose PoseFor(string state, float phase, float time, int sign = 0)
     {
         float s = MathF.Sin(phase * MathF.PI * 2f);
         float c = MathF.Cos(phase * MathF.PI * 2f);
@@ -83,11 +87,23 @@ public sealed class FigurePoser : Component
         {
             case AnimStates.Run:
             case AnimStates.RunInPlace:
+            case AnimStates.SignOpen:
                 p.LegL = 32 * s; p.LegR = -32 * s; p.ArmL = -28 * s; p.ArmR = 28 * s;
                 p.Lift = 0.05f * MathF.Abs(c); p.Lean = 4; break;
+            case AnimStates.SignClose:
+                p.LegL = 32 * s; p.LegR = -32 * s; p.ArmL = -28 * s;
+                p.Lift = 0.05f * MathF.Abs(c); p.Lean = 3;
+                switch (sign)
+                {
+                    case 1: p.ArmR = 85; p.ArmOutR = 70; p.HeadTurn = 20; break;
+                    case 2: p.ArmR = 165; p.ArmOutR = 20 + 18 * MathF.Sin(time * 9f); break;
+                    default: p.ArmR = 100; p.ArmOutR = 6; break;
+                }
+                break;
             case AnimStates.Moonwalk:
-                p.LegL = 14 * s; p.LegR = -14 * s; p.Lean = -8; p.Glide = -0.25f * s; p.ArmL = 20; p.ArmR = -10; p.ArmOutR = 30;
-                p.Lift = 0.04f * MathF.Abs(s); break;
+                // A long backward glide on alternating feet, leaning back, one hand up: it reads from across the street.
+                p.LegL = 30 * s; p.LegR = -30 * s; p.Lean = -14; p.Glide = -0.6f * s; p.ArmL = 25 - 15 * s; p.ArmR = 150; p.ArmOutR = 25;
+                p.Yaw = 18 * c; p.Lift = 0.07f * MathF.Abs(s); break;
             case AnimStates.Upset:
                 p.ArmL = 150; p.ArmR = 150; p.ArmOutL = 25; p.ArmOutR = 25; p.HeadTurn = 25 * s; p.Head = 10; break;
             case AnimStates.BeHappy:

@@ -14,9 +14,9 @@ public sealed class NotesPulse : Component
             var n = Transform.GetChild(i);
             float phase = (t * 0.6f + i * 0.2f) % 1f;
             float beat = 1f + 0.25f * MathF.Max(0f, MathF.Sin(t * 9f));
-            n.LocalPosition = new Vector3(MathF.Sin(i * 2.1f + t) * 0.7f, phase * 1.6f, MathF.Cos(i * 1.7f) * 0.8f);
-            float s = (1f - phase) * beat;
-            n.LocalScale = new Vector3(0.22f * s, 0.16f * s, 0.16f * s);
+            n.LocalPosition = new Vector3(MathF.Sin(i * 2.1f + t) * 0.6f, phase * 1.1f, MathF.Cos(i * 1.7f) * 0.6f);
+            float s = (1f - 0.5f * phase) * beat;
+            n.LocalScale = new Vector3(s, s, s);
         }
     }
 }

@@ -77,6 +77,8 @@ public sealed partial class WorkerSelection
     private void StartWalk(GameManager manager)
     {
         manager._waitingPlayerInput = false;
+        // The first steering input of the level: what waits for the player (the officer's hand signs) may begin.
+        manager._playerInput = true;
         var hud = manager._gameUIManager;
         if (hud != null)
         {

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Curbside.Audio;
 using Curbside.Camera;
+using Curbside.Content.Visuals;
 using Curbside.Engine;
 using Curbside.Enforcement;
 using Curbside.Level;
@@ -108,6 +109,7 @@ internal sealed class EncounterFixture : IDisposable
         level.onSuccessCam = Cam("onSuccessCam", false);
         level.rutbeCam = Cam("rutbeCam", false);
         level.detective = Rt.CreateObject("Detective");
+        level.detective.AddComponent<DetectiveWalker>();
         level.detective.SetActive(false);
         // Without a stage the level start would complete the level at once.
         var stage = Rt.CreateObject("Stage 0", go.Transform);

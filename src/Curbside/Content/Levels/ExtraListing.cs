@@ -1,0 +1,47 @@
+using System.Globalization;
+using System.Text.Json;
+using Curbside.Template.Bonus;
+
+namespace Curbside.Content.Levels;
+
+/// <summary>An extra in the level listing: its name, kind and title, and a summary of what its kind holds.</summary>
+public static class ExtraListing
+{
+    /// <summary>
+    /// <c>{"level": null, "extra", "kind", "title", "cars": [], ...}</c> and its kind's summary beside them; a ufo extra has
+    /// <c>ufos</c>, <c>breakables</c>, <c>walk</c>, <c>pickups</c> {gem, coin, key, dollar} and <c>x1x2Value</c>.
+    /// </summary>
+    public static void WriteJson(Utf8JsonWriter w, LevelData extra)
+    {
+        w.WriteStartObject();
+        w.WriteNull("level");
+        w.WriteString("extra", extra.Extra);
+        w.WriteString("kind", extra.Kind);
+        w.WriteString("title", extra.Title);
+        w.WriteStartArray("cars");
+        w.WriteEndArray();
+        if (extra.Ufo is { } ufo)
+        {
+            w.WriteNumber("ufos", ufo.Ufos);
+            w.WriteNumber("breakables", ufo.Breakables.Count);
+            w.WriteNumber("walk", ufo.Walk);
+            w.WriteStartObject("pickups");
+            w.WriteNumber("gem", ufo.Total(CollectibleType.Gem));
+            w.WriteNumber("coin", ufo.Total(CollectibleType.Coin));
+            w.WriteNumber("key", ufo.Total(CollectibleType.Key));
+            w.WriteNumber("dollar", ufo.Total(CollectibleType.Dollar));
+            w.WriteEndObject();
+            w.WriteNumber("x1x2Value", ufo.X1X2Value);
+        }
+        w.WriteEndObject();
+    }
+
+    /// <summary>One line of the plain listing.</summary>
+    public static string Line(LevelData extra)
+    {
+        string what = extra.Ufo is { } u
+            ? string.Create(CultureInfo.InvariantCulture, $"{u.Ufos} ufos, {u.Breakables.Count} breakables, a walk of {u.Walk} m with {u.Pickups.Count} pickups, gems x{u.X1X2Value}")
+            : "";
+        return $"extra {extra.Extra} ({extra.Kind}) \"{extra.Title}\": {what}";
+    }
+}

@@ -1,0 +1,76 @@
+namespace Curbside.Content.Levels;
+
+/// <summary>
+/// The checks of an extra's common fields (its name, title, no level number, no cars) and the hand-over to its kind's
+/// own checks; and the other way round, a parking level that carries an extra's fields.
+/// </summary>
+public static class ExtraRules
+{
+    public const int MaxNameLength = 32, MaxTitleLength = 24;
+
+    public static void Check(LevelData lv, List<LevelProblem> problems)
+    {
+        string f = lv.SourceFile;
+        string? name = lv.Extra;
+        void Bad(string field, string msg) => problems.Add(new LevelProblem(f, null, null, field, msg, name));
+
+        if (name == null) Bad("extra", $"an extra of kind {lv.Kind} needs a name (\"extra\": \"a-name\")");
+        else if (!IsName(name)) Bad("extra", $"\"{name}\" is not 1 to {MaxNameLength} of a-z, 0-9 and -");
+        if (string.IsNullOrWhiteSpace(lv.Title)) Bad("title", "an extra needs a title");
+        else if (lv.Title.Length > MaxTitleLength) Bad("title", $"\"{lv.Title}\" is longer than {MaxTitleLength} characters");
+        if (lv.Level != 0) Bad("level", "an extra has no level number (it is not part of the career)");
+        if (lv.Cars.Count > 0) Bad("cars", $"an extra of kind {lv.Kind} has no parked cars");
+        if (Array.IndexOf(LevelCatalog.Streets, lv.Street) < 0) Bad("street", $"\"{lv.Street}\" is not one of {string.Join(", ", LevelCatalog.Streets)}");
+        if (Array.IndexOf(LevelCatalog.Lights, lv.Light) < 0) Bad("light", $"\"{lv.Light}\" is not one of {string.Join(", ", LevelCatalog.Lights)}");
+        if (lv.Music is < 0 or > 15) Bad("music", $"track {lv.Music} is outside 0..15");
+        // A kind's own fields are checked even before the kind can be played, so files can be written ahead of it.
+        if (lv.Kind == LevelKinds.Keypad) CheckKeypad(lv, Bad);
+        if (Array.IndexOf(LevelKinds.Playable, lv.Kind) < 0)
+        {
+            Bad("kind", $"{lv.Kind} extras are not playable in this build (playable kinds: {string.Join(", ", LevelKinds.Playable)})");
+            return;
+        }
+        if (lv.Kind == LevelKinds.Ufo) UfoRules.Check(lv, Bad);
+    }
+
+    public static readonly string[] KeypadOpens = { "Case", "Dynamite", "Door" };
+
+    private static void CheckKeypad(LevelData lv, Action<string, string> bad)
+    {
+        string? code = lv.Code;
+        if (code == null) bad("code", "a keypad extra needs a code");
+        else
+        {
+            bool digits = code.Length is >= 2 and <= 9;
+            foreach (char c in code) if (c is < '1' or > '9' || code.IndexOf(c) != code.LastIndexOf(c)) digits = false;
+            if (!digits) bad("code", $"\"{code}\" is not 2 to 9 different digits 1-9");
+        }
+        if (lv.Opens != null && Array.IndexOf(KeypadOpens, lv.Opens) < 0) bad("opens", $"\"{lv.Opens}\" is not one of {string.Join(", ", KeypadOpens)}");
+    }
+
+    /// <summary>A parking level with an extra's fields: each one named, so a file of the wrong kind is told so.</summary>
+    public static void RejectExtraFields(LevelData lv, List<LevelProblem> problems)
+    {
+        void Bad(string field) => problems.Add(new LevelProblem(lv.SourceFile, lv.Level, null, field, "belongs to an extra, not to a parking level (give \"kind\")"));
+        if (lv.Extra != null) Bad("extra");
+        if (lv.Title != null) Bad("title");
+        if (lv.Walk != null) Bad("walk");
+        if (lv.Pickups != null) Bad("pickups");
+        if (lv.Ufos != null) Bad("ufos");
+        if (lv.Breakables != null) Bad("breakables");
+        if (lv.FieldLength != null) Bad("fieldLength");
+        if (lv.X1X2Value != null) Bad("x1x2Value");
+        if (lv.Code != null) Bad("code");
+        if (lv.Hint != null) Bad("hint");
+        if (lv.Opens != null) Bad("opens");
+    }
+
+    /// <summary>[a-z0-9-]{1,32}.</summary>
+    public static bool IsName(string s)
+    {
+        if (s.Length is < 1 or > MaxNameLength) return false;
+        foreach (char c in s)
+            if (!(c is >= 'a' and <= 'z' or >= '0' and <= '9' or '-')) return false;
+        return true;
+    }
+}

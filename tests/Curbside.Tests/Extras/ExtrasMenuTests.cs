@@ -1,0 +1,55 @@
+using Curbside.Engine;
+using Curbside.Level;
+using Curbside.Shell;
+using Curbside.Tests.Shell;
+using Curbside.UI;
+
+namespace Curbside.Tests.Extras;
+
+/// <summary>The menu's EXTRAS panel, played by keys and the pointer: into an extra, and from its panel back to the extras.</summary>
+public class ExtrasMenuTests
+{
+    private static void WaitForFader(ShellWorld w) =>
+        w.FramesUntil(() => w.Black.blackAnimator!.CurrentStateName == FaderAnimations.ClearState, 900);
+
+    private static MainMenu ToMenu(ShellWorld w)
+    {
+        w.Press(Key.P);
+        w.Press(Key.M);
+        w.FramesUntil(() => w.Runtime.Scenes.ActiveScene == GameScenes.Menu, 900);
+        WaitForFader(w);
+        return w.Find<MainMenu>()!;
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void X_opens_the_extras_a_tile_plays_one_and_the_career_is_left_as_it_was(bool click)
+    {
+        using var w = new ShellWorld().BootToLevel();
+        var menu = ToMenu(w);
+        w.Press(Key.X);
+        Assert.True(menu.extrasPanel!.ActiveSelf);
+        var tile = Assert.Single(menu.extraTiles);
+        if (click) w.Click(tile);
+        else w.Press(Key.D1);
+        w.FramesUntil(() => w.Runtime.Scenes.ActiveScene == GameScenes.Level, 900);
+        WaitForFader(w);
+        var gm = w.Find<GameManager>()!;
+        Assert.Equal(("ufo-1", "ufo"), (gm.extraLevel?.extraName, gm.extraLevel?.kind));
+        Assert.Equal("UFO FLEET", gm._gameUIManager.levelId.Text);
+        // One level root, the extra's, and it is shown.
+        Assert.True(Assert.Single(gm._levelManager.levels).ActiveSelf);
+        Assert.Equal(1, w.Prefab.gameData.levelInd);
+
+        // From the extra back to the menu, which opens on the extras; Play then plays the career again.
+        menu = ToMenu(w);
+        Assert.True(menu.extrasPanel!.ActiveSelf);
+        w.Press(Key.X);
+        w.Press(Key.Enter);
+        w.FramesUntil(() => w.Runtime.Scenes.ActiveScene == GameScenes.Level, 900);
+        WaitForFader(w);
+        Assert.Null(w.Prefab.currentExtra);
+        Assert.Null(w.Find<GameManager>()!.extraLevel);
+    }
+}

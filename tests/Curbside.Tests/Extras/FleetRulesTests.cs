@@ -1,0 +1,83 @@
+using System.Numerics;
+using Curbside.Engine;
+using Curbside.Template.Bonus;
+using Curbside.Tests.Engine;
+
+namespace Curbside.Tests.Extras;
+
+/// <summary>Rules of the fleet and of flying pickups, on small scenes of their own.</summary>
+public class FleetRulesTests
+{
+    private static (Runtime Rt, X1X2GameController Fleet) Fleet(int ufos, params Vector3[] crates)
+    {
+        var rt = TestRuntime.Create(out _);
+        var holder = rt.CreateObject("UFOS");
+        for (int i = 0; i < ufos; i++)
+        {
+            var ufo = rt.CreateObject("UFO " + i, holder.Transform);
+            ufo.Attach(new Rigidbody());
+            ufo.Attach(new BoxCollider { Size = new Vector3(2.4f, 0.9f, 2.4f) });
+            ufo.AddComponent<UFOCollisionChecker>();
+        }
+        foreach (var at in crates)
+        {
+            var crate = rt.CreateObject("Crate");
+            crate.Tag = UFOCollisionChecker.BreakableTag;
+            crate.Layer = Layers.Breakable;
+            crate.Transform.Position = at;
+            crate.Attach(new BoxCollider { Size = new Vector3(3f) });
+            crate.Attach(new UfoBreakable { breaks = false });
+        }
+        var fleet = rt.CreateObject("Fleet").Attach(new X1X2GameController { run = true, _UFOSHolder = holder.Transform });
+        return (rt, fleet);
+    }
+
+    [Fact]
+    public void A_saucer_meeting_two_breakables_at_once_crashes_once_and_the_stage_ends_once()
+    {
+        // Two crates side by side across the line: the saucer enters both in the same step.
+        var (rt, fleet) = Fleet(1, new Vector3(-1f, 0f, 120f), new Vector3(1f, 0f, 120f));
+        rt.Run(3f);
+        Assert.Equal(["X1"], fleet.Banners);
+        Assert.Equal(2, fleet.order);
+        Assert.True(fleet.Finished);
+        Assert.Equal(0, fleet.UfosLeft);
+    }
+
+    [Fact]
+    public void A_volume_needs_both_the_breakable_tag_and_layer_and_the_fleet_stays_in_its_box()
+    {
+        var (rt, fleet) = Fleet(1, new Vector3(0f, 0f, 120f));
+        var onlyTagged = rt.Find("Crate")!;
+        onlyTagged.Layer = Layers.Default;
+        rt.Input.SetKey(Key.D, true);
+        rt.Input.SetKey(Key.W, true);
+        rt.Run(1.5f);
+        Assert.Empty(fleet.Banners);
+        Assert.True(fleet.MaxAbsX < X1X2GameController.HalfWidth && fleet.MaxAbsY < X1X2GameController.HalfHeight);
+        Assert.True(fleet.MaxAbsX > X1X2GameController.HalfWidth - 1.5f, $"held right, the fleet reached only x {fleet.MaxAbsX}");
+        // Held right and up, the roll and pitch targets pass 25 degrees and the tilt stops there.
+        var tilt = MathUtil.ToEulerDegrees(fleet.UFOS[0].Rotation);
+        Assert.InRange(MathUtil.DeltaAngle(0f, tilt.Z), -25f, 0f);
+    }
+
+    [Theory]
+    [InlineData(30)]
+    [InlineData(60)]
+    [InlineData(144)]
+    public void A_flying_pickup_reaches_its_keeper_at_the_same_time_at_any_frame_rate(int fps)
+    {
+        var rt = TestRuntime.Create(out _);
+        var keeper = rt.CreateObject("Keeper").Transform;
+        keeper.Position = new Vector3(0, 10, 20);
+        var gem = rt.CreateObject("Gem").Transform;
+        float acceleration = 0f, dt = 1f / fps, t = 0f;
+        while (Vector3.Distance(gem.Position, keeper.Position) > 0.5f && t < 5f)
+        {
+            acceleration = PickupFlight.Step(gem, keeper, acceleration, dt);
+            t += dt;
+        }
+        // At 60 frames a second the flight takes about 0.85 s; other rates agree within a frame or two.
+        Assert.InRange(t, 0.7f, 0.95f);
+    }
+}
