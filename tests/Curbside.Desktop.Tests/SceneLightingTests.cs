@@ -51,7 +51,7 @@ public sealed class SceneLightingTests
     }
 
     [Fact]
-    public void The_lamps_nearest_the_focus_glow_nearest_first_and_hidden_ones_do_not()
+    public void The_eight_lamps_nearest_the_eye_glow_nearest_first_and_hidden_ones_do_not()
     {
         var rt = new Runtime();
         foreach (float z in new[] { 40f, 3f, 25f, 9f, -2f, 60f, 15f, 30f, 1f, 50f, 70f, 5f })
@@ -66,7 +66,7 @@ public sealed class SceneLightingTests
 
         Assert.Equal(SceneLighting.MaxPointLights, lighting.PointCount);
         var zs = lighting.PointPositions.Take(lighting.PointCount).Select(p => p.Z);
-        Assert.Equal(new[] { 1f, -2f, 3f, 5f, 9f, 15f, 25f, 30f }.Take(SceneLighting.MaxPointLights), zs);
+        Assert.Equal(new[] { 1f, -2f, 3f, 5f, 9f, 15f, 25f, 30f }, zs);
     }
 
     private static Light Lamp(Runtime rt, float z)

@@ -19,17 +19,17 @@ public sealed class SwitchTrialTests
     public void Frames_are_told_apart_by_the_block_they_fell_in_and_untimed_frames_draw_as_the_game_does()
     {
         var switches = new RenderSwitches();
-        var trial = new SwitchTrial(RenderSwitches.StreetCornerLampsName);
+        var trial = new SwitchTrial(RenderSwitches.StreetPixelLampsName);
         for (int frame = 0; frame < 4 * SwitchTrial.BlockFrames; frame++)
         {
             trial.Apply(switches, frame, timed: true);
-            Assert.Equal(SwitchTrial.OnFor(frame), switches.StreetCornerLamps);
+            Assert.Equal(SwitchTrial.OnFor(frame), switches.StreetPixelLamps);
             // Blocks with the switch on took 3 ms, the others 2 ms.
-            trial.Add(frame, switches.StreetCornerLamps ? 3.0 : 2.0);
+            trial.Add(frame, switches.StreetPixelLamps ? 3.0 : 2.0);
         }
         trial.Apply(switches, SwitchTrial.BlockFrames, timed: false);
 
-        Assert.False(switches.StreetCornerLamps);
+        Assert.False(switches.StreetPixelLamps);
         var result = trial.Result();
         Assert.Equal((2.0, 3.0, 1.5), (result.OffFrameMsP50, result.OnFrameMsP50, result.OnOverOff));
         Assert.Equal((2 * SwitchTrial.BlockFrames, 2 * SwitchTrial.BlockFrames), (result.OffFrames, result.OnFrames));

@@ -64,19 +64,14 @@ public sealed class ReferenceScene : IDisposable
     /// <summary>Triangles of the 3D part as built (the number asked for, rounded to whole quads).</summary>
     public int Triangles { get; }
 
-    /// <summary>Median milliseconds of <paramref name="frames"/> frames after <paramref name="settle"/> untimed ones, present included.</summary>
-    public double FrameMsP50(int frames, int settle)
+    /// <summary>Draws one whole frame of the scene, present included; returns its wall milliseconds.</summary>
+    public double Frame()
     {
-        var samples = new FrameSamples();
-        for (int i = 0; i < frames + settle; i++)
-        {
-            long start = Stopwatch.GetTimestamp();
-            Raylib.BeginDrawing();
-            Draw(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
-            Raylib.EndDrawing();
-            if (i >= settle) samples.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
-        }
-        return samples.Percentile(0.5);
+        long start = Stopwatch.GetTimestamp();
+        Raylib.BeginDrawing();
+        Draw(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+        Raylib.EndDrawing();
+        return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
     }
 
     private void Draw(int width, int height)

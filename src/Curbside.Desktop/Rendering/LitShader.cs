@@ -12,10 +12,10 @@ namespace Curbside.Desktop.Rendering;
 /// Drawing runs on a software rasteriser, where every pixel's work counts, and every corner's too: the driver
 /// transforms corners on the game's own thread. Sun and ambient depend only on a face's normal, so they are worked
 /// out per corner and the pixel only fogs. By day there are no lamps and the program has no lamp code at all. After
-/// dark the small moving shapes take the lamps at their corners, which looks the same on them and costs far less,
-/// while the street's long faces need the pixel's position for their pools: a third program adds them per pixel
-/// there (see <see cref="Use"/>). The lamps are a loop of fixed length, which the driver writes out: a loop bounded
-/// by a count the game sets costs its full length whatever the count.
+/// dark shapes take the lamps at their corners, which costs far less than per pixel; the street's large faces near a
+/// lamp are cut into cells for it (see <see cref="StaticBatch"/>), so their pools still read. A third program adds
+/// the lamps per pixel instead, for the street drawn whole (see <see cref="Use"/>). The lamps are a loop of fixed
+/// length, which the driver writes out: a loop bounded by a count the game sets costs its full length whatever the count.
 /// </remarks>
 public sealed class LitShader : IDisposable
 {
@@ -159,8 +159,8 @@ public sealed class LitShader : IDisposable
 
     /// <summary>
     /// Makes the program for the merged street (<paramref name="street"/>) or for the moving shapes current and returns
-    /// it for the material: with lamps lit, the street's large faces get their pools per pixel unless
-    /// <paramref name="cornerLamps"/>, the moving shapes at their corners; by day both draw without lamps.
+    /// it for the material: with lamps lit, the moving shapes take them at their corners, and the street too when
+    /// <paramref name="cornerLamps"/> (its faces cut up near the lamps), else per pixel; by day both draw without lamps.
     /// </summary>
     public Shader Use(bool street, bool cornerLamps = false)
     {

@@ -6,20 +6,34 @@ namespace Curbside.Desktop.Rendering;
 /// </summary>
 public sealed class RenderSwitches
 {
-    public const string StreetCornerLampsName = "streetCornerLamps";
+    public const string StreetPixelLampsName = "streetPixelLamps";
+    public const string FineChunksName = "fineChunks";
 
     /// <summary>The names <see cref="Set"/> takes.</summary>
-    public static readonly IReadOnlyList<string> Names = [StreetCornerLampsName];
+    public static readonly IReadOnlyList<string> Names = [StreetPixelLampsName, FineChunksName];
 
-    /// <summary>After dark the street's faces take the lamps at their corners too, instead of per pixel.</summary>
-    public bool StreetCornerLamps { get; set; }
+    /// <summary>
+    /// After dark the street's faces take the lamps per pixel, whole, instead of at the corners of faces cut into cells
+    /// near the lamps (the game's way: about a quarter less frame on the busiest night level, the pools the same).
+    /// </summary>
+    public bool StreetPixelLamps { get; set; }
+
+    /// <summary>The street is merged into shorter pieces (<see cref="StaticBatch.FineChunkLength"/>).</summary>
+    public bool FineChunks { get; set; }
+
+    /// <summary>
+    /// The switch being tried, if any: what a switch needs made beforehand (a second set of merged pieces) is made
+    /// only for the switch under trial.
+    /// </summary>
+    public string? UnderTrial { get; set; }
 
     /// <summary>Turns the switch called <paramref name="name"/> on or off; false when there is none of that name.</summary>
     public bool Set(string name, bool on)
     {
         switch (name)
         {
-            case StreetCornerLampsName: StreetCornerLamps = on; return true;
+            case StreetPixelLampsName: StreetPixelLamps = on; return true;
+            case FineChunksName: FineChunks = on; return true;
             default: return false;
         }
     }

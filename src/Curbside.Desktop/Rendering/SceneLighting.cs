@@ -5,14 +5,13 @@ namespace Curbside.Desktop.Rendering;
 
 /// <summary>
 /// The light of a frame, read from the scene: the sun (a <see cref="Light"/> on the object named "Sun") scales and
-/// tints sunlight and ambient, and the few point lights nearest the street in view (street lamps) add warm pools.
-/// Reuses its buffers.
+/// tints sunlight and ambient, and the point lights nearest the eye (street lamps) add warm pools. Reuses its buffers.
 /// </summary>
 public sealed class SceneLighting
 {
     public const string SunName = "Sun";
-    /// <summary>Lamps lit at once; every one costs its share of each pixel of the street after dark, lit or not.</summary>
-    public const int MaxPointLights = 4;
+    /// <summary>Lamps lit at once; each costs its share of every corner (and per pixel, every pixel) drawn after dark, lit or not.</summary>
+    public const int MaxPointLights = 8;
     /// <summary>Ambient light never falls below this, so night streets stay readable.</summary>
     public const float MinAmbient = 0.45f;
 
@@ -28,13 +27,12 @@ public sealed class SceneLighting
     /// <summary>How strongly the lamps glow: more at night, when they matter.</summary>
     public float PointStrength { get; private set; }
     public int PointCount { get; private set; }
-    /// <summary>Positions in the game's space, nearest the point given to <see cref="Gather"/> first.</summary>
+    /// <summary>Positions in the game's space, nearest the eye first.</summary>
     public Vector3[] PointPositions { get; } = new Vector3[MaxPointLights];
     public Vector3[] PointColors { get; } = new Vector3[MaxPointLights];
     public float[] PointRanges { get; } = new float[MaxPointLights];
 
-    /// <param name="focus">The lamps nearest this point glow.</param>
-    public void Gather(Runtime runtime, Vector3 focus)
+    public void Gather(Runtime runtime, Vector3 eye)
     {
         _lights.Clear();
         runtime.FindObjectsOfType(_lights);
@@ -43,7 +41,7 @@ public sealed class SceneLighting
         foreach (var light in _lights)
         {
             if (!light.Enabled) continue;
-            if (light.IsPoint) AddPoint(light, focus);
+            if (light.IsPoint) AddPoint(light, eye);
             else if (sun == null && light.GameObject.Name == SunName) sun = light;
         }
         SetSun(sun);
@@ -62,11 +60,11 @@ public sealed class SceneLighting
     }
 
     /// <summary>Keeps the nearest few by insertion into the sorted buffers.</summary>
-    private void AddPoint(Light light, Vector3 focus)
+    private void AddPoint(Light light, Vector3 eye)
     {
         if (!(light.Range > 0f)) return;
         var at = light.Transform.Position;
-        float d = Vector3.DistanceSquared(at, focus);
+        float d = Vector3.DistanceSquared(at, eye);
         int i = PointCount;
         if (i == MaxPointLights)
         {

@@ -25,8 +25,6 @@ public sealed class SceneRenderer : IDisposable
     public const float ShadowDepthPull = 0.12f;
     /// <summary>Shapes farther than this from the camera are not drawn (the fog has hidden them by then).</summary>
     public const float DrawDistance = 110f;
-    /// <summary>The lamps that glow are those nearest the point this far ahead of the eye, where the street in view is.</summary>
-    public const float LampFocusAhead = 10f;
 
     /// <summary>Where the sun's light goes, in the game's space: down, away from a camera looking along +Z, a little to the right.</summary>
     private static readonly Vector3 SunDirection = Vector3.Normalize(new Vector3(0.45f, -1f, 0.6f));
@@ -68,7 +66,7 @@ public sealed class SceneRenderer : IDisposable
 
         Raylib.BeginMode3D(camera);
         Rlgl.EnableBackfaceCulling();
-        _lighting.Gather(runtime, LampFocus(cam));
+        _lighting.Gather(runtime, cam.Position);
         _shader.SetLighting(_lighting, Flip(SunDirection), new Vector3(cam.SkyBottom.R, cam.SkyBottom.G, cam.SkyBottom.B));
         _material.Shader = _shader.Use(street: false);
         PassTimer.End(PassTimer.Pass.Clear);
@@ -92,7 +90,8 @@ public sealed class SceneRenderer : IDisposable
         _shapes.Clear();
         runtime.FindObjectsOfType(_shapes);
         long signature = StaticBatch.SignatureOf(_shapes, runtime.Scenes.Generation);
-        if (signature != _static.Signature) _static.Rebuild(_shapes, _meshes, signature);
+        if (signature != _static.Signature)
+            _static.Rebuild(_shapes, _meshes, signature, Lamps(runtime), fine: _switches.UnderTrial == RenderSwitches.FineChunksName);
         _movingDraws = 0;
         _translucent.Clear();
         _litMoving.Begin();
@@ -112,8 +111,10 @@ public sealed class SceneRenderer : IDisposable
         TrianglesDrawn += _unlitMoving.Draw(_material);
         _movingDraws += 2;
         PassTimer.End(PassTimer.Pass.Moving);
-        _material.Shader = _shader.Use(street: true, cornerLamps: _switches.StreetCornerLamps);
-        TrianglesDrawn += _staticTriangles = _static.Draw(view, _material, _shader);
+        // The street's lamps at the corners of faces cut up near them, unless told to work them out per pixel.
+        bool cells = !_switches.StreetPixelLamps && _static.HasLampCells;
+        _material.Shader = _shader.Use(street: true, cornerLamps: cells);
+        TrianglesDrawn += _staticTriangles = _static.Draw(view, _material, _shader, lampCells: cells, _switches.FineChunks);
         _material.Shader = _shader.Use(street: false);
         PassTimer.End(PassTimer.Pass.Static);
     }
@@ -158,10 +159,12 @@ public sealed class SceneRenderer : IDisposable
         Rlgl.EnableDepthMask();
     }
 
-    private static Vector3 LampFocus(CameraState cam)
+    /// <summary>Every lamp of the scene, lit now or not (some blink), for cutting the faces they reach; made on a rebuild only.</summary>
+    private static List<(Vector3 At, float Range)> Lamps(Runtime runtime)
     {
-        var f = cam.Target - cam.Position;
-        return f.LengthSquared() > 1e-10f ? cam.Position + Vector3.Normalize(f) * LampFocusAhead : cam.Position;
+        var lights = new List<Light>();
+        runtime.FindObjectsOfType(lights, includeInactive: true);
+        return lights.Where(l => l.IsPoint && l.Range > 0f).Select(l => (l.Transform.Position, l.Range)).ToList();
     }
 
     /// <summary>Radius of a sphere around the unit shape after the world matrix (the capsule is 2 m tall).</summary>

@@ -13,11 +13,21 @@ public sealed class StaticBatch : IDisposable
 {
     /// <summary>Length along the street (z) of one merged piece; pieces out of view are skipped whole.</summary>
     public const float ChunkLength = 30f;
+    /// <summary>Edge of the cells that large faces a lamp reaches are cut into, so lamplight worked out at the corners still draws its pool.</summary>
+    public const float LampCell = 3f;
+    /// <summary>Cells of one face at most; larger faces get larger cells.</summary>
+    public const int MaxCellsPerFace = 150;
+    /// <summary>
+    /// Length of the pieces of the finer set (<see cref="RenderSwitches.FineChunks"/>): more pieces lie wholly inside
+    /// the view, which the driver draws without its slow clipping path, at the cost of more draw calls.
+    /// </summary>
+    public const float FineChunkLength = 10f;
 
 
-    private readonly List<Chunk> _chunks = new();
-    private readonly Dictionary<(bool Lit, int Chunk), List<ShapeRenderer>> _groups = new();
-    private readonly List<Chunk> _inView = new(64);
+    private readonly List<MergedPiece> _chunks = new();
+    private readonly List<MergedPiece> _fineChunks = new();
+    private readonly List<MergedPiece> _lamped = new();
+    private readonly List<MergedPiece> _inView = new(64);
 
     /// <summary>Identifies the set of static shapes the meshes were built from; see <see cref="SignatureOf"/>.</summary>
     public long Signature { get; private set; } = long.MinValue;
@@ -41,34 +51,71 @@ public sealed class StaticBatch : IDisposable
         return h;
     }
 
-    public void Rebuild(List<ShapeRenderer> shapes, ShapeMeshes meshes, long signature)
+    /// <param name="fine">Also make the set of shorter pieces (<see cref="FineChunkLength"/>), for trying them.</param>
+    /// <param name="lamps">
+    /// Every lamp of the scene (position in the game's space, range): with any, a further set of pieces is made whose
+    /// large faces turned to a lamp it reaches are cut into cells (<see cref="LampCells"/>), for drawing with the lamps
+    /// at the corners.
+    /// </param>
+    public void Rebuild(List<ShapeRenderer> shapes, ShapeMeshes meshes, long signature, IReadOnlyList<(Vector3 At, float Range)> lamps,
+        bool fine = false)
     {
         Clear();
         Signature = signature;
-        foreach (var list in _groups.Values) list.Clear();
-        foreach (var s in shapes)
+        Merge(shapes, meshes, ChunkLength, _chunks);
+        if (fine) Merge(shapes, meshes, FineChunkLength, _fineChunks);
+        if (lamps.Count > 0) CutForLamps(shapes, meshes, lamps);
+    }
+
+    /// <summary>True when the last rebuild found lamps and made the pieces with faces cut up near them.</summary>
+    public bool HasLampCells => _lamped.Count > 0;
+
+    private void CutForLamps(List<ShapeRenderer> shapes, ShapeMeshes meshes, IReadOnlyList<(Vector3 At, float Range)> lamps)
+    {
+        var pieces = new PieceBuilder();
+        int face = 0;
+        foreach (var s in SmallFirst(shapes.Where(Takes).ToList()))
         {
-            if (!Takes(s)) continue;
-            var world = s.Transform.LocalToWorld;
-            // Shapes longer than a piece (ground, road, kerbs) go into a piece of their own.
-            int chunk = SceneRenderer.BoundingRadius(world, s.Shape) > ChunkLength / 2f
-                ? int.MinValue : (int)MathF.Floor(world.Translation.Z / ChunkLength);
-            var key = (!s.Unlit, chunk);
-            if (!_groups.TryGetValue(key, out var list)) _groups[key] = list = new List<ShapeRenderer>();
-            list.Add(s);
+            var world = MirroredCamera.Flip(s.Transform.LocalToWorld);
+            if (s.Unlit || s.Shape is not (ShapeKind.Box or ShapeKind.Plane) || !LampCells.Cut(pieces, s, world, meshes, lamps, ref face))
+                pieces.Shape(!s.Unlit, ChunkOf(s), meshes.Indexed(s.Shape, s.Segments), world, s.Color.ToRaylib());
         }
-        foreach (var (key, list) in _groups)
-            if (list.Count > 0) Build(list, key.Lit, meshes, spansStreet: key.Chunk == int.MinValue);
+        _lamped.AddRange(pieces.Finish());
+    }
+
+    /// <summary>The stretch of street a shape's piece covers; shapes longer than a piece (ground, road, kerbs) go into pieces of their own.</summary>
+    internal static int ChunkOf(ShapeRenderer s) => ChunkOf(s, ChunkLength);
+
+    private static int ChunkOf(ShapeRenderer s, float length)
+    {
+        var world = s.Transform.LocalToWorld;
+        return SceneRenderer.BoundingRadius(world, s.Shape) > length / 2f ? PieceBuilder.LongChunk : (int)MathF.Floor(world.Translation.Z / length);
+    }
+
+    internal static int ChunkAt(float z) => (int)MathF.Floor(z / ChunkLength);
+
+    private static void Merge(List<ShapeRenderer> shapes, ShapeMeshes meshes, float length, List<MergedPiece> into)
+    {
+        var pieces = new PieceBuilder();
+        foreach (var s in SmallFirst(shapes.Where(Takes).ToList()))
+        {
+            // Drawn in the graphics library's mirrored space, as the moving shapes are.
+            pieces.Shape(!s.Unlit, ChunkOf(s, length), meshes.Indexed(s.Shape, s.Segments), MirroredCamera.Flip(s.Transform.LocalToWorld), s.Color.ToRaylib());
+        }
+        into.AddRange(pieces.Finish());
     }
 
     /// <summary>Draws the pieces that may be in view, nearest first; returns the triangles submitted.</summary>
     /// <remarks>Near pieces hide far ones, and a pixel already covered by something nearer is not shaded again.</remarks>
-    public unsafe int Draw(in ViewCull view, Material material, LitShader shader)
+    /// <param name="lampCells">Draw the pieces cut up near the lamps, when they were made.</param>
+    /// <param name="fine">Else draw the shorter pieces, when they were made.</param>
+    public unsafe int Draw(in ViewCull view, Material material, LitShader shader, bool lampCells, bool fine = false)
     {
         int triangles = 0;
         material.Maps[(int)MaterialMapIndex.Albedo].Color = Raylib_cs.Color.White;
         _inView.Clear();
-        foreach (var c in _chunks)
+        var pieces = lampCells && HasLampCells ? _lamped : fine && _fineChunks.Count > 0 ? _fineChunks : _chunks;
+        foreach (var c in pieces)
         {
             if (!view.MayShowBox(c.Min, c.Max)) continue;
             c.Distance = c.Long ? float.MaxValue : Vector3.DistanceSquared(Vector3.Clamp(view.Eye, c.Min, c.Max), view.Eye);
@@ -85,7 +132,7 @@ public sealed class StaticBatch : IDisposable
     }
 
     /// <summary>Insertion sort, nearest first; no allocation, and the order barely changes from frame to frame.</summary>
-    private static void SortByDistance(List<Chunk> list)
+    private static void SortByDistance(List<MergedPiece> list)
     {
         for (int i = 1; i < list.Count; i++)
         {
@@ -109,71 +156,15 @@ public sealed class StaticBatch : IDisposable
         shapes.Select((s, i) => (s, i, r: SceneRenderer.BoundingRadius(s.Transform.LocalToWorld, s.Shape)))
             .OrderBy(x => x.r).ThenBy(x => x.i).Select(x => x.s).ToList();
 
-    /// <summary>Merges <paramref name="found"/> into pieces of at most <see cref="DynamicBatch.MaxCorners"/> corners (16-bit indices).</summary>
-    private void Build(List<ShapeRenderer> found, bool lit, ShapeMeshes meshes, bool spansStreet)
-    {
-        var shapes = SmallFirst(found);
-        int first = 0, corners = 0, indices = 0;
-        for (int i = 0; i <= shapes.Count; i++)
-        {
-            var shape = i < shapes.Count ? meshes.Indexed(shapes[i].Shape, shapes[i].Segments) : null;
-            if (shape == null || corners + shape.Corners.Length > DynamicBatch.MaxCorners)
-            {
-                if (i > first) _chunks.Add(Build(shapes, first, i, corners, indices, lit, meshes, spansStreet));
-                first = i;
-                corners = indices = 0;
-            }
-            if (shape == null) break;
-            corners += shape.Corners.Length;
-            indices += shape.Indices.Length;
-        }
-    }
-
-    private static unsafe Chunk Build(List<ShapeRenderer> shapes, int first, int end, int corners, int indexCount, bool lit,
-        ShapeMeshes meshes, bool spansStreet)
-    {
-        var mesh = new Mesh(corners, indexCount / 3);
-        mesh.AllocVertices();
-        mesh.AllocNormals();
-        mesh.AllocColors();
-        mesh.AllocIndices();
-        var vertices = mesh.VerticesAs<Vector3>();
-        var normals = mesh.NormalsAs<Vector3>();
-        var colors = mesh.ColorsAs<Raylib_cs.Color>();
-        var indices = mesh.IndicesAs<ushort>();
-        int v = 0, k = 0;
-        // Drawn in the graphics library's mirrored space, as the moving shapes are.
-        for (int i = first; i < end; i++)
-        {
-            var s = shapes[i];
-            (v, k) = FlatFaces.Write(meshes.Indexed(s.Shape, s.Segments), MirroredCamera.Flip(s.Transform.LocalToWorld), s.Color.ToRaylib(),
-                vertices, normals, colors, indices, v, k);
-        }
-        var min = new Vector3(float.MaxValue);
-        var max = new Vector3(float.MinValue);
-        foreach (var p in vertices)
-        {
-            min = Vector3.Min(min, p);
-            max = Vector3.Max(max, p);
-        }
-        Raylib.UploadMesh(ref mesh, false);
-        // Bounds back in the game's space, where the view test works.
-        var gameMin = new Vector3(-max.X, min.Y, min.Z);
-        var gameMax = new Vector3(-min.X, max.Y, max.Z);
-        return new Chunk(mesh, gameMin, gameMax, lit, indexCount / 3, spansStreet);
-    }
-
     private void Clear()
     {
         foreach (var c in _chunks) Raylib.UnloadMesh(c.Mesh);
+        foreach (var c in _fineChunks) Raylib.UnloadMesh(c.Mesh);
+        foreach (var c in _lamped) Raylib.UnloadMesh(c.Mesh);
         _chunks.Clear();
+        _fineChunks.Clear();
+        _lamped.Clear();
     }
 
     public void Dispose() => Clear();
-
-    private sealed record Chunk(Mesh Mesh, Vector3 Min, Vector3 Max, bool Lit, int Triangles, bool Long)
-    {
-        /// <summary>Squared distance from the eye this frame; the long piece (ground, road) is drawn last.</summary>
-        public float Distance { get; set; }
-    }
 }

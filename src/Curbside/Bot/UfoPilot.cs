@@ -44,17 +44,20 @@ public sealed class UfoPilot : IExtraPilot
         _fleet = runtime.FindObjectOfType<X1X2GameController>(includeInactive: true);
         _tally = runtime.FindObjectOfType<PickupTally>(includeInactive: true);
         runtime.FindObjectsOfType(_crates, includeInactive: true);
+        NoteSection();
+    }
+
+    private bool NoteSection()
+    {
+        if (_gm._gameSection == _lastSection) return false;
+        _lastSection = _gm._gameSection;
+        _sections.Add(_lastSection.ToString());
+        return true;
     }
 
     public bool Step(double now)
     {
-        bool progressed = false;
-        if (_gm._gameSection != _lastSection)
-        {
-            _lastSection = _gm._gameSection;
-            _sections.Add(_lastSection.ToString());
-            progressed = true;
-        }
+        bool progressed = NoteSection();
         var officer = _gm._vexoPlayerController;
         if (officer != null && Vector3.DistanceSquared(officer.Transform.Position, _lastOfficer) > 1e-4f)
         {
@@ -187,7 +190,9 @@ public sealed class UfoPilot : IExtraPilot
             ["dollar"] = Count(CollectibleType.Dollar),
             ["coin"] = Count(CollectibleType.Coin),
         };
-        bool released = _sections.Contains(nameof(GameSection.ArrowReleased)) && _gm._vexoPlayerController?.x1X2Spear is { } spear && spear.Transform.Parent == null;
+        // Thrown: armed first (a level without a walk has no spear to throw), then let go of.
+        bool released = _sections.Contains(nameof(GameSection.X1X2)) && _sections.Contains(nameof(GameSection.ArrowReleased))
+            && _gm._vexoPlayerController?.x1X2Spear is { } spear && spear.Transform.Parent == null;
         return new UfoTemplateRecord(
             fleet?.Banners.ToArray() ?? Array.Empty<string>(),
             fleet?.UfosLeft ?? 0,

@@ -124,16 +124,20 @@ public static class UfoLevelBuilder
     private static void BuildMarkers(Runtime rt, Transform root, UfoPlan plan, GameObject fleet)
     {
         if (plan.Walk > 0f)
-            Marker(rt, root, "ArmSpear", plan.Walk - UfoPlan.ArmBeforeEnd, new Eventing { startx1x2Game = true });
-        Marker(rt, root, "ReleaseSpear", MathF.Max(plan.Walk - 0.5f, 0.5f), new Eventing { releaseX1X2Arrow = true, activateObjects = new[] { fleet } });
+            Marker(rt, root, "ArmSpear", plan.Walk - UfoPlan.ArmBeforeEnd, new Eventing { startx1x2Game = true }, ArmSound);
+        Marker(rt, root, "ReleaseSpear", MathF.Max(plan.Walk - 0.5f, 0.5f), new Eventing { releaseX1X2Arrow = true, activateObjects = new[] { fleet } }, ReleaseSound);
     }
 
-    private static void Marker(Runtime rt, Transform root, string name, float z, Eventing eventing)
+    /// <summary>The spear handed over (an item placed), and thrown as the fleet appears (a whoosh).</summary>
+    private const int ArmSound = 7, ReleaseSound = 11;
+
+    private static void Marker(Runtime rt, Transform root, string name, float z, Eventing eventing, int sound)
     {
         var marker = rt.CreateObject(name, root);
         marker.Tag = LevelBaseBuilder.EndMarkerTag;
         marker.Transform.LocalPosition = new Vector3(StreetLayout.PathX, 0, z);
         marker.Attach(new BoxCollider { Size = new Vector3(3.4f, 3f, 1f), Center = new Vector3(0, 1.5f, 0) });
         marker.Attach(new EventingScript { eventing = eventing });
+        marker.Attach(new Audio.PlaySound { soundInd = sound });
     }
 }

@@ -120,9 +120,9 @@ public static class UfoModels
     public static GameObject Spear(Runtime rt, Transform parent)
     {
         var go = rt.CreateObject("X1X2Spear", parent);
-        var shaft = ShapeFactory.Shape(rt, "Shaft", go.Transform, ShapeKind.Cylinder, Vector3.Zero, new Vector3(0.07f, 1.6f, 0.07f), Color.FromHex("#8A5A34"));
+        var shaft = ShapeFactory.Shape(rt, "Shaft", go.Transform, ShapeKind.Cylinder, Vector3.Zero, new Vector3(0.11f, 2.2f, 0.11f), Color.FromHex("#B5703A"));
         shaft.Transform.LocalRotation = MathUtil.FromEulerDegrees(new Vector3(90f, 0f, 0f));
-        var tip = ShapeFactory.Shape(rt, "Tip", go.Transform, ShapeKind.Cone, new Vector3(0, 0, 0.9f), new Vector3(0.18f, 0.35f, 0.18f), Color.FromHex("#D8DEE6"));
+        var tip = ShapeFactory.Shape(rt, "Tip", go.Transform, ShapeKind.Cone, new Vector3(0, 0, 1.25f), new Vector3(0.3f, 0.5f, 0.3f), Color.FromHex("#FFD23F"));
         tip.Transform.LocalRotation = MathUtil.FromEulerDegrees(new Vector3(90f, 0f, 0f));
         go.AddComponent<ConstantMotion>();
         go.SetActive(false);

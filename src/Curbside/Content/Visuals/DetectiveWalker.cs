@@ -18,7 +18,8 @@ public sealed class DetectiveWalker : Component
     public const float LeaveSeconds = 2.2f;
 
     private static readonly Vector3 BesideCar = new(StreetLayout.DriverX - StreetLayout.ParkX + 0.2f, StreetLayout.SidewalkHeight, -2.4f);
-    private static readonly Vector3 ArrivesFrom = new(1.2f, 0, -6f);
+    // From up the sidewalk, so he walks into the close-up from its far side rather than past its camera.
+    private static readonly Vector3 ArrivesFrom = new(1.2f, 0, 6f);
     // Back along the building fronts, away from the officer's way ahead.
     private static readonly Vector3 LeavesTo = new(StreetLayout.BuildingFrontX - 0.6f - StreetLayout.ParkX, StreetLayout.SidewalkHeight, -12f);
 

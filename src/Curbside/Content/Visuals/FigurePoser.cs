@@ -93,11 +93,13 @@ public sealed class FigurePoser : Component
             case AnimStates.SignClose:
                 p.LegL = 32 * s; p.LegR = -32 * s; p.ArmL = -28 * s;
                 p.Lift = 0.05f * MathF.Abs(c); p.Lean = 3;
+                // Shapes that read from behind, where the walking camera is: a hand held high, an arm pointing
+                // out to the side, a wave.
                 switch (sign)
                 {
-                    case 1: p.ArmR = 85; p.ArmOutR = 70; p.HeadTurn = 20; break;
+                    case 1: p.ArmR = 15; p.ArmOutR = 85; p.HeadTurn = 20; break;
                     case 2: p.ArmR = 165; p.ArmOutR = 20 + 18 * MathF.Sin(time * 9f); break;
-                    default: p.ArmR = 100; p.ArmOutR = 6; break;
+                    default: p.ArmR = 165; p.ArmOutR = 8; break;
                 }
                 break;
             case AnimStates.Moonwalk:

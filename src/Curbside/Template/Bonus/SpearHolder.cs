@@ -7,8 +7,8 @@ namespace Curbside.Template.Bonus;
 /// <summary>Puts the bonus spear in the officer's right hand (hidden until the bonus section arms it), once the officer is there.</summary>
 public sealed class SpearHolder : Component
 {
-    /// <summary>Where the spear sits on the officer, in its frame: by the right hand, pointing ahead.</summary>
-    public static readonly Vector3 HandOffset = new(0.42f, 1.15f, 0.3f);
+    /// <summary>Where the spear sits on the officer, in its frame: raised in the right hand over the shoulder, pointing ahead.</summary>
+    public static readonly Vector3 HandOffset = new(0.45f, 1.7f, 0.2f);
 
     public GameObject? spear;
 
