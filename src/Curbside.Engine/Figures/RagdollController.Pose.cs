@@ -6,52 +6,54 @@ public sealed partial class RagdollController
 {
     /// <summary>
     /// Turns the bound joints so the figure lies as its muscles do, by the share the animation does not show
-    /// (1 − <see cref="AnimationWeight"/>): the pelvis joint moves to its point, and for each muscle from the body's
-    /// middle out a joint turns about its pivot to bring the muscle's joint onto its point: the joint of the muscle it
-    /// hangs from, the first time that one can (the pelvis lays the spine, an elbow its forearm), else the joint just
-    /// above it (a shoulder for its elbow, a hip for its knee). Cut-off muscles are left to whoever shows the severed
-    /// part. Call it after the animation has posed the joints each frame.
+    /// (1 − <see cref="AnimationWeight"/>): the pelvis joint moves to its point and turns so the spine and the hips lie
+    /// as theirs do, carrying the torso; then, from the body out, the joint each muscle hangs from (its parent: the
+    /// shoulder for an elbow, the elbow for a hand, the neck for the head) turns about its pivot to bring the muscle's
+    /// joint onto its point. Cut-off muscles are left to whoever shows the severed part. Call it after the animation
+    /// has posed the joints each frame.
     /// </summary>
     public void PoseJoints()
     {
         if (!_bound) return;
         float w = 1f - AnimationWeight;
         if (w <= 0f) return;
-        var pelvis = _joints[(int)RagdollMuscle.Pelvis]!;
-        pelvis.Position = Vector3.Lerp(pelvis.Position, _at[(int)RagdollMuscle.Pelvis], w);
-        Array.Clear(_drove);
-        for (int s = 0; s < TreeSticks; s++)
+        var pelvis = _joints[P]!;
+        pelvis.Position = Vector3.Lerp(pelvis.Position, _at[P], w);
+        if (IsBelow(_joints[C]!, pelvis))
         {
-            int a = (int)Sticks[s].A, b = (int)Sticks[s].B;
+            Aim(pelvis, _joints[C]!.Position, _at[C], w);
+            TurnAboutSpine(pelvis, w);
+        }
+        for (int s = FirstHang; s < EndHang; s++)
+        {
+            int b = Sticks[s].B;
             var joint = _joints[b]!;
-            if (_detached[b]) continue;
             var bone = joint.Parent;
-            if (!_drove[a] && IsBelow(joint, _joints[a]!)) { bone = _joints[a]; _drove[a] = true; }
-            if (bone == null) continue;
-            var pivot = bone.Position;
-            var turn = IKMath.FromTo(joint.Position - pivot, _at[b] - pivot);
-            IKMath.TurnWorld(bone, IKMath.Part(turn, w));
-            if (s == 0) TurnAboutSpine(bone, w);
+            if (bone == null || _detached[b]) continue;
+            Aim(bone, joint.Position, _at[b], w);
         }
     }
 
-    /// <summary>Turns the laid spine about itself so the line between the elbows faces as it does between their points.</summary>
+    /// <summary>Turns <paramref name="bone"/> about its pivot so the point <paramref name="from"/> it carries goes towards <paramref name="to"/>.</summary>
+    private static void Aim(Transform bone, Vector3 from, Vector3 to, float w)
+    {
+        var pivot = bone.Position;
+        IKMath.TurnWorld(bone, IKMath.Part(IKMath.FromTo(from - pivot, to - pivot), w));
+    }
+
+    /// <summary>Turns the laid spine about itself so the line between the hips faces as it does between their points.</summary>
     private void TurnAboutSpine(Transform spineBone, float w)
     {
-        var axis = _at[(int)RagdollMuscle.Chest] - _at[(int)RagdollMuscle.Pelvis];
+        var axis = _at[C] - _at[P];
         if (axis.LengthSquared() < 1e-8f) return;
         axis = Vector3.Normalize(axis);
-        var have = Across(_joints[(int)RagdollMuscle.ElbowL]!.Position - _joints[(int)RagdollMuscle.ElbowR]!.Position, axis);
-        var want = Across(_at[(int)RagdollMuscle.ElbowL] - _at[(int)RagdollMuscle.ElbowR], axis);
+        var have = Across(_joints[HipL]!.Position - _joints[HipR]!.Position, axis);
+        var want = Across(_at[HipL] - _at[HipR], axis);
         if (have.LengthSquared() < 1e-8f || want.LengthSquared() < 1e-8f) return;
         float angle = IKMath.Angle(have, want);
         if (Vector3.Dot(Vector3.Cross(have, want), axis) < 0f) angle = -angle;
         IKMath.TurnWorld(spineBone, Quaternion.CreateFromAxisAngle(axis, angle * w));
     }
-
-    private static Vector3 Across(Vector3 v, Vector3 axis) => v - axis * Vector3.Dot(v, axis);
-
-    private readonly bool[] _drove = new bool[MuscleCount];
 
     private static bool IsBelow(Transform joint, Transform above)
     {
@@ -59,4 +61,6 @@ public sealed partial class RagdollController
             if (t == above) return true;
         return false;
     }
+
+    private static Vector3 Across(Vector3 v, Vector3 axis) => v - axis * Vector3.Dot(v, axis);
 }

@@ -6,7 +6,8 @@ namespace Curbside.Engine;
 /// An active ragdoll of a figure. Alive, it follows its animation; dead, its muscles (eleven points at the figure's
 /// joints, see <see cref="RagdollMuscle"/>, joined by sticks) fall under gravity from where and how fast the joints
 /// were moving, take pushes, and land on the ground; alive again, the figure blends back to its animation over
-/// <see cref="BlendTime"/>. Muscles are bound to the joints by the figure's builder (<see cref="Bind"/>); a figure
+/// <see cref="BlendTime"/>. Muscles are bound to the joints by the figure's builder (<see cref="Bind"/>), and the
+/// joints the elbows and knees hang from (shoulders, hips) become four inner points that keep the torso's shape; a figure
 /// without them shows a limp ragdoll by toppling over (its poser reads <see cref="IsLimp"/>). Simulated at the
 /// physics step, in a fixed order, with nothing allocated per step.
 /// </summary>

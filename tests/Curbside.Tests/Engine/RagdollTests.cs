@@ -129,13 +129,17 @@ public class RagdollTests
         Assert.InRange(Vector3.Distance(f.Ragdoll.PointOf(RagdollMuscle.Pelvis), f.Ragdoll.PointOf(RagdollMuscle.Chest)), 0.6f * 0.97f, 0.6f * 1.03f);
     }
 
-    [Fact]
-    public void The_figure_lies_as_its_muscles_do_then_gets_up_over_the_blend_time()
+    [Theory]
+    [InlineData(0f, 0f)]        // it crumples where it stands
+    [InlineData(-800f, 1200f)]  // knocked back and across, so it lies turned
+    public void The_figure_lies_as_its_muscles_do_then_gets_up_over_the_blend_time(float pushX, float pushZ)
     {
         var f = new Figure();
         using var _ = f.Rt;
         var standingHead = f.Joints[RagdollMuscle.Head].Position;
         f.Ragdoll.State = RagdollState.Dead;
+        f.Ragdoll.Push(RagdollMuscle.Chest, new Vector3(pushX, 0, pushZ));
+        f.Ragdoll.Push(RagdollMuscle.ElbowL, new Vector3(0, 0, pushZ));
         Steps(f.Rt, 150);
         // Nothing here animates the joints: they stand as built, and the ragdoll lays them down. The spine and head
         // land on their points; the limbs swing from shoulders and hips a little off the chest and pelvis points,
@@ -143,7 +147,7 @@ public class RagdollTests
         f.Ragdoll.PoseJoints();
         foreach (var (m, joint) in f.Joints)
         {
-            float near = m is RagdollMuscle.Pelvis or RagdollMuscle.Chest or RagdollMuscle.Head ? 0.02f : 0.2f;
+            float near = m is RagdollMuscle.Pelvis or RagdollMuscle.Chest or RagdollMuscle.Head ? 0.02f : 0.05f;
             Assert.True(Vector3.Distance(f.Ragdoll.PointOf(m), joint.Position) < near, $"{m} at {joint.Position}, its muscle at {f.Ragdoll.PointOf(m)}");
         }
         Assert.True(f.Joints[RagdollMuscle.Head].Position.Y < 0.5f, "the head lies low");
