@@ -60,8 +60,8 @@ public class LayoutCheckTests
         {
             var ui = rt.FindObjectOfType<UIManager>();
             if (ui?.noThanksGOGameOver == null) return;
-            ui.noThanksGOGameOver.GetComponent<UIRect>()!.AnchoredPosition = new Vector2(0, 454);
-            ui.levelFailedGemCount!.Transform.Parent!.GameObject.GetComponent<UIRect>()!.AnchoredPosition = new Vector2(0, 240);
+            ui.noThanksGOGameOver.GetComponent<UIRect>()!.AnchoredPosition = new Vector2(0, 430);
+            ui.levelFailedGemCount!.Transform.Parent!.GameObject.GetComponent<UIRect>()!.AnchoredPosition = new Vector2(0, 218);
         });
         Assert.Contains(problems, p => p.Contains("level 1, failure panel, 800x600") && p.Contains("NoThanks") && p.Contains("TryAgain") && p.Contains("touch"));
         Assert.Contains(problems, p => p.Contains("level 1, failure panel, 1280x720") && p.Contains("GemsCaption") && p.Contains("runs into BrokenStar"));
