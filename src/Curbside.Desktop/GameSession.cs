@@ -71,7 +71,8 @@ public sealed class GameSession : IDisposable
             return null;
         }
         GameBootstrap.Boot(runtime, GameBootstrap.DefaultContentDirectory, options.Levels.Directory);
-        if (GameBootstrap.PlayableLevels(runtime) == 0)
+        // A folder of extras alone is enough to play one of them by name.
+        if (GameBootstrap.PlayableLevels(runtime) == 0 && !(options.Extra is { } only && GameBootstrap.Levels(runtime).Extra(only) != null))
         {
             string folder = options.Levels.Directory ?? Path.Combine(GameBootstrap.DefaultContentDirectory, GameBootstrap.LevelsFolder);
             error.WriteLine($"curbside: {folder} holds no level that can be played (see the problems above); nothing to play.");

@@ -131,6 +131,9 @@ public sealed partial class GameManager
             else if (!_vexoPrefab.restartLevel && current < config.levelOrder.Length) _vexoPrefab.currentLevelInd = current + 1;
             if (_vexoPrefab.currentLevelInd != current || _vexoPrefab.restartLevel) return;
         }
+        // A retry (try again, replay, restart) plays the level just played, whatever level the record has reached
+        // since: after a success the record already points to the next one, and a replayed earlier level is below it.
+        if (_vexoPrefab.restartLevel && _vexoPrefab.replayLevelInd == 0 && _vexoPrefab.currentLevelInd > 0) return;
         _vexoPrefab.currentLevelInd = data.levelInd;
         // Both bounds are inclusive: the last ordered level can come up again.
         if (data.randomizeLevel)

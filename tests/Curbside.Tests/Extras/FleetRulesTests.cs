@@ -61,6 +61,32 @@ public class FleetRulesTests
         Assert.InRange(MathUtil.DeltaAngle(0f, tilt.Z), -25f, 0f);
     }
 
+    [Fact]
+    public void A_pickup_freed_by_its_breakable_waits_a_moment_then_flies_to_its_keeper_and_is_credited_once()
+    {
+        var rt = TestRuntime.Create(out _);
+        var tally = rt.CreateObject("Level").AddComponent<PickupTally>();
+        var keeper = rt.CreateObject(Collector.GemKeeperName);
+        keeper.Tag = PickupFlight.DollarCollectorTag;
+        keeper.Transform.Position = new Vector3(0, 8, 20);
+        keeper.Attach(new BoxCollider { Size = new Vector3(1.6f) });
+        var gem = rt.CreateObject("Gem");
+        gem.Attach(new Rigidbody());
+        gem.Attach(new BoxCollider { Size = Vector3.One });
+        var collector = gem.Attach(new Collector { _collectType = CollectType.Automatic, _collectibleType = CollectibleType.Gem, amount = 2 });
+        rt.Run(0.5f);
+        Assert.False(collector.fly);
+        collector.canCollectible = true;
+        rt.Run(0.05f);
+        Assert.False(collector.fly);
+        rt.Run(0.1f);
+        Assert.True(collector.fly);
+        rt.Run(3f);
+        Assert.True(collector.isTriggeredWithDollarCollector);
+        Assert.False(gem.ActiveSelf);
+        Assert.Equal((1, 1), (tally.TouchedOf(CollectibleType.Gem), tally.CreditedOf(CollectibleType.Gem)));
+    }
+
     [Theory]
     [InlineData(30)]
     [InlineData(60)]

@@ -73,6 +73,25 @@ public class PickupsTests
     }
 
     [Fact]
+    public void A_dollar_pickup_credits_through_the_sums_so_a_later_recount_keeps_it()
+    {
+        var (w, _, _) = Wad(0, 0);
+        using var __ = w;
+        var gm = w.Find<GameManager>()!;
+        var gem = w.Runtime.CreateObject("Gem").Attach(new DollarCollect { _collectibleType = CollectibleType.Gem, amount = 7 });
+        var bills = w.Runtime.CreateObject("Bills").Attach(new DollarCollect { _collectibleType = CollectibleType.Dollar, amount = 40 });
+        int gems = gm._totalGemCount, coins = gm._totalCoinCount;
+        gem.Credit();
+        gem.Credit();
+        bills.Credit();
+        // Completion recounts the totals from their sources: the pickups are still in them, once each.
+        gm.UpdateLevelCompletedCoinCount();
+        Assert.Equal(gems + 7 + gm._levelCompletedGemCount, gm._totalGemCount);
+        Assert.Equal(coins + 40 + gm._levelCompletedCoinCount, gm._totalCoinCount);
+        Assert.False(gem.GameObject.ActiveSelf);
+    }
+
+    [Fact]
     public void A_price_tag_counts_down_in_hundreds_and_opens_at_zero_every_time()
     {
         var rt = TestRuntime.Create(out _);

@@ -18,7 +18,8 @@ internal sealed class PlayWorld : IDisposable
     /// <summary>Frames a key or the mouse button is held, as a quick human press.</summary>
     public const int HoldFrames = 6;
 
-    public PlayWorld(bool debugKeys = false, int level = 1, Vector2? screen = null)
+    /// <param name="level">the level asked for on the command line; null plays from the saved progress, as a plain start does.</param>
+    public PlayWorld(bool debugKeys = false, int? level = 1, Vector2? screen = null)
     {
         Log = new MemoryLogSink();
         Rt = new Runtime(Log, new KeyValueStore(null, Log), 7);
