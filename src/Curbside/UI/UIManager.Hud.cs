@@ -130,11 +130,16 @@ public sealed partial class UIManager
 
     /// <summary>
     /// At level start: an extra's label shows its own title, since the career's level number says nothing about it;
-    /// a career level keeps the label the reset wrote.
+    /// a career level shows the number of the level being played, which differs from the highest reached in a replay,
+    /// a retry after a success or a level asked for on the command line. Once the career plays random levels the
+    /// label keeps the highest reached.
     /// </summary>
     public void SetLevelName()
     {
-        if (levelId != null && _gameManager?.extraLevel is { } extra) levelId.Text = extra.title.ToUpperInvariant();
+        if (levelId == null) return;
+        if (_gameManager?.extraLevel is { } extra) levelId.Text = extra.title.ToUpperInvariant();
+        else if (_vexoPrefab.currentLevelInd > 0 && !Data.randomizeLevel && _vexoPrefab.currentLevelInd != Data.levelInd)
+            levelId.Text = LevelLabelPrefix + _vexoPrefab.currentLevelInd.ToString(CultureInfo.InvariantCulture);
     }
 
     /// <summary>The level's weekday and clock from its sign records, so players can judge overstays and wrong days.</summary>

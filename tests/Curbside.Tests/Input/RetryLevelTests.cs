@@ -5,7 +5,7 @@ namespace Curbside.Tests.Input;
 /// <summary>
 /// A retry plays the level just played, from a plain start (no level asked for on the command line): the success
 /// panel's REPLAY after the record has moved on to the next level, and the pause panel's RESTART in a level below
-/// the one reached.
+/// the one reached. The level label names the level being played, not the highest reached.
 /// </summary>
 public class RetryLevelTests
 {
@@ -33,6 +33,7 @@ public class RetryLevelTests
         w.Click(w.Hud.replayButton!);
         ReloadedTo(w, played);
         Assert.Equal(1, w.Root.currentLevelInd);
+        Assert.Equal("LEVEL 1", w.Hud.levelId.Text);
 
         w.WalkToCarPanel();
         w.Press(Key.P);
@@ -42,6 +43,15 @@ public class RetryLevelTests
         ReloadedTo(w, played);
         Assert.Equal(1, w.Root.currentLevelInd);
         Assert.Equal(2, w.Root.gameData.levelInd);
+        Assert.Equal("LEVEL 1", w.Hud.levelId.Text);
         Assert.Empty(w.Log.Errors);
+    }
+
+    [Fact]
+    public void A_level_asked_for_on_the_command_line_is_the_number_on_the_label()
+    {
+        using var w = new PlayWorld(level: 2);
+        Assert.Equal(1, w.Root.gameData.levelInd);
+        Assert.Equal("LEVEL 2", w.Hud.levelId.Text);
     }
 }
