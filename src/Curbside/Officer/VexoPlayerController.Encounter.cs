@@ -86,7 +86,7 @@ public sealed partial class VexoPlayerController
         {
             level.gameCamSlide.Follow = zoomedObject.Transform;
             level.gameCamSlide.LookAt = zoomedObject.Transform;
-            SwitchCamera(level.gameCam, level.gameCamSlide);
+            _gameManager?.SwitchCamera(level.gameCam, level.gameCamSlide);
         }
         CallAfter(_zoomedToCar, ZoomSeconds);
     }
@@ -182,7 +182,7 @@ public sealed partial class VexoPlayerController
         }
         if (DeviceShown) ticketIssueDevice.ticketIssueDeviceAnimatior.SetTrigger(EncounterAnim.Close);
         yield return WaitForSeconds.Of(WrongOptionCameraSeconds);
-        SwitchCamera(Level?.gameCamSlide, Level?.gameCam);
+        _gameManager?.SwitchCamera(Level?.gameCamSlide, Level?.gameCam);
         CloseSpeechBubble(ZoomedCarInfo);
         yield return WaitForSeconds.Of(WrongOptionWalkSeconds);
         WakAgain(false);
@@ -216,7 +216,7 @@ public sealed partial class VexoPlayerController
                 info.driverAnimator?.SetTrigger(DriverAnim.SpinInPlace);
             }
         }
-        SwitchCamera(Level?.gameCamSlide, Level?.gameCam);
+        _gameManager?.SwitchCamera(Level?.gameCamSlide, Level?.gameCam);
         CloseSpeechBubble(info);
         ui?.carHUDAnimation.SetTrigger(EncounterAnim.Close);
         if (DeviceShown) ticketIssueDevice.ticketIssueDeviceAnimatior.SetTrigger(EncounterAnim.Close);
@@ -278,16 +278,16 @@ public sealed partial class VexoPlayerController
             level.bribeCam.Follow = zoomedCar.Transform;
             level.bribeCam.LookAt = zoomedCar.Transform;
         }
-        SwitchCamera(level.gameCam, level.bribeCam, level.gameCamSlide);
+        _gameManager?.SwitchCamera(level.gameCam, level.bribeCam, level.gameCamSlide);
     }
 
     /// <summary>Back from the driver to the walking camera (bound in the scene only).</summary>
-    public void ZoomOutToCharacterForSpeech() => SwitchCamera(Level?.bribeCam, Level?.gameCam);
+    public void ZoomOutToCharacterForSpeech() => _gameManager?.SwitchCamera(Level?.bribeCam, Level?.gameCam);
 
     /// <summary>Walks on from the car; with <paramref name="increaseAmount"/> the car's fine joins the level's total.</summary>
     public void WakAgain(bool increaseAmount)
     {
-        SwitchCamera(Level?.gameCamSlide, Level?.gameCam);
+        _gameManager?.SwitchCamera(Level?.gameCamSlide, Level?.gameCam);
         // A verdict given just before the level failed walks nobody on under the failure panel.
         if (!LevelEnded) ResumeWalk();
         var ui = UI;

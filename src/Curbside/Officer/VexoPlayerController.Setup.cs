@@ -68,17 +68,6 @@ public sealed partial class VexoPlayerController
         }
     }
 
-    /// <summary>Every camera switch: the level's custom blend first, then one camera off and another on.</summary>
-    private void SwitchCamera(VirtualCamera? off, VirtualCamera? on, VirtualCamera? alsoOff = null)
-    {
-        var level = Level;
-        if (level == null) return;
-        if (level.myBrain != null) level.myBrain.DefaultBlend = level.someCustomBlend;
-        off?.GameObject.SetActive(false);
-        alsoOff?.GameObject.SetActive(false);
-        on?.GameObject.SetActive(true);
-    }
-
     private void StopVoice() => _gameManager?._PlayerVoice?.StopTalking();
 
     private void PlaySound(int id) => _gameManager?._makeNoise?.PlaySFX(id);

@@ -82,12 +82,7 @@ public sealed partial class UIManager
         gm.levelFinished = true;
         _vexoPrefab.levelRestartCount++;
         gm.UpdateLevelCompletedCoinCount();
-        var config = _vexoPrefab.gameConfig.dynamicConfig;
-        gm._levelFailedCoinCount = config.LevelFailedCC;
-        gm._levelFailedGemCount = config.LevelFailedGC;
-        gm.UpdateCoinCount();
-        gm.UpdateStarCount();
-        gm.UpdateGemCount();
+        gm.ApplyFailureRewards();
         UpdateLevelEndGemTextFailed();
         if (titleText != null) titleText.Text = LevelEndTexts.LevelFailed;
         gm._giveMeTheMusic?.EndMusic();
