@@ -19,12 +19,6 @@ public sealed partial class VexoPlayerController
     /// <summary>Seconds from a wrong option to walking on.</summary>
     public const float WrongOptionResumeSeconds = WrongOptionCloseSeconds + WrongOptionCameraSeconds + WrongOptionWalkSeconds;
 
-    /// <summary>
-    /// The speech kind of the current car's driver; a car of kind <see cref="SpeechType.Random"/> draws one of the
-    /// four speaking kinds at each speech, and the answers follow the kind drawn.
-    /// </summary>
-    public SpeechType zoomedCarSpeechType;
-
     /// <summary>The parking-area record of the current car, or null when there is none.</summary>
     public ParkingAreaInfo? ZoomedCarInfo => zoomedCar != null && !zoomedCar.IsDestroyed ? zoomedCar.GetComponent<ParkingAreaInfo>() : null;
 
@@ -237,15 +231,6 @@ public sealed partial class VexoPlayerController
     }
 
     private void WalkOnWithoutFine() => WakAgain(false);
-
-    // The timed calls of every car, made with the officer: starting them allocates nothing.
-    private readonly Action _zoomedToCar, _walkOnWithoutFine;
-
-    public VexoPlayerController()
-    {
-        _zoomedToCar = ZoomedToCar;
-        _walkOnWithoutFine = WalkOnWithoutFine;
-    }
 
     /// <summary>After a right ticket at a speaking car: the driver says a line of its kind and the bubble opens.</summary>
     public void OpenSpeechUI()

@@ -13,8 +13,6 @@ public sealed partial class VexoPlayerController
     /// <summary>Sound effect played when a checkpoint is passed.</summary>
     public const int CheckpointSound = 35;
 
-    private bool _debugKeys;
-
     private LevelManagerSimple? Level => _gameManager?._levelManager;
     private UIManager? UI => _gameManager?._gameUIManager;
     private VibrationController? Haptics => _gameManager?._vexoPrefab?.vibrationController;

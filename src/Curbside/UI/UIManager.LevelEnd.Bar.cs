@@ -14,8 +14,6 @@ public sealed partial class UIManager
     private const float RankGlowSeconds = 1f;
     private static readonly Color RankGlowColour = new(1f, 0.92f, 0.016f);
 
-    private GameManager? _videoBonusOf;
-
     /// <summary>
     /// The success panel's gem line: the gems the success added to the balance, the level's gem total times the
     /// multiplier (the total alone would not be what the player got whenever the multiplier is not 1).
