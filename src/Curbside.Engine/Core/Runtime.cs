@@ -14,6 +14,7 @@ public sealed class Runtime : IDisposable
     private readonly List<Component> _components = new();
     // Only the components whose class overrides the callback, in creation order, so a frame skips the rest.
     private readonly List<Component> _fixedUpdaters = new();
+    private readonly List<Component> _collisionListeners = new();
     private readonly List<Component> _updaters = new();
     private readonly List<Component> _lateUpdaters = new();
     // Components by the types asked for in finds, in creation order; filled on the first find of a type.
@@ -119,6 +120,9 @@ public sealed class Runtime : IDisposable
 
     internal void NoteHierarchyChanged() => HierarchyVersion++;
 
+    /// <summary>True while some component (perhaps destroyed, until the next compaction) hears solid contacts.</summary>
+    internal bool HasCollisionListeners => _collisionListeners.Count > 0;
+
     internal void RegisterComponent(Component c)
     {
         HierarchyVersion++;
@@ -127,6 +131,7 @@ public sealed class Runtime : IDisposable
         if ((callbacks & FrameCallbacks.Kind.FixedUpdate) != 0) _fixedUpdaters.Add(c);
         if ((callbacks & FrameCallbacks.Kind.Update) != 0) _updaters.Add(c);
         if ((callbacks & FrameCallbacks.Kind.LateUpdate) != 0) _lateUpdaters.Add(c);
+        if ((callbacks & FrameCallbacks.Kind.Collision) != 0) _collisionListeners.Add(c);
         foreach (var (type, list) in _byType)
             if (type.IsInstanceOfType(c)) list.Add(c);
     }
@@ -325,6 +330,7 @@ public sealed class Runtime : IDisposable
         _fixedUpdaters.RemoveAll(static c => c.IsDestroyed);
         _updaters.RemoveAll(static c => c.IsDestroyed);
         _lateUpdaters.RemoveAll(static c => c.IsDestroyed);
+        _collisionListeners.RemoveAll(static c => c.IsDestroyed);
         foreach (var list in _byType.Values) list.RemoveAll(static c => c.IsDestroyed);
     }
 

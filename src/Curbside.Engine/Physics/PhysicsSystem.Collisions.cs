@@ -16,11 +16,18 @@ public sealed partial class PhysicsSystem
     /// Reports solid contacts after the step: <see cref="Component.OnCollisionEnter"/> when a body's solid volume
     /// begins to overlap another solid volume (a static box, another body's volume), and
     /// <see cref="Component.OnCollisionExit"/> when they part, to the components of both volumes' objects and of
-    /// their bodies' objects, as trigger contacts are. Volumes hidden or destroyed drop out silently.
+    /// their bodies' objects, as trigger contacts are. Volumes hidden or destroyed drop out silently. While no
+    /// component hears solid contacts (the parking streets), the pass is skipped.
     /// </summary>
     private void SolidContacts(Runtime runtime)
     {
         _solidCurrent.Clear();
+        if (!runtime.HasCollisionListeners)
+        {
+            _solidPrevious.Clear();
+            _solidPairs.Clear();
+            return;
+        }
         for (int ia = 0; ia < _bodyColliders.Count; ia++)
         {
             int i = _bodyColliders[ia];
