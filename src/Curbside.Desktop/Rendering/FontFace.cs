@@ -25,11 +25,12 @@ public sealed class FontFace : IGlyphAdvances, IDisposable
     private readonly Dictionary<int, float> _advance = new();
     private readonly float _fallbackAdvance;
 
-    private FontFace(Font font, bool owned, Font? outlined = null)
+    private FontFace(Font font, bool owned, Font? outlined = null, bool whiteCorner = false)
     {
         _font = font;
         _owned = owned;
         _outlined = outlined;
+        _whiteCorner = whiteCorner;
         unsafe
         {
             for (int i = 0; i < font.GlyphCount; i++)
@@ -90,6 +91,8 @@ public sealed class FontFace : IGlyphAdvances, IDisposable
         Raylib.MemFree(glyphs);
         Rectangle* recs = null;
         var atlas = Raylib.GenImageFontAtlas(all, &recs, 2 * n, size, Padding, 0);
+        // Looked for in the image here, before it goes: reading the atlas back from the driver costs far more.
+        bool whiteCorner = HasWhiteCorner(atlas);
         var texture = Raylib.LoadTextureFromImage(atlas);
         Raylib.UnloadImage(atlas);
         if (texture.Id == 0)
@@ -103,46 +106,38 @@ public sealed class FontFace : IGlyphAdvances, IDisposable
         Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
         var font = new Font { BaseSize = size, GlyphCount = n, GlyphPadding = Padding, Texture = texture, Recs = recs, Glyphs = all };
         var outlined = font with { Recs = recs + n, Glyphs = all + n };
-        return new FontFace(font, owned: true, outlined);
+        return new FontFace(font, owned: true, outlined, whiteCorner);
     }
 
     /// <summary>
     /// Lets plain shapes (panels, cards) draw from this font's atlas: the atlas keeps a small white square in its
     /// bottom-right corner, so panels and this font's texts share one texture and are sent in one batch instead of
     /// one per change between them. Returns false (shapes keep their own texture) if that square is missing.
-    /// Reads the atlas back once (a few milliseconds).
     /// </summary>
     public bool ShareWithShapes()
     {
         var t = _font.Texture;
-        if (!_owned || !HasWhiteCorner(t)) return false;
+        if (!_owned || !_whiteCorner) return false;
         Raylib.SetShapesTexture(t, new Rectangle(t.Width - 2, t.Height - 2, 1, 1));
         _sharedWithShapes = true;
         return true;
     }
 
     private bool _sharedWithShapes;
+    private readonly bool _whiteCorner;
 
     // The 3×3 texels of the corner square must be opaque white.
-    private static bool HasWhiteCorner(Texture2D texture)
+    private static bool HasWhiteCorner(Image image)
     {
-        var image = Raylib.LoadImageFromTexture(texture);
-        try
-        {
-            int w = image.Width, h = image.Height;
-            if (w < 4 || h < 4) return false;
-            for (int x = w - 3; x < w; x++)
-                for (int y = h - 3; y < h; y++)
-                {
-                    var c = Raylib.GetImageColor(image, x, y);
-                    if (c.A < 255 || c.R < 255 || c.G < 255 || c.B < 255) return false;
-                }
-            return true;
-        }
-        finally
-        {
-            Raylib.UnloadImage(image);
-        }
+        int w = image.Width, h = image.Height;
+        if (w < 4 || h < 4) return false;
+        for (int x = w - 3; x < w; x++)
+            for (int y = h - 3; y < h; y++)
+            {
+                var c = Raylib.GetImageColor(image, x, y);
+                if (c.A < 255 || c.R < 255 || c.G < 255 || c.B < 255) return false;
+            }
+        return true;
     }
 
     /// <summary>Width in pixels of text[start..end) drawn at <paramref name="size"/> pixels.</summary>

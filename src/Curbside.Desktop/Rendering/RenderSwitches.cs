@@ -18,7 +18,10 @@ public sealed class RenderSwitches
     /// </summary>
     public bool StreetPixelLamps { get; set; }
 
-    /// <summary>The street is merged into shorter pieces (<see cref="StaticBatch.FineChunkLength"/>).</summary>
+    /// <summary>
+    /// The street is merged into shorter pieces (<see cref="StaticBatch.FineChunkLength"/>); the pieces cut up near
+    /// the lamps after dark keep their length, so at night it shows only with <see cref="StreetPixelLamps"/>.
+    /// </summary>
     public bool FineChunks { get; set; }
 
     /// <summary>

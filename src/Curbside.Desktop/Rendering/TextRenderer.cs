@@ -17,7 +17,8 @@ public sealed class TextRenderer : IDisposable
     public const int AtlasSize = Content.FontFiles.AtlasSize;
     public const float LineSpacing = TextBlock.LineSpacing;
 
-    private static readonly (int Dx, int Dy)[] OutlineOffsets =
+    // Made with the renderer: a static table is made at its first use, which for small outlined text can be mid-play.
+    private readonly (int Dx, int Dy)[] _outlineOffsets =
         [(-1, 0), (1, 0), (0, -1), (0, 1), (-1, -1), (1, -1), (-1, 1), (1, 1)];
 
     private readonly FontFace _bold;
@@ -114,14 +115,14 @@ public sealed class TextRenderer : IDisposable
     /// The outline of a line: from the font's outlined glyphs where they are as wide as <paramref name="rim"/>, else
     /// (small text, whose rim is a whole pixel) as the line drawn in the eight directions around it.
     /// </summary>
-    private static void Outline(FontFace face, string text, int start, int end, Vector2 at, float size, float rim, RColor color)
+    private void Outline(FontFace face, string text, int start, int end, Vector2 at, float size, float rim, RColor color)
     {
         if (face.HasOutlines && rim <= size * FontFace.OutlineShare * 1.05f)
         {
             face.DrawOutline(text, start, end, at, size, color);
             return;
         }
-        foreach (var (dx, dy) in OutlineOffsets)
+        foreach (var (dx, dy) in _outlineOffsets)
             face.DrawLine(text, start, end, new Vector2(at.X + dx * rim, at.Y + dy * rim), size, color);
     }
 

@@ -9,19 +9,6 @@ public sealed partial class Autoplay
 {
     private const string NoDecision = "none";
 
-    private readonly EncounterButton[] _offered = new EncounterButton[9];
-    private int _carsSeen;
-    private bool _atCar;
-    private EncounterStep _step;
-    private int _carIndex, _trueOption, _fineBefore;
-    private FineType? _trueFine;
-    private bool _detectiveCar;
-    private double _stoppedAt;
-    private string _decision = NoDecision;
-    private string? _answer;
-    private VexoPlayerController? _officer;
-    private EncounterButton _tapping;
-
     private void PlayEncounter(VexoPlayerController officer, double now)
     {
         if (!_atCar)

@@ -12,11 +12,6 @@ public sealed partial class Autoplay
 
     private enum WayOn { Next, Replay, TryAgain, Continue, Menu }
 
-    private int _failAtCar;
-    private bool _succeeded, _claimPending;
-    private WayOn? _wayOn;
-    private MainMenu? _menu;
-
     private bool LevelsLeft => _levels.Count < Options.Levels;
 
     /// <summary>

@@ -9,9 +9,6 @@ public sealed partial class Autoplay
     public const float SwipeStepPixels = 12f;
     private const int SwipeMoves = 4;
 
-    private int _swipeFrame = -1;
-    private Vector2 _swipeFrom;
-
     private void StartWalk(double now)
     {
         var gm = _level!;

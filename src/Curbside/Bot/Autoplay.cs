@@ -1,6 +1,8 @@
 using System.Numerics;
+using Curbside.Enforcement;
 using Curbside.Engine;
 using Curbside.Level;
+using Curbside.Officer;
 using Curbside.Shell;
 using Curbside.UI;
 
@@ -38,6 +40,30 @@ public sealed partial class Autoplay : Component
     private Vector3 _lastOfficerPosition;
     private BotHands _hands = null!;
     private IExtraPilot? _pilot;
+
+    // ---- the car being played ----
+    private readonly EncounterButton[] _offered = new EncounterButton[9];
+    private int _carsSeen;
+    private bool _atCar;
+    private EncounterStep _step;
+    private int _carIndex, _trueOption, _fineBefore;
+    private FineType? _trueFine;
+    private bool _detectiveCar;
+    private double _stoppedAt;
+    private string _decision = NoDecision;
+    private string? _answer;
+    private VexoPlayerController? _officer;
+    private EncounterButton _tapping;
+
+    // ---- level end ----
+    private int _failAtCar;
+    private bool _succeeded, _claimPending;
+    private WayOn? _wayOn;
+    private MainMenu? _menu;
+
+    // ---- start swipe ----
+    private int _swipeFrame = -1;
+    private Vector2 _swipeFrom;
 
     public Autoplay(AutoplayStrategy strategy, int seed, AutoplayOptions? options = null)
     {

@@ -5,11 +5,13 @@ namespace Curbside.Level;
 public sealed partial class GameManager
 {
     /// <summary>
-    /// Copies the level's custom blend into the brain, then switches <paramref name="off"/> (and
-    /// <paramref name="alsoOff"/>) off and <paramref name="on"/> on; the camera switched on last is live.
+    /// Every camera switch of the level: copies the level's custom blend into the brain, then switches
+    /// <paramref name="off"/> (and <paramref name="alsoOff"/>) off and <paramref name="on"/> on; the camera switched
+    /// on last is live. Does nothing before the level is built.
     /// </summary>
-    private void SwitchCamera(VirtualCamera? off, VirtualCamera? on, VirtualCamera? alsoOff = null)
+    public void SwitchCamera(VirtualCamera? off, VirtualCamera? on, VirtualCamera? alsoOff = null)
     {
+        if (_levelManager == null) return;
         if (_levelManager.myBrain != null) _levelManager.myBrain.DefaultBlend = _levelManager.someCustomBlend;
         off?.GameObject.SetActive(false);
         alsoOff?.GameObject.SetActive(false);

@@ -1,3 +1,5 @@
+using Curbside.Shell;
+
 namespace Curbside.Level;
 
 public sealed partial class GameManager
@@ -35,5 +37,39 @@ public sealed partial class GameManager
         UpdateCoinCount();
         UpdateStarCount();
         UpdateGemCount();
+    }
+
+    /// <summary>
+    /// Sets the failure's consolation rewards of the configuration and recomputes the coin and gem totals. A failure
+    /// applies the completion rewards first (<see cref="UpdateLevelCompletedCoinCount"/>); a claim applies these again.
+    /// </summary>
+    public void ApplyFailureRewards()
+    {
+        var config = _vexoPrefab.gameConfig.dynamicConfig;
+        _levelFailedCoinCount = config.LevelFailedCC;
+        _levelFailedGemCount = config.LevelFailedGC;
+        UpdateCoinCount();
+        UpdateGemCount();
+    }
+
+    /// <summary>
+    /// The video bonus: the level's gems (for a gem offer) or coins (for a coin offer) times
+    /// <paramref name="multiplier"/> − 1 more, and the total recomputed. Returns the bonus; 0 for any other offer.
+    /// </summary>
+    public int ApplyVideoBonus(LevelEndOfferType offer, int multiplier)
+    {
+        switch (offer)
+        {
+            case LevelEndOfferType.Gem:
+                _videoBonusGemCount = _totalGemCount * (multiplier - 1);
+                UpdateGemCount();
+                return _videoBonusGemCount;
+            case LevelEndOfferType.Coin:
+                _videoBonusCoinCount = _totalCoinCount * (multiplier - 1);
+                UpdateCoinCount();
+                return _videoBonusCoinCount;
+            default:
+                return 0;
+        }
     }
 }

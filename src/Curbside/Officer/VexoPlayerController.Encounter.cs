@@ -19,12 +19,6 @@ public sealed partial class VexoPlayerController
     /// <summary>Seconds from a wrong option to walking on.</summary>
     public const float WrongOptionResumeSeconds = WrongOptionCloseSeconds + WrongOptionCameraSeconds + WrongOptionWalkSeconds;
 
-    /// <summary>
-    /// The speech kind of the current car's driver; a car of kind <see cref="SpeechType.Random"/> draws one of the
-    /// four speaking kinds at each speech, and the answers follow the kind drawn.
-    /// </summary>
-    public SpeechType zoomedCarSpeechType;
-
     /// <summary>The parking-area record of the current car, or null when there is none.</summary>
     public ParkingAreaInfo? ZoomedCarInfo => zoomedCar != null && !zoomedCar.IsDestroyed ? zoomedCar.GetComponent<ParkingAreaInfo>() : null;
 
@@ -86,7 +80,7 @@ public sealed partial class VexoPlayerController
         {
             level.gameCamSlide.Follow = zoomedObject.Transform;
             level.gameCamSlide.LookAt = zoomedObject.Transform;
-            SwitchCamera(level.gameCam, level.gameCamSlide);
+            _gameManager?.SwitchCamera(level.gameCam, level.gameCamSlide);
         }
         CallAfter(_zoomedToCar, ZoomSeconds);
     }
@@ -182,7 +176,7 @@ public sealed partial class VexoPlayerController
         }
         if (DeviceShown) ticketIssueDevice.ticketIssueDeviceAnimatior.SetTrigger(EncounterAnim.Close);
         yield return WaitForSeconds.Of(WrongOptionCameraSeconds);
-        SwitchCamera(Level?.gameCamSlide, Level?.gameCam);
+        _gameManager?.SwitchCamera(Level?.gameCamSlide, Level?.gameCam);
         CloseSpeechBubble(ZoomedCarInfo);
         yield return WaitForSeconds.Of(WrongOptionWalkSeconds);
         WakAgain(false);
@@ -216,7 +210,7 @@ public sealed partial class VexoPlayerController
                 info.driverAnimator?.SetTrigger(DriverAnim.SpinInPlace);
             }
         }
-        SwitchCamera(Level?.gameCamSlide, Level?.gameCam);
+        _gameManager?.SwitchCamera(Level?.gameCamSlide, Level?.gameCam);
         CloseSpeechBubble(info);
         ui?.carHUDAnimation.SetTrigger(EncounterAnim.Close);
         if (DeviceShown) ticketIssueDevice.ticketIssueDeviceAnimatior.SetTrigger(EncounterAnim.Close);
@@ -237,15 +231,6 @@ public sealed partial class VexoPlayerController
     }
 
     private void WalkOnWithoutFine() => WakAgain(false);
-
-    // The timed calls of every car, made with the officer: starting them allocates nothing.
-    private readonly Action _zoomedToCar, _walkOnWithoutFine;
-
-    public VexoPlayerController()
-    {
-        _zoomedToCar = ZoomedToCar;
-        _walkOnWithoutFine = WalkOnWithoutFine;
-    }
 
     /// <summary>After a right ticket at a speaking car: the driver says a line of its kind and the bubble opens.</summary>
     public void OpenSpeechUI()
@@ -278,16 +263,16 @@ public sealed partial class VexoPlayerController
             level.bribeCam.Follow = zoomedCar.Transform;
             level.bribeCam.LookAt = zoomedCar.Transform;
         }
-        SwitchCamera(level.gameCam, level.bribeCam, level.gameCamSlide);
+        _gameManager?.SwitchCamera(level.gameCam, level.bribeCam, level.gameCamSlide);
     }
 
     /// <summary>Back from the driver to the walking camera (bound in the scene only).</summary>
-    public void ZoomOutToCharacterForSpeech() => SwitchCamera(Level?.bribeCam, Level?.gameCam);
+    public void ZoomOutToCharacterForSpeech() => _gameManager?.SwitchCamera(Level?.bribeCam, Level?.gameCam);
 
     /// <summary>Walks on from the car; with <paramref name="increaseAmount"/> the car's fine joins the level's total.</summary>
     public void WakAgain(bool increaseAmount)
     {
-        SwitchCamera(Level?.gameCamSlide, Level?.gameCam);
+        _gameManager?.SwitchCamera(Level?.gameCamSlide, Level?.gameCam);
         // A verdict given just before the level failed walks nobody on under the failure panel.
         if (!LevelEnded) ResumeWalk();
         var ui = UI;

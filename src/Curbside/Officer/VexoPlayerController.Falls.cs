@@ -107,9 +107,9 @@ public sealed partial class VexoPlayerController
         Haptics?.Vibrate(1f, 0.5f, 1f);
     }
 
-    public void OpenFailCam() => SwitchCamera(Level?.gameCam, Level?.onFailCam);
-    public void OpenX1X2Cam() => SwitchCamera(Level?.gameCam, Level?.x1x2Cam);
-    public void OpenSuccessCam() => SwitchCamera(Level?.x1x2Cam, Level?.onSuccessCam);
+    public void OpenFailCam() => _gameManager?.SwitchCamera(Level?.gameCam, Level?.onFailCam);
+    public void OpenX1X2Cam() => _gameManager?.SwitchCamera(Level?.gameCam, Level?.x1x2Cam);
+    public void OpenSuccessCam() => _gameManager?.SwitchCamera(Level?.x1x2Cam, Level?.onSuccessCam);
 
     /// <summary>Ragdoll dead and unpinned. A limp officer no longer walks, so it cannot reach the next car.</summary>
     private void GoLimp()

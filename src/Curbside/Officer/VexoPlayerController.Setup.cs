@@ -13,8 +13,6 @@ public sealed partial class VexoPlayerController
     /// <summary>Sound effect played when a checkpoint is passed.</summary>
     public const int CheckpointSound = 35;
 
-    private bool _debugKeys;
-
     private LevelManagerSimple? Level => _gameManager?._levelManager;
     private UIManager? UI => _gameManager?._gameUIManager;
     private VibrationController? Haptics => _gameManager?._vexoPrefab?.vibrationController;
@@ -66,17 +64,6 @@ public sealed partial class VexoPlayerController
             GoLimp();
             if (limbIK != null) limbIK.Enabled = false;
         }
-    }
-
-    /// <summary>Every camera switch: the level's custom blend first, then one camera off and another on.</summary>
-    private void SwitchCamera(VirtualCamera? off, VirtualCamera? on, VirtualCamera? alsoOff = null)
-    {
-        var level = Level;
-        if (level == null) return;
-        if (level.myBrain != null) level.myBrain.DefaultBlend = level.someCustomBlend;
-        off?.GameObject.SetActive(false);
-        alsoOff?.GameObject.SetActive(false);
-        on?.GameObject.SetActive(true);
     }
 
     private void StopVoice() => _gameManager?._PlayerVoice?.StopTalking();

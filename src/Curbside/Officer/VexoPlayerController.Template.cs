@@ -11,10 +11,6 @@ public sealed partial class VexoPlayerController
     private const float DollarSpinDegreesPerSecond = 270f;
     private const float DollarFollowRate = 6.2f;
 
-    /// <summary>Set by <see cref="Run(float)"/> for the keypad mini-game; nothing reads them.</summary>
-    public bool isMoving;
-    public float moveSpeed;
-
     /// <summary>The level starts: the officer's run animation.</summary>
     public void GotoRunning() { _ANIMATOR.Enabled = true; _ANIMATOR.SetTrigger(OfficerAnim.Run); }
 

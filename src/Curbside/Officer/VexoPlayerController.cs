@@ -69,4 +69,26 @@ public sealed partial class VexoPlayerController : Component
     public bool awaitingDecision;
     /// <summary>True while a driver who spoke after a right ticket waits for one of the two answers.</summary>
     public bool awaitingAnswer;
+    /// <summary>
+    /// The speech kind of the current car's driver; a car of kind <see cref="SpeechType.Random"/> draws one of the
+    /// four speaking kinds at each speech, and the answers follow the kind drawn.
+    /// </summary>
+    public SpeechType zoomedCarSpeechType;
+
+    // The timed calls of every car, made with the officer: starting them allocates nothing.
+    private readonly Action _zoomedToCar, _walkOnWithoutFine;
+
+    // ---- testing keys ----
+    private bool _debugKeys;
+
+    // ---- keypad mini-game ----
+    /// <summary>Set by <see cref="Run(float)"/> for the keypad mini-game; nothing reads them.</summary>
+    public bool isMoving;
+    public float moveSpeed;
+
+    public VexoPlayerController()
+    {
+        _zoomedToCar = ZoomedToCar;
+        _walkOnWithoutFine = WalkOnWithoutFine;
+    }
 }

@@ -109,11 +109,6 @@ public sealed partial class UIManager
     /// <summary>Walks the officer on with the car's fine after <paramref name="waitTime"/> seconds of game time.</summary>
     public void WalkNow(float waitTime) => CallAfter(_walkNow, waitTime);
 
-    // Made with the interface: walking on from every car allocates nothing.
-    private readonly Action _walkNow;
-
-    public UIManager() => _walkNow = WalkOnWithFine;
-
     private void WalkOnWithFine()
     {
         var officer = Officer;

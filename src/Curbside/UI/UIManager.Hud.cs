@@ -17,9 +17,6 @@ public sealed partial class UIManager
     private const int HideLevelLabelAtSeconds = 4;
     private const int BannerTiltMin = -6, BannerTiltMaxExclusive = 6;
 
-    /// <summary>The whole number the countdown label shows, so the text is only rewritten when it changes.</summary>
-    private int _shownCountDown = int.MinValue;
-
     /// <summary>Once per run, when the interface root first appears: the pulse state machines of the counters and the level label.</summary>
     protected override void Awake()
     {

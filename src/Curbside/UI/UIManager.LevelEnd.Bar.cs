@@ -14,8 +14,6 @@ public sealed partial class UIManager
     private const float RankGlowSeconds = 1f;
     private static readonly Color RankGlowColour = new(1f, 0.92f, 0.016f);
 
-    private GameManager? _videoBonusOf;
-
     /// <summary>
     /// The success panel's gem line: the gems the success added to the balance, the level's gem total times the
     /// multiplier (the total alone would not be what the player got whenever the multiplier is not 1).
@@ -118,17 +116,15 @@ public sealed partial class UIManager
         levelCompletedAnimator?.SetTrigger(LevelEndTexts.VideoBonusTrigger);
         switch (gm._offerType)
         {
-            case Shell.LevelEndOfferType.Gem:
-                gm._videoBonusGemCount = gm._totalGemCount * (doubleGemMultiplayer - 1);
-                if (levelCompletedGemCountText != null) levelCompletedGemCountText.Text = Plus(gm._videoBonusGemCount);
-                gm.UpdateGemCount();
-                Data.gemCount = GameDatas.Add(Data.gemCount, gm._videoBonusGemCount);
+            case LevelEndOfferType.Gem:
+                int gems = gm.ApplyVideoBonus(LevelEndOfferType.Gem, doubleGemMultiplayer);
+                if (levelCompletedGemCountText != null) levelCompletedGemCountText.Text = Plus(gems);
+                Data.gemCount = GameDatas.Add(Data.gemCount, gems);
                 break;
-            case Shell.LevelEndOfferType.Coin:
-                gm._videoBonusCoinCount = gm._totalCoinCount * (doubleCoinMultiplayer - 1);
-                if (levelCompletedCoinCountText != null) levelCompletedCoinCountText.Text = Plus(gm._videoBonusCoinCount);
-                gm.UpdateCoinCount();
-                Data.coinCount = GameDatas.Add(Data.coinCount, gm._videoBonusCoinCount);
+            case LevelEndOfferType.Coin:
+                int coins = gm.ApplyVideoBonus(LevelEndOfferType.Coin, doubleCoinMultiplayer);
+                if (levelCompletedCoinCountText != null) levelCompletedCoinCountText.Text = Plus(coins);
+                Data.coinCount = GameDatas.Add(Data.coinCount, coins);
                 break;
         }
     }

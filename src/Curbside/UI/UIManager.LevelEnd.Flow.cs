@@ -18,13 +18,7 @@ public sealed partial class UIManager
     {
         PutOffersAway();
         var config = _vexoPrefab.gameConfig.dynamicConfig;
-        if (_gameManager != null)
-        {
-            _gameManager._levelFailedCoinCount = config.LevelFailedCC;
-            _gameManager._levelFailedGemCount = config.LevelFailedGC;
-            _gameManager.UpdateCoinCount();
-            _gameManager.UpdateGemCount();
-        }
+        _gameManager?.ApplyFailureRewards();
         Data.coinCount = GameDatas.Add(Data.coinCount, config.LevelFailedCC);
         Data.gemCount = GameDatas.Add(Data.gemCount, config.LevelFailedGC);
         ShowClaimed(config.LevelFailedCC, config.LevelFailedGC);

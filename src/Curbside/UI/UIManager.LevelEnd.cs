@@ -12,17 +12,11 @@ public sealed partial class UIManager
 {
     private const float SuccessPanelDelay = 1.5f, SuccessPanelSettle = 0.3f, FailurePanelDelay = 1.4f;
 
-    private LevelOutcome _outcome;
-    private GameManager? _outcomeOf;
-
     /// <summary>How the current level ended; None while it runs (or after a new level linked itself in).</summary>
     public LevelOutcome LevelOutcome => _outcomeOf != null && _outcomeOf == _gameManager ? _outcome : LevelOutcome.None;
 
     /// <summary>Every "game finished" report sent, in order; each also goes to the publisher analytics.</summary>
     public List<GameFinishedReport> GameFinishedReports { get; } = new();
-
-    /// <summary>Raised with each "game finished" report.</summary>
-    public event Action<GameFinishedReport>? GameFinished;
 
     /// <summary>
     /// Success: marks the level finished, raises the highest level reached (random levels once every ordered level
@@ -82,12 +76,7 @@ public sealed partial class UIManager
         gm.levelFinished = true;
         _vexoPrefab.levelRestartCount++;
         gm.UpdateLevelCompletedCoinCount();
-        var config = _vexoPrefab.gameConfig.dynamicConfig;
-        gm._levelFailedCoinCount = config.LevelFailedCC;
-        gm._levelFailedGemCount = config.LevelFailedGC;
-        gm.UpdateCoinCount();
-        gm.UpdateStarCount();
-        gm.UpdateGemCount();
+        gm.ApplyFailureRewards();
         UpdateLevelEndGemTextFailed();
         if (titleText != null) titleText.Text = LevelEndTexts.LevelFailed;
         gm._giveMeTheMusic?.EndMusic();
