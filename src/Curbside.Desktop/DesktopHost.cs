@@ -12,6 +12,9 @@ public static class DesktopHost
     public const int Height = 720;
     public const string Title = "Curbside";
 
+    /// <summary>Starts the log line written once the window is open and frames are being drawn.</summary>
+    public const string WindowOpenLog = "window open and drawing at";
+
     /// <summary>
     /// True when a window can be opened; otherwise says why on <paramref name="error"/> and how to play without one.
     /// Without a usable display the graphics library crashes instead of failing, so this is asked first.
@@ -103,6 +106,8 @@ public static class DesktopHost
             renderer.Draw(runtime);
             if (last && options.ScreenshotPath != null) Screenshot.Capture(options.ScreenshotPath, session.Log);
             Raylib.EndDrawing();
+            // Said once the loop runs with time passing (the first frame's time is zero): the window is up.
+            if (frames == 2) session.Log.Info($"{WindowOpenLog} {Raylib.GetRenderWidth()}x{Raylib.GetRenderHeight()}");
             if (last) break;
         }
         stats.End();

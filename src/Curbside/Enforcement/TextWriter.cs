@@ -27,16 +27,30 @@ public sealed class TextWriter : Component
     // The text whose start is all that is written, so the shown string can come from its cached stages; null once
     // a replaced text mixed two texts.
     private string? _source;
+    // The stages of the text this writer types, kept here: the shared table is bounded and may be full when the
+    // text was met, and a text typed letter by letter must not be made again for each letter.
+    private string[] _stages = [];
+    private string? _stagesOf;
 
     /// <summary>Replaces the text; what is written stays and writing continues from <see cref="letterIndex"/>.</summary>
     public void setText(string newText)
     {
         text = newText;
-        TypedPrefixes.Of(newText);
+        StagesOf(newText);
     }
 
     // The stages of the text are made while the level is built rather than when the officer first comes near.
-    protected override void Start() => TypedPrefixes.Of(text);
+    protected override void Start() => StagesOf(text);
+
+    private string[] StagesOf(string raw)
+    {
+        if (!ReferenceEquals(raw, _stagesOf))
+        {
+            _stages = TypedPrefixes.Of(raw);
+            _stagesOf = raw;
+        }
+        return _stages;
+    }
 
     protected override void Update()
     {
@@ -62,7 +76,7 @@ public sealed class TextWriter : Component
             timePassed -= timeBetweenLetters;
             added |= AddCharacter();
         }
-        if (added) writedText = _source != null ? TypedPrefixes.Of(_source)[letterIndex] : _written.ToString();
+        if (added) writedText = _source != null ? StagesOf(_source)[letterIndex] : _written.ToString();
         if (targetTextMesh != null) targetTextMesh.Text = writedText;
     }
 

@@ -96,6 +96,35 @@ public class BubblesTests
     }
 
     [Fact]
+    public void Typing_allocates_nothing_even_when_the_shared_table_of_texts_is_full()
+    {
+        // Other scenes of the run (extras, many levels) may have filled the bounded table of typed texts first.
+        for (int i = 0; i < 600; i++) TypedPrefixes.Of($"a line shown elsewhere {i}");
+        var (rt, target, go) = Make();
+        using var scope = rt;
+        string text = $"first met after the table filled {Guid.NewGuid().ToString("N")[..8]}";
+        var writer = MakeWriter(rt, target, go, text);
+        rt.Frame(0f);
+        rt.Frame(TestRuntime.Dt);
+        long allocated = 0;
+        for (int showing = 0; showing < 2; showing++)
+        {
+            target.Position = Vector3.Zero;
+            for (int f = 0; f < 200; f++)
+            {
+                long before = GC.GetAllocatedBytesForCurrentThread();
+                rt.Frame(TestRuntime.Dt);
+                // The first showing meets the scene's own first-time work; the second is steady.
+                if (showing == 1) allocated += GC.GetAllocatedBytesForCurrentThread() - before;
+            }
+            Assert.Equal(text, writer.targetTextMesh!.Text);
+            target.Position = new Vector3(9, 0, 0);
+            rt.Frame(TestRuntime.Dt);
+        }
+        Assert.Equal(0, allocated);
+    }
+
+    [Fact]
     public void A_shorter_new_text_leaves_the_written_part_and_writes_nothing_more()
     {
         var (rt, target, go) = Make();
