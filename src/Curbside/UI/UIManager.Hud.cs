@@ -92,11 +92,30 @@ public sealed partial class UIManager
     /// <summary>Shows the saved star total and pulses the counter.</summary>
     public void UpdateStarCountText() => ShowCounter(starCountText, Data.starCount, starCountTextAnim, starCountIconAnim);
 
-    /// <summary>Shows the level's money total and pulses the counter.</summary>
-    public void UpdateCoinCountText() => ShowCounter(coinCountText, _gameManager?._totalCoinCount ?? 0, coinCountTextAnim, coinCountIconAnim);
+    // The coin and gem counters show what the player has: the record's balances, which every grant adds to as it is
+    // paid. The level's running totals also hold rewards that are never paid (a success does not pay coins) or not
+    // yet (gems are paid, multiplied, at the end), so showing them would show money the player does not get.
 
-    /// <summary>Shows the level's gem total and pulses the counter.</summary>
-    public void UpdateGemCountText() => ShowCounter(gemCountText, _gameManager?._totalGemCount ?? 0, gemCountTextAnim, gemCountIconAnim);
+    /// <summary>Shows the coin balance and pulses the counter.</summary>
+    public void UpdateCoinCountText() => ShowCounter(coinCountText, Data.coinCount, coinCountTextAnim, coinCountIconAnim);
+
+    /// <summary>Shows the gem balance and pulses the counter.</summary>
+    public void UpdateGemCountText() => ShowCounter(gemCountText, Data.gemCount, gemCountTextAnim, gemCountIconAnim);
+
+    /// <summary>Pays <paramref name="coins"/> and <paramref name="gems"/> into the balances and shows them in the HUD.</summary>
+    private void Credit(int coins, int gems)
+    {
+        if (coins != 0)
+        {
+            Data.coinCount = GameDatas.Add(Data.coinCount, coins);
+            UpdateCoinCountText();
+        }
+        if (gems != 0)
+        {
+            Data.gemCount = GameDatas.Add(Data.gemCount, gems);
+            UpdateGemCountText();
+        }
+    }
 
     private static void ShowCounter(TextLabel? label, int value, Animator? labelAnim, Animator? iconAnim)
     {

@@ -119,12 +119,12 @@ public sealed partial class UIManager
             case LevelEndOfferType.Gem:
                 int gems = gm.ApplyVideoBonus(LevelEndOfferType.Gem, doubleGemMultiplayer);
                 if (levelCompletedGemCountText != null) levelCompletedGemCountText.Text = Plus(gems);
-                Data.gemCount = GameDatas.Add(Data.gemCount, gems);
+                Credit(0, gems);
                 break;
             case LevelEndOfferType.Coin:
                 int coins = gm.ApplyVideoBonus(LevelEndOfferType.Coin, doubleCoinMultiplayer);
                 if (levelCompletedCoinCountText != null) levelCompletedCoinCountText.Text = Plus(coins);
-                Data.coinCount = GameDatas.Add(Data.coinCount, coins);
+                Credit(coins, 0);
                 break;
         }
     }

@@ -19,8 +19,7 @@ public sealed partial class UIManager
         PutOffersAway();
         var config = _vexoPrefab.gameConfig.dynamicConfig;
         _gameManager?.ApplyFailureRewards();
-        Data.coinCount = GameDatas.Add(Data.coinCount, config.LevelFailedCC);
-        Data.gemCount = GameDatas.Add(Data.gemCount, config.LevelFailedGC);
+        Credit(config.LevelFailedCC, config.LevelFailedGC);
         ShowClaimed(config.LevelFailedCC, config.LevelFailedGC);
     }
 
@@ -37,8 +36,7 @@ public sealed partial class UIManager
     {
         PutOffersAway();
         var config = _vexoPrefab.gameConfig.dynamicConfig;
-        Data.coinCount = GameDatas.Add(Data.coinCount, 2 * config.LevelFailedCC);
-        Data.gemCount = GameDatas.Add(Data.gemCount, 2 * config.LevelFailedGC);
+        Credit(2 * config.LevelFailedCC, 2 * config.LevelFailedGC);
         ShowClaimed(2 * config.LevelFailedCC, 2 * config.LevelFailedGC);
         _gameManager?.UpdateCoinCount();
     }

@@ -30,7 +30,7 @@ public sealed partial class UIManager
         gm.levelFinished = true;
         // An extra is outside the career: the level reached, the random switch, the stars and the rank stay as they are.
         if (!gm.PlayingExtra) RecordProgress();
-        Data.gemCount = GameDatas.Add(Data.gemCount, gm._totalGemCount * gm._X1X2Value);
+        Credit(0, gm._totalGemCount * gm._X1X2Value);
         MarkOutcome(gm, LevelOutcome.Success);
         SaveProgress();
         StartCoroutine(LevelCompletedIE());

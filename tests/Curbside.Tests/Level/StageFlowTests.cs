@@ -28,8 +28,9 @@ public class StageFlowTests
 
         Assert.Equal(coins, f.Gm._totalCoinCount);
         Assert.Equal(gems, f.Gm._totalGemCount);
-        Assert.Equal(coins.ToString(), f.Ui.coinCountText.Text);
-        Assert.Equal(gems.ToString(), f.Ui.gemCountText.Text);
+        // The HUD counters show the balances the record holds, not the level's totals (a success pays no coins).
+        Assert.Equal(f.Root.gameData.coinCount.ToString(), f.Ui.coinCountText.Text);
+        Assert.Equal(f.Root.gameData.gemCount.ToString(), f.Ui.gemCountText.Text);
         Assert.True(f.Ui.coinCountTextAnim.TriggerLog.Count > coinLabelPulses);
         Assert.Equal(AnimParams.Scale, f.Ui.coinCountIconAnim!.TriggerLog[^1]);
         Assert.Equal(success ? LevelOutcome.Success : LevelOutcome.Failure, f.Ui.LevelOutcome);
