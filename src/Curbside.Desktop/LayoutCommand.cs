@@ -22,9 +22,12 @@ public static class LayoutCommand
             return 1;
         }
         var numbers = LayoutRun.LevelNumbers(content, options.Directory);
-        var results = new IReadOnlyList<string>[numbers.Count];
-        // Each level plays in a runtime of its own, so they can be played side by side.
-        Parallel.For(0, numbers.Count, i => results[i] = LayoutRun.CheckLevel(numbers[i], face, content, options.Directory));
+        var results = new IReadOnlyList<string>[numbers.Count + 1];
+        // Each level plays in a runtime of its own, so they can be played side by side; one more pass fails the
+        // first level on purpose, for the failure panel.
+        Parallel.For(0, results.Length, i => results[i] = i < numbers.Count
+            ? LayoutRun.CheckLevel(numbers[i], face, content, options.Directory)
+            : numbers.Count > 0 ? LayoutRun.CheckLevel(numbers[0], face, content, options.Directory, failing: true) : Array.Empty<string>());
         int count = 0;
         foreach (var problems in results)
             foreach (var p in problems)

@@ -13,7 +13,8 @@ public static partial class LevelEndPanels
 
     private static void BuildFailure(Runtime rt, Transform root, UIManager m)
     {
-        var (shade, card) = Shade(rt, root, "LevelFailedPanel", new Vector2(640, 560));
+        // Lifted, so the taller card's bottom row stays above the middle of the car panel's buttons under it.
+        var (shade, card) = Shade(rt, root, "LevelFailedPanel", new Vector2(640, 600), lift: 30f);
         var anim = Animate(card.GameObject, Controllers.Panel, StateLook.Pop, canvasGroup: true);
         anim.UnscaledTime = true;
         // The shade is the panel object the level end shows; the card inside pops.
@@ -23,7 +24,7 @@ public static partial class LevelEndPanels
         m.gameOverAnimator = outer;
         m.titleText = Ribbon(rt, card.Transform, "", Red);
 
-        var badge = Pill(rt, "BrokenStar", card.Transform, TopMid, new Vector2(0, 138), new Vector2(104, 104), Color.FromHex("#C9CED8"));
+        var badge = Pill(rt, "BrokenStar", card.Transform, TopMid, new Vector2(0, 130), new Vector2(104, 104), Color.FromHex("#C9CED8"));
         badge.Sprite = SpriteNames.Star;
         badge.Border = null;
         var cross = Pill(rt, "Cross", badge.Transform, Mid, new Vector2(36, 26), new Vector2(46, 46), Paper);
@@ -31,29 +32,29 @@ public static partial class LevelEndPanels
         var mark = Stretch(rt, "Mark", cross.Transform, 8f);
         mark.Sprite = SpriteNames.Cross;
         mark.Color = Red;
-        m.levelFailedGemCount = Reward(rt, card.Transform, "Gems", new Vector2(0, 240), Cyan, "");
+        m.levelFailedGemCount = Reward(rt, card.Transform, "Gems", new Vector2(0, 250), Cyan, "");
 
         var config = m._vexoPrefab.gameConfig.dynamicConfig;
         string once = "CLAIM +" + config.LevelFailedCC.ToString(CultureInfo.InvariantCulture);
-        var claim = Button(rt, "Claim", card.Transform, TopMid, new Vector2(-150, 316), new Vector2(270, 66), Green, once, Key.C, fontSize: 26f);
+        var claim = Button(rt, "Claim", card.Transform, TopMid, new Vector2(-150, 332), new Vector2(270, 66), Green, once, Key.C, fontSize: 26f);
         claim.AddListener(m.GameOverClaim);
         claim.AddListener(m.GameOverClaimEarned);
         m.claimButton = claim;
         claim.GameObject.AddComponent<GrowIn>();
-        var x2 = Button(rt, "ClaimX2", card.Transform, TopMid, new Vector2(150, 316), new Vector2(270, 66), Orange, "CLAIM x2", Key.X, fontSize: 26f);
+        var x2 = Button(rt, "ClaimX2", card.Transform, TopMid, new Vector2(150, 332), new Vector2(270, 66), Orange, "CLAIM x2", Key.X, fontSize: 26f);
         x2.AddListener(m.GameOverClaimX2);
         x2.AddListener(m.GameOverClaimX2Earned);
         x2.GameObject.AddComponent<GrowIn>();
-        var noThanks = Button(rt, "NoThanks", card.Transform, TopMid, new Vector2(0, 376), new Vector2(200, 40), Color.FromHex("#9AA1B2"), NoThanks, Key.N, fontSize: 20f);
+        var noThanks = Button(rt, "NoThanks", card.Transform, TopMid, new Vector2(0, 398), new Vector2(200, 40), Color.FromHex("#9AA1B2"), NoThanks, Key.N, fontSize: 20f);
         noThanks.AddListener(m.NoThanksGameOver);
         m.claimOfferGOGameOver = claim.GameObject;
         m.x2OfferGOGameOver = x2.GameObject;
         m.noThanksGOGameOver = noThanks.GameObject;
         // What the double claim paid, where the offers were.
-        m.levelCompletedGameOverCoinCountText = Claimed(rt, card.Transform, "ClaimedCoins", new Vector2(-90, 330), Gold);
-        m.levelCompletedGameOverGemCountText = Claimed(rt, card.Transform, "ClaimedGems", new Vector2(90, 330), Cyan);
+        m.levelCompletedGameOverCoinCountText = Claimed(rt, card.Transform, "ClaimedCoins", new Vector2(-90, 346), Gold);
+        m.levelCompletedGameOverGemCountText = Claimed(rt, card.Transform, "ClaimedGems", new Vector2(90, 346), Cyan);
 
-        var retry = Button(rt, "TryAgain", card.Transform, new Vector2(0.5f, 1), new Vector2(0, -118), new Vector2(360, 78), Red, "TRY AGAIN", Key.R, fontSize: 34f);
+        var retry = Button(rt, "TryAgain", card.Transform, new Vector2(0.5f, 1), new Vector2(0, -128), new Vector2(360, 78), Red, "TRY AGAIN", Key.R, fontSize: 34f);
         retry.AddListener(m.RestartBtn);
         m.tryAgainButton = retry;
         retry.GameObject.AddComponent<Bobbing>().Amount = 4f;

@@ -147,10 +147,11 @@ public static partial class LevelEndPanels
         return text;
     }
 
-    private static (GameObject Shade, UIImage Card) Shade(Runtime rt, Transform root, string name, Vector2 cardSize)
+    /// <param name="lift">Reference pixels the card stands higher than its usual place a little below the middle.</param>
+    private static (GameObject Shade, UIImage Card) Shade(Runtime rt, Transform root, string name, Vector2 cardSize, float lift = 0f)
     {
         var shade = DimShade(rt, name, root);
-        var card = Pill(rt, "Card", shade.Transform, Mid, new Vector2(0, 14), cardSize, Paper, 0.12f);
+        var card = Pill(rt, "Card", shade.Transform, Mid, new Vector2(0, 14 - lift), cardSize, Paper, 0.12f);
         return (shade, card);
     }
 

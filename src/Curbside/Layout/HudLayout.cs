@@ -1,4 +1,5 @@
 using System.Numerics;
+using Curbside.Content.Visuals;
 using Curbside.Engine;
 
 namespace Curbside.Layout;
@@ -68,7 +69,7 @@ public static class HudLayout
         var rect = go.GetComponent<UIRect>();
         if (rect != null && rect.Enabled && CanvasGroup.EffectiveAlpha(go) > ShownAlpha)
         {
-            var (r, _) = rect.ComputeScreenRect(screen);
+            var (r, scale) = rect.ComputeScreenRect(screen);
             if (r.Z > 0f && r.W > 0f)
             {
                 if (Draws(go))
@@ -76,10 +77,18 @@ public static class HudLayout
                     if (pieces != null) pieces.Add(new ScreenBox(go.Name, r));
                     else drawn = drawn is Vector4 d ? ScreenBox.Union(d, r) : r;
                 }
-                if (go.GetComponent<Button>() is { Enabled: true }) buttons.Add(new ScreenBox(go.Name, r));
+                // A bobbing button is counted over all the room it sways through.
+                if (go.GetComponent<Button>() is { Enabled: true })
+                    buttons.Add(go.GetComponent<Bobbing>() is { Enabled: true } bob ? Swayed(go.Name, r, bob, scale) : new ScreenBox(go.Name, r));
             }
         }
         for (int i = 0; i < t.ChildCount; i++) Walk(t.GetChild(i), screen, ref drawn, pieces, buttons);
+    }
+
+    private static ScreenBox Swayed(string name, Vector4 r, Bobbing bob, float scale)
+    {
+        var at = bob.Offset * scale;
+        return new ScreenBox(name, new Vector4(r.X - at.X, r.Y - at.Y, r.Z, r.W)).Grown(bob.Amount * scale);
     }
 
     private static bool Draws(GameObject go)

@@ -15,16 +15,17 @@ public sealed partial class LayoutCheck
         for (int i = 0; i < _elements.Count; i++)
             for (int j = i + 1; j < _elements.Count; j++)
                 if (_elements[i].Overlaps(_elements[j])) Report($"{at}: {_elements[i]} overlaps {_elements[j]}");
-        ButtonsApart(at);
+        ButtonsApart(at, screen);
         if (phase == EncounterPhase.Speaking) LookAtBubble(at, screen);
     }
 
-    // Every two shown buttons keep apart, even with one grown under the pointer.
-    private void ButtonsApart(string at)
+    // Every two shown buttons keep a visible gap apart, even with one grown under the pointer.
+    private void ButtonsApart(string at, Vector2 screen)
     {
+        float half = ButtonGap * UIRect.ScaleFactor(screen) / 2f;
         for (int i = 0; i < _buttons.Count; i++)
             for (int j = i + 1; j < _buttons.Count; j++)
-                if (_buttons[i].Scaled(UIInputSystem.HoverScale).Overlaps(_buttons[j].Scaled(UIInputSystem.HoverScale)))
+                if (_buttons[i].Scaled(UIInputSystem.HoverScale).Grown(half).Overlaps(_buttons[j].Scaled(UIInputSystem.HoverScale).Grown(half)))
                     Report($"{at}: the buttons {_buttons[i]} and {_buttons[j]} touch when one is pointed at");
     }
 

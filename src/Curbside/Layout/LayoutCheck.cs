@@ -28,6 +28,11 @@ public sealed partial class LayoutCheck
     public const float StartSettleSeconds = 2.5f;
     /// <summary>Game seconds after which a phase that has not come to rest is looked at anyway.</summary>
     public const float GiveUpSeconds = 4f;
+    /// <summary>
+    /// The least gap between two buttons, in pixels at the 1280x720 reference (scaled with the interface): below it
+    /// their rims and shadows run together once one grows under the pointer or bobs.
+    /// </summary>
+    public const float ButtonGap = 4f;
     /// <summary>Below this opacity the driver's line does not read.</summary>
     public const float ReadableAlpha = 0.95f;
 

@@ -19,15 +19,19 @@ public static class LayoutRun
 
     /// <summary>Checks level <paramref name="level"/>; <paramref name="levelsDirectory"/> null takes the shipped levels.</summary>
     /// <param name="beforeFrame">Called before every frame with the runtime (tests use it to spoil a layout on purpose).</param>
+    /// <param name="failing">
+    /// Fail the level at the first car with the testing key instead, so the failure panel is looked at (the perfect
+    /// bot never sees it); only that panel, the start screen and the first car are looked at then.
+    /// </param>
     public static IReadOnlyList<string> CheckLevel(int level, IGlyphAdvances face, string contentDirectory, string? levelsDirectory = null,
-        int seed = 1234, Action<Runtime>? beforeFrame = null)
+        int seed = 1234, Action<Runtime>? beforeFrame = null, bool failing = false)
     {
         var log = new MemoryLogSink();
         using var runtime = new Runtime(log, new KeyValueStore(null, log), seed);
         GameBootstrap.Boot(runtime, contentDirectory, levelsDirectory);
-        runtime.SetService(new RunOptions { Level = level });
-        var bot = Autoplay.Start(runtime, AutoplayStrategy.Perfect, seed);
-        var check = new LayoutCheck(runtime, face, bot, level);
+        runtime.SetService(new RunOptions { Level = level, DebugKeys = failing });
+        var bot = Autoplay.Start(runtime, failing ? AutoplayStrategy.Fail : AutoplayStrategy.Perfect, seed);
+        var check = new LayoutCheck(runtime, face, bot, level) { LooksAtPause = !failing };
         check.ShowFrameRate();
         for (int i = 0; i < MaxFrames && !runtime.QuitRequested; i++)
         {
@@ -37,7 +41,8 @@ public static class LayoutRun
         }
         var problems = new List<string>(check.Problems);
         if (!runtime.QuitRequested) problems.Add($"level {level}: the bot did not finish the level");
-        problems.AddRange(check.Unseen(runtime));
+        if (!failing) problems.AddRange(check.Unseen(runtime));
+        else if (check.EndPanelLooked != "failure panel") problems.Add($"level {level}: the failure panel was never looked at");
         return problems;
     }
 

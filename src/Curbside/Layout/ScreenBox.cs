@@ -26,6 +26,10 @@ public readonly record struct ScreenBox(string Name, Vector4 Rect)
         return this with { Rect = new Vector4(Rect.X + (Rect.Z - w) / 2f, Rect.Y + (Rect.W - h) / 2f, w, h) };
     }
 
+    /// <summary>Grown by <paramref name="margin"/> pixels on every side.</summary>
+    public ScreenBox Grown(float margin) =>
+        this with { Rect = new Vector4(Rect.X - margin, Rect.Y - margin, Rect.Z + 2f * margin, Rect.W + 2f * margin) };
+
     public static Vector4 Union(Vector4 a, Vector4 b)
     {
         float l = MathF.Min(a.X, b.X), t = MathF.Min(a.Y, b.Y);

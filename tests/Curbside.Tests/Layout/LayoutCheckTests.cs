@@ -49,6 +49,24 @@ public class LayoutCheckTests
         Assert.DoesNotContain("never shown", all);
     }
 
+    [Fact]
+    public void The_failure_panel_is_looked_at_in_a_failing_pass_and_its_crowded_rows_are_reported()
+    {
+        var clean = LayoutRun.CheckLevel(1, Face, GameBootstrap.DefaultContentDirectory, failing: true);
+        Assert.True(clean.Count == 0, string.Join("\n", clean));
+
+        // The rows as close as they once were: TRY AGAIN bobbing up under "No thanks", the gems pill under the star.
+        var problems = LayoutRun.CheckLevel(1, Face, GameBootstrap.DefaultContentDirectory, failing: true, beforeFrame: rt =>
+        {
+            var ui = rt.FindObjectOfType<UIManager>();
+            if (ui?.noThanksGOGameOver == null) return;
+            ui.noThanksGOGameOver.GetComponent<UIRect>()!.AnchoredPosition = new Vector2(0, 430);
+            ui.levelFailedGemCount!.Transform.Parent!.GameObject.GetComponent<UIRect>()!.AnchoredPosition = new Vector2(0, 218);
+        });
+        Assert.Contains(problems, p => p.Contains("level 1, failure panel, 800x600") && p.Contains("NoThanks") && p.Contains("TryAgain") && p.Contains("touch"));
+        Assert.Contains(problems, p => p.Contains("level 1, failure panel, 1280x720") && p.Contains("GemsCaption") && p.Contains("runs into BrokenStar"));
+    }
+
     private static void Spoil(Runtime rt)
     {
         rt.FindObjectOfType<FpsDisplay>()?.shownObject?.GetComponent<UIRect>()?.Place(new Vector2(0, 1), new Vector2(130, -30), new Vector2(240, 40));

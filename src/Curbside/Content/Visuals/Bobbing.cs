@@ -11,6 +11,8 @@ public sealed class Bobbing : Component
 
     /// <summary>Reference pixels each way.</summary>
     public float Amount { get; set; } = 8f;
+    /// <summary>How far it stands from where it rests now, in reference pixels (zero before it starts).</summary>
+    public Vector2 Offset => _rect == null ? Vector2.Zero : _rect.AnchoredPosition - _base;
     /// <summary>Which way it moves: up and down unless told otherwise.</summary>
     public Vector2 Direction { get; set; } = Vector2.UnitY;
 
