@@ -12,8 +12,15 @@ public static class HapticText
     private const int MaxTexts = 512;
     private static readonly ConcurrentDictionary<(string Kind, string? Name, float A, float B, float C), string> Cache = new();
 
+    // Presets are a game's few numbered kinds, asked for at every car: their texts are made up front rather than
+    // kept in the bounded table, which other scenes of the run may have filled first.
+    private const int NumberedPresets = 32;
+    private static readonly string[] PresetTexts =
+        Enumerable.Range(0, NumberedPresets).Select(static n => Make(("preset:", null, n, 0f, 0f))).ToArray();
+
     /// <summary>"preset:" and the preset's number.</summary>
-    public static string Preset(int preset) => Get(("preset:", null, preset, 0f, 0f));
+    public static string Preset(int preset) =>
+        (uint)preset < NumberedPresets ? PresetTexts[preset] : Get(("preset:", null, preset, 0f, 0f));
 
     /// <summary>"preset:" and the preset's name.</summary>
     public static string Preset(string name) => Get(("preset:", name, 0f, 0f, 0f));

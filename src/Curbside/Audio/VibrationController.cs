@@ -15,7 +15,8 @@ public sealed class VibrationController : Component
 
     private void Record(string request) => RecentLog.Add(Requests, request, RequestsKept);
 
-    private static readonly string[] PresetNames = Enum.GetNames<HapticTypes>();
+    // The written requests of the presets, made once: the shared table of haptic texts is bounded and may be full.
+    private static readonly string[] PresetTexts = Array.ConvertAll(Enum.GetNames<HapticTypes>(), HapticText.Preset);
 
     private IHapticsService? Service => Runtime.GetService<IHapticsService>();
 
@@ -25,7 +26,7 @@ public sealed class VibrationController : Component
     /// <summary>Plays the preset <paramref name="hapticType"/>; devices without haptics feel nothing (no plain vibration).</summary>
     public void Vibrate(HapticTypes hapticType)
     {
-        if (_enabled) Record(HapticText.Preset((uint)hapticType < PresetNames.Length ? PresetNames[(int)hapticType] : hapticType.ToString()));
+        if (_enabled) Record((uint)hapticType < PresetTexts.Length ? PresetTexts[(int)hapticType] : HapticText.Preset(hapticType.ToString()));
         Service?.PlayPreset((int)hapticType);
     }
 
