@@ -17,6 +17,8 @@ public sealed partial class LevelData
     public float? Walk { get; set; }
     /// <summary>Pickups along the walk: "TYPE[:AMOUNT]@METRES", TYPE gem, key, dollar or coin.</summary>
     public List<string>? Pickups { get; set; }
+    /// <summary>Money pieces along the walk: "roll@METRES", "furniture:PRICE@METRES" or "zone@METRES".</summary>
+    public List<string>? Money { get; set; }
     /// <summary>Saucers of the fleet, 1 to 8.</summary>
     public int? Ufos { get; set; }
     /// <summary>Breakable obstacles of the flight field: "X,Y@Z", at least one per saucer.</summary>

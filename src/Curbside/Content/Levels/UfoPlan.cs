@@ -6,9 +6,18 @@ namespace Curbside.Content.Levels;
 /// <summary>A pickup lying on the walk: what it is worth, how much, and how many metres along the walk.</summary>
 public sealed record PickupPlan(CollectibleType Type, int Amount, float At);
 
+/// <summary>What a money piece on the walk is: a roll the wad picks up, priced furniture the wad pays, or a capture zone.</summary>
+public enum MoneyKind { Roll, Furniture, Zone }
+
+/// <summary>A money piece on the walk: its kind, its price (furniture only, else 0), and how many metres along the walk.</summary>
+public sealed record MoneyPlan(MoneyKind Kind, int Price, float At);
+
 /// <summary>The ufo extra as it is built: every field of its file with the defaults filled in and the texts read.</summary>
 public sealed record UfoPlan(float Walk, IReadOnlyList<PickupPlan> Pickups, int Ufos, IReadOnlyList<Vector3> Breakables, float FieldLength, int X1X2Value)
 {
+    /// <summary>The money pieces on the walk (none unless the file names some).</summary>
+    public IReadOnlyList<MoneyPlan> Money { get; init; } = Array.Empty<MoneyPlan>();
+
     public const float DefaultWalk = 30f, DefaultFieldLength = 400f;
     public const int DefaultUfos = 3, DefaultX1X2Value = 1, MaxUfos = 8, MaxX1X2Value = 10;
     public const float MinFieldLength = 200f, MaxFieldLength = 2000f, MaxWalk = 200f, MinWalk = 15f;

@@ -37,6 +37,15 @@ public static class UfoRules
             pickups.Add(p);
         }
 
+        var money = new List<MoneyPlan>();
+        for (int i = 0; i < (lv.Money?.Count ?? 0); i++)
+        {
+            string? text = lv.Money![i];
+            if (ReadMoney(text, out var m) is { } why) { Bad($"money[{i}]", why); continue; }
+            if (!(m.At >= 2f && m.At <= walk - 2f)) { Bad($"money[{i}]", $"\"{text}\" lies at {m.At} m, outside the walk (2..{walk - 2f} m)"); continue; }
+            money.Add(m);
+        }
+
         var breakables = new List<Vector3>();
         if (lv.Breakables == null) { if (ok) breakables = UfoPlan.DefaultBreakables(ufos, field); }
         else
@@ -54,7 +63,7 @@ public static class UfoRules
             }
             if (lv.Breakables.Count < ufos) Bad("breakables", $"{lv.Breakables.Count} breakables for {ufos} ufos; each saucer needs one");
         }
-        if (ok) lv.Ufo = new UfoPlan(walk, pickups, ufos, breakables, field, x1x2);
+        if (ok) lv.Ufo = new UfoPlan(walk, pickups, ufos, breakables, field, x1x2) { Money = money };
     }
 
     /// <summary>Reads "TYPE[:AMOUNT]@METRES"; null when it is good, else why not.</summary>
@@ -83,6 +92,30 @@ public static class UfoRules
         };
         if (type == null) return $"\"{text}\": \"{name}\" is not gem, key, dollar or coin";
         pickup = new PickupPlan(type.Value, amount, at);
+        return null;
+    }
+
+    /// <summary>Reads "roll@METRES", "furniture:PRICE@METRES" (price 100..<see cref="MaxAmount"/>, in hundreds) or "zone@METRES"; null when it is good, else why not.</summary>
+    public static string? ReadMoney(string? text, out MoneyPlan money)
+    {
+        money = new MoneyPlan(MoneyKind.Roll, 0, 0f);
+        if (text == null) return "must not be null";
+        var (head, at, placed) = LevelLoader.SplitPlaced(text);
+        if (!placed) return $"\"{text}\" is not KIND[:PRICE]@METRES";
+        int colon = head.IndexOf(':');
+        string name = colon >= 0 ? head[..colon] : head;
+        MoneyKind? kind = name switch { "roll" => MoneyKind.Roll, "furniture" => MoneyKind.Furniture, "zone" => MoneyKind.Zone, _ => null };
+        if (kind == null) return $"\"{text}\": \"{name}\" is not roll, furniture or zone";
+        int price = 0;
+        if (kind == MoneyKind.Furniture)
+        {
+            // The wad pays in hundreds and the tag counts down in hundreds, so any other price could never open.
+            if (colon < 0 || !int.TryParse(head.AsSpan(colon + 1), NumberStyles.None, CultureInfo.InvariantCulture, out price)
+                || price < PriceTag.Step || price > MaxAmount || price % PriceTag.Step != 0)
+                return $"\"{text}\": furniture needs a price of {PriceTag.Step}..{MaxAmount} in hundreds";
+        }
+        else if (colon >= 0) return $"\"{text}\": only furniture has a price";
+        money = new MoneyPlan(kind.Value, price, at);
         return null;
     }
 

@@ -38,6 +38,7 @@ public static class UfoLevelBuilder
         if (rt.GetSystem<PhysicsSystem>() is { } physics) physics.GroundHeight = 0f;
 
         BuildWalk(rt, rootT, plan);
+        MoneyWalk.Build(rt, rootT, plan);
         var origin = new Vector3(0f, FlightHeight, 0f);
         var fleet = BuildFleet(rt, rootT, plan, origin, lm);
         BuildMarkers(rt, rootT, plan, fleet);

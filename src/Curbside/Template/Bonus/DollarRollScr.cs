@@ -6,7 +6,7 @@ namespace Curbside.Template.Bonus;
 
 /// <summary>
 /// The money wad the officer rolls along: each "DollarRollOnTheWay" pickup adds 100 and an element of the officer's
-/// dollar chain; furniture takes its price (never below 0) and an element per full 100 of it; an "AO" marker runs
+/// dollar chain; furniture takes its price (never below 0) and an element per full 100 of it, and its tag counts down by what was paid; an "AO" marker runs
 /// its stage script. The game manager is found when the wad is made, so no contact meets it unset.
 /// </summary>
 public sealed class DollarRollScr : Component
@@ -35,7 +35,13 @@ public sealed class DollarRollScr : Component
         switch (other.Tag)
         {
             case PickupTexts.FurnitureTag:
-                if (go.GetComponent<Furniture>() is { } furniture) Pay(furniture.price);
+                if (go.GetComponent<Furniture>() is { } furniture)
+                {
+                    // The tag comes down by what the wad really held, a step per full 100: a short wad cannot open it.
+                    int paid = Math.Min(dollarAmount, furniture.price);
+                    Pay(furniture.price);
+                    for (int i = paid / PriceTag.Step; i > 0; i--) furniture.DecreaseNumber();
+                }
                 go.GetComponent<Animator>()?.SetTrigger(PickupTexts.ScaleDown);
                 break;
             case PickupTexts.OnTheWayTag:
