@@ -1,4 +1,3 @@
-using System.Collections;
 using Curbside.Audio;
 using Curbside.Engine;
 using Curbside.Level;
@@ -10,7 +9,7 @@ namespace Curbside.Template.Bonus;
 /// flies to its keeper in the screen corner, ever faster; the keeper's "DollarCollector" volume credits it once and it
 /// goes. Every kind flies, coins too, so a touched pickup is always credited.
 /// </summary>
-public sealed class Collector : Component
+public sealed class Collector : FlyingPickup
 {
     public const int GemSound = 3, KeySound = 4, CreditSound = 67;
     public const string GemKeeperName = "GemKeeper", KeyKeeperName = "KeyKeeper", CoinKeeperName = "CoinKeeper";
@@ -18,14 +17,9 @@ public sealed class Collector : Component
     public const float FreedDelay = 0.1f;
 
     public GameManager? _gameManager;
-    public CollectType _collectType = CollectType.WithPlayer;
     public CollectibleType _collectibleType;
-    public bool canCollectible;
     public int amount = 1;
     public GameObject? dollarCollectorGO, gemCollectorGO, coinCollectorGO, keyCollectorGO;
-    public bool isTriggeredWithPlayer, isTriggeredWithDollarCollector;
-    public float accelerationSpeed;
-    public bool fly;
 
     private PickupTally? _tally;
     private MakeNoiseVexo? _noise;
@@ -51,6 +45,10 @@ public sealed class Collector : Component
         _ => dollarCollectorGO,
     };
 
+    protected override GameObject? FlightTarget => Target;
+    protected override float FreedSeconds => FreedDelay;
+    protected override void OnFreed() => _tally?.Touched(_collectibleType);
+
     protected override void OnTriggerEnter(Collider other)
     {
         if (other.Tag == PickupFlight.DollarCollectorTag)
@@ -60,8 +58,7 @@ public sealed class Collector : Component
         }
         if (_collectType != CollectType.WithPlayer || isTriggeredWithPlayer || !PickupFlight.IsPlayer(other.Tag)) return;
         isTriggeredWithPlayer = true;
-        var body = GetComponent<Rigidbody>();
-        if (body != null) body.IsKinematic = true;
+        Hold();
         _tally?.Touched(_collectibleType);
         switch (_collectibleType)
         {
@@ -74,31 +71,6 @@ public sealed class Collector : Component
                 _noise?.PlaySFX(GemSound);
                 break;
         }
-    }
-
-    protected override void Update()
-    {
-        if (isTriggeredWithDollarCollector) return;
-        float dt = Time.DeltaTime;
-        if (_collectType == CollectType.WithPlayer && isTriggeredWithPlayer || fly)
-        {
-            if (Target is { } target) accelerationSpeed = PickupFlight.Step(Transform, target.Transform, accelerationSpeed, dt);
-            return;
-        }
-        if (_collectType == CollectType.Automatic && canCollectible)
-        {
-            canCollectible = false;
-            StartCoroutine(Fly());
-        }
-    }
-
-    private IEnumerator Fly()
-    {
-        yield return WaitForSeconds.Of(FreedDelay);
-        var body = GetComponent<Rigidbody>();
-        if (body != null) body.IsKinematic = true;
-        _tally?.Touched(_collectibleType);
-        fly = true;
     }
 
     /// <summary>Reached a keeper: credited once, to the counter of its kind, and gone.</summary>

@@ -1,4 +1,3 @@
-using System.Collections;
 using Curbside.Audio;
 using Curbside.Engine;
 using Curbside.Level;
@@ -10,19 +9,17 @@ namespace Curbside.Template.Bonus;
 /// <see cref="dollarCollectorGO"/> and is credited once there: dollars to the killed-target coins, anything else to the
 /// collected gems, through the game manager's own sums so that no later recount loses it.
 /// </summary>
-public sealed class DollarCollect : Component
+public sealed class DollarCollect : FlyingPickup
 {
     public const float FreedDelay = 3f;
 
     public GameManager? _gameManager;
-    public CollectType _collectType = CollectType.WithPlayer;
     public CollectibleType _collectibleType;
-    public bool canCollectible;
     public int amount = 1;
     public GameObject? dollarCollectorGO;
-    public bool isTriggeredWithPlayer, isTriggeredWithDollarCollector;
-    public float accelerationSpeed;
-    public bool fly;
+
+    protected override GameObject? FlightTarget => dollarCollectorGO;
+    protected override float FreedSeconds => FreedDelay;
 
     protected override void Awake() => _gameManager = FindObjectOfType<GameManager>();
 
@@ -35,32 +32,8 @@ public sealed class DollarCollect : Component
         }
         if (_collectType != CollectType.WithPlayer || isTriggeredWithPlayer || other.Tag != PickupFlight.PlayerTag) return;
         isTriggeredWithPlayer = true;
-        var body = GetComponent<Rigidbody>();
-        if (body != null) body.IsKinematic = true;
+        Hold();
         FindObjectOfType<MakeNoiseVexo>()?.PlaySFX(Collector.CreditSound);
-    }
-
-    protected override void Update()
-    {
-        if (isTriggeredWithDollarCollector) return;
-        if (isTriggeredWithPlayer || fly)
-        {
-            if (dollarCollectorGO != null) accelerationSpeed = PickupFlight.Step(Transform, dollarCollectorGO.Transform, accelerationSpeed, Time.DeltaTime);
-            return;
-        }
-        if (_collectType == CollectType.Automatic && canCollectible)
-        {
-            canCollectible = false;
-            StartCoroutine(Fly());
-        }
-    }
-
-    private IEnumerator Fly()
-    {
-        yield return WaitForSeconds.Of(FreedDelay);
-        var body = GetComponent<Rigidbody>();
-        if (body != null) body.IsKinematic = true;
-        fly = true;
     }
 
     /// <summary>Credited once, then gone.</summary>
