@@ -31,6 +31,7 @@ public static class ExtraRules
             return;
         }
         if (lv.Kind == LevelKinds.Ufo) UfoRules.Check(lv, Bad);
+        if (lv.Kind == LevelKinds.Beauty) BeautyRules.Check(lv, Bad);
     }
 
     public static readonly string[] KeypadOpens = { "Case", "Dynamite", "Door" };
@@ -63,6 +64,15 @@ public static class ExtraRules
         if (lv.Code != null) Bad("code");
         if (lv.Hint != null) Bad("hint");
         if (lv.Opens != null) Bad("opens");
+        if (lv.CollectibleCount != null) Bad("collectibleCount");
+        if (lv.ObstacleCount != null) Bad("obstacleCount");
+        if (lv.Allow != null) Bad("allow");
+        if (lv.Speeds != null) Bad("speeds");
+        if (lv.PaintAllFingers != null) Bad("paintAllFingers");
+        if (lv.ObstacleDamagesAllFingers != null) Bad("obstacleDamagesAllFingers");
+        if (lv.Look != null) Bad("look");
+        if (lv.SpawnZ != null) Bad("spawnZ");
+        if (lv.Hands != null) Bad("hands");
     }
 
     /// <summary>[a-z0-9-]{1,32}.</summary>
