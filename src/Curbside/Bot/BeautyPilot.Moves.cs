@@ -23,7 +23,7 @@ public sealed partial class BeautyPilot
                 for (int i = 0; i < items.Length; i++)
                 {
                     var item = items[i];
-                    if (!item.GameObject.ActiveSelf || item.Transform.Parent != row.Transform || !item.active.isActive) continue;
+                    if (!item.GameObject.ActiveSelf || item.throwToAPosition || !item.active.isActive) continue;
                     float z = item.Transform.Position.Z;
                     // Bracelets are met at the wrist, the rest at the finger tips.
                     // Until it is past the thumb's tip (or the wrist's back): moving away earlier would sweep a finger into it.

@@ -172,7 +172,7 @@ public sealed partial class GameManager
     /// </summary>
     public void NextFinger()
     {
-        if (levelFinished) return;
+        if (levelFinished || StageEnding) return;
         if (fingerId < FingerCount - 1)
         {
             fingerId++;
@@ -181,7 +181,7 @@ public sealed partial class GameManager
         fingerId = 0;
         if (handId + 1 >= Math.Max(1, _levelManager.hands.Length))
         {
-            levelFinished = true;
+            // The success panel marks the level finished; marking it here first would keep that panel from opening.
             OpenSuccessCam();
             StageEndNewAfterTime(womanBig != null ? womanBig.Transform.Position : null);
             Vibrate(HapticTypes.MediumImpact);
@@ -213,6 +213,21 @@ public sealed partial class GameManager
         ChangeCameraFOV(60, 60, 1.2f);
         OpenFinalCamera();
         womanBig?.EndTrigger();
+        StartCoroutine(EndAfterFlightsIE());
+    }
+
+    /// <summary>Seconds the level's end waits at most for items still flying to the customer.</summary>
+    public const float EndWaitsForFlights = 3f;
+
+    // What is in the air when the last item is met still lands (with its sound and sparkle) before the panel.
+    private System.Collections.IEnumerator EndAfterFlightsIE()
+    {
+        float waited = 0f;
+        while (beautyTally != null && beautyTally.thrown > beautyTally.landed && waited < EndWaitsForFlights)
+        {
+            waited += Time.DeltaTime;
+            yield return null;
+        }
         StageEndNewAfterTime(womanBig != null ? womanBig.Transform.Position + new System.Numerics.Vector3(0, 2f, -2f) : null);
     }
 }

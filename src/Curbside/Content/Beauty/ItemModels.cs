@@ -21,7 +21,9 @@ public static class ItemModels
     {
         var row = rt.CreateObject("Row " + index, parent);
         var holder = row.AddComponent<CollectibleHolder>();
-        row.AddComponent<MoveCollectibles>().tally = tally;
+        var mover = row.AddComponent<MoveCollectibles>();
+        mover.tally = tally;
+        mover.holder = holder;
         var t = row.Transform;
         holder.obstacles = new[] { Item(rt, t, "Wall", ObjectTypeVexo.Obstacle, flight, BuildWall), Item(rt, t, "Spikes", ObjectTypeVexo.Obstacle, flight, BuildSpikes) };
         holder.ojes = new[] { Item(rt, t, "Polish", ObjectTypeVexo.Oje, flight, BuildPolish) };
@@ -72,7 +74,6 @@ public static class ItemModels
         var holder = go.AddComponent<ObjectFeatureHolder>();
         holder.objectType = kind;
         holder.tint = tint;
-        holder.flightParent = flight;
         return holder;
     }
 

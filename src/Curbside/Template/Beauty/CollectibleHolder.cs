@@ -26,7 +26,15 @@ public sealed class CollectibleHolder : Component
     public void HideAll()
     {
         for (var k = ObjectTypeVexo.Obstacle; k <= ObjectTypeVexo.Tattoo; k++)
+            foreach (var item in Of(k)) item.GameObject.SetActive(false);
+    }
+
+    /// <summary>True while one of the row's items flies to the customer.</summary>
+    public bool Flying()
+    {
+        for (var k = ObjectTypeVexo.Obstacle; k <= ObjectTypeVexo.Tattoo; k++)
             foreach (var item in Of(k))
-                if (item.Transform.Parent == Transform) item.GameObject.SetActive(false);
+                if (item.throwToAPosition && item.GameObject.ActiveSelf) return true;
+        return false;
     }
 }

@@ -13,10 +13,13 @@ public sealed class MoveCollectibles : Component
     /// <summary>Where, behind the hand, a row is gone.</summary>
     public float goneZ = -14f;
     public BeautyTally? tally;
+    public CollectibleHolder? holder;
 
     protected override void Update()
     {
-        if (!move) return;
+        // A row holds still while its item flies to the customer (the flight sets the item's place in the world),
+        // and slides on, empty, once it landed.
+        if (!move || holder != null && holder.Flying()) return;
         var p = Transform.LocalPosition;
         p.Z -= speed * Time.DeltaTime;
         Transform.LocalPosition = p;

@@ -33,11 +33,10 @@ public sealed class ObjectFeatureHolder : Component
     public bool fly;
     public IsActive active = null!;
     public IsFinal final = null!;
-    /// <summary>Where a thrown item flies while its row slides on.</summary>
-    public Transform? flightParent;
     private Transform? _target;
     private Vector3 _baseScale = Vector3.One;
-    private Action? _hide;
+    // When a met item is hidden (a timer of its own: a timed call per item would allocate in steady play).
+    private double _hideAt = double.MaxValue;
 
     protected override void Awake()
     {
@@ -49,7 +48,7 @@ public sealed class ObjectFeatureHolder : Component
     /// <summary>Back to the start of a new row: whole, active, not final, at its place in the row.</summary>
     public void ResetForRow(Transform row)
     {
-        if (Transform.Parent != row) Transform.SetParent(row);
+        _hideAt = double.MaxValue;
         Transform.LocalPosition = Vector3.Zero;
         Transform.LocalScale = _baseScale;
         active.isActive = true;
@@ -65,7 +64,6 @@ public sealed class ObjectFeatureHolder : Component
         var gm = _gameManager ??= FindObjectOfType<GameManager>();
         int type = objectType == ObjectTypeVexo.Suprise ? supriseTypeId : objectType == ObjectTypeVexo.Tattoo ? tattooTypeId : lipsStickTypeId;
         _target = gm?.womanBig?.TargetOf(objectType, type);
-        if (flightParent != null) Transform.SetParent(flightParent, keepWorld: true);
         throwToAPosition = true;
         accelerationSpeed = 0f;
         if (gm?.beautyTally is { } tally) tally.thrown++;
@@ -74,12 +72,17 @@ public sealed class ObjectFeatureHolder : Component
     }
 
     /// <summary>Hidden a moment later (the finger's touch is seen first).</summary>
-    public void Deactivate() => CallAfter(_hide ??= Hide, HideDelay);
-
-    private void Hide() => GameObject.SetActive(false);
+    public void Deactivate() => _hideAt = Time.Time + HideDelay;
 
     protected override void Update()
     {
+        if (Time.Time >= _hideAt)
+        {
+            _hideAt = double.MaxValue;
+            GameObject.SetActive(false);
+            return;
+        }
+        // The flight sets the place in the world each frame, so the row sliding on under it does not carry it along.
         if (!throwToAPosition || _target == null) return;
         float dt = Time.DeltaTime;
         accelerationSpeed += AccelerationPerSecond * dt;
