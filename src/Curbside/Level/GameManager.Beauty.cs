@@ -20,7 +20,14 @@ public sealed partial class GameManager
         womanBig = FindObjectOfType<WomanBigController>(includeInactive: true);
         beautyTally = FindObjectOfType<BeautyTally>(includeInactive: true);
         beautyEndDone = false;
-        womanBig?.Setup();
+        if (womanBig == null) return;
+        // The hand game begins with the hand's first move, not with the walk's swipe.
+        _waitingPlayerInput = false;
+        // Its own instruction says what to do; the walk's swipe hints are not for it.
+        _gameUIManager.handPointerMovementswipe?.SetActive(false);
+        _gameUIManager.handPointerMovementDrag?.SetActive(false);
+        _gameUIManager.pressHerePointer?.SetActive(false);
+        womanBig.Setup();
     }
 
     /// <summary>The player's hand: the one the officer carries in this game.</summary>

@@ -18,7 +18,7 @@ public static class BeautyLevelBuilder
     public const float InputGateZ = 22f, OutputGateZ = -6.5f, LastGateZ = -9.5f, RowGoneZ = -14f;
     public const float HandHeight = 1f, TrackHalfWidth = 7.5f;
     /// <summary>The camera over the hand, and where it looks.</summary>
-    public static readonly Vector3 CameraAt = new(0f, 8.2f, -12.5f), CameraLooksAt = new(0f, 0.4f, 13f);
+    public static readonly Vector3 CameraAt = new(0f, 7.4f, -11.5f), CameraLooksAt = new(0f, 1.8f, 16f);
     public static readonly Color Floor = Color.FromHex("#F7D6E4"), Track = Color.FromHex("#FDE3EE"), Rail = Color.FromHex("#FFFFFF"), Wall = Color.FromHex("#C9B6F2");
     public static readonly Color WarningColour = Color.FromHex("#FF2D2D"), NormalColour = Color.White;
 
