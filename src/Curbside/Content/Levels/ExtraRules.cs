@@ -31,6 +31,7 @@ public static class ExtraRules
             return;
         }
         if (lv.Kind == LevelKinds.Ufo) UfoRules.Check(lv, Bad);
+        if (lv.Kind == LevelKinds.Zombies) ZombiesRules.Check(lv, Bad);
     }
 
     public static readonly string[] KeypadOpens = { "Case", "Dynamite", "Door" };
@@ -63,6 +64,12 @@ public static class ExtraRules
         if (lv.Code != null) Bad("code");
         if (lv.Hint != null) Bad("hint");
         if (lv.Opens != null) Bad("opens");
+        if (lv.Arena != null) Bad("arena");
+        if (lv.Obstacles != null) Bad("obstacles");
+        if (lv.Stages != null) Bad("stages");
+        if (lv.Weapon != null) Bad("weapon");
+        if (lv.PlayerSpeed != null) Bad("playerSpeed");
+        if (lv.Thunder != null) Bad("thunder");
     }
 
     /// <summary>[a-z0-9-]{1,32}.</summary>
