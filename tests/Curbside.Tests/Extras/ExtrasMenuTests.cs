@@ -1,3 +1,4 @@
+using Curbside.Content;
 using Curbside.Engine;
 using Curbside.Level;
 using Curbside.Shell;
@@ -30,7 +31,9 @@ public class ExtrasMenuTests
         var menu = ToMenu(w);
         w.Press(Key.X);
         Assert.True(menu.extrasPanel!.ActiveSelf);
-        var tile = Assert.Single(menu.extraTiles);
+        // The tiles come in file order: ufo-1 first (key 1).
+        Assert.Equal(GameBootstrap.Levels(w.Runtime).Extras.Count, menu.extraTiles.Count);
+        var tile = menu.extraTiles[0];
         if (click) w.Click(tile);
         else w.Press(Key.D1);
         w.FramesUntil(() => w.Runtime.Scenes.ActiveScene == GameScenes.Level, 900);
