@@ -28,6 +28,8 @@ public class SteadyAllocationTests(ITestOutputHelper output) : IClassFixture<Ste
             ufo.Play();
             using var beauty = ExtraWorld("beauty-1", BotInput.Entries);
             beauty.Play();
+            using var zombies = ExtraWorld("zombies-1", BotInput.Entries);
+            zombies.Play();
         }
     }
 
@@ -47,13 +49,6 @@ public class SteadyAllocationTests(ITestOutputHelper output) : IClassFixture<Ste
             data.Add(14, BotInput.Mouse);
             return data;
         }
-    }
-
-    private static BotWorld ExtraWorld(string extra, BotInput input)
-    {
-        var w = new BotWorld(AutoplayStrategy.Perfect, null, options: new AutoplayOptions { Input = input });
-        w.Runtime.SetService(new Curbside.Shell.RunOptions { Extra = extra });
-        return w;
     }
 
     /// <summary>
@@ -89,11 +84,50 @@ public class SteadyAllocationTests(ITestOutputHelper output) : IClassFixture<Ste
         Assert.True(bytes == 0, $"steady frames allocated {bytes} bytes: {string.Join("; ", offenders)}");
     }
 
-    private static BotWorld UfoWorld(BotInput input)
+    private static BotWorld UfoWorld(BotInput input) => ExtraWorld("ufo-1", input);
+
+    private static BotWorld ExtraWorld(string extra, BotInput input)
     {
         var w = new BotWorld(AutoplayStrategy.Perfect, null, options: new AutoplayOptions { Input = input });
-        w.Runtime.SetService(new Curbside.Shell.RunOptions { Extra = "ufo-1" });
+        w.Runtime.SetService(new Curbside.Shell.RunOptions { Extra = extra });
         return w;
+    }
+
+    /// <summary>
+    /// The zombies extra: the officer walking by the stick, the zombies seeing, chasing and pathing around obstacles,
+    /// the shots, the hits with their blood, armour and flinches, the thrown bodies, the thunder. The frame of a
+    /// zombie's death is left out like a car's first frame: once a zombie, the level's coins are counted and shown anew.
+    /// </summary>
+    [Theory]
+    [InlineData(BotInput.Entries)]
+    [InlineData(BotInput.Mouse)]
+    public void Steady_play_of_the_zombies_extra_allocates_nothing(BotInput input)
+    {
+        using var w = ExtraWorld("zombies-1", input);
+        var probe = new PlayProbe();
+        GameManager? manager = null;
+        long bytes = 0, frames = 0;
+        var offenders = new List<string>();
+        for (int i = 0; i < BotWorld.MaxFrames && !w.Runtime.QuitRequested; i++)
+        {
+            probe.Observe(w.Runtime);
+            if (manager == null || manager.IsDestroyed) manager = w.Runtime.FindObjectOfType<GameManager>();
+            bool endingBefore = manager is { StageEnding: true };
+            var arena = w.Runtime.FindObjectOfType<Curbside.Template.Zombies.ZombieArena>();
+            int killedBefore = arena?.killed ?? 0;
+            long start = GC.GetAllocatedBytesForCurrentThread();
+            w.Runtime.Frame(BotWorld.Dt);
+            long b = GC.GetAllocatedBytesForCurrentThread() - start;
+            if (!probe.Steady || endingBefore || manager is { StageEnding: true } || !probe.StillPlaying()) continue;
+            if (arena != null && arena.killed != killedBefore) continue;
+            frames++;
+            bytes += b;
+            if (b > 0 && offenders.Count < 10) offenders.Add($"frame {i}: {b} bytes");
+        }
+        output.WriteLine($"zombies-1 ({input}): {frames} steady frames, {bytes} bytes");
+        Assert.True(w.Runtime.QuitRequested, "the bot did not finish the extra");
+        Assert.True(frames > 300, $"only {frames} steady frames were measured");
+        Assert.True(bytes == 0, $"steady frames allocated {bytes} bytes: {string.Join("; ", offenders)}");
     }
 
     /// <summary>

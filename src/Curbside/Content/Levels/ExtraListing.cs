@@ -41,6 +41,12 @@ public static class ExtraListing
             w.WriteBoolean("obstacleDamagesAllFingers", beauty.ObstacleDamagesAllFingers);
             w.WriteNumber("hands", beauty.Hands);
         }
+        if (extra.Zombies is { } z)
+        {
+            w.WriteNumber("stages", z.Stages.Count);
+            w.WriteNumber("zombies", z.ZombieCount);
+            w.WriteNumber("bosses", z.BossCount);
+        }
         w.WriteEndObject();
     }
 
@@ -51,6 +57,8 @@ public static class ExtraListing
             ? string.Create(CultureInfo.InvariantCulture, $"{u.Ufos} ufos, {u.Breakables.Count} breakables, a walk of {u.Walk} m with {u.Pickups.Count} pickups, gems x{u.X1X2Value}")
             : extra.Beauty is { } b
             ? $"{b.CollectibleCount} collectibles, {b.ObstacleCount} obstacles, {b.Hands} hand(s){(b.PaintAllFingers ? ", one polish paints all nails" : "")}{(b.ObstacleDamagesAllFingers ? ", one obstacle breaks all nails" : "")}"
+            : extra.Zombies is { } z
+            ? $"{z.Stages.Count} stages, {z.ZombieCount} zombies, {z.BossCount} bosses"
             : "";
         return $"extra {extra.Extra} ({extra.Kind}) \"{extra.Title}\": {what}";
     }

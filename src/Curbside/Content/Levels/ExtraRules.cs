@@ -32,6 +32,7 @@ public static class ExtraRules
         }
         if (lv.Kind == LevelKinds.Ufo) UfoRules.Check(lv, Bad);
         if (lv.Kind == LevelKinds.Beauty) BeautyRules.Check(lv, Bad);
+        if (lv.Kind == LevelKinds.Zombies) ZombiesRules.Check(lv, Bad);
     }
 
     public static readonly string[] KeypadOpens = { "Case", "Dynamite", "Door" };
@@ -73,6 +74,12 @@ public static class ExtraRules
         if (lv.Look != null) Bad("look");
         if (lv.SpawnZ != null) Bad("spawnZ");
         if (lv.Hands != null) Bad("hands");
+        if (lv.Arena != null) Bad("arena");
+        if (lv.Obstacles != null) Bad("obstacles");
+        if (lv.Stages != null) Bad("stages");
+        if (lv.Weapon != null) Bad("weapon");
+        if (lv.PlayerSpeed != null) Bad("playerSpeed");
+        if (lv.Thunder != null) Bad("thunder");
     }
 
     /// <summary>[a-z0-9-]{1,32}.</summary>
