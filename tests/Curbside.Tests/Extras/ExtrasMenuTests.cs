@@ -30,9 +30,12 @@ public class ExtrasMenuTests
         var menu = ToMenu(w);
         w.Press(Key.X);
         Assert.True(menu.extrasPanel!.ActiveSelf);
-        var tile = Assert.Single(menu.extraTiles);
+        // Tiles in file order; ufo-1 comes after the runner extras.
+        int index = menu.extraTiles.FindIndex(t => t.GameObject.Name == "Extra ufo-1");
+        Assert.True(index >= 0, "no tile for ufo-1");
+        var tile = menu.extraTiles[index];
         if (click) w.Click(tile);
-        else w.Press(Key.D1);
+        else w.Press(Key.D1 + index);
         w.FramesUntil(() => w.Runtime.Scenes.ActiveScene == GameScenes.Level, 900);
         WaitForFader(w);
         var gm = w.Find<GameManager>()!;

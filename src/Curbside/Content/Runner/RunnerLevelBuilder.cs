@@ -61,7 +61,7 @@ public static class RunnerLevelBuilder
         officer.Transform.LocalPosition = Vector3.Zero;
         officer.Transform.LocalRotation = Quaternion.Identity;
         var vexo = officer.GetComponent<VexoPlayerController>()!;
-        vexo._ANIMATOR.Controller = RunnerControllers.Runner;
+        JointedRunner(rt, vexo);
 
         var board = RunnerModels.SkateBoard(rt, pivot.Transform, "SkateBoard");
         board.SetActive(false);
@@ -88,6 +88,20 @@ public static class RunnerLevelBuilder
         runner.AddComponent<SwipeController>();
         pm._swipeController = runner.GetComponent<SwipeController>();
         return runner;
+    }
+
+    /// <summary>The officer's figure made again with elbows and knees, so that a fall lays the runner down limb by limb.</summary>
+    private static void JointedRunner(Runtime rt, VexoPlayerController vexo)
+    {
+        var old = vexo.Transform.Find("Figure");
+        if (old != null) rt.Destroy(old.GameObject);
+        var figure = FigureBuilder.BuildJointed(rt, "Figure", vexo.Transform, OfficerBuilder.Look, RunnerControllers.Runner);
+        vexo._ANIMATOR = figure.GetComponent<Animator>()!;
+        vexo.ragdollController = vexo.ragdollBehaviour = figure.GetComponent<RagdollController>();
+        vexo.fullBodyIK = figure.GetComponent<FullBodyIK>();
+        vexo.limbIK = null;
+        var events = vexo.GetComponent<AnimationSoundEvents>();
+        if (events != null) vexo._ANIMATOR.AddEventHandler(Controllers.FootStepEvent, events.FootStep);
     }
 
     private static void SetUpCameras(Runtime rt, LevelManagerSimple lm, Transform runner, PlayerManager pm)

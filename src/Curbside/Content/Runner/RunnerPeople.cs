@@ -35,7 +35,7 @@ public static class RunnerPeople
         var body = go.AddComponent<Rigidbody>();
         body.IsKinematic = true;
         var capsule = go.Attach(new CapsuleCollider { Radius = 0.4f, Height = 1.8f, Center = new Vector3(0, 0.9f, 0) });
-        var figure = FigureBuilder.Build(rt, "Figure", go.Transform, Looks[index % Looks.Length], RunnerControllers.People);
+        var figure = FigureBuilder.BuildJointed(rt, "Figure", go.Transform, Looks[index % Looks.Length], RunnerControllers.People);
         var anim = figure.GetComponent<Animator>()!;
         var ragdoll = figure.GetComponent<RagdollController>();
         var agent = go.Attach(new NavAgent { Grid = grid, AngularSpeed = 720f });
@@ -70,7 +70,7 @@ public static class RunnerPeople
         go.Transform.LocalPosition = new Vector3(s.X, 0f, s.Z);
         go.Transform.LocalRotation = MathUtil.FromEulerDegrees(new Vector3(0f, 180f, 0f));
         go.Attach(new BoxCollider { Size = new Vector3(0.9f, 1.8f, 0.6f), Center = new Vector3(0, 0.9f, 0) });
-        var figure = FigureBuilder.Build(rt, "Figure", go.Transform, PoliceLook, RunnerControllers.People);
+        var figure = FigureBuilder.BuildJointed(rt, "Figure", go.Transform, PoliceLook, RunnerControllers.People);
         // A striped barrier beside the officer reads from far off.
         foreach (float x in new[] { -0.7f, 0.7f })
             ShapeFactory.Shape(rt, "Cone", go.Transform, ShapeKind.Cylinder, new Vector3(x, 0.3f, 0.3f), new Vector3(0.25f, 0.6f, 0.25f), Color.FromHex("#F28A30"));

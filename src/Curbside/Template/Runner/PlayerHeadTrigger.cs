@@ -20,6 +20,7 @@ public sealed class PlayerHeadTrigger : Component
     protected override void OnTriggerEnter(Collider other)
     {
         if (other.Tag != RunnerTags.PowerUp || _playerManager == null || _playerManager.Ended) return;
+        _playerManager.tally.contacts++;
         other.GameObject.SetActive(false);
         _playerManager.powerCount += 1f;
     }

@@ -53,6 +53,7 @@ public sealed partial class PlayerTrigger : Component
     {
         var pm = _playerManager;
         if (pm == null || pm.Ended) return;
+        pm.tally.contacts++;
         var go = other.GameObject;
         switch (other.Tag)
         {

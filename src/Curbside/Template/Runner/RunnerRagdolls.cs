@@ -16,8 +16,11 @@ public static class RunnerRagdolls
     public static void Throw(RagdollController ragdoll, GameRandom random, int way)
     {
         ragdoll.Kill(0f);
-        ragdoll.Unpinned = true;
-        if (!ragdoll.HasMuscles) return;
+        if (!ragdoll.HasMuscles)
+        {
+            ragdoll.Unpinned = true;
+            return;
+        }
         for (int m = 0; m < RagdollController.MuscleCount; m++)
         {
             float r = Along(random, way), r2 = Along(random, way);

@@ -7,6 +7,8 @@ public sealed class RunnerTally
     public int peopleKnocked, bananas, breakablesBroken, gemsReleased, splineIndAtEnd = -1;
     public float endJump, firstInputPx, maxAbsTrackX;
     public bool danced, caughtByPolice;
+    /// <summary>Volumes the runner's body or head ran into (every tag, handled or not): the moments of the run.</summary>
+    public int contacts;
     /// <summary>"Police", "StairDrop" or "People"; null while the run has not failed.</summary>
     public string? failedBy;
     /// <summary>Every speed a chasing person was given, each once, in the order first seen.</summary>
