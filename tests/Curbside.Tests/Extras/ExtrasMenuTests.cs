@@ -1,3 +1,4 @@
+using Curbside.Content;
 using Curbside.Engine;
 using Curbside.Level;
 using Curbside.Shell;
@@ -30,6 +31,7 @@ public class ExtrasMenuTests
         var menu = ToMenu(w);
         w.Press(Key.X);
         Assert.True(menu.extrasPanel!.ActiveSelf);
+        Assert.Equal(GameBootstrap.Levels(w.Runtime).Extras.Count, menu.extraTiles.Count);
         // Tiles in file order; ufo-1 comes after the runner extras.
         int index = menu.extraTiles.FindIndex(t => t.GameObject.Name == "Extra ufo-1");
         Assert.True(index >= 0, "no tile for ufo-1");

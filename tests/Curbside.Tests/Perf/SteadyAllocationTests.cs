@@ -28,6 +28,8 @@ public class SteadyAllocationTests(ITestOutputHelper output) : IClassFixture<Ste
             ufo.Play();
             using var runner = RunnerWorld();
             runner.Play();
+            using var zombies = ExtraWorld("zombies-1", BotInput.Entries);
+            zombies.Play();
         }
     }
 
@@ -49,12 +51,16 @@ public class SteadyAllocationTests(ITestOutputHelper output) : IClassFixture<Ste
         }
     }
 
-    private static BotWorld RunnerWorld()
+    private static BotWorld UfoWorld(BotInput input) => ExtraWorld("ufo-1", input);
+
+    private static BotWorld ExtraWorld(string extra, BotInput input)
     {
-        var w = new BotWorld(AutoplayStrategy.Perfect, null);
-        w.Runtime.SetService(new Curbside.Shell.RunOptions { Extra = "runner-1" });
+        var w = new BotWorld(AutoplayStrategy.Perfect, null, options: new AutoplayOptions { Input = input });
+        w.Runtime.SetService(new Curbside.Shell.RunOptions { Extra = extra });
         return w;
     }
+
+    private static BotWorld RunnerWorld() => ExtraWorld("runner-1", BotInput.Entries);
 
     /// <summary>
     /// The runner extra: running, steering, riding the rails and chasing. Its moments (a jump onto or off a rail, a
@@ -98,11 +104,42 @@ public class SteadyAllocationTests(ITestOutputHelper output) : IClassFixture<Ste
         return flags + 64L * (t.railsRidden + t.laneHops + t.peopleKnocked + t.breakablesBroken + t.bananas + t.chaserSpeeds.Count + t.contacts + pm.splineInd + (long)(pm.powerCount * 10) + pm.lane + 2);
     }
 
-    private static BotWorld UfoWorld(BotInput input)
+
+    /// <summary>
+    /// The zombies extra: the officer walking by the stick, the zombies seeing, chasing and pathing around obstacles,
+    /// the shots, the hits with their blood, armour and flinches, the thrown bodies, the thunder. The frame of a
+    /// zombie's death is left out like a car's first frame: once a zombie, the level's coins are counted and shown anew.
+    /// </summary>
+    [Theory]
+    [InlineData(BotInput.Entries)]
+    [InlineData(BotInput.Mouse)]
+    public void Steady_play_of_the_zombies_extra_allocates_nothing(BotInput input)
     {
-        var w = new BotWorld(AutoplayStrategy.Perfect, null, options: new AutoplayOptions { Input = input });
-        w.Runtime.SetService(new Curbside.Shell.RunOptions { Extra = "ufo-1" });
-        return w;
+        using var w = ExtraWorld("zombies-1", input);
+        var probe = new PlayProbe();
+        GameManager? manager = null;
+        long bytes = 0, frames = 0;
+        var offenders = new List<string>();
+        for (int i = 0; i < BotWorld.MaxFrames && !w.Runtime.QuitRequested; i++)
+        {
+            probe.Observe(w.Runtime);
+            if (manager == null || manager.IsDestroyed) manager = w.Runtime.FindObjectOfType<GameManager>();
+            bool endingBefore = manager is { StageEnding: true };
+            var arena = w.Runtime.FindObjectOfType<Curbside.Template.Zombies.ZombieArena>();
+            int killedBefore = arena?.killed ?? 0;
+            long start = GC.GetAllocatedBytesForCurrentThread();
+            w.Runtime.Frame(BotWorld.Dt);
+            long b = GC.GetAllocatedBytesForCurrentThread() - start;
+            if (!probe.Steady || endingBefore || manager is { StageEnding: true } || !probe.StillPlaying()) continue;
+            if (arena != null && arena.killed != killedBefore) continue;
+            frames++;
+            bytes += b;
+            if (b > 0 && offenders.Count < 10) offenders.Add($"frame {i}: {b} bytes");
+        }
+        output.WriteLine($"zombies-1 ({input}): {frames} steady frames, {bytes} bytes");
+        Assert.True(w.Runtime.QuitRequested, "the bot did not finish the extra");
+        Assert.True(frames > 300, $"only {frames} steady frames were measured");
+        Assert.True(bytes == 0, $"steady frames allocated {bytes} bytes: {string.Join("; ", offenders)}");
     }
 
     /// <summary>

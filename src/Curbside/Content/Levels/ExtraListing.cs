@@ -43,6 +43,12 @@ public static class ExtraListing
             w.WriteNumber("breakables", run.Breakables.Count);
             w.WriteNumber("gems", run.Gems);
         }
+        if (extra.Zombies is { } z)
+        {
+            w.WriteNumber("stages", z.Stages.Count);
+            w.WriteNumber("zombies", z.ZombieCount);
+            w.WriteNumber("bosses", z.BossCount);
+        }
         w.WriteEndObject();
     }
 
@@ -53,6 +59,8 @@ public static class ExtraListing
             ? string.Create(CultureInfo.InvariantCulture, $"{u.Ufos} ufos, {u.Breakables.Count} breakables, a walk of {u.Walk} m with {u.Pickups.Count} pickups, gems x{u.X1X2Value}")
             : extra.Runner is { } r
             ? string.Create(CultureInfo.InvariantCulture, $"{r.Rails.Count} rails, {r.People.Count} people, {r.Bananas.Count} bananas, {r.Police.Count} police, {r.Skateboards.Count} skateboards, {r.Breakables.Count} breakables ({r.Gems} gems)")
+            : extra.Zombies is { } z
+            ? $"{z.Stages.Count} stages, {z.ZombieCount} zombies, {z.BossCount} bosses"
             : "";
         return $"extra {extra.Extra} ({extra.Kind}) \"{extra.Title}\": {what}";
     }

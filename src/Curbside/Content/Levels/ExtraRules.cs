@@ -32,6 +32,7 @@ public static class ExtraRules
         }
         if (lv.Kind == LevelKinds.Ufo) UfoRules.Check(lv, Bad);
         if (lv.Kind == LevelKinds.Runner) RunnerRules.Check(lv, Bad);
+        if (lv.Kind == LevelKinds.Zombies) ZombiesRules.Check(lv, Bad);
     }
 
     public static readonly string[] KeypadOpens = { "Case", "Dynamite", "Door" };
@@ -75,6 +76,12 @@ public static class ExtraRules
         if (lv.StairDrops != null) Bad("stairDrops");
         if (lv.Stacking != null) Bad("stacking");
         if (lv.Zipline != null) Bad("zipline");
+        if (lv.Arena != null) Bad("arena");
+        if (lv.Obstacles != null) Bad("obstacles");
+        if (lv.Stages != null) Bad("stages");
+        if (lv.Weapon != null) Bad("weapon");
+        if (lv.PlayerSpeed != null) Bad("playerSpeed");
+        if (lv.Thunder != null) Bad("thunder");
     }
 
     /// <summary>[a-z0-9-]{1,32}.</summary>
