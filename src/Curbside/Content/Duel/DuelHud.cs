@@ -24,8 +24,8 @@ public static class DuelHud
     public static readonly Vector2 ButtonSize = new(270, 92);
     public const float ButtonY = -64f, ButtonGap = 300f;
     /// <summary>The dial: its centre above the bottom middle, its size, and the radius of its arc.</summary>
-    public const float DialY = -260f, ArcRadius = 165f;
-    public static readonly Vector2 DialSize = new(420, 220);
+    public const float DialY = -222f, ArcRadius = 148f;
+    public static readonly Vector2 DialSize = new(380, 196);
     /// <summary>Within this many degrees of straight ahead the arc is green: the strong hit.</summary>
     public const float GreenDegrees = 45f;
 
@@ -37,12 +37,12 @@ public static class DuelHud
 
         HealthBars(rt, canvas, view, ui);
 
-        var banner = Pill(rt, "DuelBanner", canvas, Top, new Vector2(0, 300), new Vector2(860, 64), DuelHudView.PromptColor, 0.6f);
+        var banner = Pill(rt, "DuelBanner", canvas, Top, new Vector2(0, 232), new Vector2(860, 60), DuelHudView.PromptColor, 0.6f);
         view.banner = banner;
         view.bannerText = FillLabel(rt, "DuelBannerText", banner.Transform, DuelTexts.FirstPrompt, 32f, Paper);
         view.bannerText.Outline = Ink;
 
-        var strip = Rect(rt, "Signs", canvas, Top, new Vector2(0, 366), new Vector2(620, 52));
+        var strip = Rect(rt, "Signs", canvas, Bottom, new Vector2(0, -166), new Vector2(620, 52));
         view.signsStrip = strip.GameObject;
         var ours = Pill(rt, "OurSign", strip.Transform, new Vector2(0, 0.5f), new Vector2(125, 0), new Vector2(250, 52), Green, 0.6f);
         view.ourSignText = FillLabel(rt, "OurSignText", ours.Transform, "ROCK", 28f, Paper);
@@ -77,7 +77,7 @@ public static class DuelHud
             view.hiddenWhileDueling = new GameObject?[]
             {
                 ui.dayHolder, ui.levelProgressHolder, ui.totalFineAmountText?.Transform.Parent?.GameObject,
-                ui.totalFineAmountText?.Transform.Parent?.Parent?.Find("FinesCaption")?.GameObject, ui.timerValueText?.Transform.Parent?.GameObject,
+                ui.totalFineAmountText?.Transform.Parent?.Parent?.Find("FinesCaption")?.GameObject, ui.timerValueText?.Transform.Parent?.GameObject, ui.levelId?.GameObject,
             };
         }
         return view;
@@ -138,7 +138,7 @@ public static class DuelHud
     private static void Dial(Runtime rt, Transform canvas, DuelHudView view, DamageIndicator indicator)
     {
         var dial = Pill(rt, "Dial", canvas, Bottom, new Vector2(0, DialY), DialSize, new Color(0.12f, 0.15f, 0.2f, 0.8f), 0.35f);
-        var pivot = new Vector2(0, DialSize.Y / 2f - 22f);
+        var pivot = new Vector2(0, DialSize.Y / 2f - 24f);
         var centre = new Vector2(0.5f, 0.5f);
         for (int deg = -90; deg <= 90; deg += 10)
         {
@@ -154,7 +154,7 @@ public static class DuelHud
         for (int i = 0; i < dots.Length; i++)
         {
             bool tip = i == dots.Length - 1;
-            radii[i] = 26f + i * 17f;
+            radii[i] = 24f + i * 15f;
             var dot = Pill(rt, tip ? "NeedleTip" : "Needle", dial.Transform, centre, pivot, new Vector2(tip ? 28 : 18, tip ? 28 : 18), tip ? Red : Paper);
             dot.Sprite = SpriteNames.Circle;
             dot.Shadow = false;

@@ -20,7 +20,7 @@ public static class DuelLevelBuilder
     public const float FighterX = 2.2f;
     private const float StreetLength = 60f;
     /// <summary>The hand in front of a fighter, towards the camera's side, at chest height.</summary>
-    private static readonly Vector3 HandAt = new(0.42f, 1.25f, 0.5f);
+    private static readonly Vector3 HandAt = new(0.25f, 1.3f, 0.8f);
 
     private static readonly FigureLook OpponentLook = new()
     {
@@ -124,7 +124,7 @@ public static class DuelLevelBuilder
 
     private static void BuildCameras(Runtime rt, Transform root, LevelManagerSimple lm)
     {
-        var normal = Keeper(rt, root, "NormalCameraPosition", Centre + new Vector3(0f, 2.9f, -7.4f), Centre + new Vector3(0f, 1.15f, 0.6f));
+        var normal = Keeper(rt, root, "NormalCameraPosition", Centre + new Vector3(0f, 3.3f, -8.8f), Centre + new Vector3(0f, 0.95f, 0.8f));
         var haircut = Keeper(rt, root, "FinalCameraPosition", Centre + new Vector3(-0.9f, 2.5f, -2.6f), Centre + new Vector3(-FighterX, 1.95f, 0f));
         lm.normalCameraPositionKeeper = normal;
         lm.finalCameraPositionHolder = haircut;

@@ -104,7 +104,12 @@ public sealed class DuelHudView : Component
         if (counting && countdownText != null) countdownText.Text = Number(MathF.Floor(lm.countDownTimerDecrease));
 
         bool needleShown = needle != null && needle.GameObject.ActiveInHierarchy;
-        if (dial != null && dial.ActiveSelf != needleShown) dial.SetActive(needleShown);
+        if (dial != null && dial.ActiveSelf != needleShown)
+        {
+            dial.SetActive(needleShown);
+            // The dial takes the signs' place above the buttons.
+            if (needleShown) signsStrip?.SetActive(false);
+        }
         if (!needleShown) return;
         float yaw = needle!.LocalEulerAngles.Y;
         if (yaw > 180f) yaw -= 360f;

@@ -49,7 +49,9 @@ public sealed partial class DuelMatch
         _hairT = 0f;
     }
 
-    private void Shake() => FindObjectOfType<CameraRotationShake>()?.Shake(0.35f, 2f);
+    private CameraRotationShake? _shake;
+
+    private void Shake() => (_shake ??= FindObjectOfType<CameraRotationShake>())?.Shake(0.35f, 2f);
 
     private void MoveBodies(float dt)
     {

@@ -47,6 +47,7 @@ public sealed partial class DuelMatch : Component
     private Next _next;
     private float _nextIn;
     private DuelResult _result;
+    private bool _timedUp;
 
     public Phase CurrentPhase { get; private set; } = Phase.Choosing;
     public float OurHealth { get; private set; } = FullHealth;
@@ -62,6 +63,7 @@ public sealed partial class DuelMatch : Component
     {
         _gm = FindObjectOfType<GameManager>();
         _noise = FindObjectOfType<MakeNoiseVexo>();
+        _shake = FindObjectOfType<CameraRotationShake>();
         var gm = _gm;
         if (gm == null) return;
         gm.duelMatch = this;
@@ -119,8 +121,9 @@ public sealed partial class DuelMatch : Component
             if (lm.countDownTimer > 0f && lm.countDownTimerDecrease <= 1f)
             {
                 TimeUps++;
-                hud?.Say(DuelTexts.TimeUp, DuelHudView.Tone.Warning);
+                _timedUp = true;
                 gm._gameUIManager.ChooseOption(Runtime.Random.Range(0, 3));
+                _timedUp = false;
             }
         }
     }
@@ -153,7 +156,8 @@ public sealed partial class DuelMatch : Component
         ourHand?.Throw(ours);
         opponentHand?.Throw(theirs);
         _noise?.PlaySFX(ThrowSound);
-        hud?.Say(DuelTexts.Throw, DuelHudView.Tone.Prompt);
+        if (_timedUp) hud?.Say(DuelTexts.TimeUp, DuelHudView.Tone.Warning);
+        else hud?.Say(DuelTexts.Throw, DuelHudView.Tone.Prompt);
     }
 
     /// <summary>The throw's result, as the game manager's handler played it.</summary>

@@ -32,13 +32,13 @@ public sealed class HandSign : Component
     /// <summary>True from the first pump until the event.</summary>
     public bool Throwing => _t >= 0f && !_called;
 
-    protected override void Awake()
+    protected override void Start()
     {
+        // Here, not when created: the builder hands the fist and the signs over after adding the component.
+        _gm = FindObjectOfType<GameManager>();
         _rest = Transform.LocalPosition;
-        Lower();
+        if (_t < 0f) Lower();
     }
-
-    protected override void Start() => _gm = FindObjectOfType<GameManager>();
 
     /// <summary>Starts the pumps that end in <paramref name="choice"/>.</summary>
     public void Throw(int choice)
