@@ -41,6 +41,8 @@ public class ExtrasMenuTests
         // One level root, the extra's, and it is shown.
         Assert.True(Assert.Single(gm._levelManager.levels).ActiveSelf);
         Assert.Equal(1, w.Prefab.gameData.levelInd);
+        // The career's fines, day and cars to check say nothing in an extra.
+        Assert.All(gm._gameUIManager.careerOnly, piece => Assert.False(piece.ActiveSelf, piece.Name));
 
         // From the extra back to the menu, which opens on the extras; Play then plays the career again.
         menu = ToMenu(w);
@@ -51,5 +53,6 @@ public class ExtrasMenuTests
         WaitForFader(w);
         Assert.Null(w.Prefab.currentExtra);
         Assert.Null(w.Find<GameManager>()!.extraLevel);
+        Assert.All(w.Find<GameManager>()!._gameUIManager.careerOnly, piece => Assert.True(piece.ActiveSelf, piece.Name));
     }
 }
