@@ -30,9 +30,9 @@ public class ExtrasMenuTests
         var menu = ToMenu(w);
         w.Press(Key.X);
         Assert.True(menu.extrasPanel!.ActiveSelf);
-        var tile = Assert.Single(menu.extraTiles);
+        var tile = Assert.Single(menu.extraTiles, t => t.GameObject.Name == "Extra ufo-1");
         if (click) w.Click(tile);
-        else w.Press(Key.D1);
+        else w.Press(tile.Shortcut);
         w.FramesUntil(() => w.Runtime.Scenes.ActiveScene == GameScenes.Level, 900);
         WaitForFader(w);
         var gm = w.Find<GameManager>()!;

@@ -74,11 +74,8 @@ public static class DuelHud
             (ui.option1Button, ui.option2Button, ui.option3Button) = (buttons[0], buttons[1], buttons[2]);
             (ui.option1ButtonSelected, ui.option2ButtonSelected, ui.option3ButtonSelected) = (marks[0], marks[1], marks[2]);
             ui.damageIndicatorStopButton = stop;
-            view.hiddenWhileDueling = new GameObject?[]
-            {
-                ui.dayHolder, ui.levelProgressHolder, ui.totalFineAmountText?.Transform.Parent?.GameObject,
-                ui.totalFineAmountText?.Transform.Parent?.Parent?.Find("FinesCaption")?.GameObject, ui.timerValueText?.Transform.Parent?.GameObject, ui.levelId?.GameObject,
-            };
+            // The career's pieces are hidden in every extra; the top countdown and the big title would sit on the duel's bars.
+            view.hiddenWhileDueling = new GameObject?[] { ui.timerValueText?.Transform.Parent?.GameObject, ui.levelId?.GameObject };
         }
         return view;
     }

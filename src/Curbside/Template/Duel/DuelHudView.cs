@@ -7,8 +7,8 @@ namespace Curbside.Template.Duel;
 /// <summary>
 /// The duel's own interface as it changes: the banner that says what to do and what happened, the two signs
 /// thrown, the health in numbers, the countdown while a pick is awaited, and the damage indicator's needle drawn
-/// from its object's turn. While the duel is on, the parking pieces of the top bar (day, fines, cars to check) are
-/// hidden; they come back when the duel's scene goes.
+/// from its object's turn. While the duel is on, the top bar's countdown and the big level title are hidden (the duel
+/// has its own countdown, and the title would cover its bars); they come back when the duel's scene goes.
 /// </summary>
 public sealed class DuelHudView : Component
 {
