@@ -69,18 +69,16 @@ public class UfoFlightTests
     {
         using var w = World(levels: 2);
         var records = w.PlayAll(BotWorld.MaxFrames);
-        // The success panel's next button goes on through the extras (with one extra it plays it again).
-        var list = GameBootstrap.Levels(w.Runtime);
-        string next = list.NextExtra("ufo-1")!;
-        Assert.Equal(["ufo-1", next], records.Select(r => r.Extra));
-        Assert.Equal(LevelRecord.Success, records[0].Outcome);
-        Assert.All(records, r => Assert.NotEqual(LevelRecord.Unfinished, r.Outcome));
+        // The success panel's next button goes on through the extras, in file order.
+        Assert.Equal(["ufo-1", "zombies-1"], records.Select(r => r.Extra));
+        Assert.All(records, r => Assert.Equal(LevelRecord.Success, r.Outcome));
         // A fresh record's values: no star, no rank, no level reached or played changed.
         var d = w.Data;
         Assert.Equal((1, 0, 0, false, 10), (d.levelInd, d.starCount, d.rankId, d.randomizeLevel, d.lastPlayedLevelInd));
         Assert.Contains(w.Analytics.Events, e => e.Event == AnalyticsEvent.GameStarted && e.Level == "extra:ufo-1");
         Assert.Contains(w.Analytics.Events, e => e.Event == AnalyticsEvent.GameFinished && e.Level == "extra:ufo-1");
-        Assert.Equal(list.Extra(next)!.Title!.ToUpperInvariant(), w.Ui!.levelId.Text);
+        // The HUD's label names the extra being played: the last, the zombies.
+        Assert.Equal("ZOMBIE NIGHT", w.Ui!.levelId.Text);
     }
 
     [Fact]
