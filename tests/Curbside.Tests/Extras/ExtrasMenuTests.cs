@@ -31,13 +31,11 @@ public class ExtrasMenuTests
         var menu = ToMenu(w);
         w.Press(Key.X);
         Assert.True(menu.extrasPanel!.ActiveSelf);
+        // A tile for each extra, in file order, each with its key.
         Assert.Equal(GameBootstrap.Levels(w.Runtime).Extras.Count, menu.extraTiles.Count);
-        // Tiles in file order; ufo-1 comes after the runner extras.
-        int index = menu.extraTiles.FindIndex(t => t.GameObject.Name == "Extra ufo-1");
-        Assert.True(index >= 0, "no tile for ufo-1");
-        var tile = menu.extraTiles[index];
+        var tile = Assert.Single(menu.extraTiles, t => t.GameObject.Name == "Extra ufo-1");
         if (click) w.Click(tile);
-        else w.Press(Key.D1 + index);
+        else w.Press(tile.Shortcut);
         w.FramesUntil(() => w.Runtime.Scenes.ActiveScene == GameScenes.Level, 900);
         WaitForFader(w);
         var gm = w.Find<GameManager>()!;

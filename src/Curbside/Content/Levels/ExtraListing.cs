@@ -49,6 +49,7 @@ public static class ExtraListing
             w.WriteNumber("zombies", z.ZombieCount);
             w.WriteNumber("bosses", z.BossCount);
         }
+        if (extra.Duel is { } duel) w.WriteNumber("rounds", duel.Rounds);
         w.WriteEndObject();
     }
 
@@ -61,6 +62,8 @@ public static class ExtraListing
             ? string.Create(CultureInfo.InvariantCulture, $"{r.Rails.Count} rails, {r.People.Count} people, {r.Bananas.Count} bananas, {r.Police.Count} police, {r.Skateboards.Count} skateboards, {r.Breakables.Count} breakables ({r.Gems} gems)")
             : extra.Zombies is { } z
             ? $"{z.Stages.Count} stages, {z.ZombieCount} zombies, {z.BossCount} bosses"
+            : extra.Duel is { } d
+            ? string.Create(CultureInfo.InvariantCulture, $"{d.Rounds} rounds, {d.Audience} in the audience, {d.CountDown} s to choose")
             : "";
         return $"extra {extra.Extra} ({extra.Kind}) \"{extra.Title}\": {what}";
     }
