@@ -32,7 +32,9 @@ public static class ExtraRules
         }
         if (lv.Kind == LevelKinds.Ufo) UfoRules.Check(lv, Bad);
         if (lv.Kind == LevelKinds.Beauty) BeautyRules.Check(lv, Bad);
+        if (lv.Kind == LevelKinds.Runner) RunnerRules.Check(lv, Bad);
         if (lv.Kind == LevelKinds.Zombies) ZombiesRules.Check(lv, Bad);
+        if (lv.Kind == LevelKinds.Duel) DuelRules.Check(lv, Bad);
     }
 
     public static readonly string[] KeypadOpens = { "Case", "Dynamite", "Door" };
@@ -74,12 +76,25 @@ public static class ExtraRules
         if (lv.Look != null) Bad("look");
         if (lv.SpawnZ != null) Bad("spawnZ");
         if (lv.Hands != null) Bad("hands");
+        if (lv.Rails != null) Bad("rails");
+        if (lv.Ramp != null) Bad("ramp");
+        if (lv.People != null) Bad("people");
+        if (lv.Bananas != null) Bad("bananas");
+        if (lv.Police != null) Bad("police");
+        if (lv.Skateboards != null) Bad("skateboards");
+        if (lv.PowerUps != null) Bad("powerUps");
+        if (lv.Buda != null) Bad("buda");
+        if (lv.StairDrops != null) Bad("stairDrops");
+        if (lv.Stacking != null) Bad("stacking");
+        if (lv.Zipline != null) Bad("zipline");
         if (lv.Arena != null) Bad("arena");
         if (lv.Obstacles != null) Bad("obstacles");
         if (lv.Stages != null) Bad("stages");
         if (lv.Weapon != null) Bad("weapon");
         if (lv.PlayerSpeed != null) Bad("playerSpeed");
         if (lv.Thunder != null) Bad("thunder");
+        if (lv.Rounds != null) Bad("rounds");
+        if (lv.Audience != null) Bad("audience");
     }
 
     /// <summary>[a-z0-9-]{1,32}.</summary>
