@@ -13,6 +13,7 @@ public static class ExtraPilots
         {
             LevelKinds.Ufo => new UfoPilot(runtime, level, hands, strategy, random),
             LevelKinds.Zombies => new ZombiesPilot(runtime, level, hands, strategy, random),
+            LevelKinds.Duel => new DuelPilot(runtime, level, hands, strategy, random),
             _ => null,
         };
 }

@@ -11,6 +11,7 @@ public static class ExtraLevels
     {
         LevelKinds.Ufo => Ufo.UfoLevelBuilder.Build(rt, parent, extra, lm),
         LevelKinds.Zombies => Zombies.ZombiesLevelBuilder.Build(rt, parent, extra, lm),
+        LevelKinds.Duel => Duel.DuelLevelBuilder.Build(rt, parent, extra, lm),
         // The loader refuses kinds this build cannot play, so only a fault of the caller gets here.
         _ => throw new InvalidOperationException($"The extra {extra.Extra} is of kind {extra.Kind}, which this build cannot play."),
     };

@@ -28,6 +28,8 @@ public class SteadyAllocationTests(ITestOutputHelper output) : IClassFixture<Ste
             ufo.Play();
             using var zombies = ExtraWorld("zombies-1", BotInput.Entries);
             zombies.Play();
+            using var duel = ExtraWorld("duel-1", BotInput.Entries);
+            duel.Play();
         }
     }
 
@@ -127,6 +129,44 @@ public class SteadyAllocationTests(ITestOutputHelper output) : IClassFixture<Ste
             if (b > 0 && offenders.Count < 10) offenders.Add($"frame {i}: {b} bytes");
         }
         output.WriteLine($"ufo-1 ({input}): {frames} steady frames, {bytes} bytes");
+        Assert.True(w.Runtime.QuitRequested, "the bot did not finish the extra");
+        Assert.True(frames > 400, $"only {frames} steady frames were measured");
+        Assert.True(bytes == 0, $"steady frames allocated {bytes} bytes: {string.Join("; ", offenders)}");
+    }
+
+    /// <summary>
+    /// The duel extra: the countdown, the pumping hands, the swinging needle, the lunges and the falling hair. The
+    /// moments a round turns (a pick, a result, a hit, a cut: each starts its short sequence) and the two frames after
+    /// are left out like the moments at cars, and so is the duel's end.
+    /// </summary>
+    [Theory]
+    [InlineData(BotInput.Keys)]
+    [InlineData(BotInput.Mouse)]
+    public void Steady_rounds_of_the_duel_extra_allocate_nothing(BotInput input)
+    {
+        using var w = ExtraWorld("duel-1", input);
+        var probe = new PlayProbe();
+        Curbside.Template.Duel.DuelMatch? match = null;
+        long bytes = 0, frames = 0;
+        int sinceTurn = int.MaxValue;
+        var offenders = new List<string>();
+        for (int i = 0; i < BotWorld.MaxFrames && !w.Runtime.QuitRequested; i++)
+        {
+            probe.Observe(w.Runtime);
+            if (match == null || match.IsDestroyed) match = w.Runtime.FindObjectOfType<Curbside.Template.Duel.DuelMatch>();
+            var before = match == null ? default : (match.CurrentPhase, match.Results.Count, match.HitSpeeds.Count, match.Snips, match.TimeUps);
+            long start = GC.GetAllocatedBytesForCurrentThread();
+            w.Runtime.Frame(BotWorld.Dt);
+            long b = GC.GetAllocatedBytesForCurrentThread() - start;
+            var after = match == null ? default : (match.CurrentPhase, match.Results.Count, match.HitSpeeds.Count, match.Snips, match.TimeUps);
+            sinceTurn = before != after ? 0 : sinceTurn == int.MaxValue ? sinceTurn : sinceTurn + 1;
+            if (match == null || sinceTurn <= WalkOnFrames || match.CurrentPhase == Curbside.Template.Duel.DuelMatch.Phase.Ended) continue;
+            if (!probe.Steady || !probe.StillPlaying()) continue;
+            frames++;
+            bytes += b;
+            if (b > 0 && offenders.Count < 10) offenders.Add($"frame {i} ({match.CurrentPhase}): {b} bytes");
+        }
+        output.WriteLine($"duel-1 ({input}): {frames} steady frames, {bytes} bytes");
         Assert.True(w.Runtime.QuitRequested, "the bot did not finish the extra");
         Assert.True(frames > 400, $"only {frames} steady frames were measured");
         Assert.True(bytes == 0, $"steady frames allocated {bytes} bytes: {string.Join("; ", offenders)}");

@@ -39,6 +39,7 @@ public static class ExtraListing
             w.WriteNumber("zombies", z.ZombieCount);
             w.WriteNumber("bosses", z.BossCount);
         }
+        if (extra.Duel is { } duel) w.WriteNumber("rounds", duel.Rounds);
         w.WriteEndObject();
     }
 
@@ -49,6 +50,8 @@ public static class ExtraListing
             ? string.Create(CultureInfo.InvariantCulture, $"{u.Ufos} ufos, {u.Breakables.Count} breakables, a walk of {u.Walk} m with {u.Pickups.Count} pickups, gems x{u.X1X2Value}")
             : extra.Zombies is { } z
             ? $"{z.Stages.Count} stages, {z.ZombieCount} zombies, {z.BossCount} bosses"
+            : extra.Duel is { } d
+            ? string.Create(CultureInfo.InvariantCulture, $"{d.Rounds} rounds, {d.Audience} in the audience, {d.CountDown} s to choose")
             : "";
         return $"extra {extra.Extra} ({extra.Kind}) \"{extra.Title}\": {what}";
     }

@@ -32,6 +32,7 @@ public static class ExtraRules
         }
         if (lv.Kind == LevelKinds.Ufo) UfoRules.Check(lv, Bad);
         if (lv.Kind == LevelKinds.Zombies) ZombiesRules.Check(lv, Bad);
+        if (lv.Kind == LevelKinds.Duel) DuelRules.Check(lv, Bad);
     }
 
     public static readonly string[] KeypadOpens = { "Case", "Dynamite", "Door" };
@@ -70,6 +71,8 @@ public static class ExtraRules
         if (lv.Weapon != null) Bad("weapon");
         if (lv.PlayerSpeed != null) Bad("playerSpeed");
         if (lv.Thunder != null) Bad("thunder");
+        if (lv.Rounds != null) Bad("rounds");
+        if (lv.Audience != null) Bad("audience");
     }
 
     /// <summary>[a-z0-9-]{1,32}.</summary>

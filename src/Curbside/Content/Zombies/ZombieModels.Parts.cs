@@ -19,8 +19,8 @@ public static partial class ZombieModels
             (new Vector3(0, 0.32f, 0.18f), new Vector3(0.5f, 0.46f, 0.06f)), (new Vector3(0, 0.32f, -0.18f), new Vector3(0.5f, 0.46f, 0.06f)));
         (zc.leftArmArmorsSkinned, zc.leftArmArmorsMesh) = Pieces(rt, root, armL, "Pad", (new Vector3(0.02f, -0.02f, 0), new Vector3(0.24f, 0.14f, 0.24f)));
         (zc.rightArmArmorsSkinned, zc.rightArmArmorsMesh) = Pieces(rt, root, armR, "Pad", (new Vector3(-0.02f, -0.02f, 0), new Vector3(0.24f, 0.14f, 0.24f)));
-        (zc.leftFootArmorsSkinned, zc.leftFootArmorsMesh) = Pieces(rt, root, legL, "Guard", (new Vector3(0, -0.42f, 0.1f), new Vector3(0.22f, 0.26f, 0.08f)));
-        (zc.righFootArmorsSkinned, zc.righFootArmorsMesh) = Pieces(rt, root, legR, "Guard", (new Vector3(0, -0.42f, 0.1f), new Vector3(0.22f, 0.26f, 0.08f)));
+        (zc.leftFootArmorsSkinned, zc.leftFootArmorsMesh) = Pieces(rt, root, legL, "Guard", (new Vector3(0, -0.12f, 0.1f), new Vector3(0.2f, 0.24f, 0.08f)));
+        (zc.righFootArmorsSkinned, zc.righFootArmorsMesh) = Pieces(rt, root, legR, "Guard", (new Vector3(0, -0.12f, 0.1f), new Vector3(0.2f, 0.24f, 0.08f)));
     }
 
     private static (GameObject[], GameObject[]) Pieces(Runtime rt, Transform root, Transform joint, string name, params (Vector3 At, Vector3 Size)[] pieces)
@@ -68,13 +68,14 @@ public static partial class ZombieModels
 
     private static void LooseHand(Runtime rt, Transform p)
     {
-        Part(rt, "Hand", p, ShapeKind.Box, Vector3.Zero, new Vector3(0.13f, 0.14f, 0.13f), Skin);
-        Part(rt, "Stump", p, ShapeKind.Box, new Vector3(0, 0.08f, 0), new Vector3(0.11f, 0.03f, 0.11f), Blood);
+        Part(rt, "Forearm", p, ShapeKind.Box, new Vector3(0, -0.09f, 0), new Vector3(0.14f, 0.22f, 0.15f), Shirts[0]);
+        Part(rt, "Hand", p, ShapeKind.Box, new Vector3(0, -0.25f, 0), new Vector3(0.13f, 0.14f, 0.13f), Skin);
+        Part(rt, "Stump", p, ShapeKind.Box, new Vector3(0, 0.02f, 0), new Vector3(0.12f, 0.03f, 0.13f), Blood);
     }
 
     private static void LooseSleeve(Runtime rt, Transform p)
     {
-        Part(rt, "Sleeve", p, ShapeKind.Box, new Vector3(0, -0.2f, 0), new Vector3(0.15f, 0.42f, 0.16f), Shirts[0]);
+        Part(rt, "Sleeve", p, ShapeKind.Box, new Vector3(0, -0.11f, 0), new Vector3(0.15f, 0.26f, 0.16f), Shirts[0]);
         Part(rt, "Stump", p, ShapeKind.Box, new Vector3(0, 0.02f, 0), new Vector3(0.13f, 0.03f, 0.14f), Blood);
     }
 }

@@ -54,7 +54,7 @@ public static partial class ZombieModels
     {
         var root = rt.CreateObject(GameManager.AngelEnemyResource);
         var look = new FigureLook { Skin = Skin, Shirt = Shirts[0], Pants = Color.FromHex("#3B3F4C"), Hair = Color.FromHex("#2F2A22"), Shoes = Color.FromHex("#2A2420") };
-        var figure = FigureBuilder.Build(rt, "Figure", root.Transform, look, Controller);
+        var figure = FigureBuilder.BuildJointed(rt, "Figure", root.Transform, look, Controller);
         var t = figure.Transform;
         // The walk and the lunge are the zombie's own: the people's poser gives way to it.
         if (figure.GetComponent<FigurePoser>() is { } people) rt.Destroy(people);
@@ -62,10 +62,14 @@ public static partial class ZombieModels
         var ragdoll = figure.GetComponent<RagdollController>()!;
         var head = t.Find(FigureParts.Head)!;
         var torso = t.Find(FigureParts.Torso)!;
-        var armL = t.Find(FigureParts.ArmL)!;
-        var armR = t.Find(FigureParts.ArmR)!;
-        var legL = t.Find(FigureParts.LegL)!;
-        var legR = t.Find(FigureParts.LegR)!;
+        var armL = t.Find(FigureParts.UpperArmL)!;
+        var armR = t.Find(FigureParts.UpperArmR)!;
+        var foreL = t.Find(FigureParts.LowerArmL)!;
+        var foreR = t.Find(FigureParts.LowerArmR)!;
+        var legL = t.Find(FigureParts.ThighL)!;
+        var legR = t.Find(FigureParts.ThighR)!;
+        var shinL = t.Find(FigureParts.ShinL)!;
+        var shinR = t.Find(FigureParts.ShinR)!;
         var pelvis = t.Find(FigureParts.Pelvis)!;
 
         Face(rt, head);
@@ -86,16 +90,19 @@ public static partial class ZombieModels
         zc.deactivateMe = root.AddComponent<DeactivateMe>();
         root.AddComponent<CoinHit>();
 
-        Hits(rt, zc, head, torso, pelvis, armL, armR, legL, legR);
-        Armour(rt, root.Transform, zc, head, torso, armL, armR, legL, legR);
+        Hits(rt, zc, head, torso, pelvis, armL, armR, foreL, foreR, legL, legR, shinL, shinR);
+        Armour(rt, root.Transform, zc, head, torso, armL, armR, shinL, shinR);
 
         var dc = root.AddComponent<ZombieDamageController>();
         dc.zombieController = zc;
         dc.ragdollController = dc.ragdollBehaviour = ragdoll;
         dc.dontBreakParts = false;
         dc._headJoint = head;
-        dc._leftArmJoints = new[] { armL.Find("Hand") ?? armL, armL };
-        dc._rightArmJoints = new[] { armR.Find("Hand") ?? armR, armR };
+        dc._leftArmJoints = new[] { foreL, armL };
+        dc._rightArmJoints = new[] { foreR, armR };
+        // Each arm comes off at its elbow (the forearm) or with it (the whole arm); the ragdoll lets the elbow go.
+        dc._leftArmMuscleIndex = new[] { RagdollMuscle.ElbowL, RagdollMuscle.ElbowL };
+        dc._rightArmMuscleIndex = new[] { RagdollMuscle.ElbowR, RagdollMuscle.ElbowR };
         dc._headPart = Loose(rt, root.Transform, "LooseHead", p => LooseHead(rt, p));
         dc._leftArmParts = new[] { Loose(rt, root.Transform, "LooseHandL", p => LooseHand(rt, p)), Loose(rt, root.Transform, "LooseArmL", p => LooseSleeve(rt, p)) };
         dc._rightArmParts = new[] { Loose(rt, root.Transform, "LooseHandR", p => LooseHand(rt, p)), Loose(rt, root.Transform, "LooseArmR", p => LooseSleeve(rt, p)) };
@@ -146,17 +153,20 @@ public static partial class ZombieModels
     }
 
     /// <summary>The hit volumes, one per body part, on the joints they move with (on the enemy layer, for the weapon's ray).</summary>
-    private static void Hits(Runtime rt, ZombieController zc, Transform head, Transform torso, Transform pelvis, Transform armL, Transform armR, Transform legL, Transform legR)
+    private static void Hits(Runtime rt, ZombieController zc, Transform head, Transform torso, Transform pelvis, Transform armL, Transform armR,
+        Transform foreL, Transform foreR, Transform legL, Transform legR, Transform shinL, Transform shinR)
     {
         Hit(rt, zc, head, TargetBodyPart.Head, new Vector3(0, 0.22f, 0), new Vector3(0.44f, 0.46f, 0.42f));
         Hit(rt, zc, torso, TargetBodyPart.Body, new Vector3(0, 0.3f, 0), new Vector3(0.56f, 0.62f, 0.36f));
         Hit(rt, zc, pelvis, TargetBodyPart.Body, new Vector3(0, -0.02f, 0), new Vector3(0.46f, 0.24f, 0.3f));
-        Hit(rt, zc, armL, TargetBodyPart.LUpArm, new Vector3(0, -0.13f, 0), new Vector3(0.22f, 0.28f, 0.22f));
-        Hit(rt, zc, armL, TargetBodyPart.LLowArm, new Vector3(0, -0.4f, 0), new Vector3(0.22f, 0.26f, 0.22f));
-        Hit(rt, zc, armR, TargetBodyPart.RUpArm, new Vector3(0, -0.13f, 0), new Vector3(0.22f, 0.28f, 0.22f));
-        Hit(rt, zc, armR, TargetBodyPart.RLowArm, new Vector3(0, -0.4f, 0), new Vector3(0.22f, 0.26f, 0.22f));
-        Hit(rt, zc, legL, TargetBodyPart.LFoot, new Vector3(0, -0.42f, 0.02f), new Vector3(0.22f, 0.84f, 0.26f));
-        Hit(rt, zc, legR, TargetBodyPart.RFoot, new Vector3(0, -0.42f, 0.02f), new Vector3(0.22f, 0.84f, 0.26f));
+        Hit(rt, zc, armL, TargetBodyPart.LUpArm, new Vector3(0, -0.11f, 0), new Vector3(0.22f, 0.26f, 0.22f));
+        Hit(rt, zc, foreL, TargetBodyPart.LLowArm, new Vector3(0, -0.15f, 0), new Vector3(0.21f, 0.32f, 0.21f));
+        Hit(rt, zc, armR, TargetBodyPart.RUpArm, new Vector3(0, -0.11f, 0), new Vector3(0.22f, 0.26f, 0.22f));
+        Hit(rt, zc, foreR, TargetBodyPart.RLowArm, new Vector3(0, -0.15f, 0), new Vector3(0.21f, 0.32f, 0.21f));
+        Hit(rt, zc, legL, TargetBodyPart.LFoot, new Vector3(0, -0.2f, 0.01f), new Vector3(0.22f, 0.46f, 0.24f));
+        Hit(rt, zc, legR, TargetBodyPart.RFoot, new Vector3(0, -0.2f, 0.01f), new Vector3(0.22f, 0.46f, 0.24f));
+        Hit(rt, zc, shinL, TargetBodyPart.LFoot, new Vector3(0, -0.2f, 0.01f), new Vector3(0.2f, 0.44f, 0.22f));
+        Hit(rt, zc, shinR, TargetBodyPart.RFoot, new Vector3(0, -0.2f, 0.01f), new Vector3(0.2f, 0.44f, 0.22f));
     }
 
     private static void Hit(Runtime rt, ZombieController zc, Transform joint, TargetBodyPart part, Vector3 at, Vector3 size)

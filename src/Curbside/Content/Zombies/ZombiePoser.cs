@@ -15,7 +15,7 @@ public sealed class ZombiePoser : Component
     /// <summary>Per-second rate joints ease to a new pose.</summary>
     public const float EaseRate = 14f;
 
-    private Transform? _pelvis, _torso, _head, _armL, _armR, _legL, _legR;
+    private Transform? _pelvis, _torso, _head, _armL, _armR, _legL, _legR, _foreL, _foreR, _shinL, _shinR;
     private Vector3 _pelvisBase;
     private FigurePose _current;
     private float _flinch = -1f, _fallen;
@@ -32,10 +32,14 @@ public sealed class ZombiePoser : Component
         _pelvis = Transform.Find(FigureParts.Pelvis);
         _torso = Transform.Find(FigureParts.Torso);
         _head = Transform.Find(FigureParts.Head);
-        _armL = Transform.Find(FigureParts.ArmL);
-        _armR = Transform.Find(FigureParts.ArmR);
-        _legL = Transform.Find(FigureParts.LegL);
-        _legR = Transform.Find(FigureParts.LegR);
+        _armL = Transform.Find(FigureParts.ArmL) ?? Transform.Find(FigureParts.UpperArmL);
+        _armR = Transform.Find(FigureParts.ArmR) ?? Transform.Find(FigureParts.UpperArmR);
+        _legL = Transform.Find(FigureParts.LegL) ?? Transform.Find(FigureParts.ThighL);
+        _legR = Transform.Find(FigureParts.LegR) ?? Transform.Find(FigureParts.ThighR);
+        _foreL = Transform.Find(FigureParts.LowerArmL);
+        _foreR = Transform.Find(FigureParts.LowerArmR);
+        _shinL = Transform.Find(FigureParts.ShinL);
+        _shinR = Transform.Find(FigureParts.ShinR);
         if (_pelvis != null) _pelvisBase = _pelvis.LocalPosition;
     }
 
@@ -68,6 +72,8 @@ public sealed class ZombiePoser : Component
         float e = 1f - MathF.Exp(-dt * EaseRate);
         _current = Blend(_current, target, e);
         Apply(_current);
+        // A ragdoll with muscles lays the joints where its points are, by how much it has let go.
+        if (Ragdoll is { HasMuscles: true } r && r.AnimationWeight < 1f) r.PoseJoints();
     }
 
     public static FigurePose PoseFor(string state, float time)
@@ -80,6 +86,7 @@ public sealed class ZombiePoser : Component
                 float s = MathF.Sin(time * MathF.PI * 2f / 1.1f);
                 p.LegL = 22 * s; p.LegR = -22 * s; p.ArmL = 80 + 6 * s; p.ArmR = 75 - 6 * s; p.ArmOutL = 6; p.ArmOutR = 10;
                 p.Lean = 12; p.Sway = 0.05f * s; p.Head = 14; p.HeadTurn = 12 * s; p.Lift = 0.03f * MathF.Abs(s);
+                p.ElbowL = 15; p.ElbowR = 25; p.KneeL = 20 * MathF.Max(0, s); p.KneeR = 20 * MathF.Max(0, -s);
                 break;
             }
             case ZombieAnim.RunState:
@@ -87,6 +94,7 @@ public sealed class ZombiePoser : Component
                 float s = MathF.Sin(time * MathF.PI * 2f / 0.6f);
                 p.LegL = 38 * s; p.LegR = -38 * s; p.ArmL = 90 + 12 * s; p.ArmR = 90 - 12 * s; p.ArmOutL = 10; p.ArmOutR = 10;
                 p.Lean = 20; p.Head = 8; p.Lift = 0.07f * MathF.Abs(s); p.Sway = 0.03f * s;
+                p.ElbowL = 30; p.ElbowR = 30; p.KneeL = 45 * MathF.Max(0, s); p.KneeR = 45 * MathF.Max(0, -s);
                 break;
             }
             case ZombieAnim.AttackState:
@@ -96,7 +104,7 @@ public sealed class ZombiePoser : Component
             {
                 float s = MathF.Sin(time * 14f);
                 p.Lean = 48; p.Lift = -0.28f; p.LegL = 60; p.LegR = 55; p.ArmL = 60 + 10 * s; p.ArmR = 60 - 10 * s;
-                p.ArmOutL = 12; p.ArmOutR = 12; p.Head = 25 + 12 * s;
+                p.ArmOutL = 12; p.ArmOutR = 12; p.Head = 25 + 12 * s; p.KneeL = 90; p.KneeR = 85; p.ElbowL = 60; p.ElbowR = 60;
                 break;
             }
             default:
@@ -126,6 +134,7 @@ public sealed class ZombiePoser : Component
             ArmOutL = L(a.ArmOutL, b.ArmOutL, k), ArmOutR = L(a.ArmOutR, b.ArmOutR, k), Torso = L(a.Torso, b.Torso, k),
             Head = L(a.Head, b.Head, k), HeadTurn = L(a.HeadTurn, b.HeadTurn, k), Lift = L(a.Lift, b.Lift, k),
             Lean = L(a.Lean, b.Lean, k), Yaw = L(a.Yaw, b.Yaw, k), Glide = L(a.Glide, b.Glide, k), Sway = L(a.Sway, b.Sway, k),
+            ElbowL = L(a.ElbowL, b.ElbowL, k), ElbowR = L(a.ElbowR, b.ElbowR, k), KneeL = L(a.KneeL, b.KneeL, k), KneeR = L(a.KneeR, b.KneeR, k),
         };
     }
 
@@ -139,6 +148,10 @@ public sealed class ZombiePoser : Component
         Turn(_armR, new Vector3(-p.ArmR, 0, p.ArmOutR));
         Turn(_legL, new Vector3(-p.LegL, 0, 0));
         Turn(_legR, new Vector3(-p.LegR, 0, 0));
+        Turn(_foreL, new Vector3(-p.ElbowL, 0, 0));
+        Turn(_foreR, new Vector3(-p.ElbowR, 0, 0));
+        Turn(_shinL, new Vector3(p.KneeL, 0, 0));
+        Turn(_shinR, new Vector3(p.KneeR, 0, 0));
     }
 
     private static void Turn(Transform? joint, Vector3 degrees)

@@ -19,8 +19,8 @@ public static class ZombiesHud
         var topLeft = Vector2.Zero;
 
         var ammo = Pill(rt, "Ammo", canvas, new Vector2(1f, 1f), new Vector2(-150, -60), new Vector2(240, 76), Navy);
-        view.loaded = Label(rt, "Loaded", ammo.Transform, new Vector2(0.5f, 0.5f), new Vector2(-34, -6), new Vector2(110, 56), "12", 46f, Paper, TextAlign.Right);
-        view.carried = Label(rt, "Carried", ammo.Transform, new Vector2(0.5f, 0.5f), new Vector2(52, 2), new Vector2(80, 40), "/ 36", 26f, Gold, TextAlign.Left);
+        view.loaded = Label(rt, "Loaded", ammo.Transform, new Vector2(0.5f, 0.5f), new Vector2(-42, -6), new Vector2(90, 56), "12", 46f, Paper, TextAlign.Right);
+        view.carried = Label(rt, "Carried", ammo.Transform, new Vector2(0.5f, 0.5f), new Vector2(60, 2), new Vector2(90, 40), "/ 36", 26f, Gold, TextAlign.Left);
         Label(rt, "AmmoCaption", ammo.Transform, new Vector2(0.5f, 0.5f), new Vector2(0, 26), new Vector2(200, 22), "AMMO", 16f, Paper.Scale(0.8f));
         view.status = Label(rt, "AmmoStatus", canvas, new Vector2(1f, 1f), new Vector2(-150, -118), new Vector2(260, 36), ReloadText, 26f, Gold, outline: Ink);
         view.status.GameObject.SetActive(false);

@@ -17,6 +17,8 @@ public sealed partial class ZombieDamageController : Component
     public static readonly Vector3 BrokenPartSpin = new(0f, 5f, 5f);
     /// <summary>Metres per second a sinking body goes down.</summary>
     public const float SinkSpeed = 0.55f;
+    /// <summary>Seconds the dying ragdoll's muscles take to let go of its pose.</summary>
+    public const float KillSeconds = 0.1f;
 
     public GameManager? _gamePlayManager;
     public RagdollController? ragdollController;
@@ -95,7 +97,8 @@ public sealed partial class ZombieDamageController : Component
         if (bodyPart is TargetBodyPart.Head or TargetBodyPart.none) BloodFX(_headJoint?.Position ?? Transform.Position + new Vector3(0f, yPos + 0.6f, 0f));
         else BloodFX(Transform.Position + new Vector3(random.Range(-0.1f, 0.1f), yPos + random.Range(-0.2f, 0.2f), 0f));
         if (!dontFly) LetGo();
-        ragdollController?.Kill(1f);
+        // A short let-go: held to its pose for long, the body would not show the force that throws it.
+        ragdollController?.Kill(KillSeconds);
         Manager?.PlayZombieSFX(HitSound);
     }
 
