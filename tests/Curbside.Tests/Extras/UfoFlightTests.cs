@@ -80,6 +80,9 @@ public class UfoFlightTests
         Assert.Contains(w.Analytics.Events, e => e.Event == AnalyticsEvent.GameFinished && e.Level == "extra:ufo-1");
         string next = records[1].Extra!;
         Assert.Equal(GameBootstrap.Levels(w.Runtime).Extra(next)!.Title!.ToUpperInvariant(), w.Ui!.levelId.Text);
+        // Its success panel speaks of no street, cars, fines or rank.
+        Assert.Equal(Curbside.Content.LevelEndPanels.ExtraSuccessTitle, w.Ui.successTitleText!.Text);
+        Assert.All(w.Ui.careerSuccessPieces, piece => Assert.False(piece.ActiveSelf, piece.Name));
     }
 
     [Fact]
