@@ -95,6 +95,12 @@ public sealed partial class Autoplay
     {
         if (!_hands.Busy)
         {
+            // A gesture that ended this frame clicked its button, which may have gone with the click (a claim offer).
+            if (_hands.Take() == BotHands.Outcome.Clicked)
+            {
+                Progress(now);
+                return true;
+            }
             if (button == null || !button.IsClickable)
             {
                 _actAt = null;
