@@ -31,11 +31,11 @@ public class ExtrasMenuTests
         var menu = ToMenu(w);
         w.Press(Key.X);
         Assert.True(menu.extrasPanel!.ActiveSelf);
-        // The tiles come in file order: ufo-1 first (key 1).
+        // A tile for each extra, in file order, each with its key.
         Assert.Equal(GameBootstrap.Levels(w.Runtime).Extras.Count, menu.extraTiles.Count);
-        var tile = menu.extraTiles[0];
+        var tile = Assert.Single(menu.extraTiles, t => t.GameObject.Name == "Extra ufo-1");
         if (click) w.Click(tile);
-        else w.Press(Key.D1);
+        else w.Press(tile.Shortcut);
         w.FramesUntil(() => w.Runtime.Scenes.ActiveScene == GameScenes.Level, 900);
         WaitForFader(w);
         var gm = w.Find<GameManager>()!;

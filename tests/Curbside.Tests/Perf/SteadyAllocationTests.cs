@@ -26,8 +26,14 @@ public class SteadyAllocationTests(ITestOutputHelper output) : IClassFixture<Ste
             foreach (int level in MeasuredLevels) BotWorld.PlayLevel(AutoplayStrategy.Perfect, level);
             using var ufo = UfoWorld(BotInput.Entries);
             ufo.Play();
+            using var beauty = ExtraWorld("beauty-1", BotInput.Entries);
+            beauty.Play();
+            using var runner = RunnerWorld();
+            runner.Play();
             using var zombies = ExtraWorld("zombies-1", BotInput.Entries);
             zombies.Play();
+            using var duel = ExtraWorld("duel-1", BotInput.Entries);
+            duel.Play();
         }
     }
 
@@ -49,6 +55,39 @@ public class SteadyAllocationTests(ITestOutputHelper output) : IClassFixture<Ste
         }
     }
 
+    /// <summary>
+    /// The hand game: the rows sliding in (from the pool), the finger tips painting, ringing and throwing, the flights
+    /// to the customer and her reactions, the gates' warnings. Its end (the final camera, the confetti) is left out.
+    /// </summary>
+    [Theory]
+    [InlineData(BotInput.Keys)]
+    [InlineData(BotInput.Mouse)]
+    public void Steady_play_of_the_beauty_extra_allocates_nothing(BotInput input)
+    {
+        using var w = ExtraWorld("beauty-1", input);
+        var probe = new PlayProbe();
+        GameManager? manager = null;
+        long bytes = 0, frames = 0;
+        var offenders = new List<string>();
+        for (int i = 0; i < BotWorld.MaxFrames && !w.Runtime.QuitRequested; i++)
+        {
+            probe.Observe(w.Runtime);
+            if (manager == null || manager.IsDestroyed) manager = w.Runtime.FindObjectOfType<GameManager>();
+            bool endingBefore = manager is { beautyEndDone: true } || manager is { StageEnding: true };
+            long start = GC.GetAllocatedBytesForCurrentThread();
+            w.Runtime.Frame(BotWorld.Dt);
+            long b = GC.GetAllocatedBytesForCurrentThread() - start;
+            if (!probe.Steady || endingBefore || manager is { beautyEndDone: true } || !probe.StillPlaying()) continue;
+            frames++;
+            bytes += b;
+            if (b > 0 && offenders.Count < 10) offenders.Add($"frame {i}: {b} bytes");
+        }
+        output.WriteLine($"beauty-1 ({input}): {frames} steady frames, {bytes} bytes");
+        Assert.True(w.Runtime.QuitRequested, "the bot did not finish the extra");
+        Assert.True(frames > 600, $"only {frames} steady frames were measured");
+        Assert.True(bytes == 0, $"steady frames allocated {bytes} bytes: {string.Join("; ", offenders)}");
+    }
+
     private static BotWorld UfoWorld(BotInput input) => ExtraWorld("ufo-1", input);
 
     private static BotWorld ExtraWorld(string extra, BotInput input)
@@ -57,6 +96,51 @@ public class SteadyAllocationTests(ITestOutputHelper output) : IClassFixture<Ste
         w.Runtime.SetService(new Curbside.Shell.RunOptions { Extra = extra });
         return w;
     }
+
+    private static BotWorld RunnerWorld() => ExtraWorld("runner-1", BotInput.Entries);
+
+    /// <summary>
+    /// The runner extra: running, steering, riding the rails and chasing. Its moments (a jump onto or off a rail, a
+    /// hop, a knock-down, a gauge starting or ending the board or fever, a hit) are left out with the two frames after,
+    /// like the moments at cars: each happens a few times a level.
+    /// </summary>
+    [Fact]
+    public void Steady_run_of_the_runner_extra_allocates_nothing()
+    {
+        using var w = RunnerWorld();
+        var probe = new PlayProbe();
+        Curbside.Template.Runner.PlayerManager? runner = null;
+        long bytes = 0, frames = 0, sinceMoment = int.MaxValue;
+        var offenders = new List<string>();
+        for (int i = 0; i < BotWorld.MaxFrames && !w.Runtime.QuitRequested; i++)
+        {
+            probe.Observe(w.Runtime);
+            if (runner == null || runner.IsDestroyed) runner = w.Runtime.FindObjectOfType<Curbside.Template.Runner.PlayerManager>();
+            long before = Moment(runner);
+            long start = GC.GetAllocatedBytesForCurrentThread();
+            w.Runtime.Frame(BotWorld.Dt);
+            long b = GC.GetAllocatedBytesForCurrentThread() - start;
+            sinceMoment = Moment(runner) != before ? 0 : sinceMoment == int.MaxValue ? sinceMoment : sinceMoment + 1;
+            if (sinceMoment <= WalkOnFrames) continue;
+            if (!probe.Steady || !probe.StillPlaying()) continue;
+            frames++;
+            bytes += b;
+            if (b > 0 && offenders.Count < 10) offenders.Add($"frame {i}: {b} bytes");
+        }
+        output.WriteLine($"runner-1: {frames} steady frames, {bytes} bytes");
+        Assert.True(w.Runtime.QuitRequested, "the bot did not finish the extra");
+        Assert.True(frames > 600, $"only {frames} steady frames were measured");
+        Assert.True(bytes == 0, $"steady frames allocated {bytes} bytes: {string.Join("; ", offenders)}");
+    }
+
+    private static long Moment(Curbside.Template.Runner.PlayerManager? pm)
+    {
+        if (pm == null) return 0;
+        var t = pm.tally;
+        long flags = (pm.jumping ? 1 : 0) | (pm.walking ? 2 : 0) | (pm.skateBoardActive ? 4 : 0) | (pm.feverMode ? 8 : 0) | (pm.ramping ? 16 : 0) | (pm.Ended ? 32 : 0);
+        return flags + 64L * (t.railsRidden + t.laneHops + t.peopleKnocked + t.breakablesBroken + t.bananas + t.chaserSpeeds.Count + t.contacts + pm.splineInd + (long)(pm.powerCount * 10) + pm.lane + 2);
+    }
+
 
     /// <summary>
     /// The zombies extra: the officer walking by the stick, the zombies seeing, chasing and pathing around obstacles,
@@ -127,6 +211,44 @@ public class SteadyAllocationTests(ITestOutputHelper output) : IClassFixture<Ste
             if (b > 0 && offenders.Count < 10) offenders.Add($"frame {i}: {b} bytes");
         }
         output.WriteLine($"ufo-1 ({input}): {frames} steady frames, {bytes} bytes");
+        Assert.True(w.Runtime.QuitRequested, "the bot did not finish the extra");
+        Assert.True(frames > 400, $"only {frames} steady frames were measured");
+        Assert.True(bytes == 0, $"steady frames allocated {bytes} bytes: {string.Join("; ", offenders)}");
+    }
+
+    /// <summary>
+    /// The duel extra: the countdown, the pumping hands, the swinging needle, the lunges and the falling hair. The
+    /// moments a round turns (a pick, a result, a hit, a cut: each starts its short sequence) and the two frames after
+    /// are left out like the moments at cars, and so is the duel's end.
+    /// </summary>
+    [Theory]
+    [InlineData(BotInput.Keys)]
+    [InlineData(BotInput.Mouse)]
+    public void Steady_rounds_of_the_duel_extra_allocate_nothing(BotInput input)
+    {
+        using var w = ExtraWorld("duel-1", input);
+        var probe = new PlayProbe();
+        Curbside.Template.Duel.DuelMatch? match = null;
+        long bytes = 0, frames = 0;
+        int sinceTurn = int.MaxValue;
+        var offenders = new List<string>();
+        for (int i = 0; i < BotWorld.MaxFrames && !w.Runtime.QuitRequested; i++)
+        {
+            probe.Observe(w.Runtime);
+            if (match == null || match.IsDestroyed) match = w.Runtime.FindObjectOfType<Curbside.Template.Duel.DuelMatch>();
+            var before = match == null ? default : (match.CurrentPhase, match.Results.Count, match.HitSpeeds.Count, match.Snips, match.TimeUps);
+            long start = GC.GetAllocatedBytesForCurrentThread();
+            w.Runtime.Frame(BotWorld.Dt);
+            long b = GC.GetAllocatedBytesForCurrentThread() - start;
+            var after = match == null ? default : (match.CurrentPhase, match.Results.Count, match.HitSpeeds.Count, match.Snips, match.TimeUps);
+            sinceTurn = before != after ? 0 : sinceTurn == int.MaxValue ? sinceTurn : sinceTurn + 1;
+            if (match == null || sinceTurn <= WalkOnFrames || match.CurrentPhase == Curbside.Template.Duel.DuelMatch.Phase.Ended) continue;
+            if (!probe.Steady || !probe.StillPlaying()) continue;
+            frames++;
+            bytes += b;
+            if (b > 0 && offenders.Count < 10) offenders.Add($"frame {i} ({match.CurrentPhase}): {b} bytes");
+        }
+        output.WriteLine($"duel-1 ({input}): {frames} steady frames, {bytes} bytes");
         Assert.True(w.Runtime.QuitRequested, "the bot did not finish the extra");
         Assert.True(frames > 400, $"only {frames} steady frames were measured");
         Assert.True(bytes == 0, $"steady frames allocated {bytes} bytes: {string.Join("; ", offenders)}");
