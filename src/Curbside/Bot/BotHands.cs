@@ -120,27 +120,36 @@ public sealed class BotHands
     {
         if (_held[(int)k] == down) return;
         _held[(int)k] = down;
-        // Held keys go through a device even with the entries, so that a window's real keyboard does not let them go.
-        if (_device == null && _steering == null)
-        {
-            _steering = new SimulatedInput();
-            _rt.AddInputDevice(_steering);
-        }
-        var device = _device ?? _steering!;
+        var device = Device();
         if (down) device.KeyDown(k);
         else device.KeyUp(k);
     }
 
-    /// <summary>Finger 0 on the input layer, for steering with the on-screen stick (only with the mouse mode's device).</summary>
+    /// <summary>
+    /// Finger 0 on the input layer: the on-screen stick, a trace over a keypad. With the entries or the keys it goes
+    /// through a device of its own, as held keys do.
+    /// </summary>
     public void Pointer(PointerPhase phase, Vector2 at)
     {
-        if (_device == null) return;
+        var device = Device();
         switch (phase)
         {
-            case PointerPhase.Pressed: _device.Press(at); break;
-            case PointerPhase.Held: _device.MoveHeld(at); break;
-            case PointerPhase.Released: _device.Release(at); break;
+            case PointerPhase.Pressed: device.Press(at); break;
+            case PointerPhase.Held: device.MoveHeld(at); break;
+            case PointerPhase.Released: device.Release(at); break;
         }
+    }
+
+    // Held keys and pointers go through a device even with the entries, so that a window's real keyboard does not let them go.
+    private SimulatedInput Device()
+    {
+        if (_device != null) return _device;
+        if (_steering == null)
+        {
+            _steering = new SimulatedInput();
+            _rt.AddInputDevice(_steering);
+        }
+        return _steering;
     }
 
     /// <summary>One frame of the gesture under way; call once at the start of every frame's update.</summary>

@@ -31,7 +31,8 @@ public static class LevelSceneBuilder
         // The level start has spawned the officer; the rig drives the walking camera from the zone settings.
         var officer = rt.FindObjectOfType<VexoPlayerController>();
         if (officer != null) follow.Setup(officer.Transform);
-        // Created after the level start so that it finds the officer when created.
-        rt.CreateObject("Input").AddComponent<WorkerSelection>();
+        // Created after the level start so that it finds the officer when created. A keypad has its own input.
+        if (rt.FindObjectOfType<GameManager>()?.extraLevel?.kind != Content.Levels.LevelKinds.Keypad)
+            rt.CreateObject("Input").AddComponent<WorkerSelection>();
     }
 }

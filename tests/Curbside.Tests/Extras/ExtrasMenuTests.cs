@@ -30,9 +30,12 @@ public class ExtrasMenuTests
         var menu = ToMenu(w);
         w.Press(Key.X);
         Assert.True(menu.extrasPanel!.ActiveSelf);
-        var tile = Assert.Single(menu.extraTiles);
+        // The tiles follow the files' order; the ufo extra's is picked out of them.
+        int ufo = Curbside.Content.GameBootstrap.Levels(w.Runtime).Extras.ToList().FindIndex(e => e.Extra == "ufo-1");
+        Assert.Equal(Curbside.Content.GameBootstrap.Levels(w.Runtime).Extras.Count, menu.extraTiles.Count);
+        var tile = menu.extraTiles[ufo];
         if (click) w.Click(tile);
-        else w.Press(Key.D1);
+        else w.Press(Key.D1 + ufo);
         w.FramesUntil(() => w.Runtime.Scenes.ActiveScene == GameScenes.Level, 900);
         WaitForFader(w);
         var gm = w.Find<GameManager>()!;

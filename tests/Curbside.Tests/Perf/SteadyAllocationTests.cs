@@ -26,6 +26,8 @@ public class SteadyAllocationTests(ITestOutputHelper output) : IClassFixture<Ste
             foreach (int level in MeasuredLevels) BotWorld.PlayLevel(AutoplayStrategy.Perfect, level);
             using var ufo = UfoWorld(BotInput.Entries);
             ufo.Play();
+            using var keypad = ExtraWorld("keypad-1", AutoplayStrategy.Wrong, BotInput.Mouse);
+            keypad.Play();
         }
     }
 
@@ -47,11 +49,45 @@ public class SteadyAllocationTests(ITestOutputHelper output) : IClassFixture<Ste
         }
     }
 
-    private static BotWorld UfoWorld(BotInput input)
+    private static BotWorld UfoWorld(BotInput input) => ExtraWorld("ufo-1", AutoplayStrategy.Perfect, input);
+
+    private static BotWorld ExtraWorld(string extra, AutoplayStrategy strategy, BotInput input)
     {
-        var w = new BotWorld(AutoplayStrategy.Perfect, null, options: new AutoplayOptions { Input = input });
-        w.Runtime.SetService(new Curbside.Shell.RunOptions { Extra = "ufo-1" });
+        var w = new BotWorld(strategy, null, options: new AutoplayOptions { Input = input });
+        w.Runtime.SetService(new Curbside.Shell.RunOptions { Extra = extra });
         return w;
+    }
+
+    /// <summary>
+    /// The keypad extra played with its wrong traces first: tracing, the segments following the finger, the denials
+    /// with their red look, lamps, camera shake and resets, then the right trace. The unlock (the object blown open,
+    /// the stage's end) happens once a level and is left out.
+    /// </summary>
+    [Fact]
+    public void Steady_tracing_on_the_keypad_extra_allocates_nothing()
+    {
+        using var w = ExtraWorld("keypad-1", AutoplayStrategy.Wrong, BotInput.Mouse);
+        var probe = new PlayProbe();
+        Curbside.Template.Keypad.KeypadUnlockWatcher? watcher = null;
+        long bytes = 0, frames = 0;
+        var offenders = new List<string>();
+        for (int i = 0; i < BotWorld.MaxFrames && !w.Runtime.QuitRequested; i++)
+        {
+            probe.Observe(w.Runtime);
+            if (watcher == null || watcher.IsDestroyed) watcher = w.Runtime.FindObjectOfType<Curbside.Template.Keypad.KeypadUnlockWatcher>();
+            bool unlockedBefore = watcher is { fired: true };
+            long start = GC.GetAllocatedBytesForCurrentThread();
+            w.Runtime.Frame(BotWorld.Dt);
+            long b = GC.GetAllocatedBytesForCurrentThread() - start;
+            if (!probe.Steady || unlockedBefore || watcher is { fired: true } || !probe.StillPlaying()) continue;
+            frames++;
+            bytes += b;
+            if (b > 0 && offenders.Count < 10) offenders.Add($"frame {i}: {b} bytes");
+        }
+        output.WriteLine($"keypad-1: {frames} steady frames, {bytes} bytes");
+        Assert.True(w.Runtime.QuitRequested, "the bot did not finish the extra");
+        Assert.True(frames > 200, $"only {frames} steady frames were measured");
+        Assert.True(bytes == 0, $"steady frames allocated {bytes} bytes: {string.Join("; ", offenders)}");
     }
 
     /// <summary>
