@@ -11,7 +11,7 @@ namespace Curbside.Content.Keypad;
 /// </summary>
 public static class KeypadHud
 {
-    public const string Title = "HACK THE KEYPAD";
+    public const string Title = "CRACK THE CODE";
     public const string HowTo = "Trace the code: hold the mouse button and pass over the keys in order.";
     public const string WithHint = "The note on the wall shows the pattern.";
     public const string WithoutHint = "Green means right so far, red means start again.";
@@ -24,7 +24,7 @@ public static class KeypadHud
 
         var overlay = UiFactory.Fill(rt, "Overlay", canvas);
         UiFactory.Image(overlay, new Color(0.05f, 0.07f, 0.12f, 0.55f), roundness: 0f);
-        var card = Pill(rt, "Card", overlay.Transform, new Vector2(0.5f, 0.5f), new Vector2(0, 0), new Vector2(640, 330), Navy, 0.25f);
+        var card = Pill(rt, "Card", overlay.Transform, new Vector2(0.5f, 0.5f), new Vector2(0, 70), new Vector2(640, 320), Navy, 0.25f);
         Label(rt, "Title", card.Transform, new Vector2(0.5f, 0f), new Vector2(0, 52), new Vector2(560, 56), Title, 42f, Gold);
         Label(rt, "HowTo", card.Transform, new Vector2(0.5f, 0f), new Vector2(0, 128), new Vector2(580, 80), HowTo, 26f, Paper);
         Label(rt, "More", card.Transform, new Vector2(0.5f, 0f), new Vector2(0, 184), new Vector2(580, 40), hint ? WithHint : WithoutHint, 22f, Cyan);

@@ -16,12 +16,12 @@ public static class KeypadLevelBuilder
 {
     public const string CamName = "KeypadCam";
     /// <summary>Where the camera stands and what it looks at: the keypad and the object side by side.</summary>
-    public static readonly Vector3 CameraAt = new(-0.3f, 1.75f, 5.3f), CameraLooksAt = new(-0.3f, 1.6f, 0f);
+    public static readonly Vector3 CameraAt = new(-0.3f, 2.0f, 6.6f), CameraLooksAt = new(-0.3f, 1.85f, 0f);
     public const float FieldOfView = 50f;
     /// <summary>Above every camera of the level base, so the keypad stays in view to the end.</summary>
     public const int CameraPriority = 10;
 
-    private static readonly Color Brick = Color.FromHex("#B5654A"), BrickDark = Color.FromHex("#8E4B37"), Pavement = Color.FromHex("#9AA0A8"),
+    private static readonly Color Brick = Color.FromHex("#E0916B"), BrickDark = Color.FromHex("#C2724F"), Pavement = Color.FromHex("#9AA0A8"),
         Trim = Color.FromHex("#D9D4C7"), SignBlue = Color.FromHex("#2D3350");
 
     public static GameObject Build(Runtime rt, Transform parent, LevelData data, LevelManagerSimple lm)

@@ -19,7 +19,15 @@ public sealed class HackerManager : Component
         if (FindObjectOfType<GameManager>() is { } gm) gm._waitingPlayerInput = false;
     }
 
-    protected override void Start() => hackObjectHolder?.GeneratePasswords();
+    protected override void Start()
+    {
+        hackObjectHolder?.GeneratePasswords();
+        // The overlay says what to do: the walk's swipe hint and the cars to check are no business of the keypad.
+        var hud = FindObjectOfType<GameManager>()?._gameUIManager;
+        hud?.handPointerMovementswipe?.SetActive(false);
+        hud?.handPointerMovementDrag?.SetActive(false);
+        hud?.levelProgressHolder?.SetActive(false);
+    }
 
     /// <summary>The start overlay's Play button (Enter).</summary>
     public void Play()

@@ -6,7 +6,7 @@ namespace Curbside.Template.Keypad;
 /// <summary>
 /// One line segment of a trace (inside a "LineHolder"): a thin bar stretched between its two end markers. Once either
 /// marker has moved, every frame the bar sits at their midpoint, turns its long (up) axis from start to end and takes
-/// the distance as its length. <see cref="ChangeColor"/> paints the bar and both markers right or wrong.
+/// the distance as its length; while they stand still it is left alone. <see cref="ChangeColor"/> paints the bar and both markers right or wrong.
 /// </summary>
 public sealed class ScaleWithPivots : Component
 {
@@ -18,8 +18,9 @@ public sealed class ScaleWithPivots : Component
     /// <summary>The bar drawn between the markers (a unit box, so its y scale is its length in metres).</summary>
     public ShapeRenderer? bar;
 
-    private Vector3 _lastStart, _lastEnd;
-    private bool _moved, _stored;
+    // Where the markers stood when the bar was last stretched; none at first, so the first look always stretches it.
+    private Vector3 _lastStart = new(float.NaN), _lastEnd = new(float.NaN);
+    private bool _stored;
 
     protected override void Start() => StoreInitialScale();
 
@@ -28,8 +29,6 @@ public sealed class ScaleWithPivots : Component
         if (_stored || bar == null) return;
         _stored = true;
         initialScale = bar.Transform.LocalScale;
-        _lastStart = startObject?.Position ?? Vector3.Zero;
-        _lastEnd = endObject?.Position ?? Vector3.Zero;
     }
 
     protected override void Update() => UpdateScale();
@@ -41,8 +40,7 @@ public sealed class ScaleWithPivots : Component
         StoreInitialScale();
         var a = startObject.Position;
         var b = endObject.Position;
-        if (!_moved && a == _lastStart && b == _lastEnd) return;
-        _moved = true;
+        if (a == _lastStart && b == _lastEnd) return;
         _lastStart = a;
         _lastEnd = b;
         var along = b - a;

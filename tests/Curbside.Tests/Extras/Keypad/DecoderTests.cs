@@ -181,4 +181,27 @@ public class DecoderTests
         Assert.Equal((1, 0), (d.Tally.GrantedCount, d.Tally.DeniedCount));
         Assert.Equal(DecoderController.GrantedText, pad.Screen);
     }
+
+    [Fact]
+    public void The_hint_view_draws_a_bar_from_each_key_of_the_code_to_the_next()
+    {
+        using var rt = TestRuntime.Create(out var log);
+        KeypadModels.RegisterLineHolder(rt);
+        var show = KeypadProps.HintNote(rt, rt.CreateObject("Level").Transform, "1537");
+        show.Init();
+        show.DrawLines();
+        rt.Frame(TestRuntime.Dt);
+        var shown = show.lineHolders.Where(l => l.GameObject.ActiveSelf).ToArray();
+        Assert.Equal(3, shown.Length);
+        string code = "1537";
+        for (int i = 0; i < shown.Length; i++)
+        {
+            var a = show.buttons[code[i] - '1'].Transform.Position + show.lineLift;
+            var b = show.buttons[code[i + 1] - '1'].Transform.Position + show.lineLift;
+            var bar = shown[i].bar!.Transform;
+            Assert.True(Vector3.Distance((a + b) / 2, bar.Position) < 1e-4f, $"bar {i} stands at {bar.Position}");
+            Assert.Equal(Vector3.Distance(a, b), bar.LocalScale.Y, 4);
+        }
+        Assert.Empty(log.Errors);
+    }
 }
