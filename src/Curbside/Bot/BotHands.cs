@@ -120,18 +120,22 @@ public sealed class BotHands
     {
         if (_held[(int)k] == down) return;
         _held[(int)k] = down;
-        var device = Device();
+        // Held keys go through a device even with the entries, so that a window's real keyboard does not let them go.
+        if (_device == null && _steering == null)
+        {
+            _steering = new SimulatedInput();
+            _rt.AddInputDevice(_steering);
+        }
+        var device = _device ?? _steering!;
         if (down) device.KeyDown(k);
         else device.KeyUp(k);
     }
 
-    /// <summary>
-    /// Finger 0 on the input layer: the on-screen stick, a trace over a keypad. With the entries or the keys it goes
-    /// through a device of its own, as held keys do.
-    /// </summary>
+    /// <summary>Finger 0 on the input layer, for steering with the on-screen stick (only with the mouse mode's device).</summary>
     public void Pointer(PointerPhase phase, Vector2 at)
     {
-        var device = Device();
+        // With the entries a pointer goes through the steering device, as held keys do (a pilot's clicks in the world).
+        var device = _device ?? Steering();
         switch (phase)
         {
             case PointerPhase.Pressed: device.Press(at); break;
@@ -140,10 +144,8 @@ public sealed class BotHands
         }
     }
 
-    // Held keys and pointers go through a device even with the entries, so that a window's real keyboard does not let them go.
-    private SimulatedInput Device()
+    private SimulatedInput Steering()
     {
-        if (_device != null) return _device;
         if (_steering == null)
         {
             _steering = new SimulatedInput();

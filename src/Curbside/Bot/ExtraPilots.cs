@@ -12,6 +12,8 @@ public static class ExtraPilots
         level.extraLevel?.kind switch
         {
             LevelKinds.Ufo => new UfoPilot(runtime, level, hands, strategy, random),
+            LevelKinds.Zombies => new ZombiesPilot(runtime, level, hands, strategy, random),
+            LevelKinds.Duel => new DuelPilot(runtime, level, hands, strategy, random),
             LevelKinds.Keypad => new KeypadPilot(runtime, level, hands, strategy, random),
             _ => null,
         };

@@ -31,6 +31,12 @@ public static class LevelSceneBuilder
         // The level start has spawned the officer; the rig drives the walking camera from the zone settings.
         var officer = rt.FindObjectOfType<VexoPlayerController>();
         if (officer != null) follow.Setup(officer.Transform);
+        // A zombie arena steers the officer freely and arms him; elsewhere the first swipe starts his walk.
+        if (rt.FindObjectOfType<Template.Zombies.ZombieArena>() is { plan: { } plan } && officer != null)
+        {
+            Zombies.ZombiesLevelBuilder.ArmOfficer(rt, officer, plan);
+            return;
+        }
         // Created after the level start so that it finds the officer when created. A keypad has its own input.
         if (rt.FindObjectOfType<GameManager>()?.extraLevel?.kind != Content.Levels.LevelKinds.Keypad)
             rt.CreateObject("Input").AddComponent<WorkerSelection>();

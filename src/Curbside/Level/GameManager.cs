@@ -85,7 +85,7 @@ public sealed partial class GameManager : Component
     public bool optionSelected;
 
     // ---- template state the parking road leaves alone ----
-    public List<GameObject> _allZombies = new();
+    public List<ZombieController> _allZombies = new();
     public int[] bogumsIdKeeper = new int[5];
     public int[] nailKeeper = new int[5];
     public int braceletIdKeeper;

@@ -77,6 +77,8 @@ public sealed partial class UIManager : Component
     // ---- success panel ----
     /// <summary>The day and clock pills, hidden when the success panel opens.</summary>
     public GameObject? dayHolder;
+    /// <summary>Top-bar pieces that only mean something on a street of the career (fines, day and clock, cars to check); an extra hides them.</summary>
+    public GameObject[] careerOnly = Array.Empty<GameObject>();
     /// <summary>The success panel's state machine; its object is the panel. Trigger "VB" plays the video bonus.</summary>
     public Animator? levelCompletedAnimator;
     public TextLabel? levelCompletedCoinCountText, levelCompletedGemCountText;

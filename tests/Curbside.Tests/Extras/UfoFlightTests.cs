@@ -69,17 +69,16 @@ public class UfoFlightTests
     {
         using var w = World(levels: 2);
         var records = w.PlayAll(BotWorld.MaxFrames);
-        // The success panel's next button goes on through the extras, wrapping after the last.
-        var extras = GameBootstrap.Levels(w.Runtime);
-        string next = extras.NextExtra("ufo-1")!;
-        Assert.Equal(["ufo-1", next], records.Select(r => r.Extra));
+        // The success panel's next button goes on through the extras, in file order.
+        Assert.Equal(["ufo-1", "zombies-1"], records.Select(r => r.Extra));
         Assert.All(records, r => Assert.Equal(LevelRecord.Success, r.Outcome));
         // A fresh record's values: no star, no rank, no level reached or played changed.
         var d = w.Data;
         Assert.Equal((1, 0, 0, false, 10), (d.levelInd, d.starCount, d.rankId, d.randomizeLevel, d.lastPlayedLevelInd));
         Assert.Contains(w.Analytics.Events, e => e.Event == AnalyticsEvent.GameStarted && e.Level == "extra:ufo-1");
         Assert.Contains(w.Analytics.Events, e => e.Event == AnalyticsEvent.GameFinished && e.Level == "extra:ufo-1");
-        Assert.Equal(extras.Extra(next)!.Title!.ToUpperInvariant(), w.Ui!.levelId.Text);
+        // The HUD's label names the extra being played: the last, the zombies.
+        Assert.Equal("ZOMBIE NIGHT", w.Ui!.levelId.Text);
     }
 
     [Fact]

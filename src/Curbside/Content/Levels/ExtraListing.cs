@@ -33,6 +33,13 @@ public static class ExtraListing
             w.WriteEndObject();
             w.WriteNumber("x1x2Value", ufo.X1X2Value);
         }
+        if (extra.Zombies is { } z)
+        {
+            w.WriteNumber("stages", z.Stages.Count);
+            w.WriteNumber("zombies", z.ZombieCount);
+            w.WriteNumber("bosses", z.BossCount);
+        }
+        if (extra.Duel is { } duel) w.WriteNumber("rounds", duel.Rounds);
         if (extra.Keypad is { } keypad) w.WriteNumber("codeLength", keypad.Code.Length);
         w.WriteEndObject();
     }
@@ -42,6 +49,10 @@ public static class ExtraListing
     {
         string what = extra.Ufo is { } u
             ? string.Create(CultureInfo.InvariantCulture, $"{u.Ufos} ufos, {u.Breakables.Count} breakables, a walk of {u.Walk} m with {u.Pickups.Count} pickups, gems x{u.X1X2Value}")
+            : extra.Zombies is { } z
+            ? $"{z.Stages.Count} stages, {z.ZombieCount} zombies, {z.BossCount} bosses"
+            : extra.Duel is { } d
+            ? string.Create(CultureInfo.InvariantCulture, $"{d.Rounds} rounds, {d.Audience} in the audience, {d.CountDown} s to choose")
             : extra.Keypad is { } k ? $"a code of {k.Code.Length} digits{(k.Hint ? " with its hint" : "")}, opens the {k.Opens.ToString().ToLowerInvariant()}"
             : "";
         return $"extra {extra.Extra} ({extra.Kind}) \"{extra.Title}\": {what}";

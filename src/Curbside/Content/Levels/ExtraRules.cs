@@ -31,6 +31,8 @@ public static class ExtraRules
             return;
         }
         if (lv.Kind == LevelKinds.Ufo) UfoRules.Check(lv, Bad);
+        if (lv.Kind == LevelKinds.Zombies) ZombiesRules.Check(lv, Bad);
+        if (lv.Kind == LevelKinds.Duel) DuelRules.Check(lv, Bad);
     }
 
     /// <summary>A parking level with an extra's fields: each one named, so a file of the wrong kind is told so.</summary>
@@ -48,6 +50,14 @@ public static class ExtraRules
         if (lv.Code != null) Bad("code");
         if (lv.Hint != null) Bad("hint");
         if (lv.Opens != null) Bad("opens");
+        if (lv.Arena != null) Bad("arena");
+        if (lv.Obstacles != null) Bad("obstacles");
+        if (lv.Stages != null) Bad("stages");
+        if (lv.Weapon != null) Bad("weapon");
+        if (lv.PlayerSpeed != null) Bad("playerSpeed");
+        if (lv.Thunder != null) Bad("thunder");
+        if (lv.Rounds != null) Bad("rounds");
+        if (lv.Audience != null) Bad("audience");
     }
 
     /// <summary>[a-z0-9-]{1,32}.</summary>
