@@ -79,6 +79,9 @@ public class UfoFlightTests
         Assert.Contains(w.Analytics.Events, e => e.Event == AnalyticsEvent.GameFinished && e.Level == "extra:ufo-1");
         // The HUD's label names the extra being played: the last, the zombies.
         Assert.Equal("ZOMBIE NIGHT", w.Ui!.levelId.Text);
+        // Its success panel speaks of no street, cars, fines or rank.
+        Assert.Equal(Curbside.Content.LevelEndPanels.ExtraSuccessTitle, w.Ui.successTitleText!.Text);
+        Assert.All(w.Ui.careerSuccessPieces, piece => Assert.False(piece.ActiveSelf, piece.Name));
     }
 
     [Fact]

@@ -33,6 +33,16 @@ public static class ExtraListing
             w.WriteEndObject();
             w.WriteNumber("x1x2Value", ufo.X1X2Value);
         }
+        if (extra.Runner is { } run)
+        {
+            w.WriteNumber("rails", run.Rails.Count);
+            w.WriteNumber("people", run.People.Count);
+            w.WriteNumber("bananas", run.Bananas.Count);
+            w.WriteNumber("police", run.Police.Count);
+            w.WriteNumber("skateboards", run.Skateboards.Count);
+            w.WriteNumber("breakables", run.Breakables.Count);
+            w.WriteNumber("gems", run.Gems);
+        }
         if (extra.Zombies is { } z)
         {
             w.WriteNumber("stages", z.Stages.Count);
@@ -49,6 +59,8 @@ public static class ExtraListing
     {
         string what = extra.Ufo is { } u
             ? string.Create(CultureInfo.InvariantCulture, $"{u.Ufos} ufos, {u.Breakables.Count} breakables, a walk of {u.Walk} m with {u.Pickups.Count} pickups, gems x{u.X1X2Value}")
+            : extra.Runner is { } r
+            ? string.Create(CultureInfo.InvariantCulture, $"{r.Rails.Count} rails, {r.People.Count} people, {r.Bananas.Count} bananas, {r.Police.Count} police, {r.Skateboards.Count} skateboards, {r.Breakables.Count} breakables ({r.Gems} gems)")
             : extra.Zombies is { } z
             ? $"{z.Stages.Count} stages, {z.ZombieCount} zombies, {z.BossCount} bosses"
             : extra.Duel is { } d

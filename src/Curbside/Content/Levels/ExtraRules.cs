@@ -31,6 +31,7 @@ public static class ExtraRules
             return;
         }
         if (lv.Kind == LevelKinds.Ufo) UfoRules.Check(lv, Bad);
+        if (lv.Kind == LevelKinds.Runner) RunnerRules.Check(lv, Bad);
         if (lv.Kind == LevelKinds.Zombies) ZombiesRules.Check(lv, Bad);
         if (lv.Kind == LevelKinds.Duel) DuelRules.Check(lv, Bad);
     }
@@ -50,6 +51,17 @@ public static class ExtraRules
         if (lv.Code != null) Bad("code");
         if (lv.Hint != null) Bad("hint");
         if (lv.Opens != null) Bad("opens");
+        if (lv.Rails != null) Bad("rails");
+        if (lv.Ramp != null) Bad("ramp");
+        if (lv.People != null) Bad("people");
+        if (lv.Bananas != null) Bad("bananas");
+        if (lv.Police != null) Bad("police");
+        if (lv.Skateboards != null) Bad("skateboards");
+        if (lv.PowerUps != null) Bad("powerUps");
+        if (lv.Buda != null) Bad("buda");
+        if (lv.StairDrops != null) Bad("stairDrops");
+        if (lv.Stacking != null) Bad("stacking");
+        if (lv.Zipline != null) Bad("zipline");
         if (lv.Arena != null) Bad("arena");
         if (lv.Obstacles != null) Bad("obstacles");
         if (lv.Stages != null) Bad("stages");
