@@ -10,6 +10,7 @@ public static class ExtraLevels
     public static GameObject Build(Runtime rt, Transform parent, LevelData extra, LevelManagerSimple lm) => extra.Kind switch
     {
         LevelKinds.Ufo => Ufo.UfoLevelBuilder.Build(rt, parent, extra, lm),
+        LevelKinds.Beauty => Beauty.BeautyLevelBuilder.Build(rt, parent, extra, lm),
         LevelKinds.Runner => Runner.RunnerLevelBuilder.Build(rt, parent, extra, lm),
         LevelKinds.Zombies => Zombies.ZombiesLevelBuilder.Build(rt, parent, extra, lm),
         LevelKinds.Duel => Duel.DuelLevelBuilder.Build(rt, parent, extra, lm),

@@ -26,6 +26,8 @@ public class SteadyAllocationTests(ITestOutputHelper output) : IClassFixture<Ste
             foreach (int level in MeasuredLevels) BotWorld.PlayLevel(AutoplayStrategy.Perfect, level);
             using var ufo = UfoWorld(BotInput.Entries);
             ufo.Play();
+            using var beauty = ExtraWorld("beauty-1", BotInput.Entries);
+            beauty.Play();
             using var runner = RunnerWorld();
             runner.Play();
             using var zombies = ExtraWorld("zombies-1", BotInput.Entries);
@@ -53,6 +55,39 @@ public class SteadyAllocationTests(ITestOutputHelper output) : IClassFixture<Ste
             data.Add(14, BotInput.Mouse);
             return data;
         }
+    }
+
+    /// <summary>
+    /// The hand game: the rows sliding in (from the pool), the finger tips painting, ringing and throwing, the flights
+    /// to the customer and her reactions, the gates' warnings. Its end (the final camera, the confetti) is left out.
+    /// </summary>
+    [Theory]
+    [InlineData(BotInput.Keys)]
+    [InlineData(BotInput.Mouse)]
+    public void Steady_play_of_the_beauty_extra_allocates_nothing(BotInput input)
+    {
+        using var w = ExtraWorld("beauty-1", input);
+        var probe = new PlayProbe();
+        GameManager? manager = null;
+        long bytes = 0, frames = 0;
+        var offenders = new List<string>();
+        for (int i = 0; i < BotWorld.MaxFrames && !w.Runtime.QuitRequested; i++)
+        {
+            probe.Observe(w.Runtime);
+            if (manager == null || manager.IsDestroyed) manager = w.Runtime.FindObjectOfType<GameManager>();
+            bool endingBefore = manager is { beautyEndDone: true } || manager is { StageEnding: true };
+            long start = GC.GetAllocatedBytesForCurrentThread();
+            w.Runtime.Frame(BotWorld.Dt);
+            long b = GC.GetAllocatedBytesForCurrentThread() - start;
+            if (!probe.Steady || endingBefore || manager is { beautyEndDone: true } || !probe.StillPlaying()) continue;
+            frames++;
+            bytes += b;
+            if (b > 0 && offenders.Count < 10) offenders.Add($"frame {i}: {b} bytes");
+        }
+        output.WriteLine($"beauty-1 ({input}): {frames} steady frames, {bytes} bytes");
+        Assert.True(w.Runtime.QuitRequested, "the bot did not finish the extra");
+        Assert.True(frames > 600, $"only {frames} steady frames were measured");
+        Assert.True(bytes == 0, $"steady frames allocated {bytes} bytes: {string.Join("; ", offenders)}");
     }
 
     private static BotWorld UfoWorld(BotInput input) => ExtraWorld("ufo-1", input);

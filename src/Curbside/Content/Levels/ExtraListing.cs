@@ -33,6 +33,14 @@ public static class ExtraListing
             w.WriteEndObject();
             w.WriteNumber("x1x2Value", ufo.X1X2Value);
         }
+        if (extra.Beauty is { } beauty)
+        {
+            w.WriteNumber("collectibleCount", beauty.CollectibleCount);
+            w.WriteNumber("obstacleCount", beauty.ObstacleCount);
+            w.WriteBoolean("paintAllFingers", beauty.PaintAllFingers);
+            w.WriteBoolean("obstacleDamagesAllFingers", beauty.ObstacleDamagesAllFingers);
+            w.WriteNumber("hands", beauty.Hands);
+        }
         if (extra.Runner is { } run)
         {
             w.WriteNumber("rails", run.Rails.Count);
@@ -59,6 +67,8 @@ public static class ExtraListing
     {
         string what = extra.Ufo is { } u
             ? string.Create(CultureInfo.InvariantCulture, $"{u.Ufos} ufos, {u.Breakables.Count} breakables, a walk of {u.Walk} m with {u.Pickups.Count} pickups, gems x{u.X1X2Value}")
+            : extra.Beauty is { } b
+            ? $"{b.CollectibleCount} collectibles, {b.ObstacleCount} obstacles, {b.Hands} hand(s){(b.PaintAllFingers ? ", one polish paints all nails" : "")}{(b.ObstacleDamagesAllFingers ? ", one obstacle breaks all nails" : "")}"
             : extra.Runner is { } r
             ? string.Create(CultureInfo.InvariantCulture, $"{r.Rails.Count} rails, {r.People.Count} people, {r.Bananas.Count} bananas, {r.Police.Count} police, {r.Skateboards.Count} skateboards, {r.Breakables.Count} breakables ({r.Gems} gems)")
             : extra.Zombies is { } z

@@ -31,6 +31,7 @@ public static class ExtraRules
             return;
         }
         if (lv.Kind == LevelKinds.Ufo) UfoRules.Check(lv, Bad);
+        if (lv.Kind == LevelKinds.Beauty) BeautyRules.Check(lv, Bad);
         if (lv.Kind == LevelKinds.Runner) RunnerRules.Check(lv, Bad);
         if (lv.Kind == LevelKinds.Zombies) ZombiesRules.Check(lv, Bad);
         if (lv.Kind == LevelKinds.Duel) DuelRules.Check(lv, Bad);
@@ -51,6 +52,15 @@ public static class ExtraRules
         if (lv.Code != null) Bad("code");
         if (lv.Hint != null) Bad("hint");
         if (lv.Opens != null) Bad("opens");
+        if (lv.CollectibleCount != null) Bad("collectibleCount");
+        if (lv.ObstacleCount != null) Bad("obstacleCount");
+        if (lv.Allow != null) Bad("allow");
+        if (lv.Speeds != null) Bad("speeds");
+        if (lv.PaintAllFingers != null) Bad("paintAllFingers");
+        if (lv.ObstacleDamagesAllFingers != null) Bad("obstacleDamagesAllFingers");
+        if (lv.Look != null) Bad("look");
+        if (lv.SpawnZ != null) Bad("spawnZ");
+        if (lv.Hands != null) Bad("hands");
         if (lv.Rails != null) Bad("rails");
         if (lv.Ramp != null) Bad("ramp");
         if (lv.People != null) Bad("people");
