@@ -44,6 +44,8 @@ public sealed class PlayerSlider : Component
             if (board <= 0f && !pm.feverMode && !pm.ramping) pm.DisableScateBoard();
             if (fever <= 0f && pm.feverMode) pm.DisableFeverMode();
         }
+        // The board gauge shows the ride left: with the board gone (a rail's end, a banana) it is empty.
+        else if (!pm.skateBoardActive) board = 0f;
         fever = Math.Clamp(fever - FeverDrain * dt, 0f, 1f);
         Show();
     }
