@@ -60,6 +60,13 @@ public sealed class PlayerSlider : Component
         Show();
     }
 
+    /// <summary>A skateboard picked up: its gauge full, so the ride lasts until it drains.</summary>
+    public void FillBoard()
+    {
+        board = 1f;
+        Show();
+    }
+
     private void Show()
     {
         if (_slider != null) _slider.Value = board;
