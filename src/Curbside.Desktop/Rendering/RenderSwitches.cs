@@ -8,9 +8,10 @@ public sealed class RenderSwitches
 {
     public const string StreetPixelLampsName = "streetPixelLamps";
     public const string FineChunksName = "fineChunks";
+    public const string ParkedCarsMovingName = "parkedCarsMoving";
 
     /// <summary>The names <see cref="Set"/> takes.</summary>
-    public static readonly IReadOnlyList<string> Names = [StreetPixelLampsName, FineChunksName];
+    public static readonly IReadOnlyList<string> Names = [StreetPixelLampsName, FineChunksName, ParkedCarsMovingName];
 
     /// <summary>
     /// After dark the street's faces take the lamps per pixel, whole, instead of at the corners of faces cut into cells
@@ -25,6 +26,13 @@ public sealed class RenderSwitches
     public bool FineChunks { get; set; }
 
     /// <summary>
+    /// Parked cars are drawn with the moving shapes, placed and sent anew every frame, instead of from the meshes
+    /// made while they stand still (<see cref="RestingBatch"/>, the game's way: a few per cent less frame on the
+    /// busiest level).
+    /// </summary>
+    public bool ParkedCarsMoving { get; set; }
+
+    /// <summary>
     /// The switch being tried, if any: what a switch needs made beforehand (a second set of merged pieces) is made
     /// only for the switch under trial.
     /// </summary>
@@ -37,6 +45,7 @@ public sealed class RenderSwitches
         {
             case StreetPixelLampsName: StreetPixelLamps = on; return true;
             case FineChunksName: FineChunks = on; return true;
+            case ParkedCarsMovingName: ParkedCarsMoving = on; return true;
             default: return false;
         }
     }

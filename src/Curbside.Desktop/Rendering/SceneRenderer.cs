@@ -39,6 +39,8 @@ public sealed class SceneRenderer : IDisposable
     private readonly DynamicBatch _litMoving = new();
     private readonly DynamicBatch _unlitMoving = new();
     private readonly DynamicBatch _shadowBatch = new();
+    private readonly RestingShapes _resting = new();
+    private readonly RestingBatch _restingBatch = new();
     private int _staticTriangles, _movingDraws;
     private readonly SceneLighting _lighting = new();
     private readonly RenderSwitches _switches;
@@ -92,13 +94,16 @@ public sealed class SceneRenderer : IDisposable
         long signature = StaticBatch.SignatureOf(_shapes, runtime.Scenes.Generation);
         if (signature != _static.Signature)
             _static.Rebuild(_shapes, _meshes, signature, Lamps(runtime), fine: _switches.UnderTrial == RenderSwitches.FineChunksName);
+        _resting.Update(runtime);
+        if (_resting.Version != _restingBatch.Version) _restingBatch.Rebuild(_resting, _meshes);
+        bool parkedMerged = !_switches.ParkedCarsMoving;
         _movingDraws = 0;
         _translucent.Clear();
         _litMoving.Begin();
         _unlitMoving.Begin();
         foreach (var shape in _shapes)
         {
-            if (!shape.Enabled || StaticBatch.Takes(shape)) continue;
+            if (!shape.Enabled || StaticBatch.Takes(shape) || (parkedMerged && _resting.IsMerged(shape))) continue;
             Matrix4x4 world = shape.Transform.LocalToWorld;
             if (!view.MayShow(world.Translation, BoundingRadius(world, shape.Shape))) continue;
             if (shape.Color.A < 0.999f) _translucent.Add(shape);
@@ -110,6 +115,7 @@ public sealed class SceneRenderer : IDisposable
         _shader.SetLit(false);
         TrianglesDrawn += _unlitMoving.Draw(_material);
         _movingDraws += 2;
+        if (parkedMerged) TrianglesDrawn += _restingBatch.Draw(view, _material, _shader);
         PassTimer.End(PassTimer.Pass.Moving);
         // The street's lamps at the corners of faces cut up near them, unless told to work them out per pixel.
         bool cells = !_switches.StreetPixelLamps && _static.HasLampCells;
@@ -182,6 +188,7 @@ public sealed class SceneRenderer : IDisposable
     public unsafe void Dispose()
     {
         _static.Dispose();
+        _restingBatch.Dispose();
         _litMoving.Dispose();
         _unlitMoving.Dispose();
         _shadowBatch.Dispose();
