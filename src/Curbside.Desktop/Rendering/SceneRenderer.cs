@@ -72,7 +72,15 @@ public sealed class SceneRenderer : IDisposable
         _shader.SetLighting(_lighting, Flip(SunDirection), new Vector3(cam.SkyBottom.R, cam.SkyBottom.G, cam.SkyBottom.B));
         _material.Shader = _shader.Use(street: false);
         PassTimer.End(PassTimer.Pass.Clear);
+        // Solid shapes are opaque: blending them only makes the driver read back every pixel they cover.
+        bool unblended = !_switches.BlendedSolids;
+        if (unblended)
+        {
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.DisableColorBlend();
+        }
         DrawShapes(runtime, view);
+        if (unblended) Rlgl.EnableColorBlend();
         // The sky after the solid shapes, so only what they leave open is shaded; see-through shapes blend over it.
         SkyBackdrop.Draw(cam, width, height);
         foreach (var shape in _translucent) DrawOne(shape);
