@@ -58,6 +58,11 @@ public sealed class GameSession : IDisposable
         var session = new GameSession(dir, fileLog, log, runtime);
         DesktopServices.Register(runtime, dir);
 
+        if (options.RenderFigures)
+        {
+            Rendering.RenderFigureScene.Build(runtime);
+            return session;
+        }
         if (options.RenderTest)
         {
             Rendering.RenderTestScene.Build(runtime, options.RenderNight);

@@ -130,6 +130,7 @@ public static class HostCommandLine
 
     private static readonly Option<bool> RenderTestOption = new("--render-test") { Hidden = true };
     private static readonly Option<bool> RenderNightOption = new("--render-night") { Hidden = true };
+    private static readonly Option<bool> RenderFiguresOption = new("--render-figures") { Hidden = true };
     private static readonly Option<bool> FrameStatsOption = new("--frame-stats") { Hidden = true };
 
     /// <summary>Parses <paramref name="args"/>; help and errors are written to the given writers.</summary>
@@ -165,6 +166,7 @@ public static class HostCommandLine
             ReportPath = result.GetValue(ReportOption),
             RenderTest = result.GetValue(RenderTestOption) || result.GetValue(RenderNightOption),
             RenderNight = result.GetValue(RenderNightOption),
+            RenderFigures = result.GetValue(RenderFiguresOption),
             FrameStats = result.GetValue(FrameStatsOption),
             Reminders = result.GetValue(RemindersOption),
             Msaa = result.GetValue(MsaaOption),
@@ -257,6 +259,7 @@ public static class HostCommandLine
         root.Options.Add(ReportOption);
         root.Options.Add(RenderTestOption);
         root.Options.Add(RenderNightOption);
+        root.Options.Add(RenderFiguresOption);
         root.Options.Add(FrameStatsOption);
         root.Options.Add(WindowSizeOption);
         root.Options.Add(MsaaOption);

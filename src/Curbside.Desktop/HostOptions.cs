@@ -35,6 +35,8 @@ public sealed record HostOptions
     public bool RenderTest { get; init; }
     /// <summary>Hidden: the render test scene at night, with its lamps lit.</summary>
     public bool RenderNight { get; init; }
+    /// <summary>Hidden: a lineup of jointed figures standing, running, falling and getting up (for looking at them).</summary>
+    public bool RenderFigures { get; init; }
     /// <summary>Hidden: open the window at this size instead of 1280×720 (for looking at other screens).</summary>
     public (int Width, int Height)? WindowSize { get; init; }
     /// <summary>Hidden: print the mean milliseconds per frame at the end; frames run uncapped so the number is the cost.</summary>

@@ -178,7 +178,8 @@ public sealed partial class RagdollController
         for (int k = 0; k < Iterations; k++)
         {
             for (int s = 0; s < Sticks.Length; s++) if (!_cut[s]) Keep(s);
-            if (hold > 0f) for (int i = 0; i < PointCount; i++) _at[i] = Vector3.Lerp(_at[i], _pose[i], hold * 0.5f);
+            // A cut-off part is no longer held by the body's muscles.
+            if (hold > 0f) for (int i = 0; i < PointCount; i++) if (i >= MuscleCount || !_detached[i]) _at[i] = Vector3.Lerp(_at[i], _pose[i], hold * 0.5f);
             if (ground is float g) for (int i = 0; i < PointCount; i++) Land(i, g + PointRadius);
         }
     }

@@ -9,8 +9,9 @@ public sealed partial class RagdollController
     /// (1 − <see cref="AnimationWeight"/>): the pelvis joint moves to its point and turns so the spine and the hips lie
     /// as theirs do, carrying the torso; then, from the body out, the joint each muscle hangs from (its parent: the
     /// shoulder for an elbow, the elbow for a hand, the neck for the head) turns about its pivot to bring the muscle's
-    /// joint onto its point. Cut-off muscles are left to whoever shows the severed part. Call it after the animation
-    /// has posed the joints each frame.
+    /// joint onto its point. A cut-off muscle's own joint moves onto its point instead, so the severed part (a head, a
+    /// forearm from its elbow, a hand) flies with it and what hangs from it turns after it. Call it after the
+    /// animation has posed the joints each frame.
     /// </summary>
     public void PoseJoints()
     {
@@ -28,8 +29,13 @@ public sealed partial class RagdollController
         {
             int b = Sticks[s].B;
             var joint = _joints[b]!;
+            if (_detached[b])
+            {
+                joint.Position = Vector3.Lerp(joint.Position, _at[b], w);
+                continue;
+            }
             var bone = joint.Parent;
-            if (bone == null || _detached[b]) continue;
+            if (bone == null) continue;
             Aim(bone, joint.Position, _at[b], w);
         }
     }

@@ -104,7 +104,13 @@ public sealed partial class Autoplay
     {
         if (!_atCar) return;
         _atCar = false;
-        bool correct = _decision == "looksFine" ? _trueOption == SignFineInfo.NoViolation : _decision == TicketDecisionFor(_trueOption);
+        // As the game judges it: the detective is right for any car in the wrong, a ticket only for its own violation.
+        bool correct = _decision switch
+        {
+            "looksFine" => _trueOption == SignFineInfo.NoViolation,
+            "detective" => _trueOption != SignFineInfo.NoViolation,
+            _ => _decision == TicketDecisionFor(_trueOption),
+        };
         int fine = (_officer?.totalFineAmount ?? _fineBefore) - _fineBefore;
         double seconds = Math.Round(Runtime.Clock.Time - _stoppedAt, 3);
         // Kept by value and named at the level's end, so a car's moment allocates nothing for the record.

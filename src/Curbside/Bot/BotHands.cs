@@ -134,13 +134,24 @@ public sealed class BotHands
     /// <summary>Finger 0 on the input layer, for steering with the on-screen stick (only with the mouse mode's device).</summary>
     public void Pointer(PointerPhase phase, Vector2 at)
     {
-        if (_device == null) return;
+        // With the entries a pointer goes through the steering device, as held keys do (a pilot's clicks in the world).
+        var device = _device ?? Steering();
         switch (phase)
         {
-            case PointerPhase.Pressed: _device.Press(at); break;
-            case PointerPhase.Held: _device.MoveHeld(at); break;
-            case PointerPhase.Released: _device.Release(at); break;
+            case PointerPhase.Pressed: device.Press(at); break;
+            case PointerPhase.Held: device.MoveHeld(at); break;
+            case PointerPhase.Released: device.Release(at); break;
         }
+    }
+
+    private SimulatedInput Steering()
+    {
+        if (_steering == null)
+        {
+            _steering = new SimulatedInput();
+            _rt.AddInputDevice(_steering);
+        }
+        return _steering;
     }
 
     /// <summary>One frame of the gesture under way; call once at the start of every frame's update.</summary>

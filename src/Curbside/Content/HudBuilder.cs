@@ -40,7 +40,7 @@ public static class HudBuilder
         dollar.Sprite = SpriteNames.Circle;
         FillLabel(rt, "DollarSign", dollar.Transform, "$", 30f, Green, 2f);
         m.totalFineAmountText = Label(rt, "FineTotal", fines.Transform, new Vector2(0.5f, 0.5f), new Vector2(24, 0), new Vector2(160, 54), "$0", 40f, Paper, outline: Green.Scale(0.55f));
-        Label(rt, "FinesCaption", root, Top, new Vector2(0, 88), new Vector2(200, 24), "FINES TODAY", 18f, Navy, outline: Paper);
+        var finesCaption = Label(rt, "FinesCaption", root, Top, new Vector2(0, 88), new Vector2(200, 24), "FINES TODAY", 18f, Navy, outline: Paper);
         var timer = Pill(rt, "Timer", root, Top, new Vector2(0, 128), new Vector2(120, 40), Red);
         m.timerValueText = FillLabel(rt, "TimerValue", timer.Transform, "", 26f, Paper, 4f);
         timer.GameObject.AddComponent<HideWhenEmpty>().Label = m.timerValueText;
@@ -68,6 +68,7 @@ public static class HudBuilder
         swipe.AddListener(m.StartLevel);
         // The hint is also a button (Space): it starts the walk as the first swipe would, in whichever level is loaded.
         swipe.AddListener(() => rt.FindObjectOfType<WorkerSelection>()?.BeginWalkFromButton());
+        swipe.AddListener(() => rt.FindObjectOfType<SwipeController>()?.BeginFromButton());
         // It sways sideways, the way the drag that it stands for goes.
         var sway = swipe.GameObject.AddComponent<Bobbing>();
         sway.Amount = 8f;
@@ -80,6 +81,8 @@ public static class HudBuilder
         m.pressHerePointer.SetActive(false);
         m.taptaptap = Label(rt, "TapTapTap", root, Centre, new Vector2(0, 120), new Vector2(500, 80), "TAP! TAP! TAP!", 56f, Gold, outline: Ink).GameObject;
         m.taptaptap.SetActive(false);
+
+        m.careerOnly = new[] { fines.GameObject, finesCaption.GameObject, dayPill.GameObject, m.levelProgressHolder };
 
         BuildCarPanel(rt, root, m);
         BuildVerdictCard(rt, root, m);

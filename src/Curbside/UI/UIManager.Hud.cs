@@ -145,13 +145,16 @@ public sealed partial class UIManager
     public void HideCountDownTimer() { }
 
     /// <summary>
-    /// At level start: an extra's label shows its own title, since the career's level number says nothing about it;
+    /// At level start: an extra hides the career's top-bar pieces and its label shows its own title, since the
+    /// career's level number says nothing about it;
     /// a career level shows the number of the level being played, which differs from the highest reached in a replay,
     /// a retry after a success or a level asked for on the command line. Once the career plays random levels the
     /// label keeps the highest reached.
     /// </summary>
     public void SetLevelName()
     {
+        bool career = _gameManager?.extraLevel == null;
+        foreach (var piece in careerOnly) piece.SetActive(career);
         if (levelId == null) return;
         if (_gameManager?.extraLevel is { } extra) levelId.Text = extra.title.ToUpperInvariant();
         else if (_vexoPrefab.currentLevelInd > 0 && !Data.randomizeLevel && _vexoPrefab.currentLevelInd != Data.levelInd)

@@ -22,11 +22,11 @@ public class AutoplayTests
         Assert.Equal(run.Cars.Sum(c => c.Fine), run.FineTotal);
         foreach (var car in run.Cars)
         {
-            // The detective is called only at a guilty car without a ticket button, and never counts as right.
+            // The detective is called only at a guilty car without a ticket button, and is right there, as the game judges it.
             if (car.Decision == "detective")
             {
                 Assert.NotEqual(SignFineInfo.NoViolation, car.TrueOption);
-                Assert.False(car.Correct);
+                Assert.True(car.Correct);
                 Assert.Equal(0, car.Fine);
                 continue;
             }

@@ -25,7 +25,7 @@ public class CareerAutoplayTests
 
         Assert.Equal((level, LevelRecord.Success), (run.Level, run.Outcome));
         Assert.Equal(w.LevelData(level).Cars.Count, run.Cars.Count);
-        Assert.All(run.Cars, c => Assert.True(c.Correct || c.Decision == "detective", $"car {c.Index}: {c.Decision}"));
+        Assert.All(run.Cars, c => Assert.True(c.Correct, $"car {c.Index}: {c.Decision}"));
         Assert.Empty(w.Log.Errors);
     }
 }

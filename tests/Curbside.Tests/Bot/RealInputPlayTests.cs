@@ -34,7 +34,7 @@ public class RealInputPlayTests
         Assert.Equal([1, 2, 3], levels.Select(l => l.Level));
         Assert.All(levels, l => Assert.Equal(LevelRecord.Success, l.Outcome));
         Assert.All(levels, l => Assert.True(l.FineTotal > 0));
-        Assert.All(levels.SelectMany(l => l.Cars), c => Assert.True(c.Correct || c.Decision == "detective", $"car {c.Index}: {c.Decision}"));
+        Assert.All(levels.SelectMany(l => l.Cars), c => Assert.True(c.Correct, $"car {c.Index}: {c.Decision}"));
         AssertCleanRun(w);
     }
 

@@ -32,8 +32,9 @@ public class VerdictTests
         foreach (var car in record.Cars)
         {
             var fine = car.TrueFine == null ? (FineType?)null : Enum.Parse<FineType>(car.TrueFine);
-            // A call of the detective to a car in the wrong is the right call there (it offers no ticket).
-            bool judgedRight = car.Correct || (car.Decision == "detective" && fine != null);
+            // The report judges as the card does: a call of the detective to a car in the wrong is right there.
+            bool judgedRight = fine == null ? car.Decision == "looksFine" : car.Decision == "detective" || car.Decision == "ticket:" + car.TrueOption;
+            Assert.Equal(judgedRight, car.Correct);
             string line = !judgedRight ? VerdictTexts.WhatItWas(fine)
                 : car.Decision == "looksFine" ? VerdictTexts.NothingWrong
                 : car.Decision == "detective" ? VerdictTexts.ForTheDetective
@@ -43,6 +44,8 @@ public class VerdictTests
             if (judgedRight) right++;
         }
         Assert.Equal(VerdictTexts.Tally(right, record.Cars.Count), world.Ui!.levelCompletedTallyText!.Text);
+        Assert.Equal(Curbside.Content.LevelEndPanels.SuccessTitle, world.Ui.successTitleText!.Text);
+        Assert.All(world.Ui.careerSuccessPieces, piece => Assert.True(piece.ActiveSelf, piece.Name));
 
         var played = world.Runtime.FindObjectOfType<MakeNoiseVexo>()!.Played;
         int tickets = record.Cars.Count(c => c.Correct && c.Decision.StartsWith("ticket"));

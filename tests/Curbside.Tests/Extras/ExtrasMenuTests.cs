@@ -1,3 +1,4 @@
+using Curbside.Content;
 using Curbside.Engine;
 using Curbside.Level;
 using Curbside.Shell;
@@ -30,9 +31,11 @@ public class ExtrasMenuTests
         var menu = ToMenu(w);
         w.Press(Key.X);
         Assert.True(menu.extrasPanel!.ActiveSelf);
-        var tile = Assert.Single(menu.extraTiles);
+        // A tile for each extra, in file order, each with its key.
+        Assert.Equal(GameBootstrap.Levels(w.Runtime).Extras.Count, menu.extraTiles.Count);
+        var tile = Assert.Single(menu.extraTiles, t => t.GameObject.Name == "Extra ufo-1");
         if (click) w.Click(tile);
-        else w.Press(Key.D1);
+        else w.Press(tile.Shortcut);
         w.FramesUntil(() => w.Runtime.Scenes.ActiveScene == GameScenes.Level, 900);
         WaitForFader(w);
         var gm = w.Find<GameManager>()!;
@@ -41,6 +44,8 @@ public class ExtrasMenuTests
         // One level root, the extra's, and it is shown.
         Assert.True(Assert.Single(gm._levelManager.levels).ActiveSelf);
         Assert.Equal(1, w.Prefab.gameData.levelInd);
+        // The career's fines, day and cars to check say nothing in an extra.
+        Assert.All(gm._gameUIManager.careerOnly, piece => Assert.False(piece.ActiveSelf, piece.Name));
 
         // From the extra back to the menu, which opens on the extras; Play then plays the career again.
         menu = ToMenu(w);
@@ -51,5 +56,6 @@ public class ExtrasMenuTests
         WaitForFader(w);
         Assert.Null(w.Prefab.currentExtra);
         Assert.Null(w.Find<GameManager>()!.extraLevel);
+        Assert.All(w.Find<GameManager>()!._gameUIManager.careerOnly, piece => Assert.True(piece.ActiveSelf, piece.Name));
     }
 }
