@@ -135,11 +135,30 @@ public sealed class BotHands
     public void Pointer(PointerPhase phase, Vector2 at)
     {
         if (_device == null) return;
+        Finger(_device, phase, at, 0);
+    }
+
+    /// <summary>
+    /// A finger (0 the mouse's left button, 1 its right) on the input layer, with any mode: the entries have no
+    /// pointer of their own, so their fingers go through the steering device, as held keys do.
+    /// </summary>
+    public void Pointer(PointerPhase phase, Vector2 at, int finger)
+    {
+        if (_device == null && _steering == null)
+        {
+            _steering = new SimulatedInput();
+            _rt.AddInputDevice(_steering);
+        }
+        Finger(_device ?? _steering!, phase, at, finger);
+    }
+
+    private static void Finger(SimulatedInput device, PointerPhase phase, Vector2 at, int finger)
+    {
         switch (phase)
         {
-            case PointerPhase.Pressed: _device.Press(at); break;
-            case PointerPhase.Held: _device.MoveHeld(at); break;
-            case PointerPhase.Released: _device.Release(at); break;
+            case PointerPhase.Pressed: device.Press(at, finger); break;
+            case PointerPhase.Held: device.MoveHeld(at, finger); break;
+            case PointerPhase.Released: device.Release(at, finger); break;
         }
     }
 

@@ -12,6 +12,7 @@ public static class ExtraPilots
         level.extraLevel?.kind switch
         {
             LevelKinds.Ufo => new UfoPilot(runtime, level, hands, strategy, random),
+            LevelKinds.Pose => new PosePilot(runtime, level, hands, strategy, random),
             _ => null,
         };
 }

@@ -30,9 +30,11 @@ public class ExtrasMenuTests
         var menu = ToMenu(w);
         w.Press(Key.X);
         Assert.True(menu.extrasPanel!.ActiveSelf);
-        var tile = Assert.Single(menu.extraTiles);
+        // A tile for each shipped extra, in file order: pose-1, then ufo-1.
+        Assert.Equal(2, menu.extraTiles.Count);
+        var tile = menu.extraTiles[1];
         if (click) w.Click(tile);
-        else w.Press(Key.D1);
+        else w.Press(Key.D2);
         w.FramesUntil(() => w.Runtime.Scenes.ActiveScene == GameScenes.Level, 900);
         WaitForFader(w);
         var gm = w.Find<GameManager>()!;

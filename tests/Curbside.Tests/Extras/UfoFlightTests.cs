@@ -69,15 +69,15 @@ public class UfoFlightTests
     {
         using var w = World(levels: 2);
         var records = w.PlayAll(BotWorld.MaxFrames);
-        // The success panel's next button goes on through the extras; with one extra it plays it again.
-        Assert.Equal(["ufo-1", "ufo-1"], records.Select(r => r.Extra));
+        // The success panel's next button goes on through the extras in file order, after the last to the first.
+        Assert.Equal(["ufo-1", "pose-1"], records.Select(r => r.Extra));
         Assert.All(records, r => Assert.Equal(LevelRecord.Success, r.Outcome));
         // A fresh record's values: no star, no rank, no level reached or played changed.
         var d = w.Data;
         Assert.Equal((1, 0, 0, false, 10), (d.levelInd, d.starCount, d.rankId, d.randomizeLevel, d.lastPlayedLevelInd));
         Assert.Contains(w.Analytics.Events, e => e.Event == AnalyticsEvent.GameStarted && e.Level == "extra:ufo-1");
         Assert.Contains(w.Analytics.Events, e => e.Event == AnalyticsEvent.GameFinished && e.Level == "extra:ufo-1");
-        Assert.Equal("UFO FLEET", w.Ui!.levelId.Text);
+        Assert.Equal("STRIKE A POSE", w.Ui!.levelId.Text);
     }
 
     [Fact]

@@ -24,8 +24,11 @@ public class SteadyAllocationTests(ITestOutputHelper output) : IClassFixture<Ste
         public WarmProcess()
         {
             foreach (int level in MeasuredLevels) BotWorld.PlayLevel(AutoplayStrategy.Perfect, level);
-            using var ufo = UfoWorld(BotInput.Entries);
-            ufo.Play();
+            foreach (string extra in MeasuredExtras)
+            {
+                using var w = ExtraWorld(extra, BotInput.Entries);
+                w.Play();
+            }
         }
     }
 
@@ -47,24 +50,29 @@ public class SteadyAllocationTests(ITestOutputHelper output) : IClassFixture<Ste
         }
     }
 
-    private static BotWorld UfoWorld(BotInput input)
+    private static readonly string[] MeasuredExtras = { "ufo-1", "pose-1" };
+
+    private static BotWorld ExtraWorld(string extra, BotInput input)
     {
         var w = new BotWorld(AutoplayStrategy.Perfect, null, options: new AutoplayOptions { Input = input });
-        w.Runtime.SetService(new Curbside.Shell.RunOptions { Extra = "ufo-1" });
+        w.Runtime.SetService(new Curbside.Shell.RunOptions { Extra = extra });
         return w;
     }
 
     /// <summary>
-    /// The ufo extra: the walk with its pickups flying to their keepers and the steered flight with its crashes. The
-    /// two markers' moments (the spear armed; released, with the fleet switched on) are left out like the moments at
+    /// The extras: ufo-1's walk with its pickups flying to their keepers and the steered flight with its crashes;
+    /// pose-1's pins dragged by one and two fingers, the limbs following, the streamer trailing. The ufo's two
+    /// markers' moments (the spear armed; released, with the fleet switched on) are left out like the moments at
     /// cars' first frames: each happens once a level.
     /// </summary>
     [Theory]
-    [InlineData(BotInput.Entries)]
-    [InlineData(BotInput.Mouse)]
-    public void Steady_flight_of_the_ufo_extra_allocates_nothing(BotInput input)
+    [InlineData("ufo-1", BotInput.Entries, 400)]
+    [InlineData("ufo-1", BotInput.Mouse, 400)]
+    [InlineData("pose-1", BotInput.Entries, 100)]
+    [InlineData("pose-1", BotInput.Mouse, 100)]
+    public void Steady_play_of_the_extras_allocates_nothing(string extra, BotInput input, int leastFrames)
     {
-        using var w = UfoWorld(input);
+        using var w = ExtraWorld(extra, input);
         var probe = new PlayProbe();
         GameManager? manager = null;
         long bytes = 0, frames = 0, sinceMarker = int.MaxValue;
@@ -85,9 +93,9 @@ public class SteadyAllocationTests(ITestOutputHelper output) : IClassFixture<Ste
             bytes += b;
             if (b > 0 && offenders.Count < 10) offenders.Add($"frame {i}: {b} bytes");
         }
-        output.WriteLine($"ufo-1 ({input}): {frames} steady frames, {bytes} bytes");
+        output.WriteLine($"{extra} ({input}): {frames} steady frames, {bytes} bytes");
         Assert.True(w.Runtime.QuitRequested, "the bot did not finish the extra");
-        Assert.True(frames > 400, $"only {frames} steady frames were measured");
+        Assert.True(frames > leastFrames, $"only {frames} steady frames were measured");
         Assert.True(bytes == 0, $"steady frames allocated {bytes} bytes: {string.Join("; ", offenders)}");
     }
 

@@ -33,6 +33,7 @@ public static class ExtraListing
             w.WriteEndObject();
             w.WriteNumber("x1x2Value", ufo.X1X2Value);
         }
+        if (extra.Pose != null) w.WriteNumber("pins", PosePlan.Pins);
         w.WriteEndObject();
     }
 
@@ -41,6 +42,7 @@ public static class ExtraListing
     {
         string what = extra.Ufo is { } u
             ? string.Create(CultureInfo.InvariantCulture, $"{u.Ufos} ufos, {u.Breakables.Count} breakables, a walk of {u.Walk} m with {u.Pickups.Count} pickups, gems x{u.X1X2Value}")
+            : extra.Pose is { } p ? string.Create(CultureInfo.InvariantCulture, $"{PosePlan.Pins} pins at {p.ZPos} m, the left hand within {p.DragLimitLeftHandX} m{(p.Food ? ", a food item" : "")}")
             : "";
         return $"extra {extra.Extra} ({extra.Kind}) \"{extra.Title}\": {what}";
     }

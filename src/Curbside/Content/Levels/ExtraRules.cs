@@ -31,6 +31,7 @@ public static class ExtraRules
             return;
         }
         if (lv.Kind == LevelKinds.Ufo) UfoRules.Check(lv, Bad);
+        if (lv.Kind == LevelKinds.Pose) PoseRules.Check(lv, Bad);
     }
 
     public static readonly string[] KeypadOpens = { "Case", "Dynamite", "Door" };
@@ -63,6 +64,9 @@ public static class ExtraRules
         if (lv.Code != null) Bad("code");
         if (lv.Hint != null) Bad("hint");
         if (lv.Opens != null) Bad("opens");
+        if (lv.ZPos != null) Bad("zPos");
+        if (lv.DragLimitLeftHandX != null) Bad("dragLimitLeftHandX");
+        if (lv.Food != null) Bad("food");
     }
 
     /// <summary>[a-z0-9-]{1,32}.</summary>
