@@ -16,7 +16,7 @@ public sealed class CommandLineTests
         { ["--level", "0"], 2, "--level", "err" },
         { ["--headless", "--level", "99", "--data-dir", "{data}"], 2, "no level 99", "err" },
         // A name is an extra's, matched against those loaded (the message lists them), never a file to read.
-        { ["--headless", "--level", "nosuch", "--data-dir", "{data}"], 2, "one of: pose-1, ufo-1", "err" },
+        { ["--headless", "--level", "nosuch", "--data-dir", "{data}"], 2, "ufo-1", "err" },
         { ["--headless", "--level", "../levels/level01", "--data-dir", "{data}"], 2, "no extra named '../levels/level01'", "err" },
         { ["--headless", "--level", " ", "--data-dir", "{data}"], 2, "--level takes a level number or an extra's name", "err" },
         { ["--headless", "--frames", "600", "--data-dir", "{data}"], 0, "", "err" },

@@ -21,6 +21,8 @@ public static class Layers
     public const int HandTrigger = 4;
     /// <summary>The keys of a keypad, found by a ray from the camera.</summary>
     public const int Key = 5;
+    /// <summary>The hit volumes of enemies' body parts, found by a weapon's ray from the camera.</summary>
+    public const int Enemy = 6;
     /// <summary>Solids that knock the runner down when they meet its head.</summary>
     public const int KnockDown = 30;
 
@@ -35,6 +37,7 @@ public static class Layers
         names[Obstacle] = nameof(Obstacle);
         names[HandTrigger] = nameof(HandTrigger);
         names[Key] = nameof(Key);
+        names[Enemy] = nameof(Enemy);
         names[KnockDown] = nameof(KnockDown);
         return names;
     }

@@ -134,23 +134,12 @@ public sealed class BotHands
     /// <summary>Finger 0 on the input layer, for steering with the on-screen stick (only with the mouse mode's device).</summary>
     public void Pointer(PointerPhase phase, Vector2 at)
     {
-        if (_device == null) return;
-        Finger(_device, phase, at, 0);
+        // With the entries a pointer goes through the steering device, as held keys do (a pilot's clicks in the world).
+        Finger(_device ?? Steering(), phase, at, 0);
     }
 
-    /// <summary>
-    /// A finger (0 the mouse's left button, 1 its right) on the input layer, with any mode: the entries have no
-    /// pointer of their own, so their fingers go through the steering device, as held keys do.
-    /// </summary>
-    public void Pointer(PointerPhase phase, Vector2 at, int finger)
-    {
-        if (_device == null && _steering == null)
-        {
-            _steering = new SimulatedInput();
-            _rt.AddInputDevice(_steering);
-        }
-        Finger(_device ?? _steering!, phase, at, finger);
-    }
+    /// <summary>A finger (0 the mouse's left button, 1 its right) on the input layer, with any mode, as <see cref="Pointer(PointerPhase, Vector2)"/>.</summary>
+    public void Pointer(PointerPhase phase, Vector2 at, int finger) => Finger(_device ?? Steering(), phase, at, finger);
 
     private static void Finger(SimulatedInput device, PointerPhase phase, Vector2 at, int finger)
     {
@@ -160,6 +149,16 @@ public sealed class BotHands
             case PointerPhase.Held: device.MoveHeld(at, finger); break;
             case PointerPhase.Released: device.Release(at, finger); break;
         }
+    }
+
+    private SimulatedInput Steering()
+    {
+        if (_steering == null)
+        {
+            _steering = new SimulatedInput();
+            _rt.AddInputDevice(_steering);
+        }
+        return _steering;
     }
 
     /// <summary>One frame of the gesture under way; call once at the start of every frame's update.</summary>

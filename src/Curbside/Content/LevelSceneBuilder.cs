@@ -29,8 +29,20 @@ public static class LevelSceneBuilder
         rt.CreateObject("CameraShake", rig.Transform).AddComponent<CameraShaker>();
         rt.CreateObject(nameof(GameManager)).Attach(new GameManager { _cameraFollow = follow });
         // The level start has spawned the officer; the rig drives the walking camera from the zone settings.
+        // A runner level steers with the swipe on its runner and frames the run with its own cameras.
+        if (rt.FindObjectOfType<SwipeController>() != null)
+        {
+            follow.Enabled = false;
+            return;
+        }
         var officer = rt.FindObjectOfType<VexoPlayerController>();
         if (officer != null) follow.Setup(officer.Transform);
+        // A zombie arena steers the officer freely and arms him; elsewhere the first swipe starts his walk.
+        if (rt.FindObjectOfType<Template.Zombies.ZombieArena>() is { plan: { } plan } && officer != null)
+        {
+            Zombies.ZombiesLevelBuilder.ArmOfficer(rt, officer, plan);
+            return;
+        }
         // Created after the level start so that it finds the officer when created.
         rt.CreateObject("Input").AddComponent<WorkerSelection>();
     }

@@ -44,26 +44,6 @@ public sealed partial class GameManager
         _gameUIManager.UpdateCountDownTimer();
     }
 
-    private void PlaceStageZombies(StageVexo stage)
-    {
-        _allZombies.Clear();
-        foreach (var placement in stage.staticZombies)
-        {
-            var zombie = placement.zombie;
-            if (zombie == null) continue;
-            if (placement.boss) zombie.Transform.LocalScale = new Vector3(BossScale);
-            if (placement.position != null)
-            {
-                zombie.Transform.Position = placement.position.Position;
-                zombie.Transform.Rotation = placement.position.Rotation;
-            }
-            zombie.SetActive(!placement.deactiveOnStart);
-            _stageTargets.Add(zombie);
-        }
-        // On purpose: the list holds the stage's zombies only while they are switched on (when their start-up may read it).
-        _stageTargets.Clear();
-    }
-
     /// <summary>The start button: the officer's run animation, and the runner controller when the level has one.</summary>
     public void StartLevel()
     {
@@ -89,6 +69,8 @@ public sealed partial class GameManager
     /// <summary>The successful stage end with the confetti at <paramref name="confettiAt"/> (the officer when null), where the camera looks.</summary>
     public void StageEndNewAfterTime(Vector3? confettiAt)
     {
+        // Once a level: a second call would pay the rewards and show the panel again.
+        if (StageEnding) return;
         StageEnding = true;
         StartCoroutine(StageEndNewAfterTimeIE(confettiAt));
     }

@@ -1,6 +1,6 @@
 namespace Curbside.Level;
 
-// Operations that level content, pick-ups and the duel template call but that have nothing to do in this game.
+// Operations that level content and pick-ups call but that have nothing to do in this game.
 public sealed partial class GameManager
 {
     public void WritePerformanceLog(string text) { }
@@ -11,10 +11,4 @@ public sealed partial class GameManager
     public void ActivateKey() { }
     public void UpdatePlayerStats() { }
 
-    /// <summary>Duel template: the hit after the damage indicator stopped.</summary>
-    public void ActivateGettingHit() { }
-    /// <summary>Duel template: hides the damage indicator a moment after it stopped.</summary>
-    public void HideDamageIndicator() { }
-    /// <summary>Duel template: the opponent's answer to the hit.</summary>
-    public void PlayBehaivor() { }
 }

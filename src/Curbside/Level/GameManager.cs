@@ -85,10 +85,16 @@ public sealed partial class GameManager : Component
     public bool optionSelected;
 
     // ---- template state the parking road leaves alone ----
-    public List<GameObject> _allZombies = new();
+    public List<ZombieController> _allZombies = new();
     public int[] bogumsIdKeeper = new int[5];
     public int[] nailKeeper = new int[5];
     public int braceletIdKeeper;
+    /// <summary>The customer of the beauty game, found at level start; null elsewhere.</summary>
+    public Template.Beauty.WomanBigController? womanBig;
+    /// <summary>The beauty game's counters, found at level start; null elsewhere.</summary>
+    public Template.Beauty.BeautyTally? beautyTally;
+    /// <summary>The beauty level's end has begun; it begins once.</summary>
+    public bool beautyEndDone;
     public int randomOpponentSelection;
     public DamageIndicator? damageIndicator;
     public float damageBarHitSpeed;

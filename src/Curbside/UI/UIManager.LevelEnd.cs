@@ -54,8 +54,16 @@ public sealed partial class UIManager
     {
         yield return WaitForSeconds.Of(SuccessPanelDelay);
         dayHolder?.SetActive(false);
+        FitSuccessPanel(_gameManager is { PlayingExtra: true });
         ShowPanel(levelCompletedAnimator);
         yield return WaitForSeconds.Of(SuccessPanelSettle);
+    }
+
+    private void FitSuccessPanel(bool extra)
+    {
+        foreach (var piece in careerSuccessPieces) piece.SetActive(!extra);
+        if (successTitleText != null) successTitleText.Text = extra ? successTitles.Extra : successTitles.Career;
+        foreach (var (pill, career, extraPlace) in successRewardPlaces) pill.AnchoredPosition = extra ? extraPlace : career;
     }
 
     /// <summary>Counts a completed level on the root object (outside test mode); the other two flags are not used.</summary>

@@ -30,11 +30,15 @@ public sealed partial class UIManager
         if (button != null) button.Enabled = on;
     }
 
-    /// <summary>Bound to the three option buttons: 0, 1 or 2 selects that option; any other id does nothing.</summary>
+    /// <summary>
+    /// Bound to the three option buttons: 0, 1 or 2 selects that option and hands it to the game manager, which keeps
+    /// it and draws the opponent's; any other id does nothing.
+    /// </summary>
     public void ChooseOption(int optionId)
     {
         if (optionId < 0 || optionId > 2) return;
         SetButtons(optionId == 0, optionId == 1, optionId == 2);
+        _gameManager?.ChooseOption(optionId);
     }
 
     public void HideOptionButtons() => ShowOptionButtons(false);

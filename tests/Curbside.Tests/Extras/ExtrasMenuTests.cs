@@ -1,3 +1,4 @@
+using Curbside.Content;
 using Curbside.Engine;
 using Curbside.Level;
 using Curbside.Shell;
@@ -30,11 +31,11 @@ public class ExtrasMenuTests
         var menu = ToMenu(w);
         w.Press(Key.X);
         Assert.True(menu.extrasPanel!.ActiveSelf);
-        // A tile for each shipped extra, in file order: pose-1, then ufo-1.
-        Assert.Equal(2, menu.extraTiles.Count);
-        var tile = menu.extraTiles[1];
+        // A tile for each extra, in file order, each with its key.
+        Assert.Equal(GameBootstrap.Levels(w.Runtime).Extras.Count, menu.extraTiles.Count);
+        var tile = Assert.Single(menu.extraTiles, t => t.GameObject.Name == "Extra ufo-1");
         if (click) w.Click(tile);
-        else w.Press(Key.D2);
+        else w.Press(tile.Shortcut);
         w.FramesUntil(() => w.Runtime.Scenes.ActiveScene == GameScenes.Level, 900);
         WaitForFader(w);
         var gm = w.Find<GameManager>()!;

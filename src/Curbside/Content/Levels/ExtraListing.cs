@@ -33,6 +33,31 @@ public static class ExtraListing
             w.WriteEndObject();
             w.WriteNumber("x1x2Value", ufo.X1X2Value);
         }
+        if (extra.Beauty is { } beauty)
+        {
+            w.WriteNumber("collectibleCount", beauty.CollectibleCount);
+            w.WriteNumber("obstacleCount", beauty.ObstacleCount);
+            w.WriteBoolean("paintAllFingers", beauty.PaintAllFingers);
+            w.WriteBoolean("obstacleDamagesAllFingers", beauty.ObstacleDamagesAllFingers);
+            w.WriteNumber("hands", beauty.Hands);
+        }
+        if (extra.Runner is { } run)
+        {
+            w.WriteNumber("rails", run.Rails.Count);
+            w.WriteNumber("people", run.People.Count);
+            w.WriteNumber("bananas", run.Bananas.Count);
+            w.WriteNumber("police", run.Police.Count);
+            w.WriteNumber("skateboards", run.Skateboards.Count);
+            w.WriteNumber("breakables", run.Breakables.Count);
+            w.WriteNumber("gems", run.Gems);
+        }
+        if (extra.Zombies is { } z)
+        {
+            w.WriteNumber("stages", z.Stages.Count);
+            w.WriteNumber("zombies", z.ZombieCount);
+            w.WriteNumber("bosses", z.BossCount);
+        }
+        if (extra.Duel is { } duel) w.WriteNumber("rounds", duel.Rounds);
         if (extra.Pose != null) w.WriteNumber("pins", PosePlan.Pins);
         w.WriteEndObject();
     }
@@ -42,6 +67,14 @@ public static class ExtraListing
     {
         string what = extra.Ufo is { } u
             ? string.Create(CultureInfo.InvariantCulture, $"{u.Ufos} ufos, {u.Breakables.Count} breakables, a walk of {u.Walk} m with {u.Pickups.Count} pickups, gems x{u.X1X2Value}")
+            : extra.Beauty is { } b
+            ? $"{b.CollectibleCount} collectibles, {b.ObstacleCount} obstacles, {b.Hands} hand(s){(b.PaintAllFingers ? ", one polish paints all nails" : "")}{(b.ObstacleDamagesAllFingers ? ", one obstacle breaks all nails" : "")}"
+            : extra.Runner is { } r
+            ? string.Create(CultureInfo.InvariantCulture, $"{r.Rails.Count} rails, {r.People.Count} people, {r.Bananas.Count} bananas, {r.Police.Count} police, {r.Skateboards.Count} skateboards, {r.Breakables.Count} breakables ({r.Gems} gems)")
+            : extra.Zombies is { } z
+            ? $"{z.Stages.Count} stages, {z.ZombieCount} zombies, {z.BossCount} bosses"
+            : extra.Duel is { } d
+            ? string.Create(CultureInfo.InvariantCulture, $"{d.Rounds} rounds, {d.Audience} in the audience, {d.CountDown} s to choose")
             : extra.Pose is { } p ? string.Create(CultureInfo.InvariantCulture, $"{PosePlan.Pins} pins at {p.ZPos} m, the left hand within {p.DragLimitLeftHandX} m{(p.Food ? ", a food item" : "")}")
             : "";
         return $"extra {extra.Extra} ({extra.Kind}) \"{extra.Title}\": {what}";

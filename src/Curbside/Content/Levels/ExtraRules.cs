@@ -31,6 +31,10 @@ public static class ExtraRules
             return;
         }
         if (lv.Kind == LevelKinds.Ufo) UfoRules.Check(lv, Bad);
+        if (lv.Kind == LevelKinds.Beauty) BeautyRules.Check(lv, Bad);
+        if (lv.Kind == LevelKinds.Runner) RunnerRules.Check(lv, Bad);
+        if (lv.Kind == LevelKinds.Zombies) ZombiesRules.Check(lv, Bad);
+        if (lv.Kind == LevelKinds.Duel) DuelRules.Check(lv, Bad);
         if (lv.Kind == LevelKinds.Pose) PoseRules.Check(lv, Bad);
     }
 
@@ -64,6 +68,34 @@ public static class ExtraRules
         if (lv.Code != null) Bad("code");
         if (lv.Hint != null) Bad("hint");
         if (lv.Opens != null) Bad("opens");
+        if (lv.CollectibleCount != null) Bad("collectibleCount");
+        if (lv.ObstacleCount != null) Bad("obstacleCount");
+        if (lv.Allow != null) Bad("allow");
+        if (lv.Speeds != null) Bad("speeds");
+        if (lv.PaintAllFingers != null) Bad("paintAllFingers");
+        if (lv.ObstacleDamagesAllFingers != null) Bad("obstacleDamagesAllFingers");
+        if (lv.Look != null) Bad("look");
+        if (lv.SpawnZ != null) Bad("spawnZ");
+        if (lv.Hands != null) Bad("hands");
+        if (lv.Rails != null) Bad("rails");
+        if (lv.Ramp != null) Bad("ramp");
+        if (lv.People != null) Bad("people");
+        if (lv.Bananas != null) Bad("bananas");
+        if (lv.Police != null) Bad("police");
+        if (lv.Skateboards != null) Bad("skateboards");
+        if (lv.PowerUps != null) Bad("powerUps");
+        if (lv.Buda != null) Bad("buda");
+        if (lv.StairDrops != null) Bad("stairDrops");
+        if (lv.Stacking != null) Bad("stacking");
+        if (lv.Zipline != null) Bad("zipline");
+        if (lv.Arena != null) Bad("arena");
+        if (lv.Obstacles != null) Bad("obstacles");
+        if (lv.Stages != null) Bad("stages");
+        if (lv.Weapon != null) Bad("weapon");
+        if (lv.PlayerSpeed != null) Bad("playerSpeed");
+        if (lv.Thunder != null) Bad("thunder");
+        if (lv.Rounds != null) Bad("rounds");
+        if (lv.Audience != null) Bad("audience");
         if (lv.ZPos != null) Bad("zPos");
         if (lv.DragLimitLeftHandX != null) Bad("dragLimitLeftHandX");
         if (lv.Food != null) Bad("food");

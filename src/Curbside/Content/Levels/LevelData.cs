@@ -20,7 +20,10 @@ public sealed partial class LevelData
     /// <summary>Metres of street; the end marker stands near the end.</summary>
     public float Length { get; set; } = 80f;
     /// <summary>Seconds of the decision countdown (0: none).</summary>
-    public float CountDown { get; set; }
+    public float CountDown { get => _countDown; set { _countDown = value; CountDownGiven = true; } }
+    private float _countDown;
+    /// <summary>True when the file names a countdown, so a kind with its own default can tell 0 from absent.</summary>
+    [System.Text.Json.Serialization.JsonIgnore] public bool CountDownGiven { get; private set; }
     /// <summary>Stage music track.</summary>
     public int Music { get; set; }
     /// <summary>Show the swipe hint and the press-here pointer (teaching levels).</summary>

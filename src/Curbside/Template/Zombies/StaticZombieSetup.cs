@@ -2,8 +2,10 @@ using Curbside.Engine;
 
 namespace Curbside.Template.Zombies;
 
-/// <summary>Carries one zombie placement in a stage.</summary>
+/// <summary>Carries one zombie placement in a stage; its own transform is where the zombie stands.</summary>
 public sealed class StaticZombieSetup : Component
 {
     public StaticZombie staticZombie = new();
+
+    protected override void Awake() => staticZombie.position = Transform;
 }

@@ -1,0 +1,36 @@
+using Curbside.Engine;
+using Curbside.Level;
+
+namespace Curbside.Template.Zombies;
+
+/// <summary>
+/// Watches a stage's group of zombies: once every one of them is dead (a placement whose zombie is missing counts as
+/// dead), its script runs, once, and this object is switched off. A group needs at least one zombie: the level files
+/// are checked for that, and an empty group here never fires.
+/// </summary>
+public sealed class ZombiesDiedCallbackEvent : Component
+{
+    public StaticZombieSetup[] zombies = Array.Empty<StaticZombieSetup>();
+    public EventingScript? eventingScript;
+    /// <summary>Set for a stage that is not the last: after its script, the next stage opens this many seconds later.</summary>
+    public float openNextStageAfter = -1f;
+
+    /// <summary>How many times the group's script ran (0 or 1).</summary>
+    public int Fired { get; private set; }
+
+    protected override void Update()
+    {
+        if (Fired > 0 || zombies.Length == 0) return;
+        foreach (var setup in zombies)
+        {
+            var controller = setup?.staticZombie.zombieController;
+            if (controller != null && controller._zombieState != ZombieState.Death) return;
+        }
+        Fired++;
+        eventingScript?.ExecuteEvents();
+        FindObjectOfType<ZombieArena>()?.NoteGroupDone();
+        var gm = FindObjectOfType<GameManager>();
+        if (openNextStageAfter >= 0f && gm != null) gm.CallAfter(gm.OpenNextZombieStage, openNextStageAfter);
+        GameObject.SetActive(false);
+    }
+}

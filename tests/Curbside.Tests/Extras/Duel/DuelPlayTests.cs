@@ -1,0 +1,99 @@
+using Curbside.Bot;
+using Curbside.Shell;
+using Curbside.Template.Duel;
+using Curbside.Tests.Bot;
+
+namespace Curbside.Tests.Extras.Duel;
+
+/// <summary>The duel extra played whole by the bot through its buttons: the rounds, the hits, the bars and the end.</summary>
+public class DuelPlayTests
+{
+    private static BotWorld World(AutoplayStrategy strategy, BotInput input = BotInput.Entries, int seed = 1)
+    {
+        var w = new BotWorld(strategy, null, seed, new AutoplayOptions { Input = input });
+        w.Runtime.SetService(new RunOptions { Extra = "duel-1" });
+        return w;
+    }
+
+    private static DuelTemplateRecord Template(LevelRecord r) =>
+        r.Template as DuelTemplateRecord ?? throw new InvalidOperationException("no duel record");
+
+    [Theory]
+    [InlineData(AutoplayStrategy.Perfect, BotInput.Entries, 1)]
+    [InlineData(AutoplayStrategy.Perfect, BotInput.Keys, 2)]
+    [InlineData(AutoplayStrategy.Perfect, BotInput.Mouse, 3)]
+    [InlineData(AutoplayStrategy.Random, BotInput.Keys, 4)]
+    [InlineData(AutoplayStrategy.Fail, BotInput.Mouse, 5)]
+    public void The_duel_ends_when_a_bar_is_empty_or_the_rounds_are_over_and_the_bars_say_who_won(AutoplayStrategy strategy, BotInput input, int seed)
+    {
+        using var w = World(strategy, input, seed);
+        var r = w.Play();
+        var t = Template(r);
+        Assert.Equal(("duel", "duel-1"), (r.Kind, r.Extra));
+        Assert.Empty(w.Log.Errors);
+        Assert.Equal(DuelTexts.FirstPrompt, t.FirstPrompt);
+        Assert.Equal(2, t.AudiencePlaced);
+        Assert.All(t.Results, x => Assert.Contains(x, DuelTable.ResultNames));
+        Assert.Equal(t.Results.Count, t.OurSelections.Count);
+
+        // Replay the bars from the record: each win costs the rival its hit speed, a strike 40 and a haircut 50 of ours.
+        int ours = 100, theirs = 100, decided = 0, hits = 0;
+        for (int i = 0; i < t.Results.Count; i++)
+        {
+            Assert.Equal(t.Results[i], DuelTable.ResultNames[(int)DuelTable.ResultOf(t.OurSelections[i], t.OpponentSelections[i])]);
+            switch (t.Results[i])
+            {
+                case "indicator": theirs -= t.HitSpeeds[hits++]; break;
+                case "strike": ours -= DuelMatch.StrikeDamage; break;
+                case "haircut": ours -= DuelMatch.HaircutDamage; break;
+                default: continue;
+            }
+            decided++;
+            bool over = ours <= 0 || theirs <= 0 || decided >= t.Rounds && ours != theirs;
+            Assert.Equal(i == t.Results.Count - 1, over);
+        }
+        Assert.Equal((Math.Max(ours, 0), Math.Max(theirs, 0), decided), (t.OurHealth, t.OpponentHealth, t.RoundsDecided));
+        Assert.Equal(hits, t.HitSpeeds.Count);
+        Assert.Equal(t.Ending == "won" ? "success" : "failure", r.Outcome);
+        Assert.Equal(t.OurHealth > t.OpponentHealth, t.Ending == "won");
+        Assert.Equal(t.Results.Count(x => x == "haircut"), t.Snips);
+        if (strategy == AutoplayStrategy.Perfect) Assert.All(t.HitSpeeds, s => Assert.Equal(50, s));
+        if (strategy == AutoplayStrategy.Fail) Assert.All(t.HitSpeeds, s => Assert.Equal(40, s));
+    }
+
+    [Fact]
+    public void The_players_picks_are_the_signs_pressed_not_always_rock()
+    {
+        var picks = new List<int>();
+        for (int seed = 1; seed <= 4; seed++)
+        {
+            using var w = World(AutoplayStrategy.Perfect, BotInput.Keys, seed);
+            picks.AddRange(Template(w.Play()).OurSelections);
+        }
+        Assert.Equal(new[] { 0, 1, 2 }, picks.Distinct().Order());
+    }
+
+    [Fact]
+    public void A_player_who_never_picks_gets_a_pick_when_the_countdown_runs_out()
+    {
+        using var w = World(AutoplayStrategy.Perfect);
+        DuelMatch? found = null;
+        for (int i = 0; i < 60 * 20 && found == null; i++)
+        {
+            w.Runtime.Frame(BotWorld.Dt);
+            found = w.Runtime.FindObjectOfType<DuelMatch>();
+        }
+        var match = Assert.IsType<DuelMatch>(found);
+        // The bot's hands stay off: nobody picks.
+        w.Runtime.FindObjectOfType<Autoplay>()!.Enabled = false;
+        for (int i = 0; i < 60 * 8; i++) w.Runtime.Frame(BotWorld.Dt);
+        Assert.Equal((0, DuelMatch.Phase.Choosing), (match.TimeUps, match.CurrentPhase));
+
+        for (int i = 0; i < 60 * 2 && match.TimeUps == 0; i++) w.Runtime.Frame(BotWorld.Dt);
+
+        Assert.Equal((1, DuelMatch.Phase.Throwing), (match.TimeUps, match.CurrentPhase));
+        Assert.Single(match.OurSelections);
+        Assert.Equal(DuelTexts.TimeUp, match.hud!.Said);
+        Assert.Empty(w.Log.Errors);
+    }
+}
