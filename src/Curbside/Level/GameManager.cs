@@ -35,6 +35,8 @@ public sealed partial class GameManager : Component
     /// <summary>Test mode: the level content is already in the scene.</summary>
     public bool test;
     public bool levelFinished;
+    /// <summary>What ended the level in a failure, in the player's words ("Caught by the police!"); set by whatever fails it, shown on the failure panel. Null: the panel shows no reason.</summary>
+    public string? failureReason;
     public CameraFOVLerp? cameraFovLerp;
     public CameraSmoothFollowVexo? cameraSmoothFollowVexo;
     public int handId, fingerId;

@@ -87,6 +87,7 @@ public sealed partial class UIManager
         gm.ApplyFailureRewards();
         UpdateLevelEndGemTextFailed();
         if (titleText != null) titleText.Text = LevelEndTexts.LevelFailed;
+        ShowFailureReason(gm.failureReason);
         gm._giveMeTheMusic?.EndMusic();
         MarkOutcome(gm, LevelOutcome.Failure);
         SaveProgress();
@@ -102,6 +103,14 @@ public sealed partial class UIManager
         claimOfferGOGameOver?.SetActive(true);
         x2OfferGOGameOver?.SetActive(true);
         noThanksGOGameOver?.SetActive(true);
+    }
+
+    private void ShowFailureReason(string? reason)
+    {
+        failureBadge?.SetActive(reason == null);
+        if (failureReasonText == null) return;
+        failureReasonText.Text = reason ?? "";
+        failureReasonText.GameObject.SetActive(reason != null);
     }
 
     /// <summary>The failure panel's gem line: the level's gem total.</summary>

@@ -116,6 +116,9 @@ public sealed partial class UIManager : Component
     // ---- failure panel ----
     public Animator? gameOverAnimator;
     public TextLabel? titleText, levelFailedGemCount;
+    /// <summary>The failure panel's reason line, and the broken star it stands in place of when there is a reason.</summary>
+    public TextLabel? failureReasonText;
+    public GameObject? failureBadge;
     public TextLabel? levelCompletedGameOverCoinCountText, levelCompletedGameOverGemCountText;
     /// <summary>The claim, double-claim and decline parts of the failure panel; hidden by every reset.</summary>
     public GameObject? claimOfferGOGameOver, x2OfferGOGameOver, noThanksGOGameOver;

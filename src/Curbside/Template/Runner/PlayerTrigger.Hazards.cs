@@ -9,6 +9,8 @@ public sealed partial class PlayerTrigger
 {
     /// <summary>The runner's failures, as the report names them.</summary>
     public const string FailPolice = "Police", FailStairDrop = "StairDrop", FailPeople = "People";
+    /// <summary>What the failure panel tells the player for each way a run fails.</summary>
+    public const string CaughtByPolice = "Caught by the police!", FellDownStairs = "You fell down the stairs!", CaughtByPeople = "The crowd caught you!";
 
     private void Banana(GameObject banana)
     {
@@ -98,6 +100,7 @@ public sealed partial class PlayerTrigger
         var pm = _playerManager;
         if (pm == null || pm.tally.failedBy != null) return;
         pm.tally.failedBy = by;
+        if (_gameManager != null) _gameManager.failureReason = by switch { FailPolice => CaughtByPolice, FailStairDrop => FellDownStairs, _ => CaughtByPeople };
         if (_vexoPlayerController != null) _vexoPlayerController.stopCharacter = true;
         if (_swipeController != null) _swipeController.Enabled = false;
         pm._splineFollower.Follow = false;
