@@ -43,7 +43,8 @@ public static class LevelSceneBuilder
             Zombies.ZombiesLevelBuilder.ArmOfficer(rt, officer, plan);
             return;
         }
-        // Created after the level start so that it finds the officer when created.
-        rt.CreateObject("Input").AddComponent<WorkerSelection>();
+        // Created after the level start so that it finds the officer when created. A keypad has its own input.
+        if (rt.FindObjectOfType<GameManager>()?.extraLevel?.kind != Content.Levels.LevelKinds.Keypad)
+            rt.CreateObject("Input").AddComponent<WorkerSelection>();
     }
 }

@@ -34,6 +34,8 @@ public class SteadyAllocationTests(ITestOutputHelper output) : IClassFixture<Ste
             zombies.Play();
             using var duel = ExtraWorld("duel-1", BotInput.Entries);
             duel.Play();
+            using var keypad = ExtraWorld("keypad-1", BotInput.Mouse, AutoplayStrategy.Wrong);
+            keypad.Play();
             using var pose = ExtraWorld("pose-1", BotInput.Entries);
             pose.Play();
         }
@@ -92,9 +94,9 @@ public class SteadyAllocationTests(ITestOutputHelper output) : IClassFixture<Ste
 
     private static BotWorld UfoWorld(BotInput input) => ExtraWorld("ufo-1", input);
 
-    private static BotWorld ExtraWorld(string extra, BotInput input)
+    private static BotWorld ExtraWorld(string extra, BotInput input, AutoplayStrategy strategy = AutoplayStrategy.Perfect)
     {
-        var w = new BotWorld(AutoplayStrategy.Perfect, null, options: new AutoplayOptions { Input = input });
+        var w = new BotWorld(strategy, null, options: new AutoplayOptions { Input = input });
         w.Runtime.SetService(new Curbside.Shell.RunOptions { Extra = extra });
         return w;
     }
@@ -256,6 +258,38 @@ public class SteadyAllocationTests(ITestOutputHelper output) : IClassFixture<Ste
         output.WriteLine($"duel-1 ({input}): {frames} steady frames, {bytes} bytes");
         Assert.True(w.Runtime.QuitRequested, "the bot did not finish the extra");
         Assert.True(frames > 400, $"only {frames} steady frames were measured");
+        Assert.True(bytes == 0, $"steady frames allocated {bytes} bytes: {string.Join("; ", offenders)}");
+    }
+
+    /// <summary>
+    /// The keypad extra played with its wrong traces first: tracing, the segments following the finger, the denials
+    /// with their red look, lamps, camera shake and resets, then the right trace. The unlock (the object blown open,
+    /// the stage's end) happens once a level and is left out.
+    /// </summary>
+    [Fact]
+    public void Steady_tracing_on_the_keypad_extra_allocates_nothing()
+    {
+        using var w = ExtraWorld("keypad-1", BotInput.Mouse, AutoplayStrategy.Wrong);
+        var probe = new PlayProbe();
+        Curbside.Template.Keypad.KeypadUnlockWatcher? watcher = null;
+        long bytes = 0, frames = 0;
+        var offenders = new List<string>();
+        for (int i = 0; i < BotWorld.MaxFrames && !w.Runtime.QuitRequested; i++)
+        {
+            probe.Observe(w.Runtime);
+            if (watcher == null || watcher.IsDestroyed) watcher = w.Runtime.FindObjectOfType<Curbside.Template.Keypad.KeypadUnlockWatcher>();
+            bool unlockedBefore = watcher is { fired: true };
+            long start = GC.GetAllocatedBytesForCurrentThread();
+            w.Runtime.Frame(BotWorld.Dt);
+            long b = GC.GetAllocatedBytesForCurrentThread() - start;
+            if (!probe.Steady || unlockedBefore || watcher is { fired: true } || !probe.StillPlaying()) continue;
+            frames++;
+            bytes += b;
+            if (b > 0 && offenders.Count < 10) offenders.Add($"frame {i}: {b} bytes");
+        }
+        output.WriteLine($"keypad-1: {frames} steady frames, {bytes} bytes");
+        Assert.True(w.Runtime.QuitRequested, "the bot did not finish the extra");
+        Assert.True(frames > 200, $"only {frames} steady frames were measured");
         Assert.True(bytes == 0, $"steady frames allocated {bytes} bytes: {string.Join("; ", offenders)}");
     }
 

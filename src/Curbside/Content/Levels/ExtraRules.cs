@@ -24,7 +24,7 @@ public static class ExtraRules
         if (Array.IndexOf(LevelCatalog.Lights, lv.Light) < 0) Bad("light", $"\"{lv.Light}\" is not one of {string.Join(", ", LevelCatalog.Lights)}");
         if (lv.Music is < 0 or > 15) Bad("music", $"track {lv.Music} is outside 0..15");
         // A kind's own fields are checked even before the kind can be played, so files can be written ahead of it.
-        if (lv.Kind == LevelKinds.Keypad) CheckKeypad(lv, Bad);
+        if (lv.Kind == LevelKinds.Keypad) KeypadRules.Check(lv, Bad);
         if (Array.IndexOf(LevelKinds.Playable, lv.Kind) < 0)
         {
             Bad("kind", $"{lv.Kind} extras are not playable in this build (playable kinds: {string.Join(", ", LevelKinds.Playable)})");
@@ -36,21 +36,6 @@ public static class ExtraRules
         if (lv.Kind == LevelKinds.Zombies) ZombiesRules.Check(lv, Bad);
         if (lv.Kind == LevelKinds.Duel) DuelRules.Check(lv, Bad);
         if (lv.Kind == LevelKinds.Pose) PoseRules.Check(lv, Bad);
-    }
-
-    public static readonly string[] KeypadOpens = { "Case", "Dynamite", "Door" };
-
-    private static void CheckKeypad(LevelData lv, Action<string, string> bad)
-    {
-        string? code = lv.Code;
-        if (code == null) bad("code", "a keypad extra needs a code");
-        else
-        {
-            bool digits = code.Length is >= 2 and <= 9;
-            foreach (char c in code) if (c is < '1' or > '9' || code.IndexOf(c) != code.LastIndexOf(c)) digits = false;
-            if (!digits) bad("code", $"\"{code}\" is not 2 to 9 different digits 1-9");
-        }
-        if (lv.Opens != null && Array.IndexOf(KeypadOpens, lv.Opens) < 0) bad("opens", $"\"{lv.Opens}\" is not one of {string.Join(", ", KeypadOpens)}");
     }
 
     /// <summary>A parking level with an extra's fields: each one named, so a file of the wrong kind is told so.</summary>
