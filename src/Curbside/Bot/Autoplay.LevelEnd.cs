@@ -28,6 +28,9 @@ public sealed partial class Autoplay
         return 1 + _random.Next(SoakFailCars);
     }
 
+    /// <summary>A tap on the claim offer is under way.</summary>
+    private bool _claimTapped;
+
     private bool WantsClaim() => Strategy == AutoplayStrategy.Fail || Options.Soak && _random.Next(2) == 0;
 
     /// <summary>The level-end panel: the claim first when wanted, then the way on, each after a pause once it can be tapped.</summary>
@@ -37,7 +40,18 @@ public sealed partial class Autoplay
         var ui = _ui!;
         if (_claimPending)
         {
-            if (!Tap(ui.claimButton, now)) return;
+            // The claim offer goes away with its click: a tap on it that has ended is taken here, the button gone or not.
+            if (_claimTapped && !_hands.Busy)
+            {
+                _claimTapped = false;
+                if (_hands.Take() == BotHands.Outcome.Clicked)
+                {
+                    _claimPending = false;
+                    Progress(now);
+                    return;
+                }
+            }
+            if (!Tap(ui.claimButton, now)) { _claimTapped = _hands.Busy; return; }
             _claimPending = false;
             return;
         }

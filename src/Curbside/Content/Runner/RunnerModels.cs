@@ -7,7 +7,7 @@ namespace Curbside.Content.Runner;
 /// <summary>The runner track's props, made of a few shapes each: rails, pads, the ramp, the end line and the hazards.</summary>
 public static class RunnerModels
 {
-    public static readonly Color RailColor = Color.FromHex("#C9D3DD"), PadColor = Color.FromHex("#35C6E8"), RampColor = Color.FromHex("#F28A30");
+    public static readonly Color RailColor = Color.FromHex("#FF8A3D"), PadColor = Color.FromHex("#35C6E8"), RampColor = Color.FromHex("#F28A30");
     public static readonly Color BoardColor = Color.FromHex("#E5484D"), BananaColor = Color.FromHex("#FFD23F");
     /// <summary>How high the rails run above the track.</summary>
     public const float RailHeight = 1.1f;
@@ -32,12 +32,12 @@ public static class RunnerModels
             var right = Vector3.Normalize(Vector3.Cross(Vector3.UnitY, fa));
             for (int lane = -1; lane <= 1; lane++)
             {
-                var bar = Box(rt, "Lane", parent, mid + right * lane * PlayerManager.LaneOffset - new Vector3(0, 0.06f, 0), new Vector3(0.12f, 0.12f, len + 0.05f), RailColor);
+                var bar = Box(rt, "Lane", parent, mid + right * lane * PlayerManager.LaneOffset - new Vector3(0, 0.06f, 0), new Vector3(0.18f, 0.16f, len + 0.05f), RailColor);
                 bar.Transform.LocalRotation = rot;
             }
             if (i % 2 == 0)
                 foreach (int lane in new[] { -1, 1 })
-                    Box(rt, "Post", parent, a + right * lane * PlayerManager.LaneOffset - new Vector3(0, RailHeight / 2f + 0.06f, 0), new Vector3(0.1f, RailHeight, 0.1f), Color.FromHex("#6B7785"));
+                    Box(rt, "Post", parent, a + right * lane * PlayerManager.LaneOffset - new Vector3(0, RailHeight / 2f + 0.06f, 0), new Vector3(0.12f, RailHeight, 0.12f), Color.FromHex("#3B4A6B"));
         }
     }
 
@@ -126,5 +126,13 @@ public static class RunnerModels
         var deck = Box(rt, "RampDeck", parent, mid - new Vector3(0, 0.15f, 0), new Vector3(5f, 0.2f, len), RampColor);
         deck.Transform.LocalRotation = MathUtil.LookRotation(dir / len, Vector3.UnitY);
         Box(rt, "RampBase", parent, new Vector3(0, to.Y / 2f - 0.2f, to.Z - 0.5f), new Vector3(5f, to.Y, 1f), RampColor.Scale(0.8f));
+        // White stripes across the deck read as a ramp from behind.
+        for (int i = 1; i < 5; i++)
+        {
+            var at = Vector3.Lerp(from, to, i / 5f);
+            var stripe = Box(rt, "RampStripe", parent, at - new Vector3(0, 0.04f, 0), new Vector3(5.02f, 0.02f, 0.5f), Color.White);
+            stripe.Transform.LocalRotation = deck.Transform.LocalRotation;
+            stripe.Unlit = true;
+        }
     }
 }

@@ -43,9 +43,13 @@ public sealed class PeopleManager : Component
         if (capsuleCollider != null) capsuleCollider.IsTrigger = true;
         SkateBoardObj?.SetActive(false);
         if (limbIK != null) limbIK.Enabled = false;
-        var p = Transform.Position;
-        float side = p.X >= 0f ? 1f : -1f;
-        this.DOJump(new Vector3(p.X + side * FlyAside, p.Y, p.Z + FlyAhead), FlyHeight, 1, FlySeconds);
+        // A figure with muscles flies by its pushes; one without is thrown whole.
+        if (ragdollController is not { HasMuscles: true })
+        {
+            var p = Transform.Position;
+            float side = p.X >= 0f ? 1f : -1f;
+            this.DOJump(new Vector3(p.X + side * FlyAside, p.Y, p.Z + FlyAhead), FlyHeight, 1, FlySeconds);
+        }
         if (_vexoPlayerController is { gameEnded: true }) return;
         CallAfter(GetUp, GetUpSeconds);
     }
@@ -53,7 +57,16 @@ public sealed class PeopleManager : Component
     private void GetUp()
     {
         if (_vexoPlayerController is { gameEnded: true }) return;
-        if (ragdollController != null) RunnerRagdolls.GetUp(ragdollController);
+        if (ragdollController != null)
+        {
+            // Up where the body came down: the person stands at its pelvis, facing the way it was.
+            if (ragdollController.HasMuscles)
+            {
+                var at = ragdollController.PointOf(RagdollMuscle.Pelvis);
+                Transform.Position = new Vector3(at.X, Transform.Position.Y, at.Z);
+            }
+            RunnerRagdolls.GetUp(ragdollController);
+        }
         navMeshFollower?.FollowPlayer();
     }
 }

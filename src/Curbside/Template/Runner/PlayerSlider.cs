@@ -44,6 +44,8 @@ public sealed class PlayerSlider : Component
             if (board <= 0f && !pm.feverMode && !pm.ramping) pm.DisableScateBoard();
             if (fever <= 0f && pm.feverMode) pm.DisableFeverMode();
         }
+        // The board gauge shows the ride left: with the board gone (a rail's end, a banana) it is empty.
+        else if (!pm.skateBoardActive) board = 0f;
         fever = Math.Clamp(fever - FeverDrain * dt, 0f, 1f);
         Show();
     }
@@ -55,6 +57,13 @@ public sealed class PlayerSlider : Component
         fever = Math.Clamp(fever + FeverFill, 0f, 1f);
         var pm = _playerManager;
         if (fever >= 1f && pm is { feverMode: false }) pm.EnableFeverMode();
+        Show();
+    }
+
+    /// <summary>A skateboard picked up: its gauge full, so the ride lasts until it drains.</summary>
+    public void FillBoard()
+    {
+        board = 1f;
         Show();
     }
 

@@ -86,7 +86,8 @@ public sealed partial class PlayerTrigger : Component
                 go.SetActive(false);
                 pm.powerCount += 2f;
                 pm._splineFollower.FollowSpeed += 1.5f;
-                // The board is ridden as a person's would be: shown, flagged, and drained on the track.
+                // The board is ridden as a person's would be: shown, flagged, and drained on the track from full.
+                _playerSlider?.FillBoard();
                 pm.JumpToSkateBoard();
                 break;
             case RunnerTags.Breakable:

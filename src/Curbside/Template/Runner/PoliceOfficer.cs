@@ -21,6 +21,7 @@ public sealed class PoliceOfficer : Component
         if (thrown) return;
         thrown = true;
         if (ragdoll != null) RunnerRagdolls.Throw(ragdoll, random, 1);
+        if (ragdoll is { HasMuscles: true }) return;
         var p = Transform.Position;
         this.DOJump(new Vector3(p.X + (p.X >= 0f ? 2.5f : -2.5f), p.Y, p.Z + 7f), 2.4f, 1, 0.8f);
     }
