@@ -28,6 +28,8 @@ public sealed partial class Autoplay
         return 1 + _random.Next(SoakFailCars);
     }
 
+    private bool _panelTapGoing;
+
     private bool WantsClaim() => Strategy == AutoplayStrategy.Fail || Options.Soak && _random.Next(2) == 0;
 
     /// <summary>The level-end panel: the claim first when wanted, then the way on, each after a pause once it can be tapped.</summary>
@@ -93,6 +95,16 @@ public sealed partial class Autoplay
     /// </summary>
     private bool Tap(Button? button, double now)
     {
+        if (!_hands.Busy && _panelTapGoing)
+        {
+            // The tap ended: a button that goes away when clicked (the claim) no longer answers, so ask first.
+            _panelTapGoing = false;
+            if (_hands.Take() == BotHands.Outcome.Clicked)
+            {
+                Progress(now);
+                return true;
+            }
+        }
         if (!_hands.Busy)
         {
             if (button == null || !button.IsClickable)
@@ -103,8 +115,10 @@ public sealed partial class Autoplay
             if (!PauseOver(now)) return false;
             _actAt = null;
             _hands.Tap(button);
+            _panelTapGoing = true;
         }
         if (_hands.Take() != BotHands.Outcome.Clicked) return false;
+        _panelTapGoing = false;
         Progress(now);
         return true;
     }
