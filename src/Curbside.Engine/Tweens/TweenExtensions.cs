@@ -31,23 +31,30 @@ public static class TweenExtensions
     }
 
     /// <summary>Turns to local Euler angles (degrees).</summary>
-    public static Tween DOLocalRotate(this Component c, Vector3 toEuler, float duration)
+    public static Tween DOLocalRotate(this Component c, Vector3 toEuler, float duration) => c.DOLocalRotate(c.Transform, toEuler, duration);
+
+    /// <summary>Turns <paramref name="target"/> (a part without components of its own: a hinge) to local Euler angles; the tween is <paramref name="owner"/>'s.</summary>
+    public static Tween DOLocalRotate(this Component owner, Transform target, Vector3 toEuler, float duration)
     {
-        var tr = c.Transform; var from = tr.LocalRotation; var to = MathUtil.FromEulerDegrees(toEuler);
-        return Runner(c).Start(t => tr.LocalRotation = Quaternion.Slerp(from, to, t), duration, c);
+        var tr = target; var from = tr.LocalRotation; var to = MathUtil.FromEulerDegrees(toEuler);
+        return Runner(owner).Start(t => tr.LocalRotation = Quaternion.Slerp(from, to, t), duration, owner);
     }
 
     /// <summary>Shakes the local rotation by up to <paramref name="strength"/> degrees per axis, <paramref name="vibrato"/> swings, then rests where it began.</summary>
-    public static Tween DOShakeRotation(this Component c, float duration, Vector3 strength, int vibrato = 10)
+    public static Tween DOShakeRotation(this Component c, float duration, Vector3 strength, int vibrato = 10) =>
+        c.DOShakeRotation(c.Transform, duration, strength, vibrato);
+
+    /// <summary>Shakes <paramref name="target"/>'s local rotation as <see cref="DOShakeRotation(Component, float, Vector3, int)"/>; the tween is <paramref name="owner"/>'s.</summary>
+    public static Tween DOShakeRotation(this Component owner, Transform target, float duration, Vector3 strength, int vibrato = 10)
     {
-        var tr = c.Transform; var rest = tr.LocalRotation;
-        return Runner(c).Start(t =>
+        var tr = target; var rest = tr.LocalRotation;
+        return Runner(owner).Start(t =>
         {
             float decay = 1f - t;
             float s = MathF.Sin(t * vibrato * MathF.PI * 2f) * decay;
             tr.LocalRotation = rest * MathUtil.FromEulerDegrees(strength * s);
             if (t >= 1f) tr.LocalRotation = rest;
-        }, duration, c).SetEase(Ease.Linear);
+        }, duration, owner).SetEase(Ease.Linear);
     }
 
     /// <summary>Scales an interface rectangle about its pivot.</summary>

@@ -28,7 +28,8 @@ public sealed partial class Autoplay
         return 1 + _random.Next(SoakFailCars);
     }
 
-    private bool _panelTapGoing;
+    /// <summary>A tap on the claim offer is under way.</summary>
+    private bool _claimTapped;
 
     private bool WantsClaim() => Strategy == AutoplayStrategy.Fail || Options.Soak && _random.Next(2) == 0;
 
@@ -39,7 +40,18 @@ public sealed partial class Autoplay
         var ui = _ui!;
         if (_claimPending)
         {
-            if (!Tap(ui.claimButton, now)) return;
+            // The claim offer goes away with its click: a tap on it that has ended is taken here, the button gone or not.
+            if (_claimTapped && !_hands.Busy)
+            {
+                _claimTapped = false;
+                if (_hands.Take() == BotHands.Outcome.Clicked)
+                {
+                    _claimPending = false;
+                    Progress(now);
+                    return;
+                }
+            }
+            if (!Tap(ui.claimButton, now)) { _claimTapped = _hands.Busy; return; }
             _claimPending = false;
             return;
         }
@@ -95,16 +107,6 @@ public sealed partial class Autoplay
     /// </summary>
     private bool Tap(Button? button, double now)
     {
-        if (!_hands.Busy && _panelTapGoing)
-        {
-            // The tap ended: a button that goes away when clicked (the claim) no longer answers, so ask first.
-            _panelTapGoing = false;
-            if (_hands.Take() == BotHands.Outcome.Clicked)
-            {
-                Progress(now);
-                return true;
-            }
-        }
         if (!_hands.Busy)
         {
             if (button == null || !button.IsClickable)
@@ -115,10 +117,8 @@ public sealed partial class Autoplay
             if (!PauseOver(now)) return false;
             _actAt = null;
             _hands.Tap(button);
-            _panelTapGoing = true;
         }
         if (_hands.Take() != BotHands.Outcome.Clicked) return false;
-        _panelTapGoing = false;
         Progress(now);
         return true;
     }

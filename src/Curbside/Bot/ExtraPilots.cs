@@ -12,8 +12,11 @@ public static class ExtraPilots
         level.extraLevel?.kind switch
         {
             LevelKinds.Ufo => new UfoPilot(runtime, level, hands, strategy, random),
+            LevelKinds.Beauty => new BeautyPilot(runtime, level, hands, strategy, random),
+            LevelKinds.Runner => new RunnerPilot(runtime, level, hands, strategy, random),
             LevelKinds.Zombies => new ZombiesPilot(runtime, level, hands, strategy, random),
             LevelKinds.Duel => new DuelPilot(runtime, level, hands, strategy, random),
+            LevelKinds.Keypad => new KeypadPilot(runtime, level, hands, strategy, random),
             _ => null,
         };
 }

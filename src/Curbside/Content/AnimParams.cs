@@ -7,6 +7,8 @@ public static class AnimStates
     public const string RunInPlace = "RunInPlace", JumpPose = "JumpPose", Throw = "Throw", Vault = "Vault";
     /// <summary>The officer walking with a hand sign held up, and lowering it again.</summary>
     public const string SignClose = "SignClose", SignOpen = "SignOpen";
+    /// <summary>The runner crouched on a rail, and riding a skateboard.</summary>
+    public const string Sit = "Sit", Skate = "Skate";
     public const string Moonwalk = "Moonwalk", Upset = "Upset", BeHappy = "BeHappy", SpinInPlace = "SpinInPlace", Angry = "Angry";
     public const string Yavsama = "Yavsama", Rusvet = "Rusvet", Tehdit = "Tehdit", Karen = "Karen", Arrested = "Arrested";
     public const string Closed = "Closed", Opening = "Opening", Open = "Open", Closing = "Closing", Printing = "Printing";

@@ -68,6 +68,7 @@ public static class HudBuilder
         swipe.AddListener(m.StartLevel);
         // The hint is also a button (Space): it starts the walk as the first swipe would, in whichever level is loaded.
         swipe.AddListener(() => rt.FindObjectOfType<WorkerSelection>()?.BeginWalkFromButton());
+        swipe.AddListener(() => rt.FindObjectOfType<SwipeController>()?.BeginFromButton());
         // It sways sideways, the way the drag that it stands for goes.
         var sway = swipe.GameObject.AddComponent<Bobbing>();
         sway.Amount = 8f;

@@ -32,6 +32,10 @@ public static partial class LevelEndPanels
         var mark = Stretch(rt, "Mark", cross.Transform, 8f);
         mark.Sprite = SpriteNames.Cross;
         mark.Color = Red;
+        m.failureBadge = badge.GameObject;
+        // Where the broken star stands, when the level knows what failed it.
+        m.failureReasonText = Label(rt, "Reason", card.Transform, TopMid, new Vector2(0, 140), new Vector2(560, 96), "", 40f, Red, outline: Paper);
+        m.failureReasonText.GameObject.SetActive(false);
         m.levelFailedGemCount = Reward(rt, card.Transform, "Gems", new Vector2(0, 250), Cyan, "");
 
         var config = m._vexoPrefab.gameConfig.dynamicConfig;

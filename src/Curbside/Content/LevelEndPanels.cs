@@ -13,7 +13,7 @@ namespace Curbside.Content;
 /// </summary>
 public static partial class LevelEndPanels
 {
-    public const string SuccessTitle = "STREET CLEARED!", NewRank = "NEW RANK!";
+    public const string SuccessTitle = "STREET CLEARED!", ExtraSuccessTitle = "WELL DONE!", NewRank = "NEW RANK!";
     private static readonly Vector2 TopMid = new(0.5f, 0), Mid = new(0.5f, 0.5f);
 
     public static void Build(Runtime rt, Transform root, UIManager m)
@@ -34,7 +34,8 @@ public static partial class LevelEndPanels
         settle.Group = card.GameObject.GetComponent<CanvasGroup>();
         settle.SettledStates = [AnimStates.Open, LevelEndControllers.VideoBonus];
         m.levelCompletedAnimator = anim;
-        Ribbon(rt, card.Transform, SuccessTitle, Green);
+        m.successTitleText = Ribbon(rt, card.Transform, SuccessTitle, Green);
+        m.successTitles = (SuccessTitle, ExtraSuccessTitle);
 
         var stars = new StarPop[3];
         for (int i = 0; i < 3; i++)
@@ -57,6 +58,18 @@ public static partial class LevelEndPanels
         m.levelCompletedGemCountText = Reward(rt, card.Transform, "Gems", "Gems", new Vector2(246, 228), Cyan, "", RewardWidth);
 
         RankRow(rt, card.Transform, m);
+        // An extra earns no fines, judges no cars and leaves the rank as it is: its panel shows the coins and gems alone, centred.
+        m.careerSuccessPieces = new[]
+        {
+            PillOf(m.levelCompletedTallyText), PillOf(m.levelCompletedFineText), m.leftPGRank!.GameObject, m.rightPGRank!.GameObject,
+            m.completionText!.Transform.Parent!.GameObject, m.officerTitleText!.GameObject,
+        };
+        // In the middle of the card, where the rank row stood.
+        m.successRewardPlaces = new[]
+        {
+            (RectOf(m.levelCompletedCoinCountText), new Vector2(82, 228), new Vector2(-90, 300)),
+            (RectOf(m.levelCompletedGemCountText), new Vector2(246, 228), new Vector2(90, 300)),
+        };
 
         var next = Button(rt, "NextLevel", card.Transform, new Vector2(0.5f, 1), new Vector2(0, -128), new Vector2(360, 80), Green, "NEXT LEVEL", Key.Enter, "Enter", 34f);
         next.AddListener(m.NextLevelBtn);
@@ -123,6 +136,9 @@ public static partial class LevelEndPanels
     }
 
     private const float RewardWidth = 156f;
+
+    private static GameObject PillOf(TextLabel reward) => reward.Transform.Parent!.GameObject;
+    private static UIRect RectOf(TextLabel reward) => reward.Transform.Parent!.GameObject.GetComponent<UIRect>()!;
 
     /// <summary>A reward pill with an icon and a number that counts up.</summary>
     private static TextLabel Reward(Runtime rt, Transform card, string name, Vector2 pos, Color colour, string sign) =>

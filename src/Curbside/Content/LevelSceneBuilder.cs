@@ -29,6 +29,12 @@ public static class LevelSceneBuilder
         rt.CreateObject("CameraShake", rig.Transform).AddComponent<CameraShaker>();
         rt.CreateObject(nameof(GameManager)).Attach(new GameManager { _cameraFollow = follow });
         // The level start has spawned the officer; the rig drives the walking camera from the zone settings.
+        // A runner level steers with the swipe on its runner and frames the run with its own cameras.
+        if (rt.FindObjectOfType<SwipeController>() != null)
+        {
+            follow.Enabled = false;
+            return;
+        }
         var officer = rt.FindObjectOfType<VexoPlayerController>();
         if (officer != null) follow.Setup(officer.Transform);
         // A zombie arena steers the officer freely and arms him; elsewhere the first swipe starts his walk.
@@ -37,7 +43,8 @@ public static class LevelSceneBuilder
             Zombies.ZombiesLevelBuilder.ArmOfficer(rt, officer, plan);
             return;
         }
-        // Created after the level start so that it finds the officer when created.
-        rt.CreateObject("Input").AddComponent<WorkerSelection>();
+        // Created after the level start so that it finds the officer when created. A keypad has its own input.
+        if (rt.FindObjectOfType<GameManager>()?.extraLevel?.kind != Content.Levels.LevelKinds.Keypad)
+            rt.CreateObject("Input").AddComponent<WorkerSelection>();
     }
 }

@@ -94,6 +94,7 @@ public sealed partial class GameManager
         cameraSmoothFollowVexo = FindObjectOfType<CameraSmoothFollowVexo>();
 
         ResetRewardCounters();
+        SetUpBeauty();
         _gameUIManager.SetLevelName();
         _gameUIManager.ShowLevelDayAndTime(levelRoot?.GetComponentInChildren<SignsHolder>(includeInactive: true));
         if (_waitingPlayerInput) _gameUIManager.ShowStartHints(levelRoot?.GetComponent<TutorialLevel>() != null);

@@ -69,6 +69,8 @@ public sealed partial class GameManager
     /// <summary>The successful stage end with the confetti at <paramref name="confettiAt"/> (the officer when null), where the camera looks.</summary>
     public void StageEndNewAfterTime(Vector3? confettiAt)
     {
+        // Once a level: a second call would pay the rewards and show the panel again.
+        if (StageEnding) return;
         StageEnding = true;
         StartCoroutine(StageEndNewAfterTimeIE(confettiAt));
     }

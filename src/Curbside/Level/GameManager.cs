@@ -35,6 +35,8 @@ public sealed partial class GameManager : Component
     /// <summary>Test mode: the level content is already in the scene.</summary>
     public bool test;
     public bool levelFinished;
+    /// <summary>What ended the level in a failure, in the player's words ("Caught by the police!"); set by whatever fails it, shown on the failure panel. Null: the panel shows no reason.</summary>
+    public string? failureReason;
     public CameraFOVLerp? cameraFovLerp;
     public CameraSmoothFollowVexo? cameraSmoothFollowVexo;
     public int handId, fingerId;
@@ -89,6 +91,12 @@ public sealed partial class GameManager : Component
     public int[] bogumsIdKeeper = new int[5];
     public int[] nailKeeper = new int[5];
     public int braceletIdKeeper;
+    /// <summary>The customer of the beauty game, found at level start; null elsewhere.</summary>
+    public Template.Beauty.WomanBigController? womanBig;
+    /// <summary>The beauty game's counters, found at level start; null elsewhere.</summary>
+    public Template.Beauty.BeautyTally? beautyTally;
+    /// <summary>The beauty level's end has begun; it begins once.</summary>
+    public bool beautyEndDone;
     public int randomOpponentSelection;
     public DamageIndicator? damageIndicator;
     public float damageBarHitSpeed;

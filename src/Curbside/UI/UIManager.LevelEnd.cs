@@ -54,8 +54,16 @@ public sealed partial class UIManager
     {
         yield return WaitForSeconds.Of(SuccessPanelDelay);
         dayHolder?.SetActive(false);
+        FitSuccessPanel(_gameManager is { PlayingExtra: true });
         ShowPanel(levelCompletedAnimator);
         yield return WaitForSeconds.Of(SuccessPanelSettle);
+    }
+
+    private void FitSuccessPanel(bool extra)
+    {
+        foreach (var piece in careerSuccessPieces) piece.SetActive(!extra);
+        if (successTitleText != null) successTitleText.Text = extra ? successTitles.Extra : successTitles.Career;
+        foreach (var (pill, career, extraPlace) in successRewardPlaces) pill.AnchoredPosition = extra ? extraPlace : career;
     }
 
     /// <summary>Counts a completed level on the root object (outside test mode); the other two flags are not used.</summary>
@@ -79,6 +87,7 @@ public sealed partial class UIManager
         gm.ApplyFailureRewards();
         UpdateLevelEndGemTextFailed();
         if (titleText != null) titleText.Text = LevelEndTexts.LevelFailed;
+        ShowFailureReason(gm.failureReason);
         gm._giveMeTheMusic?.EndMusic();
         MarkOutcome(gm, LevelOutcome.Failure);
         SaveProgress();
@@ -94,6 +103,14 @@ public sealed partial class UIManager
         claimOfferGOGameOver?.SetActive(true);
         x2OfferGOGameOver?.SetActive(true);
         noThanksGOGameOver?.SetActive(true);
+    }
+
+    private void ShowFailureReason(string? reason)
+    {
+        failureBadge?.SetActive(reason == null);
+        if (failureReasonText == null) return;
+        failureReasonText.Text = reason ?? "";
+        failureReasonText.GameObject.SetActive(reason != null);
     }
 
     /// <summary>The failure panel's gem line: the level's gem total.</summary>

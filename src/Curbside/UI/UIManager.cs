@@ -1,3 +1,4 @@
+using System.Numerics;
 using Curbside.Engine;
 using Curbside.Level;
 using Curbside.Shell;
@@ -102,12 +103,22 @@ public sealed partial class UIManager : Component
     public UIImage? completionBarImage;
     public Animator? completionBarAnimator;
     public TextLabel? officerTitleText;
+    /// <summary>The success ribbon's text and its two titles, the career's and an extra's.</summary>
+    public TextLabel? successTitleText;
+    public (string Career, string Extra) successTitles;
+    /// <summary>The success panel's pieces that speak of the career (cars right, fines, the rank row); an extra hides them.</summary>
+    public GameObject[] careerSuccessPieces = Array.Empty<GameObject>();
+    /// <summary>The coin and gem pills of the success panel with their places in the career and in an extra, where they stand centred by themselves.</summary>
+    public (UIRect Pill, Vector2 Career, Vector2 Extra)[] successRewardPlaces = Array.Empty<(UIRect, Vector2, Vector2)>();
     /// <summary>Shown when a star reaches a new rank; hidden by every reset.</summary>
     public GameObject? newRankImage;
 
     // ---- failure panel ----
     public Animator? gameOverAnimator;
     public TextLabel? titleText, levelFailedGemCount;
+    /// <summary>The failure panel's reason line, and the broken star it stands in place of when there is a reason.</summary>
+    public TextLabel? failureReasonText;
+    public GameObject? failureBadge;
     public TextLabel? levelCompletedGameOverCoinCountText, levelCompletedGameOverGemCountText;
     /// <summary>The claim, double-claim and decline parts of the failure panel; hidden by every reset.</summary>
     public GameObject? claimOfferGOGameOver, x2OfferGOGameOver, noThanksGOGameOver;

@@ -44,6 +44,8 @@ public class VerdictTests
             if (judgedRight) right++;
         }
         Assert.Equal(VerdictTexts.Tally(right, record.Cars.Count), world.Ui!.levelCompletedTallyText!.Text);
+        Assert.Equal(Curbside.Content.LevelEndPanels.SuccessTitle, world.Ui.successTitleText!.Text);
+        Assert.All(world.Ui.careerSuccessPieces, piece => Assert.True(piece.ActiveSelf, piece.Name));
 
         var played = world.Runtime.FindObjectOfType<MakeNoiseVexo>()!.Played;
         int tickets = record.Cars.Count(c => c.Correct && c.Decision.StartsWith("ticket"));

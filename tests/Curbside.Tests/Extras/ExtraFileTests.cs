@@ -55,7 +55,7 @@ public class ExtraFileTests
     [InlineData("\"extra\": \"ufo-x\"", "\"extra\": \"../ufo\"", "extra", "not 1 to 32")]
     [InlineData("\"title\": \"Test Flight\"", "\"title\": \"A title far too long for a tile\"", "title", "longer than 24")]
     [InlineData("\"kind\": \"ufo\"", "\"kind\": \"ufo\", \"level\": 3", "level", "no level number")]
-    [InlineData("\"kind\": \"ufo\"", "\"kind\": \"keypad\"", "kind", "not playable")]
+    [InlineData("\"kind\": \"ufo\"", "\"kind\": \"pose\"", "kind", "not playable")]
     [InlineData("\"kind\": \"ufo\"", "\"kind\": \"rocket\"", "kind", "not one of parking")]
     public void A_bad_field_is_named_with_the_file_and_the_extra(string from, string to, string field, string words)
     {
@@ -69,15 +69,20 @@ public class ExtraFileTests
     }
 
     [Theory]
-    [InlineData("10a", true)]
-    [InlineData("1", true)]
-    [InlineData("1231", true)]
-    [InlineData("3917", false)]
-    public void A_keypad_code_is_checked_digit_by_digit_before_the_kind_can_be_played(string code, bool bad)
+    [InlineData("10a", null, true, false)]
+    [InlineData("1", null, true, false)]
+    [InlineData("1231", null, true, false)]
+    [InlineData("3917", null, false, false)]
+    [InlineData("3917", "\"Safe\"", false, true)]
+    [InlineData("3917", "\"Case\"", false, false)]
+    public void A_keypad_code_is_checked_digit_by_digit_and_what_it_opens_by_name(string code, string? opens, bool badCode, bool badOpens)
     {
-        var problems = Parse($$"""{ "extra": "keypad-1", "kind": "keypad", "title": "Keypad", "code": "{{code}}" }""", out _);
-        Assert.Equal(bad, problems.Any(p => p.Field == "code"));
-        Assert.Contains(problems, p => p.Field == "kind" && p.Message.Contains("not playable"));
+        string more = opens == null ? "" : $", \"opens\": {opens}";
+        var problems = Parse($$"""{ "extra": "keypad-1", "kind": "keypad", "title": "Keypad", "code": "{{code}}"{{more}} }""", out var level);
+        Assert.Equal(badCode, problems.Any(p => p.Field == "code"));
+        Assert.Equal(badOpens, problems.Any(p => p.Field == "opens"));
+        Assert.DoesNotContain(problems, p => p.Field == "kind");
+        if (!badCode && !badOpens) Assert.Equal(opens == null ? Curbside.Template.Keypad.HackObjectType.Door : Curbside.Template.Keypad.HackObjectType.Case, level!.Keypad!.Opens);
     }
 
     [Fact]

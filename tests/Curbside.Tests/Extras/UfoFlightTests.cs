@@ -69,16 +69,20 @@ public class UfoFlightTests
     {
         using var w = World(levels: 2);
         var records = w.PlayAll(BotWorld.MaxFrames);
-        // The success panel's next button goes on through the extras, in file order.
-        Assert.Equal(["ufo-1", "zombies-1"], records.Select(r => r.Extra));
+        // The success panel's next button goes on through the extras in file order, from the last back to the first.
+        var names = GameBootstrap.Levels(w.Runtime).ExtraNames.Split(", ");
+        Assert.Equal(["ufo-1", names[(Array.IndexOf(names, "ufo-1") + 1) % names.Length]], records.Select(r => r.Extra));
         Assert.All(records, r => Assert.Equal(LevelRecord.Success, r.Outcome));
         // A fresh record's values: no star, no rank, no level reached or played changed.
         var d = w.Data;
         Assert.Equal((1, 0, 0, false, 10), (d.levelInd, d.starCount, d.rankId, d.randomizeLevel, d.lastPlayedLevelInd));
         Assert.Contains(w.Analytics.Events, e => e.Event == AnalyticsEvent.GameStarted && e.Level == "extra:ufo-1");
         Assert.Contains(w.Analytics.Events, e => e.Event == AnalyticsEvent.GameFinished && e.Level == "extra:ufo-1");
-        // The HUD's label names the extra being played: the last, the zombies.
-        Assert.Equal("ZOMBIE NIGHT", w.Ui!.levelId.Text);
+        string next = records[1].Extra!;
+        Assert.Equal(GameBootstrap.Levels(w.Runtime).Extra(next)!.Title!.ToUpperInvariant(), w.Ui!.levelId.Text);
+        // Its success panel speaks of no street, cars, fines or rank.
+        Assert.Equal(Curbside.Content.LevelEndPanels.ExtraSuccessTitle, w.Ui.successTitleText!.Text);
+        Assert.All(w.Ui.careerSuccessPieces, piece => Assert.False(piece.ActiveSelf, piece.Name));
     }
 
     [Fact]

@@ -26,10 +26,16 @@ public class SteadyAllocationTests(ITestOutputHelper output) : IClassFixture<Ste
             foreach (int level in MeasuredLevels) BotWorld.PlayLevel(AutoplayStrategy.Perfect, level);
             using var ufo = UfoWorld(BotInput.Entries);
             ufo.Play();
+            using var beauty = ExtraWorld("beauty-1", BotInput.Entries);
+            beauty.Play();
+            using var runner = RunnerWorld();
+            runner.Play();
             using var zombies = ExtraWorld("zombies-1", BotInput.Entries);
             zombies.Play();
             using var duel = ExtraWorld("duel-1", BotInput.Entries);
             duel.Play();
+            using var keypad = ExtraWorld("keypad-1", BotInput.Mouse, AutoplayStrategy.Wrong);
+            keypad.Play();
         }
     }
 
@@ -51,14 +57,92 @@ public class SteadyAllocationTests(ITestOutputHelper output) : IClassFixture<Ste
         }
     }
 
+    /// <summary>
+    /// The hand game: the rows sliding in (from the pool), the finger tips painting, ringing and throwing, the flights
+    /// to the customer and her reactions, the gates' warnings. Its end (the final camera, the confetti) is left out.
+    /// </summary>
+    [Theory]
+    [InlineData(BotInput.Keys)]
+    [InlineData(BotInput.Mouse)]
+    public void Steady_play_of_the_beauty_extra_allocates_nothing(BotInput input)
+    {
+        using var w = ExtraWorld("beauty-1", input);
+        var probe = new PlayProbe();
+        GameManager? manager = null;
+        long bytes = 0, frames = 0;
+        var offenders = new List<string>();
+        for (int i = 0; i < BotWorld.MaxFrames && !w.Runtime.QuitRequested; i++)
+        {
+            probe.Observe(w.Runtime);
+            if (manager == null || manager.IsDestroyed) manager = w.Runtime.FindObjectOfType<GameManager>();
+            bool endingBefore = manager is { beautyEndDone: true } || manager is { StageEnding: true };
+            long start = GC.GetAllocatedBytesForCurrentThread();
+            w.Runtime.Frame(BotWorld.Dt);
+            long b = GC.GetAllocatedBytesForCurrentThread() - start;
+            if (!probe.Steady || endingBefore || manager is { beautyEndDone: true } || !probe.StillPlaying()) continue;
+            frames++;
+            bytes += b;
+            if (b > 0 && offenders.Count < 10) offenders.Add($"frame {i}: {b} bytes");
+        }
+        output.WriteLine($"beauty-1 ({input}): {frames} steady frames, {bytes} bytes");
+        Assert.True(w.Runtime.QuitRequested, "the bot did not finish the extra");
+        Assert.True(frames > 600, $"only {frames} steady frames were measured");
+        Assert.True(bytes == 0, $"steady frames allocated {bytes} bytes: {string.Join("; ", offenders)}");
+    }
+
     private static BotWorld UfoWorld(BotInput input) => ExtraWorld("ufo-1", input);
 
-    private static BotWorld ExtraWorld(string extra, BotInput input)
+    private static BotWorld ExtraWorld(string extra, BotInput input, AutoplayStrategy strategy = AutoplayStrategy.Perfect)
     {
-        var w = new BotWorld(AutoplayStrategy.Perfect, null, options: new AutoplayOptions { Input = input });
+        var w = new BotWorld(strategy, null, options: new AutoplayOptions { Input = input });
         w.Runtime.SetService(new Curbside.Shell.RunOptions { Extra = extra });
         return w;
     }
+
+    private static BotWorld RunnerWorld() => ExtraWorld("runner-1", BotInput.Entries);
+
+    /// <summary>
+    /// The runner extra: running, steering, riding the rails and chasing. Its moments (a jump onto or off a rail, a
+    /// hop, a knock-down, a gauge starting or ending the board or fever, a hit) are left out with the two frames after,
+    /// like the moments at cars: each happens a few times a level.
+    /// </summary>
+    [Fact]
+    public void Steady_run_of_the_runner_extra_allocates_nothing()
+    {
+        using var w = RunnerWorld();
+        var probe = new PlayProbe();
+        Curbside.Template.Runner.PlayerManager? runner = null;
+        long bytes = 0, frames = 0, sinceMoment = int.MaxValue;
+        var offenders = new List<string>();
+        for (int i = 0; i < BotWorld.MaxFrames && !w.Runtime.QuitRequested; i++)
+        {
+            probe.Observe(w.Runtime);
+            if (runner == null || runner.IsDestroyed) runner = w.Runtime.FindObjectOfType<Curbside.Template.Runner.PlayerManager>();
+            long before = Moment(runner);
+            long start = GC.GetAllocatedBytesForCurrentThread();
+            w.Runtime.Frame(BotWorld.Dt);
+            long b = GC.GetAllocatedBytesForCurrentThread() - start;
+            sinceMoment = Moment(runner) != before ? 0 : sinceMoment == int.MaxValue ? sinceMoment : sinceMoment + 1;
+            if (sinceMoment <= WalkOnFrames) continue;
+            if (!probe.Steady || !probe.StillPlaying()) continue;
+            frames++;
+            bytes += b;
+            if (b > 0 && offenders.Count < 10) offenders.Add($"frame {i}: {b} bytes");
+        }
+        output.WriteLine($"runner-1: {frames} steady frames, {bytes} bytes");
+        Assert.True(w.Runtime.QuitRequested, "the bot did not finish the extra");
+        Assert.True(frames > 600, $"only {frames} steady frames were measured");
+        Assert.True(bytes == 0, $"steady frames allocated {bytes} bytes: {string.Join("; ", offenders)}");
+    }
+
+    private static long Moment(Curbside.Template.Runner.PlayerManager? pm)
+    {
+        if (pm == null) return 0;
+        var t = pm.tally;
+        long flags = (pm.jumping ? 1 : 0) | (pm.walking ? 2 : 0) | (pm.skateBoardActive ? 4 : 0) | (pm.feverMode ? 8 : 0) | (pm.ramping ? 16 : 0) | (pm.Ended ? 32 : 0);
+        return flags + 64L * (t.railsRidden + t.laneHops + t.peopleKnocked + t.breakablesBroken + t.bananas + t.chaserSpeeds.Count + t.contacts + pm.splineInd + (long)(pm.powerCount * 10) + pm.lane + 2);
+    }
+
 
     /// <summary>
     /// The zombies extra: the officer walking by the stick, the zombies seeing, chasing and pathing around obstacles,
@@ -169,6 +253,38 @@ public class SteadyAllocationTests(ITestOutputHelper output) : IClassFixture<Ste
         output.WriteLine($"duel-1 ({input}): {frames} steady frames, {bytes} bytes");
         Assert.True(w.Runtime.QuitRequested, "the bot did not finish the extra");
         Assert.True(frames > 400, $"only {frames} steady frames were measured");
+        Assert.True(bytes == 0, $"steady frames allocated {bytes} bytes: {string.Join("; ", offenders)}");
+    }
+
+    /// <summary>
+    /// The keypad extra played with its wrong traces first: tracing, the segments following the finger, the denials
+    /// with their red look, lamps, camera shake and resets, then the right trace. The unlock (the object blown open,
+    /// the stage's end) happens once a level and is left out.
+    /// </summary>
+    [Fact]
+    public void Steady_tracing_on_the_keypad_extra_allocates_nothing()
+    {
+        using var w = ExtraWorld("keypad-1", BotInput.Mouse, AutoplayStrategy.Wrong);
+        var probe = new PlayProbe();
+        Curbside.Template.Keypad.KeypadUnlockWatcher? watcher = null;
+        long bytes = 0, frames = 0;
+        var offenders = new List<string>();
+        for (int i = 0; i < BotWorld.MaxFrames && !w.Runtime.QuitRequested; i++)
+        {
+            probe.Observe(w.Runtime);
+            if (watcher == null || watcher.IsDestroyed) watcher = w.Runtime.FindObjectOfType<Curbside.Template.Keypad.KeypadUnlockWatcher>();
+            bool unlockedBefore = watcher is { fired: true };
+            long start = GC.GetAllocatedBytesForCurrentThread();
+            w.Runtime.Frame(BotWorld.Dt);
+            long b = GC.GetAllocatedBytesForCurrentThread() - start;
+            if (!probe.Steady || unlockedBefore || watcher is { fired: true } || !probe.StillPlaying()) continue;
+            frames++;
+            bytes += b;
+            if (b > 0 && offenders.Count < 10) offenders.Add($"frame {i}: {b} bytes");
+        }
+        output.WriteLine($"keypad-1: {frames} steady frames, {bytes} bytes");
+        Assert.True(w.Runtime.QuitRequested, "the bot did not finish the extra");
+        Assert.True(frames > 200, $"only {frames} steady frames were measured");
         Assert.True(bytes == 0, $"steady frames allocated {bytes} bytes: {string.Join("; ", offenders)}");
     }
 

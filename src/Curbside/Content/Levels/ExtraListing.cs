@@ -33,6 +33,24 @@ public static class ExtraListing
             w.WriteEndObject();
             w.WriteNumber("x1x2Value", ufo.X1X2Value);
         }
+        if (extra.Beauty is { } beauty)
+        {
+            w.WriteNumber("collectibleCount", beauty.CollectibleCount);
+            w.WriteNumber("obstacleCount", beauty.ObstacleCount);
+            w.WriteBoolean("paintAllFingers", beauty.PaintAllFingers);
+            w.WriteBoolean("obstacleDamagesAllFingers", beauty.ObstacleDamagesAllFingers);
+            w.WriteNumber("hands", beauty.Hands);
+        }
+        if (extra.Runner is { } run)
+        {
+            w.WriteNumber("rails", run.Rails.Count);
+            w.WriteNumber("people", run.People.Count);
+            w.WriteNumber("bananas", run.Bananas.Count);
+            w.WriteNumber("police", run.Police.Count);
+            w.WriteNumber("skateboards", run.Skateboards.Count);
+            w.WriteNumber("breakables", run.Breakables.Count);
+            w.WriteNumber("gems", run.Gems);
+        }
         if (extra.Zombies is { } z)
         {
             w.WriteNumber("stages", z.Stages.Count);
@@ -40,6 +58,7 @@ public static class ExtraListing
             w.WriteNumber("bosses", z.BossCount);
         }
         if (extra.Duel is { } duel) w.WriteNumber("rounds", duel.Rounds);
+        if (extra.Keypad is { } keypad) w.WriteNumber("codeLength", keypad.Code.Length);
         w.WriteEndObject();
     }
 
@@ -48,10 +67,15 @@ public static class ExtraListing
     {
         string what = extra.Ufo is { } u
             ? string.Create(CultureInfo.InvariantCulture, $"{u.Ufos} ufos, {u.Breakables.Count} breakables, a walk of {u.Walk} m with {u.Pickups.Count} pickups, gems x{u.X1X2Value}")
+            : extra.Beauty is { } b
+            ? $"{b.CollectibleCount} collectibles, {b.ObstacleCount} obstacles, {b.Hands} hand(s){(b.PaintAllFingers ? ", one polish paints all nails" : "")}{(b.ObstacleDamagesAllFingers ? ", one obstacle breaks all nails" : "")}"
+            : extra.Runner is { } r
+            ? string.Create(CultureInfo.InvariantCulture, $"{r.Rails.Count} rails, {r.People.Count} people, {r.Bananas.Count} bananas, {r.Police.Count} police, {r.Skateboards.Count} skateboards, {r.Breakables.Count} breakables ({r.Gems} gems)")
             : extra.Zombies is { } z
             ? $"{z.Stages.Count} stages, {z.ZombieCount} zombies, {z.BossCount} bosses"
             : extra.Duel is { } d
             ? string.Create(CultureInfo.InvariantCulture, $"{d.Rounds} rounds, {d.Audience} in the audience, {d.CountDown} s to choose")
+            : extra.Keypad is { } k ? $"a code of {k.Code.Length} digits{(k.Hint ? " with its hint" : "")}, opens the {k.Opens.ToString().ToLowerInvariant()}"
             : "";
         return $"extra {extra.Extra} ({extra.Kind}) \"{extra.Title}\": {what}";
     }

@@ -24,30 +24,17 @@ public static class ExtraRules
         if (Array.IndexOf(LevelCatalog.Lights, lv.Light) < 0) Bad("light", $"\"{lv.Light}\" is not one of {string.Join(", ", LevelCatalog.Lights)}");
         if (lv.Music is < 0 or > 15) Bad("music", $"track {lv.Music} is outside 0..15");
         // A kind's own fields are checked even before the kind can be played, so files can be written ahead of it.
-        if (lv.Kind == LevelKinds.Keypad) CheckKeypad(lv, Bad);
+        if (lv.Kind == LevelKinds.Keypad) KeypadRules.Check(lv, Bad);
         if (Array.IndexOf(LevelKinds.Playable, lv.Kind) < 0)
         {
             Bad("kind", $"{lv.Kind} extras are not playable in this build (playable kinds: {string.Join(", ", LevelKinds.Playable)})");
             return;
         }
         if (lv.Kind == LevelKinds.Ufo) UfoRules.Check(lv, Bad);
+        if (lv.Kind == LevelKinds.Beauty) BeautyRules.Check(lv, Bad);
+        if (lv.Kind == LevelKinds.Runner) RunnerRules.Check(lv, Bad);
         if (lv.Kind == LevelKinds.Zombies) ZombiesRules.Check(lv, Bad);
         if (lv.Kind == LevelKinds.Duel) DuelRules.Check(lv, Bad);
-    }
-
-    public static readonly string[] KeypadOpens = { "Case", "Dynamite", "Door" };
-
-    private static void CheckKeypad(LevelData lv, Action<string, string> bad)
-    {
-        string? code = lv.Code;
-        if (code == null) bad("code", "a keypad extra needs a code");
-        else
-        {
-            bool digits = code.Length is >= 2 and <= 9;
-            foreach (char c in code) if (c is < '1' or > '9' || code.IndexOf(c) != code.LastIndexOf(c)) digits = false;
-            if (!digits) bad("code", $"\"{code}\" is not 2 to 9 different digits 1-9");
-        }
-        if (lv.Opens != null && Array.IndexOf(KeypadOpens, lv.Opens) < 0) bad("opens", $"\"{lv.Opens}\" is not one of {string.Join(", ", KeypadOpens)}");
     }
 
     /// <summary>A parking level with an extra's fields: each one named, so a file of the wrong kind is told so.</summary>
@@ -65,6 +52,26 @@ public static class ExtraRules
         if (lv.Code != null) Bad("code");
         if (lv.Hint != null) Bad("hint");
         if (lv.Opens != null) Bad("opens");
+        if (lv.CollectibleCount != null) Bad("collectibleCount");
+        if (lv.ObstacleCount != null) Bad("obstacleCount");
+        if (lv.Allow != null) Bad("allow");
+        if (lv.Speeds != null) Bad("speeds");
+        if (lv.PaintAllFingers != null) Bad("paintAllFingers");
+        if (lv.ObstacleDamagesAllFingers != null) Bad("obstacleDamagesAllFingers");
+        if (lv.Look != null) Bad("look");
+        if (lv.SpawnZ != null) Bad("spawnZ");
+        if (lv.Hands != null) Bad("hands");
+        if (lv.Rails != null) Bad("rails");
+        if (lv.Ramp != null) Bad("ramp");
+        if (lv.People != null) Bad("people");
+        if (lv.Bananas != null) Bad("bananas");
+        if (lv.Police != null) Bad("police");
+        if (lv.Skateboards != null) Bad("skateboards");
+        if (lv.PowerUps != null) Bad("powerUps");
+        if (lv.Buda != null) Bad("buda");
+        if (lv.StairDrops != null) Bad("stairDrops");
+        if (lv.Stacking != null) Bad("stacking");
+        if (lv.Zipline != null) Bad("zipline");
         if (lv.Arena != null) Bad("arena");
         if (lv.Obstacles != null) Bad("obstacles");
         if (lv.Stages != null) Bad("stages");

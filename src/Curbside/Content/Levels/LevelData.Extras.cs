@@ -29,9 +29,10 @@ public sealed partial class LevelData
     [JsonPropertyName("x1x2Value")]
     public int? X1X2Value { get; set; }
 
-    // ---- keypad (checked here; the kind itself is built later) ----
+    // ---- keypad ----
     /// <summary>The code to trace: 2 to 9 different digits 1-9.</summary>
     public string? Code { get; set; }
+    /// <summary>Shows the code's pattern on a note beside the keypad.</summary>
     public bool? Hint { get; set; }
     /// <summary>What the code opens: Case, Dynamite or Door.</summary>
     public string? Opens { get; set; }

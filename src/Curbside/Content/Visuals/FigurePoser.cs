@@ -155,6 +155,14 @@ public sealed class FigurePoser : Component
                 return FallPose(time);
             case AnimStates.JumpPose:
                 p.Lift = 0.4f * MathF.Sin(MathF.Min(phase, 1f) * MathF.PI); p.ArmL = 170; p.ArmR = 170; p.LegL = 30; p.LegR = -20; p.KneeL = 70; p.KneeR = 35; p.ElbowL = p.ElbowR = 8; break;
+            case AnimStates.Sit:
+                // Crouched low, thighs forward, arms out for balance, swaying a little as the rail bends.
+                p.Lift = -0.32f; p.Lean = 12; p.LegL = p.LegR = 62; p.KneeL = p.KneeR = 95; p.ArmOutL = p.ArmOutR = 55;
+                p.ArmL = p.ArmR = 20; p.ElbowL = p.ElbowR = 30; p.Sway = 0.03f * s; break;
+            case AnimStates.Skate:
+                // Knees bent on the board, arms loose and out, riding the deck's bob.
+                p.Lift = -0.1f + 0.02f * s; p.Lean = 8; p.LegL = p.LegR = 18; p.KneeL = p.KneeR = 38; p.ArmOutL = 35; p.ArmOutR = 28;
+                p.ArmL = 10 + 6 * s; p.ArmR = -10 - 6 * s; p.ElbowL = p.ElbowR = 25; p.HeadTurn = 6 * c; break;
             case AnimStates.Throw:
                 p.ArmR = 170 - 200 * MathF.Min(phase, 1f); p.Lean = 10; p.ElbowR = 70 * (1f - MathF.Min(phase, 1f)); break;
             default: // Idle and anything unknown: breathe, glance around.

@@ -18,7 +18,7 @@ public static partial class ZombiesLevelBuilder
     /// <summary>Seconds between a stage's last kill and the next stage's opening.</summary>
     public const float NextStageDelay = 2f;
     /// <summary>The camera's place above and behind the officer, and where it looks ahead of him.</summary>
-    public static readonly Vector3 CameraOffset = new(0f, 11f, -8.5f), CameraLook = new(0f, 0f, 2.5f);
+    public static readonly Vector3 CameraOffset = new(0f, 8.5f, -6.8f), CameraLook = new(0f, 0.4f, 2.2f);
 
     public static GameObject Build(Runtime rt, Transform parent, LevelData data, LevelManagerSimple lm)
     {

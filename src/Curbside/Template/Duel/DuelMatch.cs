@@ -25,6 +25,8 @@ public sealed partial class DuelMatch : Component
 
     /// <summary>The officer's figure, under the officer's root.</summary>
     public const string OurFigureName = "Figure";
+    /// <summary>What the failure panel tells the player when the rival wins.</summary>
+    public const string LostText = "Your rival won the duel!";
 
     public enum Phase { Choosing, Throwing, Indicator, Hitting, Striking, Haircut, Draw, Ended }
 
@@ -143,6 +145,7 @@ public sealed partial class DuelMatch : Component
             case Next.Round: NextRound(); break;
             case Next.LandStrike: LandStrike(); break;
             case Next.LossPanel:
+                if (_gm != null) _gm.failureReason = LostText;
                 _gm?._gameUIManager.GameOver(1);
                 break;
         }

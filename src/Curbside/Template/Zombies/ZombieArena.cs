@@ -127,6 +127,7 @@ public sealed partial class ZombieArena : Component
         if (eaten) return;
         eaten = true;
         failedBy = EatenBy;
+        if (_gm != null) _gm.failureReason = EatenText;
         _gm?._gameUIManager?.ShowImportantMessage(EatenText);
     }
 

@@ -39,6 +39,8 @@ public class ZombiesPlayTests
 
     [Theory]
     [InlineData(BotInput.Entries)]
+    [InlineData(BotInput.Keys)]
+    [InlineData(BotInput.Mouse)]
     public void Walking_into_a_zombie_gets_the_officer_eaten(BotInput input)
     {
         using var w = World(AutoplayStrategy.Fail, input);

@@ -1,0 +1,45 @@
+using System.Numerics;
+using Curbside.Engine;
+
+namespace Curbside.Template.Runner;
+
+/// <summary>How the track's figures go down: dead ragdolls whose every muscle is pushed up and along the track.</summary>
+public static class RunnerRagdolls
+{
+    /// <summary>The upward push of each muscle, newtons for one step (twice, as a push at the joint and a plain one).</summary>
+    public const float Lift = 500f;
+
+    /// <summary>
+    /// Kills <paramref name="ragdoll"/> and throws it: <paramref name="way"/> 1 forward (500..1999 along the track),
+    /// −1 backward (−2000..−501), 0 straight down. A figure without muscles shows the fall by toppling.
+    /// </summary>
+    public static void Throw(RagdollController ragdoll, GameRandom random, int way)
+    {
+        ragdoll.Kill(0f);
+        if (!ragdoll.HasMuscles)
+        {
+            ragdoll.Unpinned = true;
+            return;
+        }
+        for (int m = 0; m < RagdollController.MuscleCount; m++)
+        {
+            float r = Along(random, way), r2 = Along(random, way);
+            ragdoll.Push((RagdollMuscle)m, new Vector3(0f, Lift, r));
+            ragdoll.Push((RagdollMuscle)m, new Vector3(0f, Lift, r2));
+        }
+    }
+
+    private static float Along(GameRandom random, int way) => way switch
+    {
+        > 0 => random.Range(500, 2000),
+        < 0 => random.Range(-2000, -500),
+        _ => 0f,
+    };
+
+    /// <summary>Alive again: the figure stands back up over the ragdoll's blend.</summary>
+    public static void GetUp(RagdollController ragdoll)
+    {
+        ragdoll.Unpinned = false;
+        ragdoll.Revive();
+    }
+}
