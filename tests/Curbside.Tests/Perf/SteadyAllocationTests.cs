@@ -146,8 +146,8 @@ public class SteadyAllocationTests(ITestOutputHelper output) : IClassFixture<Ste
 
     /// <summary>
     /// The zombies extra: the officer walking by the stick, the zombies seeing, chasing and pathing around obstacles,
-    /// the shots, the hits with their blood, armour and flinches, the thrown bodies, the thunder. The frame of a
-    /// zombie's death is left out like a car's first frame: once a zombie, the level's coins are counted and shown anew.
+    /// the shots, the hits with their blood, armour and flinches, the deaths with their thrown bodies and broken-off
+    /// parts, the thunder.
     /// </summary>
     [Theory]
     [InlineData(BotInput.Entries)]
@@ -164,13 +164,10 @@ public class SteadyAllocationTests(ITestOutputHelper output) : IClassFixture<Ste
             probe.Observe(w.Runtime);
             if (manager == null || manager.IsDestroyed) manager = w.Runtime.FindObjectOfType<GameManager>();
             bool endingBefore = manager is { StageEnding: true };
-            var arena = w.Runtime.FindObjectOfType<Curbside.Template.Zombies.ZombieArena>();
-            int killedBefore = arena?.killed ?? 0;
             long start = GC.GetAllocatedBytesForCurrentThread();
             w.Runtime.Frame(BotWorld.Dt);
             long b = GC.GetAllocatedBytesForCurrentThread() - start;
             if (!probe.Steady || endingBefore || manager is { StageEnding: true } || !probe.StillPlaying()) continue;
-            if (arena != null && arena.killed != killedBefore) continue;
             frames++;
             bytes += b;
             if (b > 0 && offenders.Count < 10) offenders.Add($"frame {i}: {b} bytes");

@@ -90,6 +90,8 @@ public static partial class ZombiesLevelBuilder
         var hand = go.Transform.Find(Visuals.FigureParts.ArmR) ?? go.Transform;
         var gun = rt.CreateObject("Gun", hand);
         gun.Transform.LocalPosition = new Vector3(0f, -0.5f, 0.08f);
+        // Along the arm: pointing at the ground while it hangs, ahead when the arm is raised to aim.
+        gun.Transform.LocalRotation = MathUtil.FromEulerDegrees(new Vector3(90f, 0f, 0f));
         ShapeFactory.Shape(rt, "Grip", gun.Transform, ShapeKind.Box, new Vector3(0, 0.02f, 0), new Vector3(0.06f, 0.14f, 0.08f), Color.FromHex("#2B2B30"));
         ShapeFactory.Shape(rt, "Barrel", gun.Transform, ShapeKind.Box, new Vector3(0, -0.06f, 0.1f), new Vector3(0.07f, 0.08f, 0.26f), Color.FromHex("#3C3F48"));
         var muzzle = rt.CreateObject("Muzzle", gun.Transform);
@@ -103,7 +105,7 @@ public static partial class ZombiesLevelBuilder
         var weapon = go.AddComponent<Weapon>();
         var heavy = go.Attach(new HeavyWeapon { weapon = weapon, damage = plan.Damage, capacity = plan.Capacity, magazineCount = plan.Magazines, holdPosition = gun.Transform, aimTransform = muzzle.Transform });
         heavy.Fill();
-        go.Attach(new TapToShoot { heavyWeapon = heavy, muzzleFlash = flash.GameObject, muzzle = muzzle.Transform, tracer = tracer.Transform });
+        go.Attach(new TapToShoot { heavyWeapon = heavy, muzzleFlash = flash.GameObject, muzzle = muzzle.Transform, tracer = tracer.Transform, aimArm = hand == go.Transform ? null : hand });
         if (rt.FindObjectOfType<GameManager>() is { } gm) gm.heavyWeapons = new[] { heavy };
         rt.CreateObject("Input").Attach(new DragController { movementSpeed = plan.PlayerSpeed, _vexoPlayerController = officer });
     }

@@ -27,6 +27,12 @@ public sealed class TapToShoot : Component
     /// <summary>A thin box stretched from the muzzle to where the shot ended.</summary>
     public Transform? tracer;
     public Transform? muzzle;
+    /// <summary>The shoulder of the gun arm, raised straight ahead for a moment after each shot.</summary>
+    public Transform? aimArm;
+    /// <summary>Seconds the arm stays raised after a shot.</summary>
+    public const float AimSeconds = 0.6f;
+    private float _aimLeft;
+    private static readonly Quaternion Raised = Quaternion.CreateFromAxisAngle(Vector3.UnitX, -MathF.PI / 2f);
 
     private GameManager? _gm;
     private VexoPlayerController? _officer;
@@ -126,6 +132,7 @@ public sealed class TapToShoot : Component
             zombie.GetHitNew(gun._damage, part.part);
         }
         LastShotEnd = end;
+        _aimLeft = AimSeconds;
         _drag?.SetLookatPoint(end);
         ShowShot(end);
     }
@@ -158,6 +165,14 @@ public sealed class TapToShoot : Component
         float yaw = MathF.Atan2(dir.X, dir.Z);
         float pitch = -MathF.Asin(Math.Clamp(dir.Y, -1f, 1f));
         return Quaternion.CreateFromYawPitchRoll(yaw, pitch, 0f);
+    }
+
+    // After the figure's poser: the raised arm is laid over the walk or the idle.
+    protected override void LateUpdate()
+    {
+        if (_aimLeft <= 0f || aimArm == null) return;
+        _aimLeft -= Time.DeltaTime;
+        aimArm.LocalRotation = Raised;
     }
 
     private void Flash(float dt)

@@ -12,7 +12,7 @@ public sealed partial class ZombieController
     /// <summary>Seconds from the death to the body's sinking.</summary>
     public const float SinkDelay = 1.5f;
 
-    private readonly List<BoxCollider> _boxes = new();
+    private readonly List<BoxCollider> _boxes = new(32);
 
     /// <summary>
     /// A hit of <paramref name="damage"/> on <paramref name="bodyPart"/> (ignored once dead). A head hit swells the head
@@ -119,7 +119,9 @@ public sealed partial class ZombieController
         _boxes.Clear();
         GameObject.GetComponentsInChildren(_boxes, includeInactive: true);
         foreach (var box in _boxes) box.Enabled = false;
-        if (deactivateMe != null) deactivateMe.DeactivateMeProc(deactivateDelay);
+        // Hidden by the damage controller's clock (the body-removal behaviour's timed call would allocate at every death).
+        if (_damageController != null) _damageController.HideAfter(deactivateDelay);
+        else deactivateMe?.DeactivateMeProc(deactivateDelay);
         _arena?.NoteDeath(this);
     }
 

@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using Curbside.Engine;
 using Curbside.Level;
@@ -221,22 +220,36 @@ public sealed partial class ZombieDamageController : Component
         gm.PlayZombieSFX(HitSound);
     }
 
-    /// <summary>After <paramref name="delay"/> seconds the body sinks into the ground.</summary>
-    public void StartSinking(float delay) => StartCoroutine(SinkIE(delay));
+    // Timed by the frames, not by a sequence: starting one at every death would allocate.
+    private float _sinkIn = -1f, _hideIn = -1f, _floor;
+    private bool _sinking;
 
-    private IEnumerator SinkIE(float delay)
+    /// <summary>After <paramref name="delay"/> seconds the body sinks into the ground.</summary>
+    public void StartSinking(float delay) => _sinkIn = delay;
+
+    /// <summary>The zombie is hidden <paramref name="delay"/> seconds from now.</summary>
+    public void HideAfter(float delay) => _hideIn = delay;
+
+    private void Sink(float dt)
     {
-        yield return WaitForSeconds.Of(delay);
-        _thrown = false;
-        float floor = ragdollController?.GroundHeight ?? Runtime.GetSystem<PhysicsSystem>()?.GroundHeight ?? 0f;
-        while (true)
+        if (_sinkIn >= 0f && (_sinkIn -= dt) < 0f)
         {
-            float dy = SinkSpeed * Time.DeltaTime;
+            _sinking = true;
+            _thrown = false;
+            _floor = ragdollController?.GroundHeight ?? Runtime.GetSystem<PhysicsSystem>()?.GroundHeight ?? 0f;
+        }
+        if (_sinking)
+        {
+            float dy = SinkSpeed * dt;
             var p = Transform.Position;
             Transform.Position = new Vector3(p.X, p.Y - dy, p.Z);
-            floor -= dy;
-            if (ragdollController != null) ragdollController.GroundHeight = floor;
-            yield return null;
+            _floor -= dy;
+            if (ragdollController != null) ragdollController.GroundHeight = _floor;
+        }
+        if (_hideIn >= 0f && (_hideIn -= dt) < 0f)
+        {
+            _hideIn = -1f;
+            GameObject.SetActive(false);
         }
     }
 
@@ -257,6 +270,7 @@ public sealed partial class ZombieDamageController : Component
 
     protected override void Update()
     {
+        Sink(Time.DeltaTime);
         if (_flash < 0f) return;
         _flash += Time.DeltaTime;
         float k = _flash < FlashSeconds ? 1f - _flash / FlashSeconds : 0f;
