@@ -37,15 +37,20 @@ public sealed partial class BeautyPilot
         return best;
     }
 
-    /// <summary>A finger with a knuckle free that the hand can bring to <paramref name="x"/>, longest fingers first; −1 when there is none.</summary>
+    /// <summary>
+    /// The finger with the fewest rings among those with a knuckle free that the hand can bring to <paramref name="x"/>
+    /// (longest fingers first among equals), so rings spread over the hand; −1 when there is none.
+    /// </summary>
     private int FreeKnuckle(float x)
     {
+        int best = -1;
         for (int i = 0; i < Preferred.Length; i++)
         {
             int f = Preferred[i];
-            if (_gm.bogumsIdKeeper[f] < FingerTipController.KnuckleLimit[f] && Reaches(x, f)) return f;
+            if (_gm.bogumsIdKeeper[f] >= FingerTipController.KnuckleLimit[f] || !Reaches(x, f)) continue;
+            if (best < 0 || _gm.bogumsIdKeeper[f] < _gm.bogumsIdKeeper[best]) best = f;
         }
-        return -1;
+        return best;
     }
 
     private static readonly int[] Preferred = { 2, 1, 3, 0, 4 };

@@ -225,12 +225,15 @@ public sealed partial class GameManager
 
     /// <summary>Seconds the level's end waits at most for items still flying to the customer.</summary>
     public const float EndWaitsForFlights = 3f;
+    /// <summary>Seconds the final camera moves before the stage end begins.</summary>
+    public const float FinalCameraSeconds = 1.2f;
 
     // What is in the air when the last item is met still lands (with its sound and sparkle) before the panel.
     private System.Collections.IEnumerator EndAfterFlightsIE()
     {
         float waited = 0f;
-        while (beautyTally != null && beautyTally.thrown > beautyTally.landed && waited < EndWaitsForFlights)
+        // The camera's move to her is seen before the panel comes.
+        while (waited < FinalCameraSeconds || beautyTally != null && beautyTally.thrown > beautyTally.landed && waited < EndWaitsForFlights)
         {
             waited += Time.DeltaTime;
             yield return null;

@@ -17,6 +17,8 @@ public static class BeautyLevelBuilder
     /// <summary>Where the gates stand along the track: the warning gate ahead, the clearing one behind the wrist, the last one after it.</summary>
     public const float InputGateZ = 22f, OutputGateZ = -6.5f, LastGateZ = -9.5f, RowGoneZ = -14f;
     public const float HandHeight = 1f, TrackHalfWidth = 7.5f;
+    /// <summary>Metres from the customer's middle to the final camera.</summary>
+    public const float FinalCameraDistance = 27f;
     /// <summary>The camera over the hand, and where it looks.</summary>
     public static readonly Vector3 CameraAt = new(0f, 7.4f, -11.5f), CameraLooksAt = new(0f, 1.8f, 16f);
     public static readonly Color Floor = Color.FromHex("#F7D6E4"), Track = Color.FromHex("#FDE3EE"), Rail = Color.FromHex("#FFFFFF"), Wall = Color.FromHex("#C9B6F2");
@@ -176,11 +178,13 @@ public static class BeautyLevelBuilder
         cam.Transform.Rotation = MathUtil.LookRotation(Vector3.Normalize(CameraLooksAt - CameraAt), Vector3.UnitY);
         cam.GameObject.AddComponent<CameraSmoothFollowVexo>();
 
+        // The final camera looks the way the game camera does, from before her: the end is a move up to her, not a turn.
         var final = rt.CreateObject("FinalCameraPosition", root);
-        var finalAt = customerAt + new Vector3(0, CustomerBuilder.Scale * 1.1f, -24f);
-        var lookAt = customerAt + new Vector3(0, CustomerBuilder.Scale * 1.05f, 0);
+        var look = Vector3.Normalize(CameraLooksAt - CameraAt);
+        var lookAt = customerAt + new Vector3(0, CustomerBuilder.Scale * 1.02f, 0);
+        var finalAt = lookAt - look * FinalCameraDistance;
         final.Transform.LocalPosition = finalAt;
-        final.Transform.LocalRotation = MathUtil.LookRotation(Vector3.Normalize(lookAt - finalAt), Vector3.UnitY);
+        final.Transform.LocalRotation = cam.Transform.Rotation;
         lm.finalCameraPositionHolder = final;
         // The success camera frames her too (the hand game has no officer to look at).
         var success = lm.onSuccessCam;

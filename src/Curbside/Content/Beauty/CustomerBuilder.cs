@@ -35,7 +35,7 @@ public static class CustomerBuilder
     public static WomanBigController Build(Runtime rt, Transform parent, Vector3 at, int nailTypeId)
     {
         var look = new FigureLook { Shirt = BeautyPalettes.Dresses[0], Pants = BeautyPalettes.Dresses[0], Skin = BeautyPalettes.Skins[0], Shoes = Color.FromHex("#E8194A"), Height = Scale };
-        var fig = FigureBuilder.Build(rt, "Customer", parent, look, Controller);
+        var fig = FigureBuilder.BuildJointed(rt, "Customer", parent, look, Controller);
         fig.Transform.LocalPosition = at;
         fig.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI);
         var t = fig.Transform;
@@ -47,9 +47,10 @@ public static class CustomerBuilder
         woman.skinnedMeshRendererEyeLip = eyeLip;
         var torso = t.Find(FigureParts.Torso)!;
         var head = t.Find(FigureParts.Head)!;
-        var armL = t.Find(FigureParts.ArmL)!;
-        var armR = t.Find(FigureParts.ArmR)!;
-        var legL = t.Find(FigureParts.LegL)!;
+        var armL = t.Find(FigureParts.UpperArmL)!;
+        var handL = t.Find(FigureParts.HandL)!;
+        var handR = t.Find(FigureParts.HandR)!;
+        var legL = t.Find(FigureParts.ThighL)!;
         var shapes = new List<ShapeRenderer>();
         fig.GetComponentsInChildren(shapes, includeInactive: true);
         foreach (var shape in shapes)
@@ -57,7 +58,7 @@ public static class CustomerBuilder
             switch (shape.Name)
             {
                 case "Face": case "Hand": body.Add(0, shape); break;
-                case "Chest": case "Hips": case "Leg": case "Sleeve": body.Add(1, shape); break;
+                case "Chest": case "Hips": case "Thigh": case "Shin": case "Sleeve": case "Forearm": body.Add(1, shape); break;
                 case "Eye": eyeLip.Add(1, shape); break;
                 case "Hair": case "HairBack": shape.GameObject.SetActive(false); break;
             }
@@ -68,12 +69,12 @@ public static class CustomerBuilder
         Part(rt, head, "Blush", ShapeKind.Box, new Vector3(0.11f, 0.15f, 0.162f), new Vector3(0.05f, 0.03f, 0.01f), Color.FromHex("#FF9FB8"));
         Part(rt, head, "Blush", ShapeKind.Box, new Vector3(-0.11f, 0.15f, 0.162f), new Vector3(0.05f, 0.03f, 0.01f), Color.FromHex("#FF9FB8"));
 
-        var holderHand = HandModel.Build(rt, armR, "CustomerHand", look.Skin, nailTypeId, forearm: false);
+        var holderHand = HandModel.Build(rt, handR, "CustomerHand", look.Skin, nailTypeId, forearm: false);
         var hand = holderHand.Root.Transform;
-        hand.LocalPosition = new Vector3(0, -0.6f, 0.02f);
-        hand.LocalScale = new Vector3(0.075f);
+        hand.LocalPosition = new Vector3(0, -0.1f, 0.02f);
+        hand.LocalScale = new Vector3(0.052f);
         hand.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2);
-        foreach (var c in armR.Children) if (c.GameObject.Name == "Hand") c.GameObject.SetActive(false);
+        foreach (var c in handR.Children) if (c.GameObject.Name == "Hand") c.GameObject.SetActive(false);
         var holder = holderHand.Holder;
         woman.jewelleryHolder = holder;
         holder.hairs = Hairs(rt, head);
@@ -83,12 +84,12 @@ public static class CustomerBuilder
         // The tattoo places: each patch is both where its tattoo flies and what it inks (slots 2..7).
         var patches = new[]
         {
-            Patch(rt, armL, "TattooHand", new Vector3(0, -0.47f, 0.075f), 0.09f),
-            Patch(rt, armL, "TattooArm", new Vector3(0, -0.2f, 0.09f), 0.11f),
+            Patch(rt, handL, "TattooHand", new Vector3(0, -0.05f, 0.072f), 0.09f),
+            Patch(rt, armL, "TattooArm", new Vector3(0, -0.12f, 0.088f), 0.1f),
             Patch(rt, torso, "TattooBelly", new Vector3(0, 0.1f, 0.16f), 0.14f),
             Patch(rt, torso, "TattooChestLeft", new Vector3(0.13f, 0.44f, 0.16f), 0.1f),
             Patch(rt, torso, "TattooChestRight", new Vector3(-0.13f, 0.44f, 0.16f), 0.1f),
-            Patch(rt, legL, "TattooLeg", new Vector3(0, -0.42f, 0.11f), 0.11f),
+            Patch(rt, legL, "TattooLeg", new Vector3(0, -0.2f, 0.112f), 0.11f),
         };
         for (int i = 0; i < patches.Length; i++)
         {
@@ -110,7 +111,7 @@ public static class CustomerBuilder
         woman.lipsPosition = Anchor(rt, head, "LipsPosition", new Vector3(0, 0.1f, 0.17f));
         woman.dressPosition = Anchor(rt, torso, "DressPosition", new Vector3(0, 0.25f, 0.16f));
 
-        woman.tattooPiriltis = new[] { Sparkle(rt, torso, new Vector3(0, 0.3f, 0.2f)), Sparkle(rt, armL, new Vector3(0, -0.3f, 0.12f)) };
+        woman.tattooPiriltis = new[] { Sparkle(rt, torso, new Vector3(0, 0.3f, 0.2f)), Sparkle(rt, armL, new Vector3(0, -0.15f, 0.12f)) };
         woman.hairPiriltis = new[] { Sparkle(rt, head, new Vector3(0, 0.45f, 0.1f)) };
         woman.earRingPiriltis = new[] { Sparkle(rt, head, new Vector3(0.2f, 0.12f, 0.05f)), Sparkle(rt, head, new Vector3(-0.2f, 0.12f, 0.05f)) };
         woman.lipsPiriltis = new[] { Sparkle(rt, head, new Vector3(0, 0.1f, 0.2f)) };

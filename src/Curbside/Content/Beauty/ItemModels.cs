@@ -16,6 +16,7 @@ public static class ItemModels
     public static readonly int[] RingTypes = { 0, 1, 4, 5, 6, 7, 2, 3 };
     public static readonly Color[] GiftColours = { Color.FromHex("#FF5FA2"), Color.FromHex("#8E3CF0"), Color.FromHex("#23C4A8") };
     private static readonly Color Ribbon = Color.FromHex("#FFE066");
+    public const float ItemScale = 1.25f;
 
     public static CollectibleHolder Row(Runtime rt, Transform parent, int index, Transform flight, BeautyTally tally)
     {
@@ -64,6 +65,8 @@ public static class ItemModels
     private static ObjectFeatureHolder Item(Runtime rt, Transform row, string name, ObjectTypeVexo kind, Transform flight, Model model)
     {
         var go = rt.CreateObject(name, row);
+        // A little larger than life, so that what comes reads from the far end of the track.
+        if (kind != ObjectTypeVexo.Bracelet) go.Transform.LocalScale = new Vector3(ItemScale);
         go.Tag = BeautyTags.Of(kind);
         go.Layer = kind == ObjectTypeVexo.Obstacle ? Layers.Obstacle : Layers.Collectible;
         var tint = model(rt, go.Transform, null);
