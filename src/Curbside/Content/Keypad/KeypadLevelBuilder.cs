@@ -35,7 +35,7 @@ public static class KeypadLevelBuilder
         root.Attach(new Enforcement.SignsHolder { day = data.Day, time = data.Time, signFineInfos = Array.Empty<Enforcement.SignFineInfo>() });
         if (rt.GetSystem<PhysicsSystem>() is { } physics) physics.GroundHeight = 0f;
 
-        BuildWall(rt, rootT);
+        BuildWall(rt, rootT, plan.Opens == HackObjectType.Door);
         PlaceOfficer(rt, rootT);
         var decoder = KeypadModels.Build(rt, rootT, plan.Code);
         TruePasswordShow? show = plan.Hint ? KeypadProps.HintNote(rt, rootT, plan.Code) : null;
@@ -67,8 +67,8 @@ public static class KeypadLevelBuilder
         cam.Priority = CameraPriority;
     }
 
-    /// <summary>A brick wall along the pavement, a strip of trim, a sign over the door, and the street in front.</summary>
-    private static void BuildWall(Runtime rt, Transform root)
+    /// <summary>A brick wall along the pavement, a strip of trim, a sign over the vault's door, and the street in front.</summary>
+    private static void BuildWall(Runtime rt, Transform root, bool vault)
     {
         ShapeFactory.Scenery(rt, "Pavement", root, ShapeKind.Box, new Vector3(0, -0.05f, 4f), new Vector3(24f, 0.1f, 9f), Pavement);
         ShapeFactory.Scenery(rt, "Kerb", root, ShapeKind.Box, new Vector3(0, 0.02f, 8.6f), new Vector3(24f, 0.14f, 0.3f), Trim);
@@ -78,9 +78,14 @@ public static class KeypadLevelBuilder
             ShapeFactory.Scenery(rt, "Course", root, ShapeKind.Box, new Vector3(0, 0.3f + i * 0.55f, 0.005f), new Vector3(24f, 0.04f, 0.01f), BrickDark);
         ShapeFactory.Scenery(rt, "Plinth", root, ShapeKind.Box, new Vector3(0, 0.15f, 0.03f), new Vector3(24f, 0.3f, 0.06f), Trim);
         ShapeFactory.Scenery(rt, "Cornice", root, ShapeKind.Box, new Vector3(0, 4.1f, 0.06f), new Vector3(24f, 0.2f, 0.12f), Trim);
+        if (vault) VaultSign(rt, root);
+        ShapeFactory.Scenery(rt, "Pipe", root, ShapeKind.Cylinder, new Vector3(-3.3f, 3.5f, 0.1f), new Vector3(0.16f, 7f, 0.16f), Color.FromHex("#7A7F87"));
+    }
+
+    private static void VaultSign(Runtime rt, Transform root)
+    {
         ShapeFactory.Scenery(rt, "Sign", root, ShapeKind.Box, new Vector3(KeypadProps.ObjectX, 3.1f, 0.04f), new Vector3(1.8f, 0.5f, 0.06f), SignBlue);
         KeypadModels.Text(rt, "SignText", root, new Vector3(KeypadProps.ObjectX, 3.1f, 0.1f), "VAULT", 0.3f, Color.FromHex("#FFCC33"));
-        ShapeFactory.Scenery(rt, "Pipe", root, ShapeKind.Cylinder, new Vector3(-3.3f, 3.5f, 0.1f), new Vector3(0.16f, 7f, 0.16f), Color.FromHex("#7A7F87"));
     }
 
     /// <summary>The officer waits at the kerb out of the camera's view (the keypad is the player's hands' business).</summary>

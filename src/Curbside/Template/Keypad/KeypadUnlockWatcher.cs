@@ -37,6 +37,8 @@ public sealed class KeypadUnlockWatcher : Component
         }
         yield return WaitForSeconds.Of(EndDelay);
         var gm = FindObjectOfType<GameManager>();
-        if (gm != null && !gm.levelFinished && !gm.StageEnding) gm.StageEndNewAfterTime(h?.Transform.Position);
+        // The confetti where the object stands (its volume's middle), where the camera looks.
+        var at = h == null ? (System.Numerics.Vector3?)null : h.collider is BoxCollider box ? h.Transform.Position + box.Center : h.Transform.Position;
+        if (gm != null && !gm.levelFinished && !gm.StageEnding) gm.StageEndNewAfterTime(at);
     }
 }
