@@ -135,12 +135,19 @@ public sealed class BotHands
     public void Pointer(PointerPhase phase, Vector2 at)
     {
         // With the entries a pointer goes through the steering device, as held keys do (a pilot's clicks in the world).
-        var device = _device ?? Steering();
+        Finger(_device ?? Steering(), phase, at, 0);
+    }
+
+    /// <summary>A finger (0 the mouse's left button, 1 its right) on the input layer, with any mode, as <see cref="Pointer(PointerPhase, Vector2)"/>.</summary>
+    public void Pointer(PointerPhase phase, Vector2 at, int finger) => Finger(_device ?? Steering(), phase, at, finger);
+
+    private static void Finger(SimulatedInput device, PointerPhase phase, Vector2 at, int finger)
+    {
         switch (phase)
         {
-            case PointerPhase.Pressed: device.Press(at); break;
-            case PointerPhase.Held: device.MoveHeld(at); break;
-            case PointerPhase.Released: device.Release(at); break;
+            case PointerPhase.Pressed: device.Press(at, finger); break;
+            case PointerPhase.Held: device.MoveHeld(at, finger); break;
+            case PointerPhase.Released: device.Release(at, finger); break;
         }
     }
 

@@ -17,6 +17,7 @@ public static class ExtraPilots
             LevelKinds.Zombies => new ZombiesPilot(runtime, level, hands, strategy, random),
             LevelKinds.Duel => new DuelPilot(runtime, level, hands, strategy, random),
             LevelKinds.Keypad => new KeypadPilot(runtime, level, hands, strategy, random),
+            LevelKinds.Pose => new PosePilot(runtime, level, hands, strategy, random),
             _ => null,
         };
 }

@@ -15,6 +15,7 @@ public static class ExtraLevels
         LevelKinds.Zombies => Zombies.ZombiesLevelBuilder.Build(rt, parent, extra, lm),
         LevelKinds.Duel => Duel.DuelLevelBuilder.Build(rt, parent, extra, lm),
         LevelKinds.Keypad => Keypad.KeypadLevelBuilder.Build(rt, parent, extra, lm),
+        LevelKinds.Pose => Pose.PoseLevelBuilder.Build(rt, parent, extra),
         // The loader refuses kinds this build cannot play, so only a fault of the caller gets here.
         _ => throw new InvalidOperationException($"The extra {extra.Extra} is of kind {extra.Kind}, which this build cannot play."),
     };

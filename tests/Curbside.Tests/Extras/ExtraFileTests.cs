@@ -55,7 +55,6 @@ public class ExtraFileTests
     [InlineData("\"extra\": \"ufo-x\"", "\"extra\": \"../ufo\"", "extra", "not 1 to 32")]
     [InlineData("\"title\": \"Test Flight\"", "\"title\": \"A title far too long for a tile\"", "title", "longer than 24")]
     [InlineData("\"kind\": \"ufo\"", "\"kind\": \"ufo\", \"level\": 3", "level", "no level number")]
-    [InlineData("\"kind\": \"ufo\"", "\"kind\": \"pose\"", "kind", "not playable")]
     [InlineData("\"kind\": \"ufo\"", "\"kind\": \"rocket\"", "kind", "not one of parking")]
     public void A_bad_field_is_named_with_the_file_and_the_extra(string from, string to, string field, string words)
     {

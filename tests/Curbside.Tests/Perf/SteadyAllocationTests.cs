@@ -36,6 +36,8 @@ public class SteadyAllocationTests(ITestOutputHelper output) : IClassFixture<Ste
             duel.Play();
             using var keypad = ExtraWorld("keypad-1", BotInput.Mouse, AutoplayStrategy.Wrong);
             keypad.Play();
+            using var pose = ExtraWorld("pose-1", BotInput.Entries);
+            pose.Play();
         }
     }
 
@@ -179,16 +181,19 @@ public class SteadyAllocationTests(ITestOutputHelper output) : IClassFixture<Ste
     }
 
     /// <summary>
-    /// The ufo extra: the walk with its pickups flying to their keepers and the steered flight with its crashes. The
-    /// two markers' moments (the spear armed; released, with the fleet switched on) are left out like the moments at
+    /// The extras: ufo-1's walk with its pickups flying to their keepers and the steered flight with its crashes;
+    /// pose-1's pins dragged by one and two fingers, the limbs following, the streamer trailing. The ufo's two
+    /// markers' moments (the spear armed; released, with the fleet switched on) are left out like the moments at
     /// cars' first frames: each happens once a level.
     /// </summary>
     [Theory]
-    [InlineData(BotInput.Entries)]
-    [InlineData(BotInput.Mouse)]
-    public void Steady_flight_of_the_ufo_extra_allocates_nothing(BotInput input)
+    [InlineData("ufo-1", BotInput.Entries, 400)]
+    [InlineData("ufo-1", BotInput.Mouse, 400)]
+    [InlineData("pose-1", BotInput.Entries, 100)]
+    [InlineData("pose-1", BotInput.Mouse, 100)]
+    public void Steady_play_of_the_extras_allocates_nothing(string extra, BotInput input, int leastFrames)
     {
-        using var w = UfoWorld(input);
+        using var w = ExtraWorld(extra, input);
         var probe = new PlayProbe();
         GameManager? manager = null;
         long bytes = 0, frames = 0, sinceMarker = int.MaxValue;
@@ -209,9 +214,9 @@ public class SteadyAllocationTests(ITestOutputHelper output) : IClassFixture<Ste
             bytes += b;
             if (b > 0 && offenders.Count < 10) offenders.Add($"frame {i}: {b} bytes");
         }
-        output.WriteLine($"ufo-1 ({input}): {frames} steady frames, {bytes} bytes");
+        output.WriteLine($"{extra} ({input}): {frames} steady frames, {bytes} bytes");
         Assert.True(w.Runtime.QuitRequested, "the bot did not finish the extra");
-        Assert.True(frames > 400, $"only {frames} steady frames were measured");
+        Assert.True(frames > leastFrames, $"only {frames} steady frames were measured");
         Assert.True(bytes == 0, $"steady frames allocated {bytes} bytes: {string.Join("; ", offenders)}");
     }
 

@@ -59,6 +59,7 @@ public static class ExtraListing
         }
         if (extra.Duel is { } duel) w.WriteNumber("rounds", duel.Rounds);
         if (extra.Keypad is { } keypad) w.WriteNumber("codeLength", keypad.Code.Length);
+        if (extra.Pose != null) w.WriteNumber("pins", PosePlan.Pins);
         w.WriteEndObject();
     }
 
@@ -76,6 +77,7 @@ public static class ExtraListing
             : extra.Duel is { } d
             ? string.Create(CultureInfo.InvariantCulture, $"{d.Rounds} rounds, {d.Audience} in the audience, {d.CountDown} s to choose")
             : extra.Keypad is { } k ? $"a code of {k.Code.Length} digits{(k.Hint ? " with its hint" : "")}, opens the {k.Opens.ToString().ToLowerInvariant()}"
+            : extra.Pose is { } p ? string.Create(CultureInfo.InvariantCulture, $"{PosePlan.Pins} pins at {p.ZPos} m, the left hand within {p.DragLimitLeftHandX} m{(p.Food ? ", a food item" : "")}")
             : "";
         return $"extra {extra.Extra} ({extra.Kind}) \"{extra.Title}\": {what}";
     }

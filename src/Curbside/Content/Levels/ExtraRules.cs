@@ -35,6 +35,7 @@ public static class ExtraRules
         if (lv.Kind == LevelKinds.Runner) RunnerRules.Check(lv, Bad);
         if (lv.Kind == LevelKinds.Zombies) ZombiesRules.Check(lv, Bad);
         if (lv.Kind == LevelKinds.Duel) DuelRules.Check(lv, Bad);
+        if (lv.Kind == LevelKinds.Pose) PoseRules.Check(lv, Bad);
     }
 
     /// <summary>A parking level with an extra's fields: each one named, so a file of the wrong kind is told so.</summary>
@@ -80,6 +81,9 @@ public static class ExtraRules
         if (lv.Thunder != null) Bad("thunder");
         if (lv.Rounds != null) Bad("rounds");
         if (lv.Audience != null) Bad("audience");
+        if (lv.ZPos != null) Bad("zPos");
+        if (lv.DragLimitLeftHandX != null) Bad("dragLimitLeftHandX");
+        if (lv.Food != null) Bad("food");
     }
 
     /// <summary>[a-z0-9-]{1,32}.</summary>

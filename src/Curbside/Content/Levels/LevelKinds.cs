@@ -19,7 +19,7 @@ public static class LevelKinds
     public static readonly string[] All = { Parking, Ufo, Runner, Zombies, Beauty, Keypad, Pose, Duel };
 
     /// <summary>The kinds this build can play; a file of another known kind is refused with a clear message.</summary>
-    public static readonly string[] Playable = { Parking, Ufo, Runner, Zombies, Duel, Beauty, Keypad };
+    public static readonly string[] Playable = { Parking, Ufo, Runner, Zombies, Duel, Beauty, Keypad, Pose };
 
     /// <summary>The short badge on an extra's tile.</summary>
     public static string Badge(string kind) => kind.ToUpperInvariant();
