@@ -24,14 +24,15 @@ public sealed class SwitchTrialTests
         {
             trial.Apply(switches, frame, timed: true);
             Assert.Equal(SwitchTrial.OnFor(frame), switches.StreetPixelLamps);
-            // Blocks with the switch on took 3 ms, the others 2 ms.
-            trial.Add(frame, switches.StreetPixelLamps ? 3.0 : 2.0);
+            // Blocks with the switch on took 3 ms, the others 2 ms; of CPU 12 and 16 ms.
+            trial.Add(frame, switches.StreetPixelLamps ? 3.0 : 2.0, switches.StreetPixelLamps ? 12.0 : 16.0);
         }
         trial.Apply(switches, SwitchTrial.BlockFrames, timed: false);
 
         Assert.False(switches.StreetPixelLamps);
         var result = trial.Result();
         Assert.Equal((2.0, 3.0, 1.5), (result.OffFrameMsP50, result.OnFrameMsP50, result.OnOverOff));
+        Assert.Equal((16.0, 12.0, 0.75), (result.OffCpuMsP50, result.OnCpuMsP50, result.CpuOnOverOff));
         Assert.Equal((2 * SwitchTrial.BlockFrames, 2 * SwitchTrial.BlockFrames), (result.OffFrames, result.OnFrames));
     }
 

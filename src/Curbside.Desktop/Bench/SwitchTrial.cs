@@ -15,6 +15,8 @@ public sealed class SwitchTrial
 
     private readonly FrameSamples _off = new();
     private readonly FrameSamples _on = new();
+    private readonly FrameSamples _offCpu = new();
+    private readonly FrameSamples _onCpu = new();
 
     /// <param name="name">One of <see cref="RenderSwitches.Names"/>.</param>
     public SwitchTrial(string name) => Switch = name;
@@ -38,11 +40,22 @@ public sealed class SwitchTrial
     /// <summary>Sets the switch for the frame about to be drawn: off for frames that are not timed.</summary>
     public void Apply(RenderSwitches switches, int timedFrame, bool timed) => switches.Set(Switch, timed && OnFor(timedFrame));
 
-    public void Add(int timedFrame, double ms) => (OnFor(timedFrame) ? _on : _off).Add(ms);
+    /// <param name="ms">The frame's wall milliseconds.</param>
+    /// <param name="cpuMs">The CPU milliseconds the whole process spent on it.</param>
+    public void Add(int timedFrame, double ms, double cpuMs)
+    {
+        bool on = OnFor(timedFrame);
+        (on ? _on : _off).Add(ms);
+        (on ? _onCpu : _offCpu).Add(cpuMs);
+    }
 
     public SwitchResult Result()
     {
         double off = _off.Percentile(0.5), on = _on.Percentile(0.5);
-        return new SwitchResult(Switch, BlockFrames, _off.Count, _on.Count, Math.Round(off, 3), Math.Round(on, 3), off > 0 ? Math.Round(on / off, 3) : 0);
+        double offCpu = _offCpu.Percentile(0.5), onCpu = _onCpu.Percentile(0.5);
+        return new SwitchResult(Switch, BlockFrames, _off.Count, _on.Count, Math.Round(off, 3), Math.Round(on, 3), Ratio(on, off),
+            Math.Round(offCpu, 3), Math.Round(onCpu, 3), Ratio(onCpu, offCpu));
     }
+
+    private static double Ratio(double on, double off) => off > 0 ? Math.Round(on / off, 3) : 0;
 }

@@ -74,7 +74,8 @@ public static class WindowBench
         foreach (var level in new[] { result.Level1, result.Busiest })
             Console.WriteLine($"bench: level {level.Level} frame {level.FrameMsP50} ms = {level.FrameOverEmpty}x empty ({level.EmptyFrameMsP50} ms), "
                 + $"{level.FrameOverReference}x reference ({result.ReferenceFrameMsP50} ms)"
-                + (level.Trial is { } t ? $"; {t.Switch} on/off {t.OnOverOff} ({t.OnFrameMsP50} / {t.OffFrameMsP50} ms)" : ""));
+                + (level.Trial is { } t ? $"; {t.Switch} on/off {t.OnOverOff} ({t.OnFrameMsP50} / {t.OffFrameMsP50} ms), "
+                    + $"CPU on/off {t.CpuOnOverOff} ({t.OnCpuMsP50} / {t.OffCpuMsP50} ms)" : ""));
         return result;
     }
 
@@ -106,9 +107,10 @@ public static class WindowBench
             bool timed = probe.PlayingFrames > SettleFrames;
             trial?.Apply(renderer.Switches, mine.Count, timed);
             PassTimer.Counting = timed;
+            double cpuStart = trial != null ? ProcessClock.CpuMs() : 0;
             double ms = Step(runtime, renderer, alloc, probe);
             if (!timed) continue;
-            trial?.Add(mine.Count, ms);
+            trial?.Add(mine.Count, ms, ProcessClock.CpuMs() - cpuStart);
             mine.Add(ms);
             all.Add(ms);
             triangles.Add(renderer.TrianglesDrawn);

@@ -8,9 +8,11 @@ public sealed class RenderSwitches
 {
     public const string StreetPixelLampsName = "streetPixelLamps";
     public const string FineChunksName = "fineChunks";
+    public const string ParkedCarsMovingName = "parkedCarsMoving";
+    public const string BlendedSolidsName = "blendedSolids";
 
     /// <summary>The names <see cref="Set"/> takes.</summary>
-    public static readonly IReadOnlyList<string> Names = [StreetPixelLampsName, FineChunksName];
+    public static readonly IReadOnlyList<string> Names = [StreetPixelLampsName, FineChunksName, ParkedCarsMovingName, BlendedSolidsName];
 
     /// <summary>
     /// After dark the street's faces take the lamps per pixel, whole, instead of at the corners of faces cut into cells
@@ -25,6 +27,20 @@ public sealed class RenderSwitches
     public bool FineChunks { get; set; }
 
     /// <summary>
+    /// Parked cars are drawn with the moving shapes, placed and sent anew every frame, instead of from the meshes
+    /// made while they stand still (<see cref="RestingBatch"/>, the game's way: a few per cent less frame on the
+    /// busiest level).
+    /// </summary>
+    public bool ParkedCarsMoving { get; set; }
+
+    /// <summary>
+    /// The solid shapes (moving and merged) are drawn with blending on, as the library leaves it, instead of off
+    /// (the game's way: the same pixels, since they are opaque, without reading back every pixel they cover; a few
+    /// per cent less frame on the busiest level).
+    /// </summary>
+    public bool BlendedSolids { get; set; }
+
+    /// <summary>
     /// The switch being tried, if any: what a switch needs made beforehand (a second set of merged pieces) is made
     /// only for the switch under trial.
     /// </summary>
@@ -37,6 +53,8 @@ public sealed class RenderSwitches
         {
             case StreetPixelLampsName: StreetPixelLamps = on; return true;
             case FineChunksName: FineChunks = on; return true;
+            case ParkedCarsMovingName: ParkedCarsMoving = on; return true;
+            case BlendedSolidsName: BlendedSolids = on; return true;
             default: return false;
         }
     }

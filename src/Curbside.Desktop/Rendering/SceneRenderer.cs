@@ -39,6 +39,8 @@ public sealed class SceneRenderer : IDisposable
     private readonly DynamicBatch _litMoving = new();
     private readonly DynamicBatch _unlitMoving = new();
     private readonly DynamicBatch _shadowBatch = new();
+    private readonly RestingShapes _resting = new();
+    private readonly RestingBatch _restingBatch = new();
     private int _staticTriangles, _movingDraws;
     private readonly SceneLighting _lighting = new();
     private readonly RenderSwitches _switches;
@@ -70,7 +72,15 @@ public sealed class SceneRenderer : IDisposable
         _shader.SetLighting(_lighting, Flip(SunDirection), new Vector3(cam.SkyBottom.R, cam.SkyBottom.G, cam.SkyBottom.B));
         _material.Shader = _shader.Use(street: false);
         PassTimer.End(PassTimer.Pass.Clear);
+        // Solid shapes are opaque: blending them only makes the driver read back every pixel they cover.
+        bool unblended = !_switches.BlendedSolids;
+        if (unblended)
+        {
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.DisableColorBlend();
+        }
         DrawShapes(runtime, view);
+        if (unblended) Rlgl.EnableColorBlend();
         // The sky after the solid shapes, so only what they leave open is shaded; see-through shapes blend over it.
         SkyBackdrop.Draw(cam, width, height);
         foreach (var shape in _translucent) DrawOne(shape);
@@ -92,13 +102,16 @@ public sealed class SceneRenderer : IDisposable
         long signature = StaticBatch.SignatureOf(_shapes, runtime.Scenes.Generation);
         if (signature != _static.Signature)
             _static.Rebuild(_shapes, _meshes, signature, Lamps(runtime), fine: _switches.UnderTrial == RenderSwitches.FineChunksName);
+        _resting.Update(runtime);
+        if (_resting.Version != _restingBatch.Version) _restingBatch.Rebuild(_resting, _meshes);
+        bool parkedMerged = !_switches.ParkedCarsMoving;
         _movingDraws = 0;
         _translucent.Clear();
         _litMoving.Begin();
         _unlitMoving.Begin();
         foreach (var shape in _shapes)
         {
-            if (!shape.Enabled || StaticBatch.Takes(shape)) continue;
+            if (!shape.Enabled || StaticBatch.Takes(shape) || (parkedMerged && _resting.IsMerged(shape))) continue;
             Matrix4x4 world = shape.Transform.LocalToWorld;
             if (!view.MayShow(world.Translation, BoundingRadius(world, shape.Shape))) continue;
             if (shape.Color.A < 0.999f) _translucent.Add(shape);
@@ -110,6 +123,7 @@ public sealed class SceneRenderer : IDisposable
         _shader.SetLit(false);
         TrianglesDrawn += _unlitMoving.Draw(_material);
         _movingDraws += 2;
+        if (parkedMerged) TrianglesDrawn += _restingBatch.Draw(view, _material, _shader);
         PassTimer.End(PassTimer.Pass.Moving);
         // The street's lamps at the corners of faces cut up near them, unless told to work them out per pixel.
         bool cells = !_switches.StreetPixelLamps && _static.HasLampCells;
@@ -182,6 +196,7 @@ public sealed class SceneRenderer : IDisposable
     public unsafe void Dispose()
     {
         _static.Dispose();
+        _restingBatch.Dispose();
         _litMoving.Dispose();
         _unlitMoving.Dispose();
         _shadowBatch.Dispose();

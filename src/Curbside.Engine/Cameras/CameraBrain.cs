@@ -9,6 +9,7 @@ namespace Curbside.Engine;
 public sealed class CameraBrain : Component
 {
     private readonly List<VirtualCamera> _cams = new();
+    private int _collectedVersion = -1;
     private VirtualCamera? _live;
     private Vector3 _fromPos, _fromTarget;
     private float _fromFov;
@@ -24,8 +25,13 @@ public sealed class CameraBrain : Component
     /// <summary>Runs after every frame's late callbacks (the engine's camera stage).</summary>
     internal void Step()
     {
-        _cams.Clear();
-        Runtime.FindObjectsOfType(_cams);
+        // The shown cameras change only with the hierarchy.
+        if (Runtime.HierarchyVersion != _collectedVersion || _cams.Count == 0)
+        {
+            _collectedVersion = Runtime.HierarchyVersion;
+            _cams.Clear();
+            Runtime.FindObjectsOfType(_cams);
+        }
         VirtualCamera? best = null;
         for (int i = 0; i < _cams.Count; i++)
         {

@@ -116,7 +116,7 @@ public sealed class Runtime : IDisposable
     }
 
     /// <summary>Changes with every object shown, hidden, moved in the hierarchy or destroyed and every component added or destroyed, so systems can keep what they found until it changes.</summary>
-    internal int HierarchyVersion { get; private set; }
+    public int HierarchyVersion { get; private set; }
 
     internal void NoteHierarchyChanged() => HierarchyVersion++;
 

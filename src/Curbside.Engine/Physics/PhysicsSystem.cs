@@ -17,6 +17,8 @@ public sealed partial class PhysicsSystem : IFrameSystem
     private readonly HashSet<long> _current = new(64);
     private readonly Dictionary<long, (Collider A, Collider B)> _pairs = new(64);
     private readonly List<long> _exits = new(64);
+    private Runtime? _collectedFrom;
+    private int _collectedVersion;
 
     public FrameStage Stage => FrameStage.Physics;
 
@@ -33,10 +35,16 @@ public sealed partial class PhysicsSystem : IFrameSystem
 
     public void Tick(Runtime runtime)
     {
-        _colliders.Clear();
-        runtime.FindObjectsOfType(_colliders);
-        _bodies.Clear();
-        runtime.FindObjectsOfType(_bodies);
+        // Shown volumes and bodies change only with the hierarchy: most steps keep the last step's lists.
+        if (!ReferenceEquals(runtime, _collectedFrom) || runtime.HierarchyVersion != _collectedVersion)
+        {
+            _collectedFrom = runtime;
+            _collectedVersion = runtime.HierarchyVersion;
+            _colliders.Clear();
+            runtime.FindObjectsOfType(_colliders);
+            _bodies.Clear();
+            runtime.FindObjectsOfType(_bodies);
+        }
         _solver.Step(runtime, _bodies, _colliders, GroundHeight, Clock.FixedDeltaTime);
 
         PlaceColliders();

@@ -3,7 +3,7 @@ namespace Curbside.Audio;
 // The effects: short, soft-edged, in the bright and friendly register of a casual street game.
 public static partial class SoundSynth
 {
-    private static AudioClipsVexo[] Effects() => [.. NumberedEffects(), .. FeedbackEffects()];
+    private static AudioClipsVexo[] Effects() => [.. NumberedEffects(), .. FeedbackEffects(), .. ZombieEffects()];
 
     private static AudioClipsVexo[] NumberedEffects() => new[]
     {

@@ -44,6 +44,8 @@ public static class CarBuilder
             body.Transform.LocalEulerAngles += new Vector3(0, 0, -5f);
         }
         if (props.Contains("mud")) Mud(rt, body.Transform, car.Model, length);
+        // Parked, it stands still: the host may draw it merged with the street until it moves.
+        body.AddComponent<RestingGroup>();
         var shadow = anchor.AddComponent<BlobShadow>();
         shadow.Radius = new Vector2(1.2f, length * 0.55f);
 

@@ -6,7 +6,7 @@ namespace Curbside.Tests.Audio;
 public sealed class SoundSynthTests
 {
     /// <summary>Every effect number the game requests.</summary>
-    public static readonly int[] EffectNumbers = { 1, 2, 3, 4, 5, 6, 7, 8, 11, 18, 26, 35, 43, 50, 53, 65, 67, 101, 102, 104, 70, 71, 72, 73, 74 };
+    public static readonly int[] EffectNumbers = { 1, 2, 3, 4, 5, 6, 7, 8, 11, 18, 26, 35, 43, 50, 53, 65, 67, 101, 102, 104, 70, 71, 72, 73, 74, 19, 20 };
 
     private static readonly SoundLibrary Sounds = SoundSynth.Shared;
 

@@ -60,8 +60,8 @@ public static class ZombiesRules
                     shown |= !plan.DeactiveOnStart;
                     stage.Add(plan);
                 }
-                // Hidden zombies are shown by nothing in this kind, so a stage of hidden ones could never end.
-                if (stage.Count == list.Count && !shown) Bad(sf, "every zombie of the stage is hidden at its start (deactiveOnStart); it could never end");
+                // Hidden zombies rise once the shown ones of their stage are dead, so a stage needs one shown at its start.
+                if (stage.Count == list.Count && !shown) Bad(sf, "every zombie of the stage is hidden at its start (deactiveOnStart); the stage would open empty");
                 stages.Add(stage);
             }
 

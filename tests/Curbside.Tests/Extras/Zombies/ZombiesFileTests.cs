@@ -55,7 +55,7 @@ public class ZombiesFileTests
     [InlineData("\"health\": 200", "\"lives\": 0", "stages[0].zombies[1].lives", "outside 1..9")]
     [InlineData("\"stages\": [ { \"zombies\": [ { \"x\": 3", "\"stages\": [ { \"zombies\": [] }, { \"zombies\": [ { \"x\": 3", "stages[0].zombies", "at least one zombie")]
     [InlineData("\"stages\": [ { \"zombies\": [ { \"x\": 3, \"z\": 12, \"mechanism\": \"Follow\" }, { \"x\": 0, \"z\": 25, \"boss\": true, \"health\": 200 } ] } ]", "\"stages\": []", "stages", "at least one stage")]
-    [InlineData("\"mechanism\": \"Follow\" }, { \"x\": 0, \"z\": 25, \"boss\": true, \"health\": 200 }", "\"mechanism\": \"Follow\", \"deactiveOnStart\": true }", "stages[0].zombies", "could never end")]
+    [InlineData("\"mechanism\": \"Follow\" }, { \"x\": 0, \"z\": 25, \"boss\": true, \"health\": 200 }", "\"mechanism\": \"Follow\", \"deactiveOnStart\": true }", "stages[0].zombies", "would open empty")]
     [InlineData("\"damage\": 30", "\"damage\": 0", "weapon.damage", "outside 1..500")]
     [InlineData("\"capacity\": 10", "\"capacity\": 101", "weapon.capacity", "outside 1..100")]
     [InlineData("\"magazines\": 3", "\"magazines\": 0", "weapon.magazines", "outside 1..20")]
