@@ -11,6 +11,8 @@ public sealed partial class GameManager
     public const int FingerCount = 5;
     /// <summary>The item placed on the hand, and the item landing on the customer.</summary>
     public const int PlacedSound = 7, LandedSound = 8;
+    /// <summary>A nail breaking on an obstacle, or an item the hand has no room for.</summary>
+    public const int BumpSound = 26;
     /// <summary>Breaks after which a nail's count stops.</summary>
     public const int NailKeeperStop = 2;
 

@@ -65,7 +65,10 @@ public static class DuelLevelBuilder
         var kit = rt.CreateObject("OurKit", rootT).Transform;
         match.ourKit = kit;
         match.ourHand = DuelModels.Hand(rt, kit, "OurHand", HandAt, -90f, OfficerBuilder.Look.Skin, OfficerBuilder.Look.Shirt, whoCalled: 0);
-        match.scissors = DuelModels.Scissors(rt, kit, new Vector3(0f, 2.45f, 0f));
+        match.scissors = DuelModels.Scissors(rt, kit, new Vector3(0f, 2.35f, 0f));
+        match.scissors.Transform.LocalScale = new Vector3(1.3f);
+        // Facing the camera across the arena, as the hand does.
+        match.scissors.Transform.LocalEulerAngles = new Vector3(0f, -90f, 0f);
         match.hairBits = DuelModels.HairBits(rt, kit, new Vector3(0f, 1.95f, 0f), OfficerBuilder.Look.Hair);
         root.AddComponent<CameraRotationShake>();
         BuildCameras(rt, rootT, lm);
@@ -125,7 +128,7 @@ public static class DuelLevelBuilder
     private static void BuildCameras(Runtime rt, Transform root, LevelManagerSimple lm)
     {
         var normal = Keeper(rt, root, "NormalCameraPosition", Centre + new Vector3(0f, 3.3f, -8.8f), Centre + new Vector3(0f, 0.95f, 0.8f));
-        var haircut = Keeper(rt, root, "FinalCameraPosition", Centre + new Vector3(-0.9f, 2.5f, -2.6f), Centre + new Vector3(-FighterX, 1.95f, 0f));
+        var haircut = Keeper(rt, root, "FinalCameraPosition", Centre + new Vector3(-0.9f, 2.45f, -3.0f), Centre + new Vector3(-FighterX + 0.1f, 2.2f, 0f));
         lm.normalCameraPositionKeeper = normal;
         lm.finalCameraPositionHolder = haircut;
         var cam = rt.CreateObject("DuelCam", root);

@@ -55,6 +55,8 @@ public sealed class FingerTipController : Component
                 for (int f = 0; f < GameManager.FingerCount; f++) gm.MakeOje(f, item.materialId);
             else gm.MakeOje(fingerId, item.materialId);
             gm.beautyTally?.NotePolish(lm.paintAllFingers ? GameManager.FingerCount : 1);
+            // Polish has no sound of its own in the handlers; the placed pop says it took.
+            gm.PlayBeautySound(GameManager.PlacedSound);
             item.Deactivate();
         }
         else if (tag == BeautyTags.Ring && layer == CollectibleLayer && item.objectType == ObjectTypeVexo.Ring)
@@ -73,6 +75,7 @@ public sealed class FingerTipController : Component
             if (lm.obstacleDamagesAllFingers)
                 for (int f = 0; f < GameManager.FingerCount; f++) gm.MakeNailBreak(f);
             else gm.MakeNailBreak(fingerId);
+            gm.PlayBeautySound(GameManager.BumpSound);
             item.Deactivate();
         }
         else if (layer == CollectibleLayer && Thrown(tag, item.objectType))
@@ -95,6 +98,7 @@ public sealed class FingerTipController : Component
     private static void Refuse(GameManager gm, bool ring)
     {
         gm.WomanBigMakeUpset();
+        gm.PlayBeautySound(GameManager.BumpSound);
         gm._vexoPrefab?.vibrationController?.Vibrate(HapticTypes.Failure);
         if (gm.beautyTally is { } t)
         {

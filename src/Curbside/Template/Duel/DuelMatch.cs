@@ -50,6 +50,7 @@ public sealed partial class DuelMatch : Component
     private float _nextIn;
     private DuelResult _result;
     private bool _timedUp;
+    private float _cameraBackIn;
 
     public Phase CurrentPhase { get; private set; } = Phase.Choosing;
     public float OurHealth { get; private set; } = FullHealth;
@@ -106,6 +107,7 @@ public sealed partial class DuelMatch : Component
         if (gm == null) return;
         float dt = Time.DeltaTime;
         MoveBodies(dt);
+        if (_cameraBackIn > 0f && (_cameraBackIn -= dt) <= 0f) gm.TurnToNormalCameraIE();
         if (_next != Next.None)
         {
             _nextIn -= dt;
@@ -245,7 +247,8 @@ public sealed partial class DuelMatch : Component
         StartHairFall();
         Damage(HaircutDamage);
         _noise?.PlaySFX(SnipSound);
-        _gm?.TurnToNormalCameraIE();
+        // The close view holds while the hair falls, then the camera turns back.
+        _cameraBackIn = HairFallSeconds;
         After(HaircutPause, Next.Round);
     }
 
@@ -263,6 +266,8 @@ public sealed partial class DuelMatch : Component
         var gm = _gm;
         if (gm == null || CurrentPhase == Phase.Ended) return;
         scissors?.SetActive(false);
+        // The dial goes before the next pick or the end, even if its own hiding is still to come.
+        indicator?.HideDamageIndicator();
         if (OpponentHealth <= 0f || OurHealth <= 0f || RoundsDecided >= rounds && OurHealth != OpponentHealth)
         {
             End(OpponentHealth < OurHealth);
