@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 namespace Curbside.Engine;
 
 /// <summary>
@@ -71,9 +72,27 @@ public sealed class GameObject
 
     public T? GetComponent<T>() where T : class
     {
-        foreach (var c in _components)
-            if (c is T t && !c.IsDestroyed) return t;
+        var components = _components;
+        if (ExactType<T>.Sealed)
+        {
+            // A sealed type is matched by the component's own type alone, without the general cast test.
+            var type = typeof(T);
+            for (int i = 0; i < components.Count; i++)
+            {
+                var c = components[i];
+                if (c.GetType() == type && !c.IsDestroyed) return Unsafe.As<T>(c);
+            }
+            return null;
+        }
+        for (int i = 0; i < components.Count; i++)
+            if (components[i] is T t && !components[i].IsDestroyed) return t;
         return null;
+    }
+
+    /// <summary>Whether a component of type <typeparamref name="T"/> can only be exactly that type.</summary>
+    private static class ExactType<T>
+    {
+        public static readonly bool Sealed = typeof(T).IsSealed && !typeof(T).IsInterface;
     }
 
     public bool TryGetComponent<T>(out T component) where T : class
