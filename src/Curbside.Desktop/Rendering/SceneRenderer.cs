@@ -153,6 +153,7 @@ public sealed class SceneRenderer : IDisposable
             if (!shadow.Enabled || shadow.Opacity <= 0f) continue;
             var t = shadow.Transform;
             Vector3 p = t.Position;
+            if (shadow.Follow is { } follow) { var under = follow.Position; p = new Vector3(under.X, p.Y, under.Z); }
             var ground = new Vector3(p.X, p.Y + ShadowHeight, p.Z);
             if (!view.MayShow(ground, MathF.Max(shadow.Radius.X, shadow.Radius.Y))) continue;
             Vector3 f = t.Forward;
