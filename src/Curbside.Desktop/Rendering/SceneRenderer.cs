@@ -80,9 +80,11 @@ public sealed class SceneRenderer : IDisposable
             Rlgl.DisableColorBlend();
         }
         DrawShapes(runtime, view);
-        if (unblended) Rlgl.EnableColorBlend();
+        // An opaque sky too: it covers much of the screen.
+        if (unblended && (cam.SkyTop.A < 0.999f || cam.SkyBottom.A < 0.999f)) Rlgl.EnableColorBlend();
         // The sky after the solid shapes, so only what they leave open is shaded; see-through shapes blend over it.
         SkyBackdrop.Draw(cam, width, height);
+        if (unblended) Rlgl.EnableColorBlend();
         foreach (var shape in _translucent) DrawOne(shape);
         PassTimer.End(PassTimer.Pass.Sky);
         PassTimer.Count(_staticTriangles, TrianglesDrawn, _movingDraws);
