@@ -60,6 +60,11 @@ public class DuelPlayTests
         Assert.Equal(t.Ending == "won" ? "success" : "failure", r.Outcome);
         Assert.Equal(t.OurHealth > t.OpponentHealth, t.Ending == "won");
         Assert.Equal(t.Results.Count(x => x == "haircut"), t.Snips);
+        // Every throw, reveal and blow is heard.
+        int Heard(int sound) => t.Sfx.TryGetValue(sound.ToString(), out int n) ? n : 0;
+        Assert.Equal(t.Results.Count, Heard(7));
+        Assert.Equal(t.Results.Count + t.Snips, Heard(43));
+        Assert.Equal(hits + t.Results.Count(x => x == "strike"), Heard(18));
         if (strategy == AutoplayStrategy.Perfect) Assert.All(t.HitSpeeds, s => Assert.Equal(50, s));
         if (strategy == AutoplayStrategy.Fail) Assert.All(t.HitSpeeds, s => Assert.Equal(40, s));
     }
