@@ -18,6 +18,8 @@ public static class RenderFigureScene
         rt.Camera.Target = new Vector3(0.5f, 0.5f, 0f);
         rt.Camera.FieldOfView = 50f;
         if (rt.GetSystem<PhysicsSystem>() is { } physics) physics.GroundHeight = 0f;
+        // The camera looks at the figures' fronts: the sun comes from behind it.
+        rt.CreateObject(SceneLighting.SunName).AddComponent<Light>().Direction = Vector3.Normalize(new Vector3(-0.35f, -0.9f, -0.6f));
         var ground = rt.CreateObject("Ground");
         ground.Transform.LocalScale = new Vector3(40, 1, 40);
         var plane = ground.AddComponent<ShapeRenderer>();

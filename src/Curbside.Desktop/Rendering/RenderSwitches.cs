@@ -34,7 +34,7 @@ public sealed class RenderSwitches
     public bool ParkedCarsMoving { get; set; }
 
     /// <summary>
-    /// The solid shapes (moving and merged) are drawn with blending on, as the library leaves it, instead of off
+    /// The solid shapes (moving and merged) and the sky are drawn with blending on, as the library leaves it, instead of off
     /// (the game's way: the same pixels, since they are opaque, without reading back every pixel they cover; a few
     /// per cent less frame on the busiest level).
     /// </summary>

@@ -14,7 +14,7 @@ public sealed class RestingShapes
     /// <summary>Frames in a row a group looks the same before it is merged.</summary>
     public const int SettleFrames = 10;
 
-    private readonly List<RestingGroup> _found = new(64);
+    private readonly FoundObjects<RestingGroup> _found = new(64);
     private readonly Dictionary<RestingGroup, Group> _groups = new(64);
     private readonly List<RestingGroup> _gone = new(64);
     private readonly List<ShapeRenderer> _scratch = new(64);
@@ -40,10 +40,9 @@ public sealed class RestingShapes
         bool recollect = !ReferenceEquals(runtime, _runtime) || runtime.HierarchyVersion != _hierarchyVersion;
         _runtime = runtime;
         _hierarchyVersion = runtime.HierarchyVersion;
-        _found.Clear();
-        runtime.FindObjectsOfType(_found);
+        var found = _found.In(runtime);
         bool changed = false;
-        foreach (var g in _found)
+        foreach (var g in found)
         {
             if (!_groups.TryGetValue(g, out var group)) _groups[g] = group = new Group();
             group.SeenAt = _frame;
@@ -59,7 +58,7 @@ public sealed class RestingShapes
                 changed = true;
             }
         }
-        if (_groups.Count != _found.Count)
+        if (_groups.Count != found.Count)
         {
             _gone.Clear();
             foreach (var (g, group) in _groups)

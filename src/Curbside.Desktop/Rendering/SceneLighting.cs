@@ -15,7 +15,7 @@ public sealed class SceneLighting
     /// <summary>Ambient light never falls below this, so night streets stay readable.</summary>
     public const float MinAmbient = 0.45f;
 
-    private readonly List<Light> _lights = new(256);
+    private readonly FoundObjects<Light> _lights = new(256);
     private readonly float[] _distances = new float[MaxPointLights];
 
     /// <summary>Sunlight colour times intensity.</summary>
@@ -34,11 +34,9 @@ public sealed class SceneLighting
 
     public void Gather(Runtime runtime, Vector3 eye)
     {
-        _lights.Clear();
-        runtime.FindObjectsOfType(_lights);
         Light? sun = null;
         PointCount = 0;
-        foreach (var light in _lights)
+        foreach (var light in _lights.In(runtime))
         {
             if (!light.Enabled) continue;
             if (light.IsPoint) AddPoint(light, eye);

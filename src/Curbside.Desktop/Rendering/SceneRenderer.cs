@@ -33,8 +33,8 @@ public sealed class SceneRenderer : IDisposable
     private readonly StaticBatch _static = new();
     private readonly LitShader _shader = new();
     // Lists sized for a busy street up front: a frame that finds more than ever before still allocates nothing.
-    private readonly List<ShapeRenderer> _shapes = new(8192);
-    private readonly List<BlobShadow> _shadows = new(256);
+    private readonly FoundObjects<ShapeRenderer> _shapes = new(8192);
+    private readonly FoundObjects<BlobShadow> _shadows = new(256);
     private readonly List<ShapeRenderer> _translucent = new(256);
     private readonly DynamicBatch _litMoving = new();
     private readonly DynamicBatch _unlitMoving = new();
@@ -80,9 +80,11 @@ public sealed class SceneRenderer : IDisposable
             Rlgl.DisableColorBlend();
         }
         DrawShapes(runtime, view);
-        if (unblended) Rlgl.EnableColorBlend();
+        // An opaque sky too: it covers much of the screen.
+        if (unblended && (cam.SkyTop.A < 0.999f || cam.SkyBottom.A < 0.999f)) Rlgl.EnableColorBlend();
         // The sky after the solid shapes, so only what they leave open is shaded; see-through shapes blend over it.
         SkyBackdrop.Draw(cam, width, height);
+        if (unblended) Rlgl.EnableColorBlend();
         foreach (var shape in _translucent) DrawOne(shape);
         PassTimer.End(PassTimer.Pass.Sky);
         PassTimer.Count(_staticTriangles, TrianglesDrawn, _movingDraws);
@@ -97,11 +99,10 @@ public sealed class SceneRenderer : IDisposable
     /// </remarks>
     private unsafe void DrawShapes(Runtime runtime, in ViewCull view)
     {
-        _shapes.Clear();
-        runtime.FindObjectsOfType(_shapes);
-        long signature = StaticBatch.SignatureOf(_shapes, runtime.Scenes.Generation);
+        var shapes = _shapes.In(runtime);
+        long signature = StaticBatch.SignatureOf(shapes, runtime.Scenes.Generation);
         if (signature != _static.Signature)
-            _static.Rebuild(_shapes, _meshes, signature, Lamps(runtime), fine: _switches.UnderTrial == RenderSwitches.FineChunksName);
+            _static.Rebuild(shapes, _meshes, signature, Lamps(runtime), fine: _switches.UnderTrial == RenderSwitches.FineChunksName);
         _resting.Update(runtime);
         if (_resting.Version != _restingBatch.Version) _restingBatch.Rebuild(_resting, _meshes);
         bool parkedMerged = !_switches.ParkedCarsMoving;
@@ -109,7 +110,7 @@ public sealed class SceneRenderer : IDisposable
         _translucent.Clear();
         _litMoving.Begin();
         _unlitMoving.Begin();
-        foreach (var shape in _shapes)
+        foreach (var shape in shapes)
         {
             if (!shape.Enabled || StaticBatch.Takes(shape) || (parkedMerged && _resting.IsMerged(shape))) continue;
             Matrix4x4 world = shape.Transform.LocalToWorld;
@@ -145,16 +146,16 @@ public sealed class SceneRenderer : IDisposable
 
     private unsafe void DrawShadows(Runtime runtime, in ViewCull view)
     {
-        _shadows.Clear();
-        runtime.FindObjectsOfType(_shadows);
-        if (_shadows.Count == 0) return;
+        var shadows = _shadows.In(runtime);
+        if (shadows.Count == 0) return;
         var disc = _meshes.ShadowDisc();
         _shadowBatch.Begin();
-        foreach (var shadow in _shadows)
+        foreach (var shadow in shadows)
         {
             if (!shadow.Enabled || shadow.Opacity <= 0f) continue;
             var t = shadow.Transform;
             Vector3 p = t.Position;
+            if (shadow.Follow is { } follow) { var under = follow.Position; p = new Vector3(under.X, p.Y, under.Z); }
             var ground = new Vector3(p.X, p.Y + ShadowHeight, p.Z);
             if (!view.MayShow(ground, MathF.Max(shadow.Radius.X, shadow.Radius.Y))) continue;
             Vector3 f = t.Forward;

@@ -14,7 +14,7 @@ namespace Curbside.Desktop.Rendering;
 public sealed class Text3DRenderer
 {
     private readonly TextRenderer _text;
-    private readonly List<TextMesh3D> _found = new(256);
+    private readonly FoundObjects<TextMesh3D> _found = new(256);
     private readonly List<ProjectedText> _shown = new(256);
     private readonly ShadowStrip _strip = new();
 
@@ -26,11 +26,9 @@ public sealed class Text3DRenderer
     public void Draw(Runtime runtime, int width, int height)
     {
         var projector = new TextProjector(runtime.Camera, width, height);
-        _found.Clear();
         _shown.Clear();
-        runtime.FindObjectsOfType(_found);
         var face = _text.Bold;
-        foreach (var t in _found)
+        foreach (var t in _found.In(runtime))
             if (StreetTextLayout.TryPlace(projector, t, face, out var placed)) _shown.Add(placed);
         if (_shown.Count == 0) return;
         ProjectedText.SortFarToNear(_shown);

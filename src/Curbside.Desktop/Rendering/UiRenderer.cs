@@ -10,6 +10,7 @@ namespace Curbside.Desktop.Rendering;
 /// </summary>
 public sealed class UiRenderer
 {
+    private readonly FoundObjects<Canvas> _found = new(32);
     private readonly List<Canvas> _canvases = new(32);
     private readonly SpriteRenderer _sprites;
     private readonly TextRenderer _text;
@@ -26,7 +27,8 @@ public sealed class UiRenderer
     {
         _screen = new Vector2(width, height);
         _canvases.Clear();
-        runtime.FindObjectsOfType(_canvases);
+        // Sorted afresh from the order found, so canvases of equal order keep it.
+        _canvases.AddRange(_found.In(runtime));
         SortBySortOrder(_canvases);
         // 2D triangles of either winding must show.
         Rlgl.DisableBackfaceCulling();

@@ -39,6 +39,9 @@ public sealed class UIInputSystem : IFrameSystem
     /// <summary>True when this finger's current press began on a control.</summary>
     public bool IsFingerOnUI(int finger) => _fingersOnUI.Contains(finger);
 
+    /// <summary>True when a press at <paramref name="pixel"/> (screen pixels) would land on a button or slider now.</summary>
+    public bool IsOverControl(Runtime runtime, Vector2 pixel) => HitTest(runtime, pixel) != null;
+
     public void Tick(Runtime runtime)
     {
         var input = runtime.Input;

@@ -112,6 +112,15 @@ public sealed class DuelPilot : IExtraPilot
         return new DuelTemplateRecord(
             m.Results.ToArray(), m.HitSpeeds.ToArray(), m.OurSelections.ToArray(), m.OpponentSelections.ToArray(),
             m.RoundsDecided, m.rounds, m.Ending, (int)MathF.Round(m.OurHealth), (int)MathF.Round(m.OpponentHealth),
-            m.TimeUps, m.Snips, _placement?.PlacedCount ?? 0, _firstPrompt ?? "");
+            m.TimeUps, m.Snips, _placement?.PlacedCount ?? 0, _firstPrompt ?? "", Sounds(m));
+    }
+
+    /// <summary>The sounds the duel played, by number, in order.</summary>
+    private static Dictionary<string, int> Sounds(DuelMatch m)
+    {
+        var sfx = new Dictionary<string, int>();
+        for (int i = 0; i < m.SoundCounts.Length; i++)
+            if (m.SoundCounts[i] > 0) sfx[i.ToString(System.Globalization.CultureInfo.InvariantCulture)] = m.SoundCounts[i];
+        return sfx;
     }
 }

@@ -14,4 +14,5 @@ public sealed record DuelTemplateRecord(
     int TimeUps,
     int Snips,
     int AudiencePlaced,
-    string FirstPrompt);
+    string FirstPrompt,
+    IReadOnlyDictionary<string, int> Sfx);

@@ -95,7 +95,9 @@ public sealed class ZombiesPilot : IExtraPilot
         float d = Ground(there - at);
         bool chasing = zombie._zombieState is ZombieState.Following or ZombieState.Hit;
         if (d < BackOffRange && chasing) { Walk(Away(at, there)); TryShoot(zombie, now); return; }
-        if (d > ShootRange || !Clear(at, there)) { Walk(PathTo(at, there)); return; }
+        // Out of range, behind an obstacle or off the screen (where no click reaches it): closer first.
+        bool keys = _hands.Mode == BotInput.Keys;
+        if (d > ShootRange || !Clear(at, there) || !keys && !PartOnScreen(zombie, AimPart(zombie), out _)) { Walk(PathTo(at, there)); return; }
         Walk(Vector2.Zero);
         TryShoot(zombie, now);
     }
@@ -156,7 +158,8 @@ public sealed class ZombiesPilot : IExtraPilot
         var v = ViewportProjection.WorldToViewport(_rt.Camera, screen, world.Value);
         if (v.Z <= 0f || v.X < 0f || v.X > 1f || v.Y < 0f || v.Y > 1f) return false;
         pixel = new Vector2(v.X * screen.X, (1f - v.Y) * screen.Y);
-        return true;
+        // A click there would press a button (the pause, above a zombie far up the screen), not shoot.
+        return _rt.GetSystem<UIInputSystem>()?.IsOverControl(_rt, pixel) != true;
     }
 
     private bool Clear(Vector3 from, Vector3 to)

@@ -44,6 +44,8 @@ public static partial class FigureBuilder
         }
         var head = Head(rt, torso, look);
 
+        // The shadow stays under the body when it falls away from where it stood.
+        root.GetComponent<BlobShadow>()!.Follow = pelvis;
         var ragdoll = root.GetComponent<RagdollController>()!;
         ragdoll.Bind(RagdollMuscle.Pelvis, pelvis);
         ragdoll.Bind(RagdollMuscle.Chest, neck);

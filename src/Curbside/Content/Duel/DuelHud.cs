@@ -37,7 +37,7 @@ public static class DuelHud
 
         HealthBars(rt, canvas, view, ui);
 
-        var banner = Pill(rt, "DuelBanner", canvas, Top, new Vector2(0, 232), new Vector2(860, 60), DuelHudView.PromptColor, 0.6f);
+        var banner = Pill(rt, "DuelBanner", canvas, Top, new Vector2(0, 232), new Vector2(640, 60), DuelHudView.PromptColor, 0.6f);
         view.banner = banner;
         view.bannerText = FillLabel(rt, "DuelBannerText", banner.Transform, DuelTexts.FirstPrompt, 32f, Paper);
         view.bannerText.Outline = Ink;

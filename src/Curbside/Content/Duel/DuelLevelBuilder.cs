@@ -19,6 +19,8 @@ public static class DuelLevelBuilder
     public static readonly Vector3 Centre = new(0f, 0f, 24f);
     public const float FighterX = 2.2f;
     private const float StreetLength = 60f;
+    /// <summary>How far across the audience's outer places stand, and how high their stands are.</summary>
+    private const float AudienceX = 6.4f, StandHeight = 0.5f;
     /// <summary>The hand in front of a fighter, towards the camera's side, at chest height.</summary>
     private static readonly Vector3 HandAt = new(0.25f, 1.3f, 0.8f);
 
@@ -65,7 +67,10 @@ public static class DuelLevelBuilder
         var kit = rt.CreateObject("OurKit", rootT).Transform;
         match.ourKit = kit;
         match.ourHand = DuelModels.Hand(rt, kit, "OurHand", HandAt, -90f, OfficerBuilder.Look.Skin, OfficerBuilder.Look.Shirt, whoCalled: 0);
-        match.scissors = DuelModels.Scissors(rt, kit, new Vector3(0f, 2.45f, 0f));
+        match.scissors = DuelModels.Scissors(rt, kit, new Vector3(0f, 2.35f, 0f));
+        match.scissors.Transform.LocalScale = new Vector3(1.3f);
+        // Facing the camera across the arena, as the hand does.
+        match.scissors.Transform.LocalEulerAngles = new Vector3(0f, -90f, 0f);
         match.hairBits = DuelModels.HairBits(rt, kit, new Vector3(0f, 1.95f, 0f), OfficerBuilder.Look.Hair);
         root.AddComponent<CameraRotationShake>();
         BuildCameras(rt, rootT, lm);
@@ -102,9 +107,12 @@ public static class DuelLevelBuilder
         var audiences = new GameObject[AudienceLooks.Length];
         for (int i = 0; i < places.Length; i++)
         {
-            // Behind the ropes at the back, facing the camera.
+            // Behind the ropes at the back, on a low stand, facing the camera: one between the fighters and one
+            // beyond each, where the fighters in front do not hide them.
+            var at = Centre + new Vector3(-AudienceX + AudienceX * i, 0f, DuelModels.MatSize.Y / 2f + 1.1f);
+            ShapeFactory.BoxOnGround(rt, "Stand " + (i + 1), root, at.X, 0f, at.Z, new Vector3(1.2f, StandHeight, 1.2f), DuelModels.MatRim);
             var place = rt.CreateObject("Place " + (i + 1), root).Transform;
-            place.LocalPosition = Centre + new Vector3(-3f + 3f * i, 0f, DuelModels.MatSize.Y / 2f + 1.1f);
+            place.LocalPosition = at + new Vector3(0f, StandHeight, 0f);
             place.LocalEulerAngles = new Vector3(0f, 180f + (i - 1) * 18f, 0f);
             places[i] = place;
         }
@@ -125,7 +133,7 @@ public static class DuelLevelBuilder
     private static void BuildCameras(Runtime rt, Transform root, LevelManagerSimple lm)
     {
         var normal = Keeper(rt, root, "NormalCameraPosition", Centre + new Vector3(0f, 3.3f, -8.8f), Centre + new Vector3(0f, 0.95f, 0.8f));
-        var haircut = Keeper(rt, root, "FinalCameraPosition", Centre + new Vector3(-0.9f, 2.5f, -2.6f), Centre + new Vector3(-FighterX, 1.95f, 0f));
+        var haircut = Keeper(rt, root, "FinalCameraPosition", Centre + new Vector3(-0.9f, 2.45f, -3.0f), Centre + new Vector3(-FighterX + 0.1f, 2.2f, 0f));
         lm.normalCameraPositionKeeper = normal;
         lm.finalCameraPositionHolder = haircut;
         var cam = rt.CreateObject("DuelCam", root);

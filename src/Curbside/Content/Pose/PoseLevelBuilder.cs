@@ -21,18 +21,21 @@ public static class PoseLevelBuilder
     public const float CameraHeight = 0.79f;
     /// <summary>World height the camera sees at the figure's depth, whatever <see cref="PosePlan.ZPos"/>.</summary>
     public const float ViewHeight = 4f;
-    /// <summary>A pin's drawn size and its touch radius (world units): the touch reaches past the drawn sphere.</summary>
-    public const float PinSize = 0.18f, PinReach = 0.13f;
+    /// <summary>
+    /// A pin's drawn size and its touch radius (world units): the touch reaches past the drawn sphere, the hands' (the
+    /// pins a player takes first) farther still.
+    /// </summary>
+    public const float PinSize = 0.18f, PinReach = 0.13f, HandPinReach = 0.17f;
     /// <summary>Pins stand this far in front of their joints, so they show over the limbs.</summary>
     public const float PinFront = 0.12f;
     /// <summary>The head's pin sits this far above the head joint (the top of the head).</summary>
     public const float HeadPinHeight = 0.5f;
     public const string FigureName = "Model", CameraName = "PoseCam";
     /// <summary>
-    /// Where the left hand's pin starts, from the figure's feet (its height 1): the figure greets the player with its left
-    /// hand out to the side, so that hand is the first thing a finger finds.
+    /// Where the left hand's pin starts, from the figure's feet (its height 1): the figure holds its left hand out to the
+    /// side, so that hand is the first thing a finger finds.
     /// </summary>
-    public static readonly Vector3 LeftHandStart = new(0.56f, 1.36f, 0f);
+    public static readonly Vector3 LeftHandStart = new(0.53f, 1.28f, 0f);
     /// <summary>Points of the streamer trailing from the right hand.</summary>
     public const int TrailPoints = 8;
 
@@ -57,7 +60,7 @@ public static class PoseLevelBuilder
         }, Controllers.Driver);
         figure.Transform.LocalPosition = FigureAt;
         var drag = BuildPins(rt, rootT, figure.Transform, plan, out var joints);
-        root.Attach(new PinTargets { ik = figure.GetComponent<FullBodyIK>(), pins = drag, joints = joints });
+        root.Attach(new PinTargets { ik = figure.GetComponent<FullBodyIK>(), pins = drag, joints = joints, body = figure.Transform });
         Camera(rt, rootT, plan.ZPos);
 
         var trail = rt.CreateObject("Streamer", drag.dragObjRIGHT_HAND!);
@@ -96,7 +99,8 @@ public static class PoseLevelBuilder
             var pin = ShapeFactory.Shape(rt, "Pin" + id, root, ShapeKind.Sphere, at - root.Position, new Vector3(PinSize), color);
             pin.Unlit = true;
             pin.Segments = 10;
-            pin.GameObject.Attach(new SphereCollider { Radius = PinReach / PinSize, IsTrigger = true });
+            float reach = id is PinId.LeftHand or PinId.RightHand ? HandPinReach : PinReach;
+            pin.GameObject.Attach(new SphereCollider { Radius = reach / PinSize, IsTrigger = true });
             var t = pin.Transform;
             switch (id)
             {

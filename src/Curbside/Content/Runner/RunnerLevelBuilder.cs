@@ -123,7 +123,8 @@ public static class RunnerLevelBuilder
         Aim(lm.gameRampCam, new Vector3(3.5f, 4.5f, -8f), new Vector3(0f, 1f, 6f), 55f, 0.2f);
         Aim(lm.x1x2Cam, new Vector3(-5f, 5f, -6f), new Vector3(0f, 0f, 10f), 55f, 0.25f);
         Aim(lm.onSuccessCam, new Vector3(-2.6f, 2.4f, 4.8f), new Vector3(0f, 1.1f, 0f), 50f, 0.3f);
-        Aim(lm.onFailCam, new Vector3(2.5f, 4.5f, -5.5f), new Vector3(0f, 0.4f, 1f), 55f, 0.3f);
+        // From the side and a little ahead, so a fall reads past whoever stands in the way.
+        Aim(lm.onFailCam, new Vector3(4.2f, 3.2f, 1.5f), new Vector3(0f, 0.4f, 0f), 55f, 0.4f);
         pm.walkCam = lm.gameCam;
         pm.followCam = lm.gameCamSlide;
     }

@@ -90,6 +90,7 @@ public static partial class ZombieModels
         zc.deactivateMe = root.AddComponent<DeactivateMe>();
         root.AddComponent<CoinHit>();
 
+        HealthBar(rt, root.Transform, zc);
         Hits(rt, zc, head, torso, pelvis, armL, armR, foreL, foreR, legL, legR, shinL, shinR);
         Armour(rt, root.Transform, zc, head, torso, armL, armR, shinL, shinR);
 
@@ -150,6 +151,20 @@ public static partial class ZombieModels
         Part(rt, "Tie", suit.Transform, ShapeKind.Box, new Vector3(0, 0.36f, 0.172f), new Vector3(0.07f, 0.32f, 0.01f), Blood);
         boss.Add(suit);
         return (normal, hit, boss);
+    }
+
+    /// <summary>A bar over the head, shown once the zombie is hit: how much health it has left.</summary>
+    private static void HealthBar(Runtime rt, Transform root, ZombieController zc)
+    {
+        var bar = rt.CreateObject("HealthBar", root);
+        bar.Transform.LocalPosition = new Vector3(0f, 2.05f, 0f);
+        var back = ShapeFactory.Shape(rt, "Back", bar.Transform, ShapeKind.Box, Vector3.Zero, new Vector3(0.74f, 0.1f, 0.04f), Color.FromHex("#1A1A22"));
+        back.Unlit = true;
+        var fill = ShapeFactory.Shape(rt, "Fill", bar.Transform, ShapeKind.Box, new Vector3(0f, 0f, -0.01f), new Vector3(0.7f, 0.07f, 0.04f), Color.FromHex("#E5484D"));
+        fill.Unlit = true;
+        zc.healthBar = bar;
+        zc.healthFill = fill.Transform;
+        bar.SetActive(false);
     }
 
     /// <summary>The hit volumes, one per body part, on the joints they move with (on the enemy layer, for the weapon's ray).</summary>

@@ -68,7 +68,8 @@ public sealed class DragController : Component
     {
         var gm = _gameManager;
         var me = myTransform;
-        if (gm == null || me == null || gm.levelFinished) return;
+        // Paused (no game time) nothing moves, and a key pressed under the pause panel starts nothing.
+        if (gm == null || me == null || gm.levelFinished || Time.DeltaTime <= 0f) return;
         TakeInput(gm);
         if (!gm._playerInput) return;
         float dt = Time.DeltaTime;

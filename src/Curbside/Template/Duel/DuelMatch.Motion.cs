@@ -17,6 +17,14 @@ public sealed partial class DuelMatch
     public int TimeUps { get; private set; }
     public int Snips { get; private set; }
 
+    /// <summary>Times each sound was played, by its number.</summary>
+    public readonly int[] SoundCounts = new int[128];
+    /// <summary>Seconds of the audience's hop when a blow lands, and how high they hop.</summary>
+    public const float CheerSeconds = 0.45f, CheerHeight = 0.35f;
+
+    private PlacementManager? _placement;
+    private readonly Vector3[] _cheerRest = new Vector3[PlacementManager.MaxAudience];
+    private float _cheerT = -1f;
     private Transform? _lunging, _falling;
     private float _lungeT = -1f, _fallT = -1f, _hairT = -1f;
     private Vector3 _lungeRest, _hairRest;
@@ -53,8 +61,41 @@ public sealed partial class DuelMatch
 
     private void Shake() => (_shake ??= FindObjectOfType<CameraRotationShake>())?.Shake(0.35f, 2f);
 
+    /// <summary>The seated audience hops.</summary>
+    private void Cheer()
+    {
+        var pm = _placement;
+        if (pm == null) return;
+        if (_cheerT >= 0f) EndCheer(pm);
+        int n = Math.Min(pm.PlacedCount, _cheerRest.Length);
+        for (int i = 0; i < n; i++) _cheerRest[i] = pm.audiences[i].Transform.Position;
+        _cheerT = 0f;
+    }
+
+    private void EndCheer(PlacementManager pm)
+    {
+        int n = Math.Min(pm.PlacedCount, _cheerRest.Length);
+        for (int i = 0; i < n; i++) pm.audiences[i].Transform.Position = _cheerRest[i];
+        _cheerT = -1f;
+    }
+
     private void MoveBodies(float dt)
     {
+        if (_placement != null && _cheerT >= 0f)
+        {
+            _cheerT += dt;
+            if (_cheerT >= CheerSeconds) EndCheer(_placement);
+            else
+            {
+                int n = Math.Min(_placement.PlacedCount, _cheerRest.Length);
+                // Each a little after the one before, so the crowd ripples.
+                for (int i = 0; i < n; i++)
+                {
+                    float k = MathUtil.Clamp01((_cheerT - 0.06f * i) / (CheerSeconds - 0.12f));
+                    _placement.audiences[i].Transform.Position = _cheerRest[i] + new Vector3(0f, CheerHeight * MathF.Sin(MathF.PI * k), 0f);
+                }
+            }
+        }
         if (_lunging != null && _lungeT >= 0f)
         {
             _lungeT += dt;

@@ -50,6 +50,7 @@ public sealed partial class DuelMatch : Component
     private float _nextIn;
     private DuelResult _result;
     private bool _timedUp;
+    private float _cameraBackIn;
 
     public Phase CurrentPhase { get; private set; } = Phase.Choosing;
     public float OurHealth { get; private set; } = FullHealth;
@@ -65,6 +66,7 @@ public sealed partial class DuelMatch : Component
     {
         _gm = FindObjectOfType<GameManager>();
         _noise = FindObjectOfType<MakeNoiseVexo>();
+        _placement = FindObjectOfType<PlacementManager>();
         _shake = FindObjectOfType<CameraRotationShake>();
         var gm = _gm;
         if (gm == null) return;
@@ -106,6 +108,7 @@ public sealed partial class DuelMatch : Component
         if (gm == null) return;
         float dt = Time.DeltaTime;
         MoveBodies(dt);
+        if (_cameraBackIn > 0f && (_cameraBackIn -= dt) <= 0f) gm.TurnToNormalCameraIE();
         if (_next != Next.None)
         {
             _nextIn -= dt;
@@ -158,7 +161,7 @@ public sealed partial class DuelMatch : Component
         Note(OpponentSelections, theirs);
         ourHand?.Throw(ours);
         opponentHand?.Throw(theirs);
-        _noise?.PlaySFX(ThrowSound);
+        Play(ThrowSound);
         if (_timedUp) hud?.Say(DuelTexts.TimeUp, DuelHudView.Tone.Warning);
         else hud?.Say(DuelTexts.Throw, DuelHudView.Tone.Prompt);
     }
@@ -172,7 +175,7 @@ public sealed partial class DuelMatch : Component
         var gm = _gm;
         int ours = gm?.ourSelection ?? 0, theirs = gm?.randomOpponentSelection ?? 0;
         hud?.ShowSigns(ours, theirs);
-        _noise?.PlaySFX(RevealSound);
+        Play(RevealSound);
         switch (result)
         {
             case DuelResult.Nothing:
@@ -183,20 +186,20 @@ public sealed partial class DuelMatch : Component
             case DuelResult.Indicator:
                 CurrentPhase = Phase.Indicator;
                 RoundsDecided++;
-                _noise?.PlaySFX(RoundWinSound);
+                Play(RoundWinSound);
                 hud?.Say(DuelTexts.RoundWon, DuelHudView.Tone.Good);
                 break;
             case DuelResult.Strike:
                 CurrentPhase = Phase.Striking;
                 RoundsDecided++;
-                _noise?.PlaySFX(RoundLossSound);
+                Play(RoundLossSound);
                 hud?.Say(DuelTexts.Strike(theirs), DuelHudView.Tone.Warning);
                 After(StrikeDelay, Next.LandStrike);
                 break;
             case DuelResult.Haircut:
                 CurrentPhase = Phase.Haircut;
                 RoundsDecided++;
-                _noise?.PlaySFX(WhooshSound);
+                Play(WhooshSound);
                 hud?.Say(DuelTexts.Haircut, DuelHudView.Tone.Warning);
                 scissors?.SetActive(true);
                 break;
@@ -221,8 +224,9 @@ public sealed partial class DuelMatch : Component
             OurHealth = MathF.Max(0f, OurHealth - hitSpeed);
             _gm?._gameUIManager.ChangeCharacterHealthBar(OurHealth / FullHealth);
         }
-        _noise?.PlaySFX(PunchSound);
+        Play(PunchSound);
         Vibrate(HapticTypes.HeavyImpact);
+        Cheer();
         hud?.Say(DuelTexts.Hit(hitSpeed), DuelHudView.Tone.Good);
         hud?.SetHealth(OurHealth, OpponentHealth);
         After(HitPause, Next.Round);
@@ -232,7 +236,7 @@ public sealed partial class DuelMatch : Component
     {
         Lunge(opponentBody);
         Damage(StrikeDamage);
-        _noise?.PlaySFX(PunchSound);
+        Play(PunchSound);
         After(StrikePause, Next.Round);
     }
 
@@ -244,13 +248,15 @@ public sealed partial class DuelMatch : Component
         hairBits?.SetActive(true);
         StartHairFall();
         Damage(HaircutDamage);
-        _noise?.PlaySFX(SnipSound);
-        _gm?.TurnToNormalCameraIE();
+        Play(SnipSound);
+        // The close view holds while the hair falls, then the camera turns back.
+        _cameraBackIn = HairFallSeconds;
         After(HaircutPause, Next.Round);
     }
 
     private void Damage(int amount)
     {
+        Cheer();
         OurHealth = MathF.Max(0f, OurHealth - amount);
         _gm?._gameUIManager.ChangeCharacterHealthBar(OurHealth / FullHealth);
         hud?.SetHealth(OurHealth, OpponentHealth);
@@ -263,6 +269,8 @@ public sealed partial class DuelMatch : Component
         var gm = _gm;
         if (gm == null || CurrentPhase == Phase.Ended) return;
         scissors?.SetActive(false);
+        // The dial goes before the next pick or the end, even if its own hiding is still to come.
+        indicator?.HideDamageIndicator();
         if (OpponentHealth <= 0f || OurHealth <= 0f || RoundsDecided >= rounds && OurHealth != OpponentHealth)
         {
             End(OpponentHealth < OurHealth);
@@ -286,7 +294,7 @@ public sealed partial class DuelMatch : Component
         if (won)
         {
             hud?.Say(DuelTexts.DuelWon, DuelHudView.Tone.Good);
-            _noise?.PlaySFX(WonSound);
+            Play(WonSound);
             gm.StageEndNewAfterTime(ourBody?.Position);
             return;
         }
@@ -297,6 +305,12 @@ public sealed partial class DuelMatch : Component
             officer.stopCharacter = true;
         }
         After(LossPanelDelay, Next.LossPanel);
+    }
+
+    private void Play(int sound)
+    {
+        _noise?.PlaySFX(sound);
+        if (sound >= 0 && sound < SoundCounts.Length) SoundCounts[sound]++;
     }
 
     private void Vibrate(HapticTypes type) => _gm?._vexoPrefab.vibrationController?.Vibrate(type);

@@ -6,10 +6,10 @@ public static class DuelTexts
     public const string FirstPrompt = "Pick rock, paper or scissors";
     public const string Throw = "Rock... paper... scissors!";
     public const string Draw = "Draw! Pick again";
-    public const string RoundWon = "You win the round! Stop the needle in the green";
+    public const string RoundWon = "You win! Stop the needle in the green";
     public const string StopHint = "STOP IN THE GREEN";
     public const string Haircut = "Scissors cut paper! Haircut!";
-    public const string TimeUp = "Time's up! A pick is made for you";
+    public const string TimeUp = "Time's up! A sign is picked for you";
     public const string DuelWon = "You win the duel!";
     public const string DuelLost = "Your rival wins the duel";
     public const string StrongHit = "Strong hit! -50";
@@ -18,7 +18,7 @@ public static class DuelTexts
 
     /// <summary>"Round N: pick ..." for N = 2..<see cref="MaxRounds"/>, then the deciding round's prompt.</summary>
     public const int MaxRounds = 9;
-    public const string DecidingRound = "Deciding round: pick rock, paper or scissors";
+    public const string DecidingRound = "Deciding round: pick your sign";
     private static readonly string[] RoundPrompts = MakeRoundPrompts();
 
     private static string[] MakeRoundPrompts()

@@ -13,8 +13,17 @@ public sealed class PinTargets : Component
 {
     /// <summary>How far behind an elbow's pin, and in front of a knee's, the bend is aimed (world units).</summary>
     public const float BendDepth = 0.3f;
+    /// <summary>
+    /// How far in front of the body a hand goes as its pin comes in across the body, so that an arm reaching over to
+    /// the other side passes in front of the chest instead of through it (world units).
+    /// </summary>
+    public const float HandInFront = 0.25f;
+    /// <summary>Sideways distance from the body's middle within which a hand is brought forward.</summary>
+    public const float HandReach = 0.3f;
 
     public FullBodyIK? ik;
+    /// <summary>The figure's root: its x is the body's middle, its left side is +x.</summary>
+    public Transform? body;
     public DragPin? pins;
     /// <summary>The joint each pin stands on, in <see cref="PinId"/> order.</summary>
     public Transform?[] joints = new Transform?[DragPin.PinCount];
@@ -42,6 +51,19 @@ public sealed class PinTargets : Component
         ik.Head.Weight = 1f;
     }
 
+    /// <summary>
+    /// The goal brought forward (+z, the figure's front) the nearer it comes in towards, or past, the body's middle from
+    /// its own <paramref name="side"/> (+1 left, −1 right): nothing at <paramref name="reach"/> out, all of
+    /// <paramref name="most"/> at the middle and beyond.
+    /// </summary>
+    private Vector3 InFront(Vector3 goal, float side, float reach, float most)
+    {
+        if (body == null) return goal;
+        float outward = side * (goal.X - body.Position.X);
+        float share = Math.Clamp(1f - outward / reach, 0f, 1f);
+        return goal + new Vector3(0f, 0f, most * share);
+    }
+
     /// <summary>Where the pin's joint should be (for the spine and head: the point their bone aims at): the pin, in the figure's depth.</summary>
     public Vector3 Goal(PinId pin) => pins?.Pin(pin) is { } t ? t.Position - _offset[(int)pin] : Vector3.Zero;
 
@@ -50,8 +72,8 @@ public sealed class PinTargets : Component
     {
         Measure();
         if (ik == null || pins == null) return;
-        ik.LeftHand.Goal = Goal(PinId.LeftHand);
-        ik.RightHand.Goal = Goal(PinId.RightHand);
+        ik.LeftHand.Goal = InFront(Goal(PinId.LeftHand), 1f, HandReach, HandInFront);
+        ik.RightHand.Goal = InFront(Goal(PinId.RightHand), -1f, HandReach, HandInFront);
         ik.LeftFoot.Goal = Goal(PinId.LeftFoot);
         ik.RightFoot.Goal = Goal(PinId.RightFoot);
         ik.LeftHand.Hint = Goal(PinId.LeftElbow) - new Vector3(0, 0, BendDepth);

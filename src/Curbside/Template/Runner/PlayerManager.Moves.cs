@@ -20,6 +20,7 @@ public sealed partial class PlayerManager
         }
         jumping = true;
         walking = false;
+        _gameManager?._makeNoise?.PlaySFX(JumpSound);
         _gameManager?.OpenSlideCam();
         if (!skateBoardActive) Trigger(RunnerAnim.Jump);
         var rail = splines[splineInd];

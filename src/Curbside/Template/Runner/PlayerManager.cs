@@ -1,3 +1,4 @@
+using System.Numerics;
 using Curbside.Engine;
 using Curbside.Level;
 using Curbside.Officer;
@@ -22,6 +23,8 @@ public sealed partial class PlayerManager : Component
     public const float LaneOffset = 1.7f;
     /// <summary>The track's surface height, where the runner lands after a rail.</summary>
     public const float TrackY = 0f;
+    /// <summary>The whoosh of a jump onto a rail.</summary>
+    public const int JumpSound = 11;
 
     public GameManager? _gameManager;
     public SwipeController? _swipeController;
@@ -95,6 +98,19 @@ public sealed partial class PlayerManager : Component
     {
         if (followCam != null) followCam.FieldOfView = lens;
         if (walkCam != null) walkCam.FieldOfView = lens;
+    }
+
+    /// <summary>How fast the runner moved in the last frame, world units per second.</summary>
+    public Vector3 Velocity { get; private set; }
+
+    private Vector3 _was;
+
+    protected override void LateUpdate()
+    {
+        var at = Transform.Position;
+        float dt = Time.DeltaTime;
+        if (dt > 0f) Velocity = (at - _was) / dt;
+        _was = at;
     }
 
     protected override void Update()

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Curbside.Engine;
-using Curbside.Officer.VexoInput;
 
 namespace Curbside.Template.Runner;
 
@@ -33,7 +32,14 @@ public sealed class PlayerRotation : Component
         var input = Runtime.Input;
         float dt = Time.DeltaTime;
         if (input.PointerPressedThisFrame) { _mouse_last_pos = input.PointerPosition.X; mouseUp = false; stillFor = 0f; }
-        if (input.PointerDown && !mouseUp)
+        int keys = (input.GetKey(Key.Right) || input.GetKey(Key.D) ? 1 : 0) - (input.GetKey(Key.Left) || input.GetKey(Key.A) ? 1 : 0);
+        if (keys != 0)
+        {
+            // The steering keys lean the body the way it slides.
+            yaw = MathUtil.Lerp(yaw, keys * MaxLean, 1f - MathF.Pow(1f - HoldFactor, dt * 60f));
+            mouseUp = true;
+        }
+        else if (input.PointerDown && !mouseUp)
         {
             float x = input.PointerPosition.X;
             if (x < _mouse_last_pos) { rotateCar = -1; stillFor = 0f; }

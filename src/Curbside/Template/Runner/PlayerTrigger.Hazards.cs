@@ -91,6 +91,8 @@ public sealed partial class PlayerTrigger
         // Down the stairwell: the body drops into it as it goes limp.
         var pm = _playerManager;
         pm.DOMove(new Vector3(pm.Transform.Position.X, PlayerManager.TrackY - 1.6f, pm.Transform.Position.Z + 1.2f), 0.5f).SetEase(Ease.InQuad);
+        // The body lands at the foot of the stairs, not on the street over the hole.
+        if (ragdollBehaviour != null) ragdollBehaviour.GroundHeight = PlayerManager.TrackY - 1.1f;
         Fail(FailStairDrop, pushBack: false);
     }
 
@@ -104,8 +106,10 @@ public sealed partial class PlayerTrigger
         if (_vexoPlayerController != null) _vexoPlayerController.stopCharacter = true;
         if (_swipeController != null) _swipeController.Enabled = false;
         pm._splineFollower.Follow = false;
-        if (ragdollBehaviour != null) RunnerRagdolls.Throw(ragdollBehaviour, Runtime.Random, pushBack ? -1 : 0);
+        if (ragdollBehaviour != null) RunnerRagdolls.Throw(ragdollBehaviour, Runtime.Random, pushBack ? -1 : 0, pm.Velocity);
         if (pm.skateBoardActive) skateBoardObj?.SetActive(false);
+        Sound(Officer.VexoPlayerController.FallSound);
+        _gameManager?.SwitchCamera(pm.walkCam, _gameManager._levelManager?.onFailCam, pm.followCam);
         _gameManager?._gameUIManager?.GameOver(1);
     }
 

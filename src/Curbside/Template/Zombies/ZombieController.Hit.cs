@@ -30,6 +30,7 @@ public sealed partial class ZombieController
         }
         _health -= damage;
         _arena?.NoteHit(this, bodyPart, _health <= 0f);
+        ShowHealth();
         if (_health > 0f)
         {
             DropArmour(all: false);
@@ -54,6 +55,17 @@ public sealed partial class ZombieController
         dc?.DamageNew(y, dc.dontBreakParts, bodyPart);
         // The kill is the officer's: the zombie leaves the stage, its scripts run, its group may end.
         Death(player: true);
+    }
+
+    private void ShowHealth()
+    {
+        if (healthBar == null || healthFill == null) return;
+        float left = _healthStarted > 0f ? Math.Clamp(_health / _healthStarted, 0f, 1f) : 0f;
+        healthBar.SetActive(left > 0f);
+        var size = healthFill.LocalScale;
+        healthFill.LocalScale = new Vector3(HealthBarWidth * left, size.Y, size.Z);
+        // Emptying from the right: the bar's left end stays put.
+        healthFill.LocalPosition = new Vector3(-HealthBarWidth * (1f - left) / 2f, 0f, healthFill.LocalPosition.Z);
     }
 
     /// <summary>Sheds armour: of every group its next piece still worn (or every piece), skipping emptied groups.</summary>

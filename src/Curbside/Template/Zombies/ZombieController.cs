@@ -48,6 +48,10 @@ public sealed partial class ZombieController : Component
     public BossZombieLives[] _lives = Array.Empty<BossZombieLives>();
     public bool _hit, _attackLock;
     public int skinId, hitSkinId;
+    /// <summary>The bar over the head that shows the health left once hit, and its fill (full width 0.7 m).</summary>
+    public GameObject? healthBar;
+    public Transform? healthFill;
+    public const float HealthBarWidth = 0.7f;
     /// <summary>The joint whose scale a head hit swells.</summary>
     public Transform? _headPart;
     // The twelve armour groups: pieces worn on the body, and their loose copies that fall off (same order).

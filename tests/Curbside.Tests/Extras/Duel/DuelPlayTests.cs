@@ -24,6 +24,8 @@ public class DuelPlayTests
     [InlineData(AutoplayStrategy.Perfect, BotInput.Mouse, 3)]
     [InlineData(AutoplayStrategy.Random, BotInput.Keys, 4)]
     [InlineData(AutoplayStrategy.Fail, BotInput.Mouse, 5)]
+    // A lost duel by keys: the failure panel's claim goes away as it is clicked, and the bot still goes on.
+    [InlineData(AutoplayStrategy.Fail, BotInput.Keys, 1)]
     public void The_duel_ends_when_a_bar_is_empty_or_the_rounds_are_over_and_the_bars_say_who_won(AutoplayStrategy strategy, BotInput input, int seed)
     {
         using var w = World(strategy, input, seed);
@@ -31,6 +33,7 @@ public class DuelPlayTests
         var t = Template(r);
         Assert.Equal(("duel", "duel-1"), (r.Kind, r.Extra));
         Assert.Empty(w.Log.Errors);
+        Assert.Empty(w.Log.Warnings);
         Assert.Equal(DuelTexts.FirstPrompt, t.FirstPrompt);
         Assert.Equal(2, t.AudiencePlaced);
         Assert.All(t.Results, x => Assert.Contains(x, DuelTable.ResultNames));
@@ -57,6 +60,11 @@ public class DuelPlayTests
         Assert.Equal(t.Ending == "won" ? "success" : "failure", r.Outcome);
         Assert.Equal(t.OurHealth > t.OpponentHealth, t.Ending == "won");
         Assert.Equal(t.Results.Count(x => x == "haircut"), t.Snips);
+        // Every throw, reveal and blow is heard.
+        int Heard(int sound) => t.Sfx.TryGetValue(sound.ToString(), out int n) ? n : 0;
+        Assert.Equal(t.Results.Count, Heard(7));
+        Assert.Equal(t.Results.Count + t.Snips, Heard(43));
+        Assert.Equal(hits + t.Results.Count(x => x == "strike"), Heard(18));
         if (strategy == AutoplayStrategy.Perfect) Assert.All(t.HitSpeeds, s => Assert.Equal(50, s));
         if (strategy == AutoplayStrategy.Fail) Assert.All(t.HitSpeeds, s => Assert.Equal(40, s));
     }
