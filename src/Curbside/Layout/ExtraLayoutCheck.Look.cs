@@ -9,6 +9,51 @@ public sealed partial class ExtraLayoutCheck
     private void LookAt(string kind, string moment, Vector2 screen) =>
         Inspect(_pieces, _buttons, screen, $"extra {_extra}, {moment}, {screen.X:0}x{screen.Y:0}", $"{kind} {screen.X:0}x{screen.Y:0}", Report);
 
+    // Two pictures that are not one on the other (neither holds the other, in the tree or on the screen) yet share
+    // some of their area: a pill run into the next, rims cut across. A layer over the whole screen (a fader, a tint,
+    // a shade under a panel) lies over everything on purpose.
+    private void PicturesApart(string kind, string moment, Vector2 screen)
+    {
+        string at = $"extra {_extra}, {moment}, {screen.X:0}x{screen.Y:0}";
+        for (int i = 0; i < _pieces.Count; i++)
+        {
+            var a = _pieces[i];
+            if (a.IsText || a.Alpha < CoverAlpha || Whole(a.Box, screen) || FollowsPointer(a.Transform)) continue;
+            for (int j = i + 1; j < _pieces.Count; j++)
+            {
+                var b = _pieces[j];
+                if (b.IsText || b.Alpha < CoverAlpha || FollowsPointer(b.Transform) || !a.Box.Overlaps(b.Box) || Contains(a.Box, b.Box) || Contains(b.Box, a.Box)) continue;
+                if (Related(a.Transform, b.Transform) || OneBacking(a.Transform, b.Transform)) continue;
+                Report($"{kind} {screen.X:0}x{screen.Y:0} cut {a.Box.Name} {b.Box.Name}", $"{at}: the picture {a.Box} runs into {b.Box}");
+            }
+        }
+    }
+
+    private static bool Whole(in ScreenBox box, Vector2 screen) => box.Rect.Z >= screen.X - 1f && box.Rect.W >= screen.Y - 1f;
+
+    private static bool Contains(in ScreenBox outer, in ScreenBox inner) =>
+        inner.Left >= outer.Left - ScreenBox.Tolerance && inner.Right <= outer.Right + ScreenBox.Tolerance
+        && inner.Top >= outer.Top - ScreenBox.Tolerance && inner.Bottom <= outer.Bottom + ScreenBox.Tolerance;
+
+    // Beads of one dial, dots of one arc: parts laid on the same picture make up one drawing together.
+    private static bool OneBacking(Transform a, Transform b) =>
+        a.Parent != null && a.Parent == b.Parent && a.Parent.GameObject.GetComponent<UIImage>() is { Enabled: true };
+
+    /// <summary>True for a piece that follows the pointer (the aim, the on-screen stick): it is wherever the player points.</summary>
+    public static bool FollowsPointer(Transform t)
+    {
+        for (var p = t; p != null; p = p.Parent)
+            if (Array.IndexOf(PointerPieces, p.GameObject.Name) >= 0) return true;
+        return false;
+    }
+
+    private static bool Related(Transform a, Transform b)
+    {
+        for (var p = a; p != null; p = p.Parent) if (p == b) return true;
+        for (var p = b; p != null; p = p.Parent) if (p == a) return true;
+        return false;
+    }
+
     /// <summary>
     /// Reports through <paramref name="report"/> (a key naming the fault without its place, and the message) every piece
     /// of <paramref name="pieces"/> not wholly on the screen, every two <paramref name="buttons"/> that touch once one is
@@ -17,7 +62,7 @@ public sealed partial class ExtraLayoutCheck
     public static void Inspect(List<DrawnPiece> pieces, List<ScreenBox> buttons, Vector2 screen, string at, string key, Action<string, string> report)
     {
         foreach (var p in pieces)
-            if (!p.Box.Inside(screen)) report($"{key} off {p.Box.Name}", $"{at}: {Describe(p)} is not wholly on the screen");
+            if (!p.Box.Inside(screen) && !FollowsPointer(p.Transform)) report($"{key} off {p.Box.Name}", $"{at}: {Describe(p)} is not wholly on the screen");
         float half = LayoutCheck.ButtonGap * UIRect.ScaleFactor(screen) / 2f;
         for (int i = 0; i < buttons.Count; i++)
             for (int j = i + 1; j < buttons.Count; j++)
@@ -30,7 +75,7 @@ public sealed partial class ExtraLayoutCheck
             for (int j = i + 1; j < pieces.Count; j++)
             {
                 var cover = pieces[j];
-                if (cover.Alpha < CoverAlpha || !text.Box.Overlaps(cover.Box)) continue;
+                if (cover.Alpha < CoverAlpha || !text.Box.Overlaps(cover.Box) || FollowsPointer(cover.Transform)) continue;
                 report($"{key} under {text.Box.Name} {cover.Box.Name}", $"{at}: {Describe(text)} is covered by {Describe(cover)}");
             }
         }

@@ -21,6 +21,8 @@ public sealed partial class ExtraLayoutCheck
     public const float GlanceSeconds = 0.25f;
     /// <summary>Seconds of play after which the interface is looked at again even when it shows the same pieces.</summary>
     public const float PlayLookSeconds = 3f;
+    /// <summary>Names of the pieces that follow the pointer or the aim: the aim's ring and the on-screen stick.</summary>
+    public static readonly string[] PointerPieces = { "Crosshair", "StickBase", "StickKnob" };
     /// <summary>A picture fainter than this lets the text under it read through.</summary>
     public const float CoverAlpha = 0.5f;
 
@@ -81,6 +83,8 @@ public sealed partial class ExtraLayoutCheck
             LookAtEnd(end, now);
             return;
         }
+        // The start is seen as a player who reads it first does: the bot waits until it is looked at.
+        if (Moments.Count == 0 && _bot != null) _bot.Enabled = now >= _startedAt;
         if (_endLooked || now < _startedAt || now < _nextGlance) return;
         _nextGlance = now + GlanceSeconds;
         // Looked at again as soon as a piece comes or goes (a gauge, a hint, a button), else every few seconds.
@@ -94,6 +98,7 @@ public sealed partial class ExtraLayoutCheck
         {
             HudLayout.CollectDrawn(_runtime, size, _face, _canvases, _pieces, _buttons);
             LookAt(moment == "start" ? "start" : "play", moment, size);
+            PicturesApart(moment == "start" ? "start" : "play", moment, size);
         }
     }
 

@@ -31,13 +31,14 @@ public class ExtraLayoutTests
     }
 
     [Fact]
-    public void A_pill_off_the_top_a_button_over_its_title_and_two_panel_buttons_on_each_other_are_all_reported()
+    public void A_pill_off_the_top_a_button_over_its_title_two_pills_run_together_and_two_panel_buttons_on_each_other_are_all_reported()
     {
         var result = LayoutRun.CheckExtra("ufo-1", Face, GameBootstrap.DefaultContentDirectory, beforeFrame: rt =>
         {
             var ui = rt.FindObjectOfType<UIManager>();
             if (ui == null) return;
             rt.Find("LevelPill")?.GetComponent<UIRect>()?.Place(Vector2.Zero, new Vector2(110, 10), new Vector2(190, 56));
+            if (rt.Find("Gems")?.GetComponent<UIRect>() is { } gems && gems.AnchoredPosition.X > -200f) gems.AnchoredPosition -= new Vector2(100, 0);
             rt.Find("PauseButton")?.GetComponent<UIRect>()?.Place(Vector2.Zero, new Vector2(110, 20), new Vector2(150, 48));
             if (ui.replayButton is { } replay && ui.nextLevelButton is { } next && replay.Transform.Parent == next.Transform.Parent)
                 replay.GetComponent<UIRect>()!.AnchoredPosition = next.GetComponent<UIRect>()!.AnchoredPosition + new Vector2(40, 0);
@@ -46,5 +47,6 @@ public class ExtraLayoutTests
         Assert.Contains(problems, p => p.Contains("extra ufo-1, start, 800x600") && p.Contains("LevelPill") && p.Contains("not wholly on the screen"));
         Assert.Contains(problems, p => p.Contains("extra ufo-1, start, 1280x720") && p.Contains("\"UFO FLEET\"") && p.Contains("covered by the picture PauseButton"));
         Assert.Contains(problems, p => p.Contains("extra ufo-1, success panel, 1920x1080") && p.Contains("touch when one is pointed at"));
+        Assert.Contains(problems, p => p.Contains("extra ufo-1, start, 800x600") && p.Contains("the picture Stars") && p.Contains("runs into Gems"));
     }
 }

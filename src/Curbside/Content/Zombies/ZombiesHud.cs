@@ -30,7 +30,7 @@ public static class ZombiesHud
         Label(rt, "ZombiesCaption", left.Transform, new Vector2(0.5f, 0.5f), new Vector2(-34, 0), new Vector2(190, 40), ZombiesCaption, 22f, Paper);
         view.left = Label(rt, "ZombiesCount", left.Transform, new Vector2(0.5f, 0.5f), new Vector2(96, 0), new Vector2(70, 44), "0", 34f, Paper, outline: Ink);
 
-        var hint = Pill(rt, "ShootHint", canvas, new Vector2(0.5f, 1f), new Vector2(0, -60), new Vector2(820, 60), Navy);
+        var hint = Pill(rt, "ShootHint", canvas, new Vector2(0.5f, 1f), new Vector2(0, -60), new Vector2(700, 60), Navy);
         FillLabel(rt, "ShootHintText", hint.Transform, HintText, 24f, Paper);
         view.hint = hint.GameObject;
 
