@@ -28,7 +28,7 @@ public static partial class MenuSceneBuilder
         {
             var extra = extras[i];
             string name = extra.Extra!;
-            var pos = new Vector2((i % columns - (columns - 1) / 2f) * step, 124 + i / columns * 102);
+            var pos = new Vector2((i % columns - (columns - 1) / 2f) * step, 124 + i / columns * 108);
             // Keys 1-9, then 0 for the tenth tile, as on the keyboard's row.
             var key = i < 9 ? Key.D1 + i : i == 9 ? Key.D0 : Key.None;
             var tile = Button(rt, "Extra " + name, card.Transform, TopMid, pos, size, Green, (extra.Title ?? name).ToUpperInvariant(), key,
@@ -39,8 +39,8 @@ public static partial class MenuSceneBuilder
             FillLabel(rt, "BadgeText", badge.Transform, LevelKinds.Badge(extra.Kind), 16f, Paper, 3f);
             menu.extraTiles.Add(tile);
         }
-        Label(rt, "Hint", card.Transform, new Vector2(0.5f, 1), new Vector2(0, -96), new Vector2(720, 30), ExtrasHint(shown), 22f, Navy);
-        var close = Button(rt, "Close", card.Transform, new Vector2(0.5f, 1), new Vector2(0, -44), new Vector2(240, 60), Navy, "CLOSE", Key.X, fontSize: 26f);
+        Label(rt, "Hint", card.Transform, new Vector2(0.5f, 1), new Vector2(0, -88), new Vector2(720, 30), ExtrasHint(shown), 22f, Navy);
+        var close = Button(rt, "Close", card.Transform, new Vector2(0.5f, 1), new Vector2(0, -40), new Vector2(240, 60), Navy, "CLOSE", Key.X, fontSize: 26f);
         close.AddListener(menu.ToggleExtras);
         shade.GetComponent<ModalPanel>()!.BackButton = close;
         return shade;
