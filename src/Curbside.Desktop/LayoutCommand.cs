@@ -1,12 +1,13 @@
+using Curbside.Bot;
 using Curbside.Content;
 using Curbside.Layout;
 
 namespace Curbside.Desktop;
 
-/// <summary>--check-layout: every level played headless under the layout check; every problem printed.</summary>
+/// <summary>--check-layout: every level and every extra played headless under the layout check; every problem printed.</summary>
 public static class LayoutCommand
 {
-    /// <summary>0 when no level has a problem; 1 when any has (each is printed); 2 when the levels cannot be read.</summary>
+    /// <summary>0 when nothing has a problem; 1 when anything has (each is printed); 2 when the levels cannot be read.</summary>
     public static int Run(LevelOptions options, TextWriter output, TextWriter error)
     {
         string content = GameBootstrap.DefaultContentDirectory;
@@ -22,23 +23,40 @@ public static class LayoutCommand
             return 1;
         }
         var numbers = LayoutRun.LevelNumbers(content, options.Directory);
+        var extras = LayoutRun.ExtraNames(content, options.Directory);
         var results = new IReadOnlyList<string>[numbers.Count + 1];
+        var extraResults = new ExtraLayoutResult[extras.Count * 2];
         // Each level plays in a runtime of its own, so they can be played side by side; one more pass fails the
-        // first level on purpose, for the failure panel.
-        Parallel.For(0, results.Length, i => results[i] = i < numbers.Count
-            ? LayoutRun.CheckLevel(numbers[i], face, content, options.Directory)
-            : numbers.Count > 0 ? LayoutRun.CheckLevel(numbers[0], face, content, options.Directory, failing: true) : Array.Empty<string>());
-        int count = 0;
-        foreach (var problems in results)
-            foreach (var p in problems)
+        // first level on purpose, for the failure panel, and each extra is played once perfectly and once failing.
+        Parallel.For(0, results.Length + extraResults.Length, i =>
+        {
+            if (i >= results.Length)
             {
-                output.WriteLine(p);
-                count++;
+                int x = i - results.Length;
+                extraResults[x] = LayoutRun.CheckExtra(extras[x / 2], face, content, x % 2 == 0 ? AutoplayStrategy.Perfect : AutoplayStrategy.Fail, options.Directory);
             }
+            else results[i] = i < numbers.Count
+                ? LayoutRun.CheckLevel(numbers[i], face, content, options.Directory)
+                : numbers.Count > 0 ? LayoutRun.CheckLevel(numbers[0], face, content, options.Directory, failing: true) : Array.Empty<string>();
+        });
+        int count = 0;
+        foreach (var problems in results) count += Print(problems, output);
+        for (int x = 0; x < extraResults.Length; x += 2)
+        {
+            var (perfect, failing) = (extraResults[x], extraResults[x + 1]);
+            output.WriteLine($"extra {perfect.Extra}: perfect: {perfect.Summary()}; fail: {failing.Summary()}");
+            count += Print(perfect.Problems, output) + Print(failing.Problems, output);
+        }
         var sizes = string.Join(", ", LayoutRun.SizeNames());
         output.WriteLine(count == 0
-            ? $"OK: the layout of {numbers.Count} levels holds at {sizes}"
-            : $"{count} layout problem{(count == 1 ? "" : "s")} in {numbers.Count} levels at {sizes}");
+            ? $"OK: the layout of {numbers.Count} levels and {extras.Count} extras holds at {sizes}"
+            : $"{count} layout problem{(count == 1 ? "" : "s")} in {numbers.Count} levels and {extras.Count} extras at {sizes}");
         return count == 0 ? 0 : 1;
+    }
+
+    private static int Print(IReadOnlyList<string> problems, TextWriter output)
+    {
+        foreach (var p in problems) output.WriteLine(p);
+        return problems.Count;
     }
 }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using Curbside.Content.Levels;
 using Curbside.Engine;
@@ -6,36 +7,52 @@ using static Curbside.Content.HudKit;
 
 namespace Curbside.Content;
 
-// The EXTRAS panel: a tile per extra in file order (its kind's badge and its title), every one open, keys 1-9.
+// The EXTRAS panel: a tile per extra in file order (its kind's badge and its title), every one open; keys 1-9 and 0
+// pick the first ten, a click any; Escape or X closes it.
 public static partial class MenuSceneBuilder
 {
-    /// <summary>Tiles the panel shows at most.</summary>
-    public const int MaxExtraTiles = 12;
+    /// <summary>Tiles the panel shows at most: four rows of three, or of four once there are more than twelve.</summary>
+    public const int MaxExtraTiles = 16;
+    /// <summary>Reference size of the extras card: as large as the 1280x720 screen holds, so titles read at 800x600.</summary>
+    public static readonly Vector2 ExtrasCardSize = new(1000, 600);
 
     private static GameObject ExtrasPanel(Runtime rt, Transform canvas, MainMenu menu)
     {
-        var (shade, card) = Panel(rt, canvas, "ExtrasPanel", "EXTRAS", new Vector2(700, 530), Cyan);
+        var (shade, card) = Panel(rt, canvas, "ExtrasPanel", "EXTRAS", ExtrasCardSize, Cyan);
         var extras = rt.Resources.Contains(LevelBaseBuilder.LevelListAsset) ? GameBootstrap.Levels(rt).Extras : Array.Empty<LevelData>();
-        const int columns = 3;
         int shown = Math.Min(MaxExtraTiles, extras.Count);
+        int columns = shown > 12 ? 4 : 3;
+        float step = (ExtrasCardSize.X - 60f) / columns;
+        var size = new Vector2(step - 20f, 88f);
         for (int i = 0; i < shown; i++)
         {
             var extra = extras[i];
             string name = extra.Extra!;
-            var pos = new Vector2((i % columns - 1) * 214, 128 + i / columns * 82);
+            var pos = new Vector2((i % columns - (columns - 1) / 2f) * step, 124 + i / columns * 102);
             // Keys 1-9, then 0 for the tenth tile, as on the keyboard's row.
             var key = i < 9 ? Key.D1 + i : i == 9 ? Key.D0 : Key.None;
-            var tile = Button(rt, "Extra " + name, card.Transform, TopMid, pos, new Vector2(200, 70), Green, (extra.Title ?? name).ToUpperInvariant(), key,
-                key == Key.None ? null : ((i + 1) % 10).ToString(System.Globalization.CultureInfo.InvariantCulture), fontSize: 20f);
+            var tile = Button(rt, "Extra " + name, card.Transform, TopMid, pos, size, Green, (extra.Title ?? name).ToUpperInvariant(), key,
+                key == Key.None ? null : ((i + 1) % 10).ToString(CultureInfo.InvariantCulture), fontSize: 26f);
             tile.AddListener(() => menu.PlayExtra(name));
-            var badge = Pill(rt, "Badge", tile.Transform, new Vector2(0, 0), new Vector2(34, 4), new Vector2(64, 22), Navy);
-            FillLabel(rt, "BadgeText", badge.Transform, LevelKinds.Badge(extra.Kind), 14f, Paper, 2f);
+            // On the tile's top rim, clear of the title in its middle.
+            var badge = Pill(rt, "Badge", tile.Transform, new Vector2(0, 0), new Vector2(62, 2), new Vector2(104, 26), Navy);
+            FillLabel(rt, "BadgeText", badge.Transform, LevelKinds.Badge(extra.Kind), 16f, Paper, 3f);
             menu.extraTiles.Add(tile);
         }
-        string hint = shown == 0 ? "No extras are installed" : shown == 1 ? "Key 1 plays it" : shown >= 10 ? "Keys 1-9 and 0 pick an extra" : $"Keys 1-{shown} pick an extra";
-        Label(rt, "Hint", card.Transform, new Vector2(0.5f, 1), new Vector2(0, -92), new Vector2(520, 28), hint, 20f, Navy);
-        Button(rt, "Close", card.Transform, new Vector2(0.5f, 1), new Vector2(0, -42), new Vector2(220, 56), Navy, "CLOSE", Key.X, fontSize: 24f)
-            .AddListener(menu.ToggleExtras);
+        Label(rt, "Hint", card.Transform, new Vector2(0.5f, 1), new Vector2(0, -96), new Vector2(720, 30), ExtrasHint(shown), 22f, Navy);
+        var close = Button(rt, "Close", card.Transform, new Vector2(0.5f, 1), new Vector2(0, -44), new Vector2(240, 60), Navy, "CLOSE", Key.X, fontSize: 26f);
+        close.AddListener(menu.ToggleExtras);
+        shade.GetComponent<ModalPanel>()!.BackButton = close;
         return shade;
     }
+
+    /// <summary>What the hint under the tiles says for <paramref name="shown"/> tiles.</summary>
+    public static string ExtrasHint(int shown) => shown switch
+    {
+        0 => "No extras are installed",
+        1 => "Key 1 plays it",
+        < 10 => string.Create(CultureInfo.InvariantCulture, $"Keys 1-{shown} pick an extra"),
+        10 => "Keys 1-9 and 0 pick an extra",
+        _ => "Keys 1-9 and 0 pick the first ten, a click any extra",
+    };
 }

@@ -36,6 +36,77 @@ public static class HudLayout
         Walk(root, screen, ref unused, pieces, buttons);
     }
 
+    /// <summary>
+    /// Every picture and every text the canvases of <paramref name="runtime"/> draw, in the order the window draws them
+    /// (canvases by sort order, each tree parent first), a text boxed where its letters go; and every shown button.
+    /// </summary>
+    public static void CollectDrawn(Runtime runtime, Vector2 screen, IGlyphAdvances face, List<Canvas> canvases, List<DrawnPiece> pieces, List<ScreenBox> buttons)
+    {
+        pieces.Clear();
+        buttons.Clear();
+        canvases.Clear();
+        runtime.FindObjectsOfType(canvases);
+        // Stable: canvases of one order keep the order they were found in, as the window has them.
+        for (int i = 1; i < canvases.Count; i++)
+        {
+            var item = canvases[i];
+            int j = i - 1;
+            for (; j >= 0 && canvases[j].SortOrder > item.SortOrder; j--) canvases[j + 1] = canvases[j];
+            canvases[j + 1] = item;
+        }
+        foreach (var canvas in canvases)
+            if (canvas.Enabled && canvas.GameObject.ActiveInHierarchy && !HasCanvasAbove(canvas.Transform))
+                WalkDrawn(canvas.Transform, screen, face, pieces, buttons);
+    }
+
+    /// <summary>What <see cref="CollectDrawn"/> gives, for the tree under <paramref name="root"/> only.</summary>
+    public static void CollectDrawnUnder(Transform root, Vector2 screen, IGlyphAdvances face, List<DrawnPiece> pieces, List<ScreenBox> buttons)
+    {
+        pieces.Clear();
+        buttons.Clear();
+        WalkDrawn(root, screen, face, pieces, buttons);
+    }
+
+    private static void WalkDrawn(Transform t, Vector2 screen, IGlyphAdvances face, List<DrawnPiece> pieces, List<ScreenBox> buttons)
+    {
+        var go = t.GameObject;
+        if (!go.ActiveSelf || go.IsDestroyed) return;
+        var rect = go.GetComponent<UIRect>();
+        float alpha = CanvasGroup.EffectiveAlpha(go);
+        if (rect != null && rect.Enabled && alpha > ShownAlpha)
+        {
+            var (r, scale) = rect.ComputeScreenRect(screen);
+            if (r.Z > 0f && r.W > 0f)
+            {
+                if (go.GetComponent<UIImage>() is { Enabled: true } image && image.Color.A * image.FillAmount * alpha > ShownAlpha)
+                    pieces.Add(new DrawnPiece(new ScreenBox(go.Name, r), t, false, image.Color.A * alpha));
+                if (go.GetComponent<TextLabel>() is { Enabled: true } label && !string.IsNullOrEmpty(label.Text) && label.Color.A * alpha > ShownAlpha
+                    && label.FontSize > 0f)
+                    pieces.Add(new DrawnPiece(new ScreenBox(go.Name, Letters(label, r, scale, face)), t, true, label.Color.A * alpha));
+                if (go.GetComponent<Button>() is { Enabled: true })
+                    buttons.Add(go.GetComponent<Bobbing>() is { Enabled: true } bob ? Swayed(go.Name, r, bob, scale) : new ScreenBox(go.Name, r));
+            }
+        }
+        for (int i = 0; i < t.ChildCount; i++) WalkDrawn(t.GetChild(i), screen, face, pieces, buttons);
+    }
+
+    /// <summary>Where the letters of <paramref name="label"/> go in <paramref name="r"/>, as the window places them (shrunk to fit, aligned).</summary>
+    public static Vector4 Letters(TextLabel label, Vector4 r, float scale, IGlyphAdvances face)
+    {
+        var block = TextBlock.Measure(face, label.Text, label.FontSize * scale);
+        float fit = MathF.Min(block.X > 0f ? r.Z / block.X : 1f, r.W / block.Y);
+        // A text that does not shrink is cut at its rectangle.
+        block = fit < 1f && label.AutoFit ? block * fit : Vector2.Min(block, new Vector2(r.Z, r.W));
+        float y = label.Align is TextAlign.TopLeft or TextAlign.Top ? r.Y : r.Y + (r.W - block.Y) / 2f;
+        float x = label.Align switch
+        {
+            TextAlign.Left or TextAlign.TopLeft => r.X,
+            TextAlign.Right => r.X + r.Z - block.X,
+            _ => r.X + (r.Z - block.X) / 2f,
+        };
+        return new Vector4(x, y, block.X, block.Y);
+    }
+
     private static bool HasCanvasAbove(Transform t)
     {
         for (var p = t.Parent; p != null; p = p.Parent)

@@ -46,6 +46,69 @@ public static class LayoutRun
         return problems;
     }
 
+    /// <summary>Seeds a perfect pass of an extra tries in all before its success panel counts as never shown.</summary>
+    public const int PerfectTries = 4;
+
+    /// <summary>
+    /// Checks the extra <paramref name="extra"/> played by the bot with <paramref name="strategy"/>: perfect for the start,
+    /// play and success panel, fail for the failure panel (a kind whose bot cannot fail it shows its success panel
+    /// then). A perfect pass the bot loses is played again with the next seed, up to <see cref="PerfectTries"/> in all,
+    /// so the success panel is still looked at; the seeds it lost with are in the result.
+    /// </summary>
+    public static ExtraLayoutResult CheckExtra(string extra, IGlyphAdvances face, string contentDirectory,
+        AutoplayStrategy strategy = AutoplayStrategy.Perfect, string? levelsDirectory = null, int seed = 1234, Action<Runtime>? beforeFrame = null)
+    {
+        var problems = new List<string>();
+        var keys = new HashSet<string>();
+        var lost = new List<int>();
+        var moments = new List<string>();
+        string? endPanel = null;
+        for (int attempt = 0; attempt < (strategy == AutoplayStrategy.Perfect ? PerfectTries : 1); attempt++)
+        {
+            int s = seed + attempt;
+            var (check, finished) = PlayExtra(extra, face, contentDirectory, strategy, levelsDirectory, s, beforeFrame);
+            for (int i = 0; i < check.Problems.Count; i++)
+                if (keys.Add(check.ProblemKeys[i])) problems.Add(check.Problems[i]);
+            if (!finished) problems.Add($"extra {extra}: the bot did not finish it (seed {s})");
+            if (check.Moments.Count == 0 || check.Moments[0] != "start") problems.Add($"extra {extra}: the start screen was never looked at (seed {s})");
+            if (attempt == 0) moments.AddRange(check.Moments);
+            endPanel = check.EndPanelLooked;
+            if (strategy != AutoplayStrategy.Perfect || endPanel != "failure panel") break;
+            lost.Add(s);
+        }
+        if (strategy == AutoplayStrategy.Perfect && endPanel != "success panel") problems.Add($"extra {extra}: the success panel was never looked at");
+        return new ExtraLayoutResult(extra, strategy, problems, moments, endPanel, lost);
+    }
+
+    private static (ExtraLayoutCheck Check, bool Finished) PlayExtra(string extra, IGlyphAdvances face, string contentDirectory,
+        AutoplayStrategy strategy, string? levelsDirectory, int seed, Action<Runtime>? beforeFrame)
+    {
+        var log = new MemoryLogSink();
+        using var runtime = new Runtime(log, new KeyValueStore(null, log), seed);
+        GameBootstrap.Boot(runtime, contentDirectory, levelsDirectory);
+        runtime.SetService(new RunOptions { Extra = extra, DebugKeys = Autoplay.FailsLevels(strategy, AutoplayOptions.OneLevel) });
+        var bot = Autoplay.Start(runtime, strategy, seed);
+        var check = new ExtraLayoutCheck(runtime, face, bot, extra);
+        for (int i = 0; i < MaxFrames && !runtime.QuitRequested; i++)
+        {
+            beforeFrame?.Invoke(runtime);
+            runtime.Frame(Dt);
+            check.AfterFrame();
+        }
+        return (check, runtime.QuitRequested);
+    }
+
+    /// <summary>The names of the extras in <paramref name="levelsDirectory"/> (null: the shipped ones), in file order.</summary>
+    public static IReadOnlyList<string> ExtraNames(string contentDirectory, string? levelsDirectory = null)
+    {
+        var log = new MemoryLogSink();
+        using var runtime = new Runtime(log, new KeyValueStore(null, log), 1);
+        GameBootstrap.Boot(runtime, contentDirectory, levelsDirectory);
+        var names = new List<string>();
+        foreach (var x in GameBootstrap.Levels(runtime).Extras) names.Add(x.Extra!);
+        return names;
+    }
+
     /// <summary>"1280x720" and so on, for messages.</summary>
     public static IEnumerable<string> SizeNames()
     {

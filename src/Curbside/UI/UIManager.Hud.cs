@@ -270,6 +270,8 @@ public sealed partial class UIManager
     public void ShowImportantMessage(string text)
     {
         importantMessageInfoText.Text = text;
+        // The banner takes the level label's place over the centre; a label still fading would sit under it.
+        levelId?.GameObject.SetActive(false);
         int tilt = Runtime.Random.Range(BannerTiltMin, BannerTiltMaxExclusive);
         importantMessageInfo.Transform.LocalEulerAngles = new Vector3(0f, 0f, tilt);
         importantMessageInfo.SetActive(false);

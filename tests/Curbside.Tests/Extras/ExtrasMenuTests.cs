@@ -1,5 +1,7 @@
 using Curbside.Content;
+using Curbside.Content.Levels;
 using Curbside.Engine;
+using Curbside.Layout;
 using Curbside.Level;
 using Curbside.Shell;
 using Curbside.Tests.Shell;
@@ -32,7 +34,7 @@ public class ExtrasMenuTests
         w.Press(Key.X);
         Assert.True(menu.extrasPanel!.ActiveSelf);
         // A tile for each extra, in file order, each with its key.
-        Assert.Equal(GameBootstrap.Levels(w.Runtime).Extras.Count, menu.extraTiles.Count);
+        Assert.Equal(Math.Min(MenuSceneBuilder.MaxExtraTiles, GameBootstrap.Levels(w.Runtime).Extras.Count), menu.extraTiles.Count);
         var tile = Assert.Single(menu.extraTiles, t => t.GameObject.Name == "Extra ufo-1");
         if (click) w.Click(tile);
         else w.Press(tile.Shortcut);
@@ -57,5 +59,45 @@ public class ExtrasMenuTests
         Assert.Null(w.Prefab.currentExtra);
         Assert.Null(w.Find<GameManager>()!.extraLevel);
         Assert.All(w.Find<GameManager>()!._gameUIManager.careerOnly, piece => Assert.True(piece.ActiveSelf, piece.Name));
+    }
+
+    [Fact]
+    public void Every_tile_shows_its_badge_and_title_on_the_screen_at_every_size_and_escape_closes_the_panel()
+    {
+        using var w = new ShellWorld().BootToLevel();
+        var menu = ToMenu(w);
+        w.Press(Key.X);
+        // Past the card's grow-in.
+        for (int i = 0; i < 60; i++) w.Runtime.Frame(ShellWorld.Dt);
+        var face = LayoutRun.LoadFace(GameBootstrap.DefaultContentDirectory)!;
+        var extras = GameBootstrap.Levels(w.Runtime).Extras;
+        var problems = new List<string>();
+        var pieces = new List<DrawnPiece>();
+        var buttons = new List<ScreenBox>();
+        foreach (var screen in LayoutCheck.ScreenSizes)
+        {
+            HudLayout.CollectDrawnUnder(menu.extrasPanel!.Transform, screen, face, pieces, buttons);
+            ExtraLayoutCheck.Inspect(pieces, buttons, screen, $"extras panel, {screen.X:0}x{screen.Y:0}", "", (_, p) => problems.Add(p));
+            for (int i = 0; i < menu.extraTiles.Count; i++)
+            {
+                var texts = pieces.Where(p => p.IsText && Under(p.Transform, menu.extraTiles[i].Transform))
+                    .Select(p => p.Transform.GameObject.GetComponent<TextLabel>()!.Text).ToList();
+                Assert.Contains(LevelKinds.Badge(extras[i].Kind), texts);
+                Assert.Contains(extras[i].Title!.ToUpperInvariant(), texts);
+            }
+        }
+        Assert.True(problems.Count == 0, string.Join("\n", problems));
+        Assert.Equal(MenuSceneBuilder.ExtrasHint(menu.extraTiles.Count), menu.extrasPanel!.Transform.Find("Card")!.Find("Hint")!.GameObject.GetComponent<TextLabel>()!.Text);
+
+        w.Press(Key.Escape);
+        Assert.False(menu.extrasPanel.ActiveSelf);
+        Assert.Equal(GameScenes.Menu, w.Runtime.Scenes.ActiveScene);
+    }
+
+    private static bool Under(Transform t, Transform root)
+    {
+        for (var p = t; p != null; p = p.Parent)
+            if (p == root) return true;
+        return false;
     }
 }

@@ -50,7 +50,8 @@ public static class DuelHud
         var theirs = Pill(rt, "TheirSign", strip.Transform, new Vector2(1, 0.5f), new Vector2(-125, 0), new Vector2(250, 52), Red, 0.6f);
         view.theirSignText = FillLabel(rt, "TheirSignText", theirs.Transform, "ROCK", 28f, Paper);
 
-        var count = Pill(rt, "Countdown", canvas, Bottom, new Vector2(0, -166), new Vector2(86, 86), Gold);
+        // Above the dial, which can still be up as the next round's countdown starts.
+        var count = Pill(rt, "Countdown", canvas, Bottom, new Vector2(0, -372), new Vector2(86, 86), Gold);
         count.Sprite = SpriteNames.Circle;
         view.countdown = count.GameObject;
         view.countdownText = FillLabel(rt, "CountdownText", count.Transform, "", 40f, Ink, 4f);
