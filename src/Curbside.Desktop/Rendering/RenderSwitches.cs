@@ -28,8 +28,8 @@ public sealed class RenderSwitches
 
     /// <summary>
     /// Parked cars are drawn with the moving shapes, placed and sent anew every frame, instead of from the meshes
-    /// made while they stand still (<see cref="RestingBatch"/>, the game's way: a few per cent less frame on the
-    /// busiest level).
+    /// made while they stand still (<see cref="RestingBatch"/>, the game's way: 3 to 6 per cent less frame on the
+    /// busiest level in its first trials, within the noise once the rest of the renderer had got cheaper).
     /// </summary>
     public bool ParkedCarsMoving { get; set; }
 
