@@ -46,14 +46,15 @@ public static class LayoutRun
         return problems;
     }
 
-    /// <summary>Seeds a perfect pass of an extra tries in all before its success panel counts as never shown.</summary>
+    /// <summary>Seeds a pass over an extra tries in all before it takes the other level-end panel for its own.</summary>
     public const int PerfectTries = 4;
 
     /// <summary>
     /// Checks the extra <paramref name="extra"/> played by the bot with <paramref name="strategy"/>: perfect for the start,
-    /// play and success panel, fail for the failure panel (a kind whose bot cannot fail it shows its success panel
-    /// then). A perfect pass the bot loses is played again with the next seed, up to <see cref="PerfectTries"/> in all,
-    /// so the success panel is still looked at; the seeds it lost with are in the result.
+    /// play and success panel, fail for the failure panel. A pass that ends on the other panel (a perfect bot that lost,
+    /// a failing one that won) is played again with the next seed, up to <see cref="PerfectTries"/> in all, so the panel
+    /// it is for is still looked at; the seeds that missed it are in the result. A kind whose bot cannot fail it shows
+    /// its success panel to the failing pass.
     /// </summary>
     public static ExtraLayoutResult CheckExtra(string extra, IGlyphAdvances face, string contentDirectory,
         AutoplayStrategy strategy = AutoplayStrategy.Perfect, string? levelsDirectory = null, int seed = 1234, Action<Runtime>? beforeFrame = null)
@@ -63,7 +64,8 @@ public static class LayoutRun
         var lost = new List<int>();
         var moments = new List<string>();
         string? endPanel = null;
-        for (int attempt = 0; attempt < (strategy == AutoplayStrategy.Perfect ? PerfectTries : 1); attempt++)
+        string wanted = strategy == AutoplayStrategy.Fail ? "failure panel" : "success panel";
+        for (int attempt = 0; attempt < PerfectTries; attempt++)
         {
             int s = seed + attempt;
             var (check, finished) = PlayExtra(extra, face, contentDirectory, strategy, levelsDirectory, s, beforeFrame);
@@ -73,9 +75,11 @@ public static class LayoutRun
             if (check.Moments.Count == 0 || check.Moments[0] != "start") problems.Add($"extra {extra}: the start screen was never looked at (seed {s})");
             if (attempt == 0) moments.AddRange(check.Moments);
             endPanel = check.EndPanelLooked;
-            if (strategy != AutoplayStrategy.Perfect || endPanel != "failure panel") break;
+            if (endPanel == wanted || endPanel == null) break;
             lost.Add(s);
         }
+        // Never the panel it is for: no seed to name as missed.
+        if (endPanel != wanted) lost.Clear();
         if (strategy == AutoplayStrategy.Perfect && endPanel != "success panel") problems.Add($"extra {extra}: the success panel was never looked at");
         return new ExtraLayoutResult(extra, strategy, problems, moments, endPanel, lost);
     }
