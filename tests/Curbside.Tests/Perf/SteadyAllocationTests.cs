@@ -12,7 +12,7 @@ namespace Curbside.Tests.Perf;
 /// car (stopped, and the two frames after walking on: the encounter's waits, the device's texts, the new total, the
 /// bot's note of the car). The level's end (confetti, then the completed panel) is not steady play and is left out.
 /// </summary>
-public class SteadyAllocationTests(ITestOutputHelper output) : IClassFixture<SteadyAllocationTests.WarmProcess>
+public partial class SteadyAllocationTests(ITestOutputHelper output) : IClassFixture<SteadyAllocationTests.WarmProcess>
 {
     /// <summary>
     /// Plays every measured level once before any measurement: what this process makes once (static tables, first
@@ -69,27 +69,11 @@ public class SteadyAllocationTests(ITestOutputHelper output) : IClassFixture<Ste
     public void Steady_play_of_the_beauty_extra_allocates_nothing(BotInput input)
     {
         using var w = ExtraWorld("beauty-1", input);
-        var probe = new PlayProbe();
-        GameManager? manager = null;
-        long bytes = 0, frames = 0;
-        var offenders = new List<string>();
-        for (int i = 0; i < BotWorld.MaxFrames && !w.Runtime.QuitRequested; i++)
-        {
-            probe.Observe(w.Runtime);
-            if (manager == null || manager.IsDestroyed) manager = w.Runtime.FindObjectOfType<GameManager>();
-            bool endingBefore = manager is { beautyEndDone: true } || manager is { StageEnding: true };
-            long start = GC.GetAllocatedBytesForCurrentThread();
-            w.Runtime.Frame(BotWorld.Dt);
-            long b = GC.GetAllocatedBytesForCurrentThread() - start;
-            if (!probe.Steady || endingBefore || manager is { beautyEndDone: true } || !probe.StillPlaying()) continue;
-            frames++;
-            bytes += b;
-            if (b > 0 && offenders.Count < 10) offenders.Add($"frame {i}: {b} bytes");
-        }
-        output.WriteLine($"beauty-1 ({input}): {frames} steady frames, {bytes} bytes");
-        Assert.True(w.Runtime.QuitRequested, "the bot did not finish the extra");
-        Assert.True(frames > 600, $"only {frames} steady frames were measured");
-        Assert.True(bytes == 0, $"steady frames allocated {bytes} bytes: {string.Join("; ", offenders)}");
+        var manager = new Watched<GameManager>(w);
+        var m = Measure(w,
+            () => manager.Find() is { beautyEndDone: true } or { StageEnding: true },
+            (endingBefore, probe) => probe.Steady && !endingBefore && manager.Seen is not { beautyEndDone: true } && probe.StillPlaying());
+        AssertSteadyExtra(w, m, $"beauty-1 ({input})", 600);
     }
 
     private static BotWorld UfoWorld(BotInput input) => ExtraWorld("ufo-1", input);
@@ -112,29 +96,12 @@ public class SteadyAllocationTests(ITestOutputHelper output) : IClassFixture<Ste
     public void Steady_run_of_the_runner_extra_allocates_nothing()
     {
         using var w = RunnerWorld();
-        var probe = new PlayProbe();
-        Curbside.Template.Runner.PlayerManager? runner = null;
-        long bytes = 0, frames = 0, sinceMoment = int.MaxValue;
-        var offenders = new List<string>();
-        for (int i = 0; i < BotWorld.MaxFrames && !w.Runtime.QuitRequested; i++)
-        {
-            probe.Observe(w.Runtime);
-            if (runner == null || runner.IsDestroyed) runner = w.Runtime.FindObjectOfType<Curbside.Template.Runner.PlayerManager>();
-            long before = Moment(runner);
-            long start = GC.GetAllocatedBytesForCurrentThread();
-            w.Runtime.Frame(BotWorld.Dt);
-            long b = GC.GetAllocatedBytesForCurrentThread() - start;
-            sinceMoment = Moment(runner) != before ? 0 : sinceMoment == int.MaxValue ? sinceMoment : sinceMoment + 1;
-            if (sinceMoment <= WalkOnFrames) continue;
-            if (!probe.Steady || !probe.StillPlaying()) continue;
-            frames++;
-            bytes += b;
-            if (b > 0 && offenders.Count < 10) offenders.Add($"frame {i}: {b} bytes");
-        }
-        output.WriteLine($"runner-1: {frames} steady frames, {bytes} bytes");
-        Assert.True(w.Runtime.QuitRequested, "the bot did not finish the extra");
-        Assert.True(frames > 600, $"only {frames} steady frames were measured");
-        Assert.True(bytes == 0, $"steady frames allocated {bytes} bytes: {string.Join("; ", offenders)}");
+        var runner = new Watched<Curbside.Template.Runner.PlayerManager>(w);
+        var moments = new NearMoments();
+        var m = Measure(w,
+            () => Moment(runner.Find()),
+            (before, probe) => !moments.Near(Moment(runner.Seen) != before) && probe.Steady && probe.StillPlaying());
+        AssertSteadyExtra(w, m, "runner-1", 600);
     }
 
     private static long Moment(Curbside.Template.Runner.PlayerManager? pm)
@@ -157,27 +124,11 @@ public class SteadyAllocationTests(ITestOutputHelper output) : IClassFixture<Ste
     public void Steady_play_of_the_zombies_extra_allocates_nothing(BotInput input)
     {
         using var w = ExtraWorld("zombies-1", input);
-        var probe = new PlayProbe();
-        GameManager? manager = null;
-        long bytes = 0, frames = 0;
-        var offenders = new List<string>();
-        for (int i = 0; i < BotWorld.MaxFrames && !w.Runtime.QuitRequested; i++)
-        {
-            probe.Observe(w.Runtime);
-            if (manager == null || manager.IsDestroyed) manager = w.Runtime.FindObjectOfType<GameManager>();
-            bool endingBefore = manager is { StageEnding: true };
-            long start = GC.GetAllocatedBytesForCurrentThread();
-            w.Runtime.Frame(BotWorld.Dt);
-            long b = GC.GetAllocatedBytesForCurrentThread() - start;
-            if (!probe.Steady || endingBefore || manager is { StageEnding: true } || !probe.StillPlaying()) continue;
-            frames++;
-            bytes += b;
-            if (b > 0 && offenders.Count < 10) offenders.Add($"frame {i}: {b} bytes");
-        }
-        output.WriteLine($"zombies-1 ({input}): {frames} steady frames, {bytes} bytes");
-        Assert.True(w.Runtime.QuitRequested, "the bot did not finish the extra");
-        Assert.True(frames > 300, $"only {frames} steady frames were measured");
-        Assert.True(bytes == 0, $"steady frames allocated {bytes} bytes: {string.Join("; ", offenders)}");
+        var manager = new Watched<GameManager>(w);
+        var m = Measure(w,
+            () => manager.Find() is { StageEnding: true },
+            (endingBefore, probe) => probe.Steady && !endingBefore && manager.Seen is not { StageEnding: true } && probe.StillPlaying());
+        AssertSteadyExtra(w, m, $"zombies-1 ({input})", 300);
     }
 
     /// <summary>
@@ -194,30 +145,13 @@ public class SteadyAllocationTests(ITestOutputHelper output) : IClassFixture<Ste
     public void Steady_play_of_the_extras_allocates_nothing(string extra, BotInput input, int leastFrames)
     {
         using var w = ExtraWorld(extra, input);
-        var probe = new PlayProbe();
-        GameManager? manager = null;
-        long bytes = 0, frames = 0, sinceMarker = int.MaxValue;
-        var offenders = new List<string>();
-        for (int i = 0; i < BotWorld.MaxFrames && !w.Runtime.QuitRequested; i++)
-        {
-            probe.Observe(w.Runtime);
-            if (manager == null || manager.IsDestroyed) manager = w.Runtime.FindObjectOfType<GameManager>();
-            bool endingBefore = manager is { StageEnding: true };
-            var sectionBefore = manager?._gameSection;
-            long start = GC.GetAllocatedBytesForCurrentThread();
-            w.Runtime.Frame(BotWorld.Dt);
-            long b = GC.GetAllocatedBytesForCurrentThread() - start;
-            sinceMarker = manager != null && manager._gameSection != sectionBefore ? 0 : sinceMarker == int.MaxValue ? sinceMarker : sinceMarker + 1;
-            if (sinceMarker <= WalkOnFrames) continue;
-            if (!probe.Steady || endingBefore || manager is { StageEnding: true } || !probe.StillPlaying()) continue;
-            frames++;
-            bytes += b;
-            if (b > 0 && offenders.Count < 10) offenders.Add($"frame {i}: {b} bytes");
-        }
-        output.WriteLine($"{extra} ({input}): {frames} steady frames, {bytes} bytes");
-        Assert.True(w.Runtime.QuitRequested, "the bot did not finish the extra");
-        Assert.True(frames > leastFrames, $"only {frames} steady frames were measured");
-        Assert.True(bytes == 0, $"steady frames allocated {bytes} bytes: {string.Join("; ", offenders)}");
+        var manager = new Watched<GameManager>(w);
+        var markers = new NearMoments();
+        var m = Measure(w,
+            () => (Ending: manager.Find() is { StageEnding: true }, Section: manager.Seen?._gameSection),
+            (before, probe) => !markers.Near(manager.Seen != null && manager.Seen._gameSection != before.Section)
+                && probe.Steady && !before.Ending && manager.Seen is not { StageEnding: true } && probe.StillPlaying());
+        AssertSteadyExtra(w, m, $"{extra} ({input})", leastFrames);
     }
 
     /// <summary>
@@ -231,32 +165,18 @@ public class SteadyAllocationTests(ITestOutputHelper output) : IClassFixture<Ste
     public void Steady_rounds_of_the_duel_extra_allocate_nothing(BotInput input)
     {
         using var w = ExtraWorld("duel-1", input);
-        var probe = new PlayProbe();
-        Curbside.Template.Duel.DuelMatch? match = null;
-        long bytes = 0, frames = 0;
-        int sinceTurn = int.MaxValue;
-        var offenders = new List<string>();
-        for (int i = 0; i < BotWorld.MaxFrames && !w.Runtime.QuitRequested; i++)
-        {
-            probe.Observe(w.Runtime);
-            if (match == null || match.IsDestroyed) match = w.Runtime.FindObjectOfType<Curbside.Template.Duel.DuelMatch>();
-            var before = match == null ? default : (match.CurrentPhase, match.Results.Count, match.HitSpeeds.Count, match.Snips, match.TimeUps);
-            long start = GC.GetAllocatedBytesForCurrentThread();
-            w.Runtime.Frame(BotWorld.Dt);
-            long b = GC.GetAllocatedBytesForCurrentThread() - start;
-            var after = match == null ? default : (match.CurrentPhase, match.Results.Count, match.HitSpeeds.Count, match.Snips, match.TimeUps);
-            sinceTurn = before != after ? 0 : sinceTurn == int.MaxValue ? sinceTurn : sinceTurn + 1;
-            if (match == null || sinceTurn <= WalkOnFrames || match.CurrentPhase == Curbside.Template.Duel.DuelMatch.Phase.Ended) continue;
-            if (!probe.Steady || !probe.StillPlaying()) continue;
-            frames++;
-            bytes += b;
-            if (b > 0 && offenders.Count < 10) offenders.Add($"frame {i} ({match.CurrentPhase}): {b} bytes");
-        }
-        output.WriteLine($"duel-1 ({input}): {frames} steady frames, {bytes} bytes");
-        Assert.True(w.Runtime.QuitRequested, "the bot did not finish the extra");
-        Assert.True(frames > 400, $"only {frames} steady frames were measured");
-        Assert.True(bytes == 0, $"steady frames allocated {bytes} bytes: {string.Join("; ", offenders)}");
+        var match = new Watched<Curbside.Template.Duel.DuelMatch>(w);
+        var turns = new NearMoments();
+        var m = Measure(w,
+            () => Turn(match.Find()),
+            (before, probe) => !turns.Near(before != Turn(match.Seen)) && match.Seen != null
+                && match.Seen.CurrentPhase != Curbside.Template.Duel.DuelMatch.Phase.Ended && probe.Steady && probe.StillPlaying(),
+            note: () => $" ({match.Seen!.CurrentPhase})");
+        AssertSteadyExtra(w, m, $"duel-1 ({input})", 400);
     }
+
+    private static (Curbside.Template.Duel.DuelMatch.Phase, int, int, int, int) Turn(Curbside.Template.Duel.DuelMatch? match) =>
+        match == null ? default : (match.CurrentPhase, match.Results.Count, match.HitSpeeds.Count, match.Snips, match.TimeUps);
 
     /// <summary>
     /// The keypad extra played with its wrong traces first: tracing, the segments following the finger, the denials
@@ -267,27 +187,11 @@ public class SteadyAllocationTests(ITestOutputHelper output) : IClassFixture<Ste
     public void Steady_tracing_on_the_keypad_extra_allocates_nothing()
     {
         using var w = ExtraWorld("keypad-1", BotInput.Mouse, AutoplayStrategy.Wrong);
-        var probe = new PlayProbe();
-        Curbside.Template.Keypad.KeypadUnlockWatcher? watcher = null;
-        long bytes = 0, frames = 0;
-        var offenders = new List<string>();
-        for (int i = 0; i < BotWorld.MaxFrames && !w.Runtime.QuitRequested; i++)
-        {
-            probe.Observe(w.Runtime);
-            if (watcher == null || watcher.IsDestroyed) watcher = w.Runtime.FindObjectOfType<Curbside.Template.Keypad.KeypadUnlockWatcher>();
-            bool unlockedBefore = watcher is { fired: true };
-            long start = GC.GetAllocatedBytesForCurrentThread();
-            w.Runtime.Frame(BotWorld.Dt);
-            long b = GC.GetAllocatedBytesForCurrentThread() - start;
-            if (!probe.Steady || unlockedBefore || watcher is { fired: true } || !probe.StillPlaying()) continue;
-            frames++;
-            bytes += b;
-            if (b > 0 && offenders.Count < 10) offenders.Add($"frame {i}: {b} bytes");
-        }
-        output.WriteLine($"keypad-1: {frames} steady frames, {bytes} bytes");
-        Assert.True(w.Runtime.QuitRequested, "the bot did not finish the extra");
-        Assert.True(frames > 200, $"only {frames} steady frames were measured");
-        Assert.True(bytes == 0, $"steady frames allocated {bytes} bytes: {string.Join("; ", offenders)}");
+        var watcher = new Watched<Curbside.Template.Keypad.KeypadUnlockWatcher>(w);
+        var m = Measure(w,
+            () => watcher.Find() is { fired: true },
+            (unlockedBefore, probe) => probe.Steady && !unlockedBefore && watcher.Seen is not { fired: true } && probe.StillPlaying());
+        AssertSteadyExtra(w, m, "keypad-1", 200);
     }
 
     [Theory]
@@ -295,43 +199,31 @@ public class SteadyAllocationTests(ITestOutputHelper output) : IClassFixture<Ste
     public void Steady_walking_and_the_moments_at_cars_allocate_nothing(int level, BotInput input)
     {
         using var w = new BotWorld(AutoplayStrategy.Perfect, level, options: new AutoplayOptions { Input = input });
-        var probe = new PlayProbe();
-        VexoPlayerController? officer = null;
-        GameManager? manager = null;
-        long walking = 0, walkingFrames = 0, worstAtCar = 0, atCarFrames = 0, atCar = 0;
-        int sinceStopped = int.MaxValue;
-        var offenders = new List<string>();
-        for (int i = 0; i < BotWorld.MaxFrames && !w.Runtime.QuitRequested; i++)
-        {
-            probe.Observe(w.Runtime);
-            if (officer == null || officer.IsDestroyed) officer = w.Runtime.FindObjectOfType<VexoPlayerController>();
-            if (manager == null || manager.IsDestroyed) manager = w.Runtime.FindObjectOfType<GameManager>();
-            bool endingBefore = manager is { StageEnding: true };
-            bool stoppedBefore = officer is { stopCharacter: true };
-            long start = GC.GetAllocatedBytesForCurrentThread();
-            w.Runtime.Frame(BotWorld.Dt);
-            long bytes = GC.GetAllocatedBytesForCurrentThread() - start;
-            bool stoppedAfter = officer is { stopCharacter: true };
-            sinceStopped = stoppedBefore || stoppedAfter ? 0 : sinceStopped == int.MaxValue ? sinceStopped : sinceStopped + 1;
-            if (!probe.Steady || endingBefore || manager is { StageEnding: true }) continue;
-            if (sinceStopped <= WalkOnFrames)
+        var officer = new Watched<VexoPlayerController>(w);
+        var manager = new Watched<GameManager>(w);
+        var stops = new NearMoments();
+        var m = Measure(w,
+            () => (Ending: manager.Find() is { StageEnding: true }, Stopped: officer.Find() is { stopCharacter: true }),
+            (before, probe) =>
             {
-                atCarFrames++;
-                worstAtCar = Math.Max(worstAtCar, bytes);
-                atCar += bytes;
-            }
-            else
-            {
-                walkingFrames++;
-                walking += bytes;
-                if (bytes > 0 && offenders.Count < 10) offenders.Add($"frame {i}: {bytes} bytes");
-            }
-        }
-        output.WriteLine($"level {level}: {walkingFrames} walking frames, {walking} bytes; {atCarFrames} at-car frames, {atCar} bytes, worst {worstAtCar}");
+                bool atCar = stops.Near(before.Stopped || officer.Seen is { stopCharacter: true });
+                if (!probe.Steady || before.Ending || manager.Seen is { StageEnding: true }) return Counted.Not;
+                return atCar ? Counted.Moment : Counted.Steady;
+            });
+        output.WriteLine($"level {level}: {m.Frames} walking frames, {m.Bytes} bytes; {m.MomentFrames} at-car frames, {m.MomentBytes} bytes, worst {m.WorstMoment}");
         Assert.True(w.Runtime.QuitRequested, "the bot did not finish the level");
-        Assert.True(walkingFrames > 300, $"only {walkingFrames} steady walking frames were measured");
-        Assert.True(atCarFrames > 60, $"only {atCarFrames} steady frames at cars were measured");
-        Assert.True(walking == 0, $"walking frames allocated {walking} bytes: {string.Join("; ", offenders)}");
-        Assert.True(atCar == 0, $"frames at cars allocated {atCar} bytes (worst frame {worstAtCar})");
+        Assert.True(m.Frames > 300, $"only {m.Frames} steady walking frames were measured");
+        Assert.True(m.MomentFrames > 60, $"only {m.MomentFrames} steady frames at cars were measured");
+        Assert.True(m.Bytes == 0, $"walking frames allocated {m.Bytes} bytes: {m.OffenderList}");
+        Assert.True(m.MomentBytes == 0, $"frames at cars allocated {m.MomentBytes} bytes (worst frame {m.WorstMoment})");
+    }
+
+    /// <summary>Writes what an extra's play measured and asserts it finished with enough steady frames and no bytes.</summary>
+    private void AssertSteadyExtra(BotWorld w, Measurement m, string label, int leastFrames)
+    {
+        output.WriteLine($"{label}: {m.Frames} steady frames, {m.Bytes} bytes");
+        Assert.True(w.Runtime.QuitRequested, "the bot did not finish the extra");
+        Assert.True(m.Frames > leastFrames, $"only {m.Frames} steady frames were measured");
+        Assert.True(m.Bytes == 0, $"steady frames allocated {m.Bytes} bytes: {m.OffenderList}");
     }
 }
