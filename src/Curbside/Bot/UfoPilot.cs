@@ -28,8 +28,7 @@ public sealed class UfoPilot : IExtraPilot
     private PickupTally? _tally;
     private double _nextTap, _nextRandom;
     private Vector2 _randomAim;
-    private bool _stickDown;
-    private Vector2 _stickAt;
+    private readonly BotStick _stick;
     private Vector3 _lastOfficer;
     private float _lastFront;
     private GameSection _lastSection = (GameSection)(-1);
@@ -39,6 +38,7 @@ public sealed class UfoPilot : IExtraPilot
         _rt = runtime;
         _gm = level;
         _hands = hands;
+        _stick = new BotStick(hands);
         _strategy = strategy;
         _random = random;
         _fleet = runtime.FindObjectOfType<X1X2GameController>(includeInactive: true);
@@ -139,23 +139,10 @@ public sealed class UfoPilot : IExtraPilot
             if (deflect.Length() > 1f) deflect = Vector2.Normalize(deflect);
             var basePoint = _rt.ScreenSize * new Vector2(0.5f, 0.62f);
             var knob = basePoint + deflect * radius;
-            if (!_stickDown)
-            {
-                _hands.Pointer(PointerPhase.Pressed, basePoint);
-                _stickDown = true;
-                _stickAt = basePoint;
-            }
-            else if (Vector2.DistanceSquared(knob, _stickAt) > 0.25f)
-            {
-                _hands.Pointer(PointerPhase.Held, knob);
-                _stickAt = knob;
-            }
+            _stick.Drag(basePoint, knob);
             return;
         }
-        _hands.HoldKey(Key.D, offset.X > Tolerance);
-        _hands.HoldKey(Key.A, offset.X < -Tolerance);
-        _hands.HoldKey(Key.W, offset.Y > Tolerance);
-        _hands.HoldKey(Key.S, offset.Y < -Tolerance);
+        _stick.Keys(offset, Tolerance);
     }
 
     private void Click()
@@ -166,19 +153,7 @@ public sealed class UfoPilot : IExtraPilot
         _hands.Pointer(PointerPhase.Released, at);
     }
 
-    public void LetGo()
-    {
-        if (_stickDown)
-        {
-            _hands.Pointer(PointerPhase.Released, _stickAt);
-            _stickDown = false;
-        }
-        if (_hands.Mode == BotInput.Mouse) return;
-        _hands.HoldKey(Key.D, false);
-        _hands.HoldKey(Key.A, false);
-        _hands.HoldKey(Key.W, false);
-        _hands.HoldKey(Key.S, false);
-    }
+    public void LetGo() => _stick.LetGo();
 
     public object? Template()
     {

@@ -33,8 +33,7 @@ public sealed class ZombiesPilot : IExtraPilot
     private DragController? _drag;
     private double _nextShot, _nextWander;
     private Vector2 _wander;
-    private bool _stickDown;
-    private Vector2 _stickAt;
+    private readonly BotStick _stick;
     private Vector3 _lastOfficer;
     private int _lastShots, _lastKilled;
     private int _shotsAtTarget;
@@ -45,6 +44,7 @@ public sealed class ZombiesPilot : IExtraPilot
         _rt = runtime;
         _gm = level;
         _hands = hands;
+        _stick = new BotStick(hands);
         _strategy = strategy;
         _random = random;
     }
@@ -140,7 +140,7 @@ public sealed class ZombiesPilot : IExtraPilot
         if (_hands.Mode == BotInput.Keys) { _hands.PressKey(Key.Space); return; }
         if (!PartOnScreen(zombie, AimPart(zombie), out var pixel)) return;
         // One finger: the stick is let go for the click.
-        if (_stickDown) { _hands.Pointer(PointerPhase.Released, _stickAt); _stickDown = false; }
+        _stick.Lift();
         _hands.Pointer(PointerPhase.Pressed, pixel);
         _hands.Pointer(PointerPhase.Released, pixel);
     }
@@ -215,47 +215,17 @@ public sealed class ZombiesPilot : IExtraPilot
     {
         if (_hands.Mode == BotInput.Mouse)
         {
-            if (push.LengthSquared() < 1e-4f)
-            {
-                if (_stickDown) { _hands.Pointer(PointerPhase.Released, _stickAt); _stickDown = false; }
-                return;
-            }
+            if (push.LengthSquared() < 1e-4f) { _stick.Lift(); return; }
             var stick = _rt.GetSystem<Joystick>();
             float radius = stick?.Radius ?? Joystick.DefaultRadius;
             var basePoint = _rt.ScreenSize * new Vector2(0.2f, 0.75f);
-            var knob = basePoint + new Vector2(push.X, -push.Y) * radius;
-            if (!_stickDown)
-            {
-                _hands.Pointer(PointerPhase.Pressed, basePoint);
-                _stickDown = true;
-                _stickAt = basePoint;
-            }
-            else if (Vector2.DistanceSquared(knob, _stickAt) > 0.25f)
-            {
-                _hands.Pointer(PointerPhase.Held, knob);
-                _stickAt = knob;
-            }
+            _stick.Drag(basePoint, basePoint + new Vector2(push.X, -push.Y) * radius);
             return;
         }
-        _hands.HoldKey(Key.D, push.X > KeyThreshold);
-        _hands.HoldKey(Key.A, push.X < -KeyThreshold);
-        _hands.HoldKey(Key.W, push.Y > KeyThreshold);
-        _hands.HoldKey(Key.S, push.Y < -KeyThreshold);
+        _stick.Keys(push, KeyThreshold);
     }
 
-    public void LetGo()
-    {
-        if (_stickDown)
-        {
-            _hands.Pointer(PointerPhase.Released, _stickAt);
-            _stickDown = false;
-        }
-        if (_hands.Mode == BotInput.Mouse) return;
-        _hands.HoldKey(Key.D, false);
-        _hands.HoldKey(Key.A, false);
-        _hands.HoldKey(Key.W, false);
-        _hands.HoldKey(Key.S, false);
-    }
+    public void LetGo() => _stick.LetGo();
 
     public object? Template()
     {

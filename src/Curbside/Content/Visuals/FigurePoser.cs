@@ -11,10 +11,9 @@ namespace Curbside.Content.Visuals;
 /// </summary>
 public sealed class FigurePoser : Component
 {
-    private Transform? _pelvis, _torso, _head, _armL, _armR, _legL, _legR, _foreL, _foreR, _shinL, _shinR;
+    private FigureJoints? _joints;
     // Set when the ragdoll moved the joints: next frame every joint is posed again, settled or not.
     private bool _laidDown;
-    private Vector3 _pelvisBase;
     private FigurePose _current;
 
     public Animator? Animator { get; set; }
@@ -24,23 +23,12 @@ public sealed class FigurePoser : Component
     {
         Animator ??= GetComponent<Animator>();
         Ragdoll ??= GetComponent<RagdollController>();
-        _pelvis = Transform.Find(FigureParts.Pelvis);
-        _torso = Transform.Find(FigureParts.Torso);
-        _head = Transform.Find(FigureParts.Head);
-        _armL = Transform.Find(FigureParts.ArmL) ?? Transform.Find(FigureParts.UpperArmL);
-        _armR = Transform.Find(FigureParts.ArmR) ?? Transform.Find(FigureParts.UpperArmR);
-        _legL = Transform.Find(FigureParts.LegL) ?? Transform.Find(FigureParts.ThighL);
-        _legR = Transform.Find(FigureParts.LegR) ?? Transform.Find(FigureParts.ThighR);
-        _foreL = Transform.Find(FigureParts.LowerArmL);
-        _foreR = Transform.Find(FigureParts.LowerArmR);
-        _shinL = Transform.Find(FigureParts.ShinL);
-        _shinR = Transform.Find(FigureParts.ShinR);
-        if (_pelvis != null) _pelvisBase = _pelvis.LocalPosition;
+        _joints = new FigureJoints(Transform);
     }
 
     protected override void LateUpdate()
     {
-        if (_pelvis == null || Animator?.CurrentState == null) return;
+        if (_joints is not { HasPelvis: true } || Animator?.CurrentState == null) return;
         var state = Animator.CurrentState;
         float time = Animator.StateTime;
         float phase = state.Length > 0 ? time / state.Length : 0f;
@@ -49,47 +37,13 @@ public sealed class FigurePoser : Component
             : PoseFor(state.Name, phase, time, (int)Animator.GetFloat(Officer.OfficerAnim.HandSignTypeId));
         float k = 1f - MathF.Exp(-Time.DeltaTime * 16f);
         if (Time.DeltaTime <= 0f) k = 0f;
-        _k = k;
-        _current = Blend(_current, target);
+        _current = FigureJoints.Blend(_current, target, k);
         // Spins keep turning rather than easing back through the angles.
         bool lay = muscles && Ragdoll!.AnimationWeight < 1f;
-        Apply(_current, state.Name is AnimStates.SpinInPlace or AnimStates.Spin ? target.Yaw : _current.Yaw, lay || _laidDown);
+        _joints.Apply(_current, state.Name is AnimStates.SpinInPlace or AnimStates.Spin ? target.Yaw : _current.Yaw, lay || _laidDown);
         _laidDown = lay;
         if (lay) Ragdoll!.PoseJoints();
     }
-
-    private void Apply(in FigurePose p, float yaw, bool every)
-    {
-        // A joint is set only when its angles changed: a settled joint keeps its matrices, and so do its children.
-        var was = _applied;
-        bool all = !_appliedOnce || every;
-        if (all || p.Sway != was.Sway || p.Lift != was.Lift || p.Glide != was.Glide)
-            _pelvis!.LocalPosition = _pelvisBase + new Vector3(p.Sway, p.Lift, p.Glide);
-        if (all || p.Lean != was.Lean || yaw != _appliedYaw) _pelvis!.LocalRotation = MathUtil.FromEulerDegrees(new Vector3(p.Lean, yaw, 0));
-        if (all || p.Torso != was.Torso) Turn(_torso, new Vector3(p.Torso, 0, 0));
-        if (all || p.Head != was.Head || p.HeadTurn != was.HeadTurn) Turn(_head, new Vector3(p.Head, p.HeadTurn, 0));
-        if (all || p.ArmL != was.ArmL || p.ArmOutL != was.ArmOutL) Turn(_armL, new Vector3(-p.ArmL, 0, -p.ArmOutL));
-        if (all || p.ArmR != was.ArmR || p.ArmOutR != was.ArmOutR) Turn(_armR, new Vector3(-p.ArmR, 0, p.ArmOutR));
-        if (all || p.LegL != was.LegL) Turn(_legL, new Vector3(-p.LegL, 0, 0));
-        if (all || p.LegR != was.LegR) Turn(_legR, new Vector3(-p.LegR, 0, 0));
-        // Forearms bend forward at the elbow, shins back at the knee.
-        if (all || p.ElbowL != was.ElbowL) Turn(_foreL, new Vector3(-p.ElbowL, 0, 0));
-        if (all || p.ElbowR != was.ElbowR) Turn(_foreR, new Vector3(-p.ElbowR, 0, 0));
-        if (all || p.KneeL != was.KneeL) Turn(_shinL, new Vector3(p.KneeL, 0, 0));
-        if (all || p.KneeR != was.KneeR) Turn(_shinR, new Vector3(p.KneeR, 0, 0));
-        _applied = p;
-        _appliedYaw = yaw;
-        _appliedOnce = true;
-    }
-
-    private static void Turn(Transform? joint, Vector3 degrees)
-    {
-        if (joint != null) joint.LocalRotation = MathUtil.FromEulerDegrees(degrees);
-    }
-
-    private FigurePose _applied;
-    private float _appliedYaw;
-    private bool _appliedOnce;
 
     /// <summary>
     /// The pose of a state at <paramref name="phase"/> (0..1 per loop) and <paramref name="time"/> seconds in;
@@ -190,16 +144,4 @@ public sealed class FigurePoser : Component
         p.KneeL = 6 + most * MathF.Max(0f, c);
         p.KneeR = 6 + most * MathF.Max(0f, -c);
     }
-
-    private FigurePose Blend(in FigurePose a, in FigurePose b) => new()
-    {
-        LegL = L(a.LegL, b.LegL), LegR = L(a.LegR, b.LegR), ArmL = L(a.ArmL, b.ArmL), ArmR = L(a.ArmR, b.ArmR),
-        ArmOutL = L(a.ArmOutL, b.ArmOutL), ArmOutR = L(a.ArmOutR, b.ArmOutR), Torso = L(a.Torso, b.Torso), Head = L(a.Head, b.Head),
-        HeadTurn = L(a.HeadTurn, b.HeadTurn), Lift = L(a.Lift, b.Lift), Lean = L(a.Lean, b.Lean), Yaw = L(a.Yaw, b.Yaw),
-        Glide = L(a.Glide, b.Glide), Sway = L(a.Sway, b.Sway),
-        ElbowL = L(a.ElbowL, b.ElbowL), ElbowR = L(a.ElbowR, b.ElbowR), KneeL = L(a.KneeL, b.KneeL), KneeR = L(a.KneeR, b.KneeR),
-    };
-
-    private float L(float x, float y) => x + (y - x) * _k;
-    private float _k;
 }

@@ -15,8 +15,7 @@ public sealed class ZombiePoser : Component
     /// <summary>Per-second rate joints ease to a new pose.</summary>
     public const float EaseRate = 14f;
 
-    private Transform? _pelvis, _torso, _head, _armL, _armR, _legL, _legR, _foreL, _foreR, _shinL, _shinR;
-    private Vector3 _pelvisBase;
+    private FigureJoints? _joints;
     private FigurePose _current;
     private float _flinch = -1f, _fallen;
 
@@ -29,23 +28,12 @@ public sealed class ZombiePoser : Component
     {
         Animator ??= GetComponent<Animator>();
         Ragdoll ??= GetComponent<RagdollController>();
-        _pelvis = Transform.Find(FigureParts.Pelvis);
-        _torso = Transform.Find(FigureParts.Torso);
-        _head = Transform.Find(FigureParts.Head);
-        _armL = Transform.Find(FigureParts.ArmL) ?? Transform.Find(FigureParts.UpperArmL);
-        _armR = Transform.Find(FigureParts.ArmR) ?? Transform.Find(FigureParts.UpperArmR);
-        _legL = Transform.Find(FigureParts.LegL) ?? Transform.Find(FigureParts.ThighL);
-        _legR = Transform.Find(FigureParts.LegR) ?? Transform.Find(FigureParts.ThighR);
-        _foreL = Transform.Find(FigureParts.LowerArmL);
-        _foreR = Transform.Find(FigureParts.LowerArmR);
-        _shinL = Transform.Find(FigureParts.ShinL);
-        _shinR = Transform.Find(FigureParts.ShinR);
-        if (_pelvis != null) _pelvisBase = _pelvis.LocalPosition;
+        _joints = new FigureJoints(Transform);
     }
 
     protected override void LateUpdate()
     {
-        if (_pelvis == null) return;
+        if (_joints is not { HasPelvis: true }) return;
         float dt = Time.DeltaTime;
         if (dt <= 0f) return;
         FigurePose target;
@@ -70,8 +58,8 @@ public sealed class ZombiePoser : Component
             }
         }
         float e = 1f - MathF.Exp(-dt * EaseRate);
-        _current = Blend(_current, target, e);
-        Apply(_current);
+        _current = FigureJoints.Blend(_current, target, e);
+        _joints.Apply(_current, _current.Yaw, every: true);
         // A ragdoll with muscles lays the joints where its points are, by how much it has let go.
         if (Ragdoll is { HasMuscles: true } r && r.AnimationWeight < 1f) r.PoseJoints();
     }
@@ -123,39 +111,5 @@ public sealed class ZombiePoser : Component
         float t = Math.Clamp(seconds / 0.45f, 0f, 1f);
         float k = EaseFunctions.Evaluate(Ease.OutBounce, t);
         return new FigurePose { Lean = -86 * k, Lift = -0.7f * t, ArmL = 150, ArmR = 120, ArmOutL = 45, ArmOutR = 60, LegL = 25, LegR = -5, Head = -20 };
-    }
-
-    private static FigurePose Blend(in FigurePose a, in FigurePose b, float k)
-    {
-        static float L(float x, float y, float k) => x + (y - x) * k;
-        return new FigurePose
-        {
-            LegL = L(a.LegL, b.LegL, k), LegR = L(a.LegR, b.LegR, k), ArmL = L(a.ArmL, b.ArmL, k), ArmR = L(a.ArmR, b.ArmR, k),
-            ArmOutL = L(a.ArmOutL, b.ArmOutL, k), ArmOutR = L(a.ArmOutR, b.ArmOutR, k), Torso = L(a.Torso, b.Torso, k),
-            Head = L(a.Head, b.Head, k), HeadTurn = L(a.HeadTurn, b.HeadTurn, k), Lift = L(a.Lift, b.Lift, k),
-            Lean = L(a.Lean, b.Lean, k), Yaw = L(a.Yaw, b.Yaw, k), Glide = L(a.Glide, b.Glide, k), Sway = L(a.Sway, b.Sway, k),
-            ElbowL = L(a.ElbowL, b.ElbowL, k), ElbowR = L(a.ElbowR, b.ElbowR, k), KneeL = L(a.KneeL, b.KneeL, k), KneeR = L(a.KneeR, b.KneeR, k),
-        };
-    }
-
-    private void Apply(in FigurePose p)
-    {
-        _pelvis!.LocalPosition = _pelvisBase + new Vector3(p.Sway, p.Lift, p.Glide);
-        _pelvis.LocalRotation = MathUtil.FromEulerDegrees(new Vector3(p.Lean, p.Yaw, 0));
-        Turn(_torso, new Vector3(p.Torso, 0, 0));
-        Turn(_head, new Vector3(p.Head, p.HeadTurn, 0));
-        Turn(_armL, new Vector3(-p.ArmL, 0, -p.ArmOutL));
-        Turn(_armR, new Vector3(-p.ArmR, 0, p.ArmOutR));
-        Turn(_legL, new Vector3(-p.LegL, 0, 0));
-        Turn(_legR, new Vector3(-p.LegR, 0, 0));
-        Turn(_foreL, new Vector3(-p.ElbowL, 0, 0));
-        Turn(_foreR, new Vector3(-p.ElbowR, 0, 0));
-        Turn(_shinL, new Vector3(p.KneeL, 0, 0));
-        Turn(_shinR, new Vector3(p.KneeR, 0, 0));
-    }
-
-    private static void Turn(Transform? joint, Vector3 degrees)
-    {
-        if (joint != null) joint.LocalRotation = MathUtil.FromEulerDegrees(degrees);
     }
 }
