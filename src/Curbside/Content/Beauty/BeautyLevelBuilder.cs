@@ -27,8 +27,7 @@ public static class BeautyLevelBuilder
     public static GameObject Build(Runtime rt, Transform parent, LevelData data, LevelManagerSimple lm)
     {
         var plan = data.Beauty ?? throw new InvalidOperationException($"The extra {data.Extra} was not checked as a beauty level.");
-        var root = rt.CreateObject("Extra " + data.Extra, parent);
-        root.Attach(new ExtraLevelInfo { extraName = data.Extra ?? "", kind = data.Kind, title = data.Title ?? "" });
+        var root = ExtraScene.Root(rt, parent, data);
         var tally = root.AddComponent<BeautyTally>();
         var t = root.Transform;
         LevelBaseBuilder.LightTheScene(rt, t, StreetTheme.For(data.Street, data.Light));

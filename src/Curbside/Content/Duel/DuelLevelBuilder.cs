@@ -38,14 +38,11 @@ public static class DuelLevelBuilder
     public static GameObject Build(Runtime rt, Transform parent, LevelData data, LevelManagerSimple lm)
     {
         var plan = data.Duel ?? throw new InvalidOperationException($"The extra {data.Extra} was not checked as a duel level.");
-        var root = rt.CreateObject("Extra " + data.Extra, parent);
-        root.Attach(new ExtraLevelInfo { extraName = data.Extra ?? "", kind = data.Kind, title = data.Title ?? "" });
+        var root = ExtraScene.Root(rt, parent, data);
         var rootT = root.Transform;
         var theme = StreetTheme.For(data.Street, data.Light);
         LevelBaseBuilder.LightTheScene(rt, rootT, theme);
-        var street = new LevelData { Street = data.Street, Light = data.Light, Length = StreetLength, Decor = data.Decor, Day = data.Day, Time = data.Time };
-        StreetScene.Build(rt, rootT, street, theme);
-        root.Attach(new Enforcement.SignsHolder { day = data.Day, time = data.Time, signFineInfos = Array.Empty<Enforcement.SignFineInfo>() });
+        ExtraScene.Street(rt, root, data, StreetLength, theme);
         if (rt.GetSystem<PhysicsSystem>() is { } physics) physics.GroundHeight = 0f;
         // The duel's own countdown: a pick awaited in every round.
         lm.countDownTimer = lm.countDownTimerDecrease = plan.CountDown;

@@ -27,12 +27,11 @@ public static class KeypadLevelBuilder
     public static GameObject Build(Runtime rt, Transform parent, LevelData data, LevelManagerSimple lm)
     {
         var plan = data.Keypad ?? throw new InvalidOperationException($"The extra {data.Extra} was not checked as a keypad level.");
-        var root = rt.CreateObject("Extra " + data.Extra, parent);
-        root.Attach(new ExtraLevelInfo { extraName = data.Extra ?? "", kind = data.Kind, title = data.Title ?? "" });
+        var root = ExtraScene.Root(rt, parent, data);
         var rootT = root.Transform;
         var theme = StreetTheme.For(data.Street, data.Light);
         LevelBaseBuilder.LightTheScene(rt, rootT, theme);
-        root.Attach(new Enforcement.SignsHolder { day = data.Day, time = data.Time, signFineInfos = Array.Empty<Enforcement.SignFineInfo>() });
+        ExtraScene.NoSigns(root, data);
         if (rt.GetSystem<PhysicsSystem>() is { } physics) physics.GroundHeight = 0f;
 
         BuildWall(rt, rootT, plan.Opens == HackObjectType.Door);

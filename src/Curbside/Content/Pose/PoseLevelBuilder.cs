@@ -45,8 +45,7 @@ public static class PoseLevelBuilder
     public static GameObject Build(Runtime rt, Transform parent, LevelData data)
     {
         var plan = data.Pose ?? throw new InvalidOperationException($"The extra {data.Extra} was not checked as a pose level.");
-        var root = rt.CreateObject("Extra " + data.Extra, parent);
-        root.Attach(new ExtraLevelInfo { extraName = data.Extra ?? "", kind = data.Kind, title = data.Title ?? "" });
+        var root = ExtraScene.Root(rt, parent, data);
         var rootT = root.Transform;
         LevelBaseBuilder.LightTheScene(rt, rootT, StreetTheme.For(data.Street, data.Light));
         // The camera looks at the figure's front: the sun comes from behind the camera.

@@ -22,15 +22,12 @@ public static class RunnerLevelBuilder
     public static GameObject Build(Runtime rt, Transform parent, LevelData data, LevelManagerSimple lm)
     {
         var plan = data.Runner ?? throw new InvalidOperationException($"The extra {data.Extra} was not checked as a runner level.");
-        var root = rt.CreateObject("Extra " + data.Extra, parent);
-        root.Attach(new ExtraLevelInfo { extraName = data.Extra ?? "", kind = data.Kind, title = data.Title ?? "" });
+        var root = ExtraScene.Root(rt, parent, data);
         var rootT = root.Transform;
 
         var theme = StreetTheme.For(data.Street, data.Light);
         LevelBaseBuilder.LightTheScene(rt, rootT, theme);
-        var street = new LevelData { Street = data.Street, Light = data.Light, Length = plan.Length + StreetBeyond, Decor = data.Decor, Day = data.Day, Time = data.Time };
-        StreetScene.Build(rt, rootT, street, theme);
-        root.Attach(new Enforcement.SignsHolder { day = data.Day, time = data.Time, signFineInfos = Array.Empty<Enforcement.SignFineInfo>() });
+        ExtraScene.Street(rt, root, data, plan.Length + StreetBeyond, theme);
         if (rt.GetSystem<PhysicsSystem>() is { } physics) physics.GroundHeight = 0f;
 
         var runner = BuildRunner(rt, rootT, out var trigger);

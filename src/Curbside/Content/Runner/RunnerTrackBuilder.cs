@@ -40,10 +40,10 @@ public static class RunnerTrackBuilder
         RunnerModels.RampLook(rt, root, from, top);
         EndLine(rt, root, rampEnd);
 
-        var gemKeeper = Keeper(rt, root, Collector.GemKeeperName, CollectibleType.Gem);
-        Keeper(rt, root, Collector.CoinKeeperName, CollectibleType.Coin);
-        Keeper(rt, root, Collector.KeyKeeperName, CollectibleType.Key);
-        Keeper(rt, root, "DollarKeeper", CollectibleType.Dollar);
+        var gemKeeper = PickupKeepers.Create(rt, root, Collector.GemKeeperName, CollectibleType.Gem);
+        PickupKeepers.Create(rt, root, Collector.CoinKeeperName, CollectibleType.Coin);
+        PickupKeepers.Create(rt, root, Collector.KeyKeeperName, CollectibleType.Key);
+        PickupKeepers.Create(rt, root, PickupKeepers.DollarKeeperName, CollectibleType.Dollar);
 
         for (int i = 0; i < plan.People.Count; i++) RunnerPeople.Person(rt, root, plan.People[i], i, grid);
         for (int i = 0; i < plan.Police.Count; i++) RunnerPeople.Police(rt, root, plan.Police[i], i);
@@ -147,15 +147,6 @@ public static class RunnerTrackBuilder
         }
     }
 
-    private static GameObject Keeper(Runtime rt, Transform root, string name, CollectibleType type)
-    {
-        var go = rt.CreateObject(name, root);
-        go.Tag = PickupFlight.DollarCollectorTag;
-        go.Attach(new BoxCollider { Size = new Vector3(1.6f) });
-        go.Attach(new UI.ToCornerOfScreen { collectibleType = type, follow = true });
-        rt.CreateObject("Slot", go.Transform);
-        return go;
-    }
 
     private static void Breakable(Runtime rt, Transform root, BreakablePlan b, int index, RunnerTally tally, GameObject gemKeeper)
     {

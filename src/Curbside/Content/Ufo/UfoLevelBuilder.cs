@@ -24,17 +24,14 @@ public static class UfoLevelBuilder
     public static GameObject Build(Runtime rt, Transform parent, LevelData data, LevelManagerSimple lm)
     {
         var plan = data.Ufo ?? throw new InvalidOperationException($"The extra {data.Extra} was not checked as a ufo level.");
-        var root = rt.CreateObject("Extra " + data.Extra, parent);
-        root.Attach(new ExtraLevelInfo { extraName = data.Extra ?? "", kind = data.Kind, title = data.Title ?? "", x1x2Value = plan.X1X2Value });
+        var root = ExtraScene.Root(rt, parent, data, plan.X1X2Value);
         root.AddComponent<PickupTally>();
         root.AddComponent<TapTapCounter>();
         var rootT = root.Transform;
 
         var theme = StreetTheme.For(data.Street, data.Light);
         LevelBaseBuilder.LightTheScene(rt, rootT, theme);
-        var street = new LevelData { Street = data.Street, Light = data.Light, Length = plan.FieldLength + StreetBeyondWall, Decor = data.Decor, Day = data.Day, Time = data.Time };
-        StreetScene.Build(rt, rootT, street, theme);
-        root.Attach(new Enforcement.SignsHolder { day = data.Day, time = data.Time, signFineInfos = Array.Empty<Enforcement.SignFineInfo>() });
+        ExtraScene.Street(rt, root, data, plan.FieldLength + StreetBeyondWall, theme);
         if (rt.GetSystem<PhysicsSystem>() is { } physics) physics.GroundHeight = 0f;
 
         BuildWalk(rt, rootT, plan);
@@ -57,10 +54,10 @@ public static class UfoLevelBuilder
         path.Points.Add(StreetLayout.OnPath(end));
         root.GameObject.AddComponent<Visuals.PathAssigner>().Path = path;
 
-        var dollarKeeper = Keeper(rt, root, "DollarKeeper", CollectibleType.Dollar);
-        Keeper(rt, root, Collector.GemKeeperName, CollectibleType.Gem);
-        Keeper(rt, root, Collector.KeyKeeperName, CollectibleType.Key);
-        Keeper(rt, root, Collector.CoinKeeperName, CollectibleType.Coin);
+        var dollarKeeper = PickupKeepers.Create(rt, root, PickupKeepers.DollarKeeperName, CollectibleType.Dollar);
+        PickupKeepers.Create(rt, root, Collector.GemKeeperName, CollectibleType.Gem);
+        PickupKeepers.Create(rt, root, Collector.KeyKeeperName, CollectibleType.Key);
+        PickupKeepers.Create(rt, root, Collector.CoinKeeperName, CollectibleType.Coin);
         for (int i = 0; i < plan.Pickups.Count; i++)
         {
             var p = plan.Pickups[i];
@@ -71,16 +68,6 @@ public static class UfoLevelBuilder
         root.GameObject.Attach(new SpearHolder { spear = spear });
     }
 
-    private static GameObject Keeper(Runtime rt, Transform root, string name, CollectibleType type)
-    {
-        var go = rt.CreateObject(name, root);
-        go.Tag = PickupFlight.DollarCollectorTag;
-        go.Attach(new BoxCollider { Size = new Vector3(1.6f) });
-        go.Attach(new UI.ToCornerOfScreen { collectibleType = type, follow = true });
-        // A child from the start, so that the pickups it takes in later fit in its list of children.
-        rt.CreateObject("Slot", go.Transform);
-        return go;
-    }
 
     private static GameObject BuildFleet(Runtime rt, Transform root, UfoPlan plan, Vector3 origin, LevelManagerSimple lm)
     {

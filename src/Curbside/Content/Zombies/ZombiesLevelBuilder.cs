@@ -24,8 +24,7 @@ public static partial class ZombiesLevelBuilder
     {
         var plan = data.Zombies ?? throw new InvalidOperationException($"The extra {data.Extra} was not checked as a zombies level.");
         ZombieModels.Register(rt);
-        var root = rt.CreateObject("Extra " + data.Extra, parent);
-        root.Attach(new ExtraLevelInfo { extraName = data.Extra ?? "", kind = data.Kind, title = data.Title ?? "" });
+        var root = ExtraScene.Root(rt, parent, data);
         var rootT = root.Transform;
         var theme = StreetTheme.For(data.Street, data.Light);
         LevelBaseBuilder.LightTheScene(rt, rootT, theme);
