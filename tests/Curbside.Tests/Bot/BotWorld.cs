@@ -31,6 +31,14 @@ internal sealed class BotWorld : IDisposable
         Bot = Autoplay.Start(Runtime, strategy, seed, options);
     }
 
+    /// <summary>A world whose bot plays the extra named <paramref name="extra"/>, as the command line's --level NAME does.</summary>
+    public static BotWorld ForExtra(string extra, AutoplayStrategy strategy, int seed, AutoplayOptions options)
+    {
+        var w = new BotWorld(strategy, null, seed, options);
+        w.Runtime.SetService(new RunOptions { Extra = extra });
+        return w;
+    }
+
     public MemoryAnalyticsSink Analytics { get; }
 
     /// <summary>The player record.</summary>

@@ -14,8 +14,7 @@ public class MoneyWalkTests
     [Fact]
     public void The_wad_gathers_the_rolls_pays_the_furniture_open_and_the_zone_alternates_its_texts()
     {
-        using var w = new BotWorld(AutoplayStrategy.Perfect, null, 1, new AutoplayOptions { Input = BotInput.Entries, Levels = 1 });
-        w.Runtime.SetService(new RunOptions { Extra = "ufo-1" });
+        using var w = BotWorld.ForExtra("ufo-1", AutoplayStrategy.Perfect, 1, new AutoplayOptions { Input = BotInput.Entries, Levels = 1 });
         var plan = GameBootstrap.Levels(w.Runtime).Extra("ufo-1")!.Ufo!;
         int rolls = plan.Money.Count(m => m.Kind == MoneyKind.Roll);
         var furniturePlan = Assert.Single(plan.Money, m => m.Kind == MoneyKind.Furniture);

@@ -12,12 +12,8 @@ namespace Curbside.Tests.Extras;
 /// <summary>The ufo extra played whole by the bot: the flight, its pickups, its rewards, and the career left alone.</summary>
 public class UfoFlightTests
 {
-    private static BotWorld World(BotInput input = BotInput.Entries, int levels = 1, int seed = 1234)
-    {
-        var w = new BotWorld(AutoplayStrategy.Perfect, null, seed, new AutoplayOptions { Input = input, Levels = levels });
-        w.Runtime.SetService(new RunOptions { Extra = "ufo-1" });
-        return w;
-    }
+    private static BotWorld World(BotInput input = BotInput.Entries, int levels = 1, int seed = 1234) =>
+        BotWorld.ForExtra("ufo-1", AutoplayStrategy.Perfect, seed, new AutoplayOptions { Input = input, Levels = levels });
 
     private static UfoTemplateRecord Template(LevelRecord r) =>
         r.Template as UfoTemplateRecord ?? throw new InvalidOperationException("no ufo record");

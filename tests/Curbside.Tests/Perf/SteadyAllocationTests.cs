@@ -78,12 +78,8 @@ public partial class SteadyAllocationTests(ITestOutputHelper output) : IClassFix
 
     private static BotWorld UfoWorld(BotInput input) => ExtraWorld("ufo-1", input);
 
-    private static BotWorld ExtraWorld(string extra, BotInput input, AutoplayStrategy strategy = AutoplayStrategy.Perfect)
-    {
-        var w = new BotWorld(strategy, null, options: new AutoplayOptions { Input = input });
-        w.Runtime.SetService(new Curbside.Shell.RunOptions { Extra = extra });
-        return w;
-    }
+    private static BotWorld ExtraWorld(string extra, BotInput input, AutoplayStrategy strategy = AutoplayStrategy.Perfect) =>
+        BotWorld.ForExtra(extra, strategy, 1234, new AutoplayOptions { Input = input });
 
     private static BotWorld RunnerWorld() => ExtraWorld("runner-1", BotInput.Entries);
 

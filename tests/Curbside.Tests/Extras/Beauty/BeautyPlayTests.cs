@@ -10,8 +10,7 @@ public class BeautyPlayTests
 {
     private static (LevelRecord Record, BeautyTemplateRecord Template, BotWorld World) Play(string extra, AutoplayStrategy strategy, BotInput input = BotInput.Entries, int seed = 1)
     {
-        var w = new BotWorld(strategy, null, seed, new AutoplayOptions { Input = input });
-        w.Runtime.SetService(new RunOptions { Extra = extra });
+        var w = BotWorld.ForExtra(extra, strategy, seed, new AutoplayOptions { Input = input });
         var r = w.Play();
         return (r, r.Template as BeautyTemplateRecord ?? throw new InvalidOperationException("no beauty record"), w);
     }
@@ -87,8 +86,7 @@ public class BeautyPlayTests
     {
         string Run()
         {
-            using var w = new BotWorld(AutoplayStrategy.Random, null, 55, new AutoplayOptions { Input = BotInput.Keys });
-            w.Runtime.SetService(new RunOptions { Extra = "beauty-1" });
+            using var w = BotWorld.ForExtra("beauty-1", AutoplayStrategy.Random, 55, new AutoplayOptions { Input = BotInput.Keys });
             return AutoplayReport.ToJson(w.PlayAll(BotWorld.MaxFrames));
         }
         Assert.Equal(Run(), Run());

@@ -25,8 +25,7 @@ public class DuelHudLayoutTests
     {
         var screen = new Vector2(width, height);
         // Seed 5 by chance: a won round, a haircut and another won round.
-        using var w = new BotWorld(AutoplayStrategy.Random, null, 5, new AutoplayOptions { Input = BotInput.Mouse });
-        w.Runtime.SetService(new RunOptions { Extra = "duel-1" });
+        using var w = BotWorld.ForExtra("duel-1", AutoplayStrategy.Random, 5, new AutoplayOptions { Input = BotInput.Mouse });
         w.Runtime.ScreenSize = screen;
         var elements = new List<ScreenBox>();
         var buttons = new List<ScreenBox>();

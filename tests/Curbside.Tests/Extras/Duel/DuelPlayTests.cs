@@ -8,12 +8,8 @@ namespace Curbside.Tests.Extras.Duel;
 /// <summary>The duel extra played whole by the bot through its buttons: the rounds, the hits, the bars and the end.</summary>
 public class DuelPlayTests
 {
-    private static BotWorld World(AutoplayStrategy strategy, BotInput input = BotInput.Entries, int seed = 1)
-    {
-        var w = new BotWorld(strategy, null, seed, new AutoplayOptions { Input = input });
-        w.Runtime.SetService(new RunOptions { Extra = "duel-1" });
-        return w;
-    }
+    private static BotWorld World(AutoplayStrategy strategy, BotInput input = BotInput.Entries, int seed = 1) =>
+        BotWorld.ForExtra("duel-1", strategy, seed, new AutoplayOptions { Input = input });
 
     private static DuelTemplateRecord Template(LevelRecord r) =>
         r.Template as DuelTemplateRecord ?? throw new InvalidOperationException("no duel record");

@@ -10,12 +10,8 @@ namespace Curbside.Tests.Extras.Keypad;
 /// <summary>The keypad extras played whole by the bot through finger 0: the right trace, the wrong ones, the unlock and the level's end.</summary>
 public class KeypadPlayTests
 {
-    private static BotWorld World(string extra, AutoplayStrategy strategy, BotInput input = BotInput.Entries, int seed = 1234)
-    {
-        var w = new BotWorld(strategy, null, seed, new AutoplayOptions { Input = input });
-        w.Runtime.SetService(new RunOptions { Extra = extra });
-        return w;
-    }
+    private static BotWorld World(string extra, AutoplayStrategy strategy, BotInput input = BotInput.Entries, int seed = 1234) =>
+        BotWorld.ForExtra(extra, strategy, seed, new AutoplayOptions { Input = input });
 
     private static KeypadTemplateRecord Template(LevelRecord r) =>
         r.Template as KeypadTemplateRecord ?? throw new InvalidOperationException("no keypad record");

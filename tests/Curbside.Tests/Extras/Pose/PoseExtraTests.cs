@@ -8,12 +8,8 @@ namespace Curbside.Tests.Extras.Pose;
 /// <summary>The pose extra played whole by the bot, through the input layer, and its file's checks.</summary>
 public class PoseExtraTests
 {
-    private static BotWorld World(BotInput input, AutoplayStrategy strategy = AutoplayStrategy.Perfect, int seed = 1234)
-    {
-        var w = new BotWorld(strategy, null, seed, new AutoplayOptions { Input = input, Levels = 1 });
-        w.Runtime.SetService(new RunOptions { Extra = "pose-1" });
-        return w;
-    }
+    private static BotWorld World(BotInput input, AutoplayStrategy strategy = AutoplayStrategy.Perfect, int seed = 1234) =>
+        BotWorld.ForExtra("pose-1", strategy, seed, new AutoplayOptions { Input = input, Levels = 1 });
 
     [Theory]
     [InlineData(BotInput.Entries)]

@@ -8,12 +8,8 @@ namespace Curbside.Tests.Extras.Zombies;
 /// <summary>The zombies extra played whole by the bot: shot down zombie by zombie, or walked into and eaten.</summary>
 public class ZombiesPlayTests
 {
-    private static BotWorld World(AutoplayStrategy strategy, BotInput input = BotInput.Entries, int seed = 1234)
-    {
-        var w = new BotWorld(strategy, null, seed, new AutoplayOptions { Input = input });
-        w.Runtime.SetService(new RunOptions { Extra = "zombies-1" });
-        return w;
-    }
+    private static BotWorld World(AutoplayStrategy strategy, BotInput input = BotInput.Entries, int seed = 1234) =>
+        BotWorld.ForExtra("zombies-1", strategy, seed, new AutoplayOptions { Input = input });
 
     private static ZombiesTemplateRecord Template(LevelRecord r) =>
         r.Template as ZombiesTemplateRecord ?? throw new InvalidOperationException("no zombies record");
