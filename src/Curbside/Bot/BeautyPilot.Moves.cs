@@ -122,7 +122,7 @@ public sealed partial class BeautyPilot
         _hands.HoldKey(Key.Left, d < -Tolerance);
     }
 
-    public void LetGo()
+    public override void LetGo()
     {
         if (_down)
         {
@@ -133,7 +133,7 @@ public sealed partial class BeautyPilot
         _hands.HoldKey(Key.Left, false);
     }
 
-    public object? Template()
+    public override object? Template()
     {
         var t = _tally;
         if (t == null) return null;

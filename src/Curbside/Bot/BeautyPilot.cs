@@ -13,7 +13,7 @@ namespace Curbside.Bot;
 /// rings; <c>wrong</c> makes the mistakes: it meets every obstacle and bad ring and piles rings on the thumb;
 /// <c>random</c> sends the hand to a place drawn for each row; <c>fail</c> stands still.
 /// </summary>
-public sealed partial class BeautyPilot : IExtraPilot
+public sealed partial class BeautyPilot : ExtraPilot
 {
     /// <summary>How near (metres) the hand must be to where it is sent before the keys are let go.</summary>
     public const float Tolerance = 0.12f;
@@ -22,11 +22,6 @@ public sealed partial class BeautyPilot : IExtraPilot
     /// <summary>Pixels from a side of the screen at which a drag is let go and taken up again in the middle.</summary>
     public const float EdgeMargin = 40f;
 
-    private readonly Runtime _rt;
-    private readonly GameManager _gm;
-    private readonly BotHands _hands;
-    private readonly AutoplayStrategy _strategy;
-    private readonly Random _random;
     private readonly List<CollectibleHolder> _rows = new(32);
     private readonly HandDragController? _hand;
     private readonly BeautyTally? _tally;
@@ -38,18 +33,14 @@ public sealed partial class BeautyPilot : IExtraPilot
     private float _randomX;
 
     public BeautyPilot(Runtime runtime, GameManager level, BotHands hands, AutoplayStrategy strategy, Random random)
+        : base(runtime, level, hands, strategy, random)
     {
-        _rt = runtime;
-        _gm = level;
-        _hands = hands;
-        _strategy = strategy;
-        _random = random;
         runtime.FindObjectsOfType(_rows, includeInactive: true);
         _hand = runtime.FindObjectOfType<HandDragController>(includeInactive: true);
         _tally = runtime.FindObjectOfType<BeautyTally>(includeInactive: true);
     }
 
-    public bool Step(double now)
+    public override bool Step(double now)
     {
         var hand = _hand;
         if (hand == null) return false;

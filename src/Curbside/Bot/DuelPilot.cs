@@ -10,18 +10,13 @@ namespace Curbside.Bot;
 /// the press so that the needle is near straight ahead when the click lands; <c>fail</c> and <c>wrong</c> always
 /// pick rock and stop it far out; <c>random</c> picks at random and stops it whenever.
 /// </summary>
-public sealed class DuelPilot : IExtraPilot
+public sealed class DuelPilot : ExtraPilot
 {
     /// <summary>Game seconds of thought before a pick.</summary>
     public const double MinPause = 0.5, MaxPause = 1.2;
     /// <summary>Perfect presses when the needle will be within this many degrees of straight ahead as the click lands.</summary>
     public const float AimDegrees = 12f;
 
-    private readonly Runtime _rt;
-    private readonly GameManager _gm;
-    private readonly BotHands _hands;
-    private readonly AutoplayStrategy _strategy;
-    private readonly Random _random;
     private readonly DuelMatch? _match;
     private readonly PlacementManager? _placement;
     private string? _firstPrompt;
@@ -30,17 +25,13 @@ public sealed class DuelPilot : IExtraPilot
     private int _lastNoted = -1;
 
     public DuelPilot(Runtime runtime, GameManager level, BotHands hands, AutoplayStrategy strategy, Random random)
+        : base(runtime, level, hands, strategy, random)
     {
-        _rt = runtime;
-        _gm = level;
-        _hands = hands;
-        _strategy = strategy;
-        _random = random;
         _match = runtime.FindObjectOfType<DuelMatch>(includeInactive: true);
         _placement = runtime.FindObjectOfType<PlacementManager>(includeInactive: true);
     }
 
-    public bool Step(double now)
+    public override bool Step(double now)
     {
         var match = _match;
         if (match == null || match.IsDestroyed) return false;
@@ -103,9 +94,9 @@ public sealed class DuelPilot : IExtraPilot
         _ => 0f,
     };
 
-    public void LetGo() { }
+    public override void LetGo() { }
 
-    public object? Template()
+    public override object? Template()
     {
         var m = _match;
         if (m == null) return null;

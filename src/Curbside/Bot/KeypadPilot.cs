@@ -14,7 +14,7 @@ namespace Curbside.Bot;
 /// that matches each place forward or reversed but the code neither way, then traces the code reversed; <c>random</c>
 /// and <c>fail</c> make a drawn number of wrong traces, then the code in a drawn direction.
 /// </summary>
-public sealed partial class KeypadPilot : IExtraPilot
+public sealed partial class KeypadPilot : ExtraPilot
 {
     public const int WrongTraces = 3, LongCodeWrongTraces = 40, LongCode = 8;
     /// <summary>Screen pixels the finger moves a frame, at a 720 px high window.</summary>
@@ -22,10 +22,6 @@ public sealed partial class KeypadPilot : IExtraPilot
     /// <summary>Game seconds the bot looks at the keypad after it reset, before the next trace.</summary>
     public const double Pause = 0.35;
 
-    private readonly Runtime _rt;
-    private readonly GameManager _gm;
-    private readonly BotHands _hands;
-    private readonly Random _random;
     private readonly HackerManager? _manager;
     private readonly DecoderController? _decoder;
     private readonly Button? _play;
@@ -43,11 +39,8 @@ public sealed partial class KeypadPilot : IExtraPilot
     private double _nextAt;
 
     public KeypadPilot(Runtime runtime, GameManager level, BotHands hands, AutoplayStrategy strategy, Random random)
+        : base(runtime, level, hands, strategy, random)
     {
-        _rt = runtime;
-        _gm = level;
-        _hands = hands;
-        _random = random;
         _manager = runtime.FindObjectOfType<HackerManager>(includeInactive: true);
         _decoder = _manager?.decoder;
         _play = _manager?.canva?.GetComponentInChildren<Button>(includeInactive: true);
@@ -56,7 +49,7 @@ public sealed partial class KeypadPilot : IExtraPilot
         if (_decoder != null) Plan(strategy, new string(_decoder.truePassword.ToArray()));
     }
 
-    public bool Step(double now)
+    public override bool Step(double now)
     {
         var decoder = _decoder;
         if (decoder == null || _gm.levelFinished) return false;
@@ -127,14 +120,14 @@ public sealed partial class KeypadPilot : IExtraPilot
         return new Vector2(v.X * _rt.ScreenSize.X, (1f - v.Y) * _rt.ScreenSize.Y);
     }
 
-    public void LetGo()
+    public override void LetGo()
     {
         if (!_down) return;
         _hands.Pointer(PointerPhase.Released, _at);
         _down = false;
     }
 
-    public object? Template()
+    public override object? Template()
     {
         var d = _decoder;
         if (d == null) return null;

@@ -12,18 +12,13 @@ namespace Curbside.Bot;
 /// finger while the first still holds the left; DONE by its key (Enter) with the keys, a click with the mouse. Random drags four
 /// pins it draws from the seed; the other strategies press DONE at once.
 /// </summary>
-public sealed partial class PosePilot : IExtraPilot
+public sealed partial class PosePilot : ExtraPilot
 {
     /// <summary>Frames before the first gesture: the instruction is read and the camera has settled.</summary>
     public const int WaitFrames = 30;
     /// <summary>Frames a drag takes from its press to its release.</summary>
     public const int DragFrames = 30;
 
-    private readonly Runtime _rt;
-    private readonly GameManager _gm;
-    private readonly BotHands _hands;
-    private readonly AutoplayStrategy _strategy;
-    private readonly Random _random;
     private readonly DragPin? _pins;
     private readonly PoseStage? _stage;
     private readonly Vector3[] _rest = new Vector3[DragPin.PinCount];
@@ -41,18 +36,14 @@ public sealed partial class PosePilot : IExtraPilot
     }
 
     public PosePilot(Runtime runtime, GameManager level, BotHands hands, AutoplayStrategy strategy, Random random)
+        : base(runtime, level, hands, strategy, random)
     {
-        _rt = runtime;
-        _gm = level;
-        _hands = hands;
-        _strategy = strategy;
-        _random = random;
         _pins = runtime.FindObjectOfType<DragPin>(includeInactive: true);
         _stage = runtime.FindObjectOfType<PoseStage>(includeInactive: true);
         for (int i = 0; i < DragPin.PinCount; i++) _rest[i] = _pins?.Pin((PinId)i)?.LocalScale ?? Vector3.One;
     }
 
-    public bool Step(double now)
+    public override bool Step(double now)
     {
         if (_pins == null || _stage == null || _donePressed) return false;
         _frame++;
@@ -63,7 +54,7 @@ public sealed partial class PosePilot : IExtraPilot
         return true;
     }
 
-    public object? Template() => new PoseTemplateRecord(
+    public override object? Template() => new PoseTemplateRecord(
         _pins?.MaxHeldAtOnce ?? 0,
         _pins?.PinsDragged ?? 0,
         _scaleOk && _releases > 0,
@@ -72,7 +63,7 @@ public sealed partial class PosePilot : IExtraPilot
         _missedMoved,
         _stage?.Done ?? false);
 
-    public void LetGo()
+    public override void LetGo()
     {
         for (int f = 0; f < _fingers.Length; f++)
             if (_fingers[f].Down) Release(f);

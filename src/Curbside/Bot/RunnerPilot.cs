@@ -11,17 +11,12 @@ namespace Curbside.Bot;
 /// the first stair drop, else the first police officer; <c>random</c>: a place drawn from the seed), and on each rail
 /// a tap of → and later ← hops a lane and back.
 /// </summary>
-public sealed class RunnerPilot : IExtraPilot
+public sealed class RunnerPilot : ExtraPilot
 {
     /// <summary>Metres ahead the pilot looks; how near its target the runner must be before the keys are let go.</summary>
     public const float LookAhead = 26f, Tolerance = 0.12f;
     private static readonly float[] Places = { -1.6f, -1.2f, -0.8f, -0.4f, 0f, 0.4f, 0.8f, 1.2f, 1.6f };
 
-    private readonly Runtime _rt;
-    private readonly GameManager _gm;
-    private readonly BotHands _hands;
-    private readonly AutoplayStrategy _strategy;
-    private readonly Random _random;
     private readonly PlayerManager? _pm;
     private readonly List<Thing> _things = new(64);
     private float _lastZ, _lastRail, _randomX;
@@ -35,12 +30,8 @@ public sealed class RunnerPilot : IExtraPilot
     private readonly record struct Thing(Transform At, Kind Kind, float HalfWidth, What Target);
 
     public RunnerPilot(Runtime runtime, GameManager level, BotHands hands, AutoplayStrategy strategy, Random random)
+        : base(runtime, level, hands, strategy, random)
     {
-        _rt = runtime;
-        _gm = level;
-        _hands = hands;
-        _strategy = strategy;
-        _random = random;
         _pm = runtime.FindObjectOfType<PlayerManager>();
         Gather();
     }
@@ -74,7 +65,7 @@ public sealed class RunnerPilot : IExtraPilot
         }
     }
 
-    public bool Step(double now)
+    public override bool Step(double now)
     {
         var pm = _pm;
         if (pm == null) return false;
@@ -165,13 +156,13 @@ public sealed class RunnerPilot : IExtraPilot
         else if (_hopStep == 1 && along > 0.55f) { _hands.PressKey(Key.Left); _hopStep = 2; }
     }
 
-    public void LetGo()
+    public override void LetGo()
     {
         _hands.HoldKey(Key.Left, false);
         _hands.HoldKey(Key.Right, false);
     }
 
-    public object? Template()
+    public override object? Template()
     {
         var pm = _pm;
         if (pm == null) return null;

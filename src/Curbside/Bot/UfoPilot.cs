@@ -10,18 +10,13 @@ namespace Curbside.Bot;
 /// steering keys (with the mouse: the on-screen stick), so that each saucer crashes into one. Only <c>perfect</c>
 /// aims; the other strategies let the fleet fly on (random steers by chance) until the closing wall stops it.
 /// </summary>
-public sealed class UfoPilot : IExtraPilot
+public sealed class UfoPilot : ExtraPilot
 {
     /// <summary>Game seconds between taps while the tap prompt is up.</summary>
     public const float TapEvery = 0.3f;
     /// <summary>How near (in metres) the front saucer must be to its crate across and up before the keys are let go.</summary>
     public const float Tolerance = 0.5f;
 
-    private readonly Runtime _rt;
-    private readonly GameManager _gm;
-    private readonly BotHands _hands;
-    private readonly AutoplayStrategy _strategy;
-    private readonly Random _random;
     private readonly List<string> _sections = new(3);
     private readonly List<UfoBreakable> _crates = new(16);
     private X1X2GameController? _fleet;
@@ -34,13 +29,9 @@ public sealed class UfoPilot : IExtraPilot
     private GameSection _lastSection = (GameSection)(-1);
 
     public UfoPilot(Runtime runtime, GameManager level, BotHands hands, AutoplayStrategy strategy, Random random)
+        : base(runtime, level, hands, strategy, random)
     {
-        _rt = runtime;
-        _gm = level;
-        _hands = hands;
         _stick = new BotStick(hands);
-        _strategy = strategy;
-        _random = random;
         _fleet = runtime.FindObjectOfType<X1X2GameController>(includeInactive: true);
         _tally = runtime.FindObjectOfType<PickupTally>(includeInactive: true);
         runtime.FindObjectsOfType(_crates, includeInactive: true);
@@ -55,7 +46,7 @@ public sealed class UfoPilot : IExtraPilot
         return true;
     }
 
-    public bool Step(double now)
+    public override bool Step(double now)
     {
         bool progressed = NoteSection();
         var officer = _gm._vexoPlayerController;
@@ -153,9 +144,9 @@ public sealed class UfoPilot : IExtraPilot
         _hands.Pointer(PointerPhase.Released, at);
     }
 
-    public void LetGo() => _stick.LetGo();
+    public override void LetGo() => _stick.LetGo();
 
-    public object? Template()
+    public override object? Template()
     {
         var fleet = _fleet;
         var pickups = new Dictionary<string, PickupCount>

@@ -13,7 +13,7 @@ namespace Curbside.Bot;
 /// the nearest zombie around the obstacles, keeps its distance, and shoots it down (heads, arms and bodies in turn);
 /// <c>fail</c> walks to the nearest zombie and never shoots; <c>random</c> wanders and fires now and then.
 /// </summary>
-public sealed class ZombiesPilot : IExtraPilot
+public sealed class ZombiesPilot : ExtraPilot
 {
     /// <summary>Metres from which the perfect pilot shoots, and nearer than which it backs away from a chaser.</summary>
     public const float ShootRange = 8.5f, BackOffRange = 3.4f;
@@ -22,11 +22,6 @@ public sealed class ZombiesPilot : IExtraPilot
     /// <summary>A push of the stick this long or more turns into a key (eight directions).</summary>
     private const float KeyThreshold = 0.38f;
 
-    private readonly Runtime _rt;
-    private readonly GameManager _gm;
-    private readonly BotHands _hands;
-    private readonly AutoplayStrategy _strategy;
-    private readonly Random _random;
     private readonly NavPath _path = new();
     private ZombieArena? _arena;
     private TapToShoot? _gun;
@@ -40,16 +35,12 @@ public sealed class ZombiesPilot : IExtraPilot
     private ZombieController? _target;
 
     public ZombiesPilot(Runtime runtime, GameManager level, BotHands hands, AutoplayStrategy strategy, Random random)
+        : base(runtime, level, hands, strategy, random)
     {
-        _rt = runtime;
-        _gm = level;
-        _hands = hands;
         _stick = new BotStick(hands);
-        _strategy = strategy;
-        _random = random;
     }
 
-    public bool Step(double now)
+    public override bool Step(double now)
     {
         _arena ??= _rt.FindObjectOfType<ZombieArena>();
         _gun ??= _rt.FindObjectOfType<TapToShoot>();
@@ -225,9 +216,9 @@ public sealed class ZombiesPilot : IExtraPilot
         _stick.Keys(push, KeyThreshold);
     }
 
-    public void LetGo() => _stick.LetGo();
+    public override void LetGo() => _stick.LetGo();
 
-    public object? Template()
+    public override object? Template()
     {
         var arena = _arena ?? _rt.FindObjectOfType<ZombieArena>();
         var sfx = new SortedDictionary<int, int>();
