@@ -11,12 +11,7 @@ public class LevelLoaderTests
                       "driver": { "speech": "Karen" } } ] }
         """;
 
-    private static List<LevelProblem> Parse(string json, out LevelData? level)
-    {
-        var problems = new List<LevelProblem>();
-        level = LevelLoader.Parse(json, "level04.json", problems);
-        return problems;
-    }
+    private static List<LevelProblem> Parse(string json, out LevelData? level) => Curbside.Tests.Content.LevelFile.Parse(json, "level04.json", out level);
 
     [Fact]
     public void The_shipped_levels_load_without_a_problem()

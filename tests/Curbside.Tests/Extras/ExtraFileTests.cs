@@ -11,12 +11,7 @@ public class ExtraFileTests
           "breakables": ["-3,1@150", "2,-1@250"], "fieldLength": 400, "x1x2Value": 3 }
         """;
 
-    private static List<LevelProblem> Parse(string json, out LevelData? level)
-    {
-        var problems = new List<LevelProblem>();
-        level = LevelLoader.Parse(json, "x.json", problems);
-        return problems;
-    }
+    private static List<LevelProblem> Parse(string json, out LevelData? level) => Curbside.Tests.Content.LevelFile.Parse(json, "x.json", out level);
 
     [Fact]
     public void A_ufo_extra_reads_with_its_defaults_filled_in()

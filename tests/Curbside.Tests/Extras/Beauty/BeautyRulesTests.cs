@@ -10,12 +10,7 @@ public class BeautyRulesTests
           "allow": { "ring": false }, "speeds": { "oje": 30 }, "look": { "hairTypeId": 2 }, "spawnZ": 60, "hands": 2 }
         """;
 
-    private static List<LevelProblem> Parse(string json, out LevelData? level)
-    {
-        var problems = new List<LevelProblem>();
-        level = LevelLoader.Parse(json, "x.json", problems);
-        return problems;
-    }
+    private static List<LevelProblem> Parse(string json, out LevelData? level) => Curbside.Tests.Content.LevelFile.Parse(json, "x.json", out level);
 
     [Fact]
     public void A_beauty_extra_reads_with_its_defaults_filled_in()

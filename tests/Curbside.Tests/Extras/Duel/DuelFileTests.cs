@@ -7,12 +7,7 @@ public class DuelFileTests
 {
     private const string Duel = """{ "extra": "duel-x", "kind": "duel", "title": "Test Duel", "rounds": 5, "audience": 3, "countDown": 12 }""";
 
-    private static List<LevelProblem> Parse(string json, out LevelData? level)
-    {
-        var problems = new List<LevelProblem>();
-        level = LevelLoader.Parse(json, "x.json", problems);
-        return problems;
-    }
+    private static List<LevelProblem> Parse(string json, out LevelData? level) => Curbside.Tests.Content.LevelFile.Parse(json, "x.json", out level);
 
     [Theory]
     [InlineData(Duel, 5, 3, 12f)]

@@ -45,12 +45,7 @@ public class PoseExtraTests
         Assert.Equal(Run(), Run());
     }
 
-    private static List<LevelProblem> Parse(string json, out LevelData? level)
-    {
-        var problems = new List<LevelProblem>();
-        level = LevelLoader.Parse(json, "p.json", problems);
-        return problems;
-    }
+    private static List<LevelProblem> Parse(string json, out LevelData? level) => Curbside.Tests.Content.LevelFile.Parse(json, "p.json", out level);
 
     [Theory]
     [InlineData("", null, null)]

@@ -13,12 +13,7 @@ public class ZombiesFileTests
           "weapon": { "damage": 30, "capacity": 10, "magazines": 3 }, "playerSpeed": 5, "thunder": true }
         """;
 
-    private static List<LevelProblem> Parse(string json, out LevelData? level)
-    {
-        var problems = new List<LevelProblem>();
-        level = LevelLoader.Parse(json, "x.json", problems);
-        return problems;
-    }
+    private static List<LevelProblem> Parse(string json, out LevelData? level) => Curbside.Tests.Content.LevelFile.Parse(json, "x.json", out level);
 
     [Fact]
     public void A_zombies_extra_reads_with_its_defaults_filled_in()
