@@ -123,6 +123,10 @@ public sealed class FontFace : IGlyphAdvances, IDisposable
         return true;
     }
 
+    /// <summary>Plain shapes go back to the graphics library's own 1×1 white texture, which has no smaller copies to filter between.</summary>
+    public static void ShapesOwnTexture() =>
+        Raylib.SetShapesTexture(new Texture2D { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 }, new Rectangle(0, 0, 1, 1));
+
     private bool _sharedWithShapes;
     private readonly bool _whiteCorner;
 
@@ -177,8 +181,7 @@ public sealed class FontFace : IGlyphAdvances, IDisposable
     public void Dispose()
     {
         // Shapes go back to the library's own white texture before the atlas goes.
-        if (_sharedWithShapes)
-            Raylib.SetShapesTexture(new Texture2D { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 }, new Rectangle(0, 0, 1, 1));
+        if (_sharedWithShapes) ShapesOwnTexture();
         _sharedWithShapes = false;
         if (!_owned) return;
         unsafe

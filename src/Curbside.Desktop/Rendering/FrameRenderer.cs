@@ -19,7 +19,7 @@ public sealed class FrameRenderer : IDisposable
         _scene = new SceneRenderer(Switches);
         _text = new TextRenderer(Path.Combine(GameBootstrap.DefaultContentDirectory, FontFiles.Folder), log);
         _text3D = new Text3DRenderer(_text);
-        _ui = new UiRenderer(_text, log);
+        _ui = new UiRenderer(_text, Switches, log);
     }
 
     /// <summary>Ways of drawing the bench can change while it runs; all off unless it does.</summary>

@@ -10,9 +10,10 @@ public sealed class RenderSwitches
     public const string FineChunksName = "fineChunks";
     public const string ParkedCarsMovingName = "parkedCarsMoving";
     public const string BlendedSolidsName = "blendedSolids";
+    public const string SharedShapesTextureName = "sharedShapesTexture";
 
     /// <summary>The names <see cref="Set"/> takes.</summary>
-    public static readonly IReadOnlyList<string> Names = [StreetPixelLampsName, FineChunksName, ParkedCarsMovingName, BlendedSolidsName];
+    public static readonly IReadOnlyList<string> Names = [StreetPixelLampsName, FineChunksName, ParkedCarsMovingName, BlendedSolidsName, SharedShapesTextureName];
 
     /// <summary>
     /// After dark the street's faces take the lamps per pixel, whole, instead of at the corners of faces cut into cells
@@ -41,6 +42,13 @@ public sealed class RenderSwitches
     public bool BlendedSolids { get; set; }
 
     /// <summary>
+    /// The interface's panels and round pictures take their white from a corner of the bold font's atlas, so they go
+    /// out in one batch with its texts, instead of from the graphics library's own 1×1 white texture (the game's way):
+    /// the atlas is filtered between its smaller copies, and a software rasteriser works that out for every pixel.
+    /// </summary>
+    public bool SharedShapesTexture { get; set; }
+
+    /// <summary>
     /// The switch being tried, if any: what a switch needs made beforehand (a second set of merged pieces) is made
     /// only for the switch under trial.
     /// </summary>
@@ -55,6 +63,7 @@ public sealed class RenderSwitches
             case FineChunksName: FineChunks = on; return true;
             case ParkedCarsMovingName: ParkedCarsMoving = on; return true;
             case BlendedSolidsName: BlendedSolids = on; return true;
+            case SharedShapesTextureName: SharedShapesTexture = on; return true;
             default: return false;
         }
     }
