@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Curbside.Bot;
+using Curbside.Engine;
 using Curbside.Perf;
 
 namespace Curbside.Desktop.Bench;
@@ -13,6 +14,9 @@ public static class HeadlessBench
     /// <summary>Ten minutes of game time per level: far more than any level needs, so a stuck bot cannot hang the run.</summary>
     public const int MaxFramesPerLevel = 36_000;
 
+    /// <summary>Names a file to which the measured run writes the mean time of each part of its frames.</summary>
+    public const string PhasesVariable = "CURBSIDE_BENCH_PHASES";
+
     public static HeadlessResult? Run(HostOptions options)
     {
         int count = ShapeCensus.LevelCount(options);
@@ -21,8 +25,11 @@ public static class HeadlessBench
         var samples = new FrameSamples();
         var alloc = new AllocationMeter();
         int gen0 = GC.CollectionCount(0);
-        var levels = PlayLevels(options, count, samples, alloc, out long simTicks, out long frames);
+        string? phasesPath = Environment.GetEnvironmentVariable(PhasesVariable);
+        var phases = string.IsNullOrEmpty(phasesPath) ? null : new FramePhaseTimes();
+        var levels = PlayLevels(options, count, samples, alloc, out long simTicks, out long frames, phases);
         if (levels == null) return null;
+        if (phases != null) WritePhases(phasesPath!, phases);
         double wallSeconds = (double)simTicks / Stopwatch.Frequency;
         double gameSeconds = frames * HeadlessHost.StepSeconds;
         var busiest = levels.MaxBy(l => l.Shapes)!;
@@ -52,7 +59,7 @@ public static class HeadlessBench
     /// per attempt, whose frames run from its start (the first from the boot) to the next one's.
     /// </summary>
     private static List<LevelBenchRecord>? PlayLevels(HostOptions options, int count, FrameSamples samples, AllocationMeter alloc,
-        out long simTicks, out long frames)
+        out long simTicks, out long frames, FramePhaseTimes? phases = null)
     {
         simTicks = frames = 0;
         var run = options with
@@ -62,6 +69,7 @@ public static class HeadlessBench
         using var session = GameSession.Start(run, Console.Error, out _);
         if (session?.Bot == null) return null;
         var runtime = session.Runtime;
+        runtime.PhaseTimes = phases;
         var probe = new PlayProbe();
         var starts = new List<long>(count) { 0 };
         var shapes = new List<int>(count);
@@ -102,5 +110,12 @@ public static class HeadlessBench
             records.Add(new LevelBenchRecord(played[i].Level, played[i].Outcome, (int)(end - starts[i]), i < shapes.Count ? shapes[i] : 0));
         }
         return records;
+    }
+
+    /// <summary>One line per part of the frame: its name and mean microseconds per frame.</summary>
+    private static void WritePhases(string path, FramePhaseTimes phases)
+    {
+        var lines = Enum.GetValues<FramePhase>().Select(p => FormattableString.Invariant($"{p} {phases.MicrosecondsPerFrame(p):F3}"));
+        File.WriteAllLines(path, lines);
     }
 }

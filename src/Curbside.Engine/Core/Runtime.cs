@@ -210,15 +210,22 @@ public sealed class Runtime : IDisposable
     }
 
     // ---- the frame -------------------------------------------------------------------------------------
+    /// <summary>When set, every frame adds the time of each of its parts to it (for benchmarks); null costs nothing.</summary>
+    public FramePhaseTimes? PhaseTimes { get; set; }
+
     /// <summary>Runs one frame of <paramref name="realDt"/> real seconds.</summary>
     public void Frame(float realDt)
     {
+        var times = PhaseTimes;
+        times?.BeginFrame();
         _current = this;
         Clock.Advance(realDt);
         RunStarts();
+        times?.Mark(FramePhase.Starts);
 
         for (int i = 0; i < _inputDevices.Count; i++) _inputDevices[i].Feed(Input);
         RunSystems(FrameStage.Input);
+        times?.Mark(FramePhase.Input);
 
         _physicsAccumulator += Clock.DeltaTime;
         int steps = 0;
@@ -234,6 +241,7 @@ public sealed class Runtime : IDisposable
             RunSystems(FrameStage.Physics);
         }
         if (steps == MaxPhysicsStepsPerFrame) _physicsAccumulator = 0f;
+        times?.Mark(FramePhase.Physics);
 
         RunStarts();
         for (int i = 0; i < _updaters.Count; i++)
@@ -241,19 +249,26 @@ public sealed class Runtime : IDisposable
             var c = _updaters[i];
             if (c.IsActiveAndEnabled && c.Started) Safe(c, static x => x.Update());
         }
+        times?.Mark(FramePhase.Update);
         Coroutines.Tick(Clock);
+        times?.Mark(FramePhase.Sequences);
         RunSystems(FrameStage.Tweens);
+        times?.Mark(FramePhase.Tweens);
         for (int i = 0; i < _lateUpdaters.Count; i++)
         {
             var c = _lateUpdaters[i];
             if (c.IsActiveAndEnabled && c.Started) Safe(c, static x => x.LateUpdate());
         }
+        times?.Mark(FramePhase.LateUpdate);
         RunSystems(FrameStage.Camera);
+        times?.Mark(FramePhase.Camera);
         RunSystems(FrameStage.Audio);
+        times?.Mark(FramePhase.Audio);
 
         Scenes.EndOfFrame();
         Input.EndFrame();
         if (_needsCompaction) Compact();
+        times?.Mark(FramePhase.EndOfFrame);
     }
 
     private void RunSystems(FrameStage stage)
