@@ -19,7 +19,7 @@ public sealed class FrameRenderer : IDisposable
         _scene = new SceneRenderer(Switches);
         _text = new TextRenderer(Path.Combine(GameBootstrap.DefaultContentDirectory, FontFiles.Folder), log);
         _text3D = new Text3DRenderer(_text);
-        _ui = new UiRenderer(_text, Switches, log);
+        _ui = new UiRenderer(_text, log);
     }
 
     /// <summary>Ways of drawing the bench can change while it runs; all off unless it does.</summary>
@@ -41,10 +41,15 @@ public sealed class FrameRenderer : IDisposable
         }
         PassTimer.BeginFrame();
         _scene.Draw(runtime, width, height);
+        // Bubbles and panels from the library's plain white texel: the font's atlas would be filtered between its
+        // smaller copies for every pixel they cover, which costs more than the draw call each change to a text starts.
+        bool plainWhite = !Switches.SharedShapesTexture;
+        if (plainWhite) FontFace.ShapesOwnTexture();
         _text3D.Draw(runtime, width, height);
         PassTimer.End(PassTimer.Pass.Texts);
         _ui.Draw(runtime, width, height);
         PassTimer.End(PassTimer.Pass.Interface);
+        if (plainWhite) _text.Bold.ShareWithShapes();
     }
 
     public void Dispose()

@@ -42,7 +42,7 @@ public sealed class RenderSwitches
     public bool BlendedSolids { get; set; }
 
     /// <summary>
-    /// The interface's panels and round pictures take their white from a corner of the bold font's atlas, so they go
+    /// The interface's panels and round pictures and the street texts' bubbles take their white from a corner of the bold font's atlas, so they go
     /// out in one batch with its texts, instead of from the graphics library's own 1×1 white texture (the game's way):
     /// the atlas is filtered between its smaller copies, and a software rasteriser works that out for every pixel.
     /// </summary>

@@ -16,15 +16,11 @@ public sealed class UiRenderer
     private readonly TextRenderer _text;
     private Vector2 _screen;
 
-    private readonly RenderSwitches _switches;
-
     /// <param name="text">Draws the labels; owned by the caller.</param>
-    /// <param name="switches">Ways of drawing the bench may change while the game runs.</param>
-    public UiRenderer(TextRenderer text, RenderSwitches switches, ILogSink log)
+    public UiRenderer(TextRenderer text, ILogSink log)
     {
         _sprites = new SpriteRenderer(log);
         _text = text;
-        _switches = switches;
     }
 
     public void Draw(Runtime runtime, int width, int height)
@@ -36,13 +32,8 @@ public sealed class UiRenderer
         SortBySortOrder(_canvases);
         // 2D triangles of either winding must show.
         Rlgl.DisableBackfaceCulling();
-        // Panels from the library's plain white texel: the font's atlas would be filtered between its smaller copies
-        // for every pixel they cover, which costs more than the draw call each change between panel and text starts.
-        bool plainWhite = !_switches.SharedShapesTexture;
-        if (plainWhite) FontFace.ShapesOwnTexture();
         foreach (var canvas in _canvases)
             if (canvas.Enabled) DrawTree(canvas.Transform);
-        if (plainWhite) _text.Bold.ShareWithShapes();
         Rlgl.EnableBackfaceCulling();
     }
 
