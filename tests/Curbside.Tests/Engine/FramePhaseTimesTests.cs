@@ -1,22 +1,16 @@
-using System.Diagnostics;
 using Curbside.Engine;
 
 namespace Curbside.Tests.Engine;
 
 public class FramePhaseTimesTests
 {
-    /// <summary>Busy for a set time in its Update and another in its LateUpdate, so each part's share is known.</summary>
+    /// <summary>A fake clock in microseconds that only a script moves, so each part's share is known exactly.</summary>
     private sealed class Busy : Component
     {
-        public const double UpdateMs = 4, LateMs = 2;
-        protected override void Update() => Spin(UpdateMs);
-        protected override void LateUpdate() => Spin(LateMs);
-
-        private static void Spin(double ms)
-        {
-            long until = Stopwatch.GetTimestamp() + (long)(ms * Stopwatch.Frequency / 1000);
-            while (Stopwatch.GetTimestamp() < until) { }
-        }
+        public const long UpdateUs = 4000, LateUs = 2000;
+        public static long Now;
+        protected override void Update() => Now += UpdateUs;
+        protected override void LateUpdate() => Now += LateUs;
     }
 
     [Fact]
@@ -25,17 +19,17 @@ public class FramePhaseTimesTests
         using var rt = TestRuntime.Create(out _);
         rt.CreateObject("busy").AddComponent<Busy>();
         rt.Frame(TestRuntime.Dt); // Start runs here, unmeasured
-        var times = new FramePhaseTimes();
+        var times = new FramePhaseTimes(() => Busy.Now, 1_000_000);
         rt.PhaseTimes = times;
         rt.Run(3 * TestRuntime.Dt);
 
         Assert.Equal(3, times.Frames);
-        Assert.True(times.MicrosecondsPerFrame(FramePhase.Update) >= Busy.UpdateMs * 1000, "Update holds the script's Update");
-        Assert.True(times.MicrosecondsPerFrame(FramePhase.LateUpdate) >= Busy.LateMs * 1000, "LateUpdate holds the script's LateUpdate");
-        // Lower bounds above; the other parts must not have swallowed either busy time (a mark in the wrong place).
+        // A mark in the wrong place moves a script's time into another part.
         foreach (var phase in Enum.GetValues<FramePhase>())
-            if (phase is not (FramePhase.Update or FramePhase.LateUpdate))
-                Assert.True(times.Seconds(phase) < times.Seconds(FramePhase.LateUpdate), $"{phase} took a script's time");
+        {
+            double expected = phase switch { FramePhase.Update => Busy.UpdateUs, FramePhase.LateUpdate => Busy.LateUs, _ => 0 };
+            Assert.True(expected == times.MicrosecondsPerFrame(phase), $"{phase}: {times.MicrosecondsPerFrame(phase)} µs a frame, not {expected}");
+        }
 
         times.Clear();
         Assert.Equal(0, times.Frames);
