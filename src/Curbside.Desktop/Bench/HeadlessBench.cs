@@ -21,7 +21,13 @@ public static class HeadlessBench
     {
         int count = ShapeCensus.LevelCount(options);
         if (count == 0) return null;
-        if (!WarmUp(options)) return null;
+        // Every level once, not only the first: each district's builders and encounters are compiled the first time
+        // they run, and that was a tenth of the measured time when only level 1 warmed up.
+        if (!WarmUp(options, count)) return null;
+        // The warm-up's garbage is not this run's to collect.
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
         var samples = new FrameSamples();
         var alloc = new AllocationMeter();
         int gen0 = GC.CollectionCount(0);
@@ -49,10 +55,10 @@ public static class HeadlessBench
     }
 
     /// <summary>
-    /// Plays level 1 once unmeasured, as a benchmark warms up: what the process makes once (compiled code, static
-    /// tables, first uses) is not steady play.
+    /// Plays the first <paramref name="count"/> levels once unmeasured, as a benchmark warms up: what the process makes
+    /// once (compiled code, static tables, first uses) is not steady play.
     /// </summary>
-    public static bool WarmUp(HostOptions options) => PlayLevels(options, 1, new FrameSamples(), new AllocationMeter(), out _, out _) != null;
+    public static bool WarmUp(HostOptions options, int count = 1) => PlayLevels(options, count, new FrameSamples(), new AllocationMeter(), out _, out _) != null;
 
     /// <summary>
     /// Boots the game once and lets the bot play <paramref name="count"/> level attempts from level 1 on; one record

@@ -7,6 +7,8 @@ namespace Curbside.Engine;
 public sealed class AudioSource : Component
 {
     private IAudioDevice? _device;
+    // The runtime's services as of the last check that _device is still its device: asked every frame per source.
+    private int _servicesSeen = -1;
     private int _voice = -1;
     private float _volume = 1f;
     private float _pitch = 1f;
@@ -42,7 +44,15 @@ public sealed class AudioSource : Component
     public int VoiceHandle => _voice;
 
     /// <summary>True while the clip plays on the device; false before the first <see cref="Play"/>.</summary>
-    public bool IsPlaying => _device != null && _voice >= 0 && _device == AudioDevices.Of(Runtime) && _device.IsPlaying(_voice);
+    public bool IsPlaying => _device != null && _voice >= 0 && DeviceCurrent() && _device.IsPlaying(_voice);
+
+    private bool DeviceCurrent()
+    {
+        if (Runtime.ServicesVersion == _servicesSeen) return true;
+        if (_device != AudioDevices.Of(Runtime)) return false;
+        _servicesSeen = Runtime.ServicesVersion;
+        return true;
+    }
 
     /// <summary>Starts <see cref="Clip"/> from its beginning with the current volume, pitch and loop; without a clip it only stops.</summary>
     public void Play()

@@ -75,7 +75,14 @@ public sealed class Runtime : IDisposable
 
     // ---- services --------------------------------------------------------------------------------------
     /// <summary>Registers a platform service (haptics, notifications, analytics, audio…) by its interface.</summary>
-    public void SetService<T>(T service) where T : class => _services[typeof(T)] = service;
+    public void SetService<T>(T service) where T : class
+    {
+        _services[typeof(T)] = service;
+        ServicesVersion++;
+    }
+
+    /// <summary>Changes with every <see cref="SetService{T}"/>, so a component can keep a service it looked up until then.</summary>
+    public int ServicesVersion { get; private set; }
     public T? GetService<T>() where T : class => _services.TryGetValue(typeof(T), out var s) ? (T)s : null;
 
     /// <summary>

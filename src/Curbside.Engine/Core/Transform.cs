@@ -15,6 +15,11 @@ public sealed class Transform
     private Matrix4x4 _localMatrix, _world;
     private bool _localStale = true, _worldStale = true;
     private int _worldStamp;
+    // The parent's inverse world matrix as of its stamp: placing a child in world space (a camera following, a
+    // walker on its path) every frame under a parent that stays put needs no new inverse.
+    private Matrix4x4 _parentInverse;
+    private Transform? _parentInverseOf;
+    private int _parentInverseStamp;
 
     internal Transform(GameObject owner) => GameObject = owner;
 
@@ -117,9 +122,20 @@ public sealed class Transform
         set
         {
             if (_parent == null) { LocalPosition = value; return; }
-            Matrix4x4.Invert(_parent.LocalToWorld, out var inv);
-            LocalPosition = Vector3.Transform(value, inv);
+            LocalPosition = Vector3.Transform(value, ParentInverse(_parent));
         }
+    }
+
+    private Matrix4x4 ParentInverse(Transform parent)
+    {
+        int stamp = parent.WorldStamp;
+        if (!ReferenceEquals(parent, _parentInverseOf) || stamp != _parentInverseStamp)
+        {
+            Matrix4x4.Invert(parent.LocalToWorld, out _parentInverse);
+            _parentInverseOf = parent;
+            _parentInverseStamp = stamp;
+        }
+        return _parentInverse;
     }
 
     public Quaternion Rotation

@@ -16,6 +16,11 @@ public sealed class UIInputSystem : IFrameSystem
 
     private readonly List<Canvas> _canvases = new(16);
     private readonly List<Component> _controls = new(256);
+    // Per control, found with it: its rect, and whether its enclosing groups let input through as of the hierarchy
+    // and group state below. Every frame asks both of every control twice (pointing, then the looks).
+    private readonly List<UIRect?> _rects = new(256);
+    private readonly List<bool> _groupsOpen = new(256);
+    private int _groupsVersion = -1, _groupsState = -1;
     private readonly HashSet<int> _fingersOnUI = new(8);
     private Button? _pressed;
     private Slider? _dragged;
@@ -93,7 +98,7 @@ public sealed class UIInputSystem : IFrameSystem
         // Shortcut keys, top-most first; a key that clicked is taken, so it clicks once per press.
         for (int i = _controls.Count - 1; i >= 0; i--)
         {
-            if (_controls[i] is not Button b || !b.IsClickable) continue;
+            if (_controls[i] is not Button b || !Clickable(runtime, i)) continue;
             Key hit = b.Shortcut != Key.None && input.GetKeyDown(b.Shortcut) ? b.Shortcut
                 : b.SecondShortcut != Key.None && input.GetKeyDown(b.SecondShortcut) ? b.SecondShortcut : Key.None;
             if (hit == Key.None) continue;
@@ -120,7 +125,28 @@ public sealed class UIInputSystem : IFrameSystem
         _canvasOrders.Clear();
         for (int i = 0; i < _canvases.Count; i++) _canvasOrders.Add(_canvases[i].SortOrder);
         _controls.Clear();
+        _rects.Clear();
         for (int i = 0; i < _canvases.Count; i++) Walk(_canvases[i].GameObject);
+        _groupsVersion = -1;
+    }
+
+    // What Button.IsClickable says of control i, with the walk up its groups kept until the hierarchy or a group changes.
+    private bool Clickable(Runtime runtime, int i)
+    {
+        var c = _controls[i];
+        return c.IsActiveAndEnabled && GroupsOpen(runtime, i) && c.ReachedByInput;
+    }
+
+    private bool GroupsOpen(Runtime runtime, int i)
+    {
+        if (_groupsVersion != runtime.HierarchyVersion || _groupsState != CanvasGroup.StateVersion)
+        {
+            _groupsVersion = runtime.HierarchyVersion;
+            _groupsState = CanvasGroup.StateVersion;
+            _groupsOpen.Clear();
+            for (int j = 0; j < _controls.Count; j++) _groupsOpen.Add(CanvasGroup.IsInteractable(_controls[j].GameObject));
+        }
+        return _groupsOpen[i];
     }
 
     private bool OrdersUnchanged()
@@ -135,7 +161,11 @@ public sealed class UIInputSystem : IFrameSystem
         if (!go.ActiveInHierarchy) return;
         var comps = go.Components;
         for (int i = 0; i < comps.Count; i++)
-            if (comps[i] is Button or Slider) _controls.Add(comps[i]);
+            if (comps[i] is Button or Slider)
+            {
+                _controls.Add(comps[i]);
+                _rects.Add(go.GetComponent<UIRect>());
+            }
         var ch = go.Transform.Children;
         for (int i = 0; i < ch.Count; i++) Walk(ch[i].GameObject);
     }
@@ -144,10 +174,9 @@ public sealed class UIInputSystem : IFrameSystem
     {
         for (int i = _controls.Count - 1; i >= 0; i--)
         {
-            var c = _controls[i];
-            if (c == null || !c.IsActiveAndEnabled || !CanvasGroup.IsInteractable(c.GameObject) || !c.ReachedByInput) continue;
-            var rect = c.GetComponent<UIRect>();
-            if (rect != null && rect.Contains(p, runtime.ScreenSize)) return c;
+            if (!Clickable(runtime, i)) continue;
+            var rect = _rects[i];
+            if (rect != null && !rect.IsDestroyed && rect.Contains(p, runtime.ScreenSize)) return _controls[i];
         }
         return null;
     }
@@ -166,13 +195,13 @@ public sealed class UIInputSystem : IFrameSystem
         for (int i = 0; i < _controls.Count; i++)
         {
             if (_controls[i] is not Button b) continue;
-            var state = !b.IsClickable ? ButtonVisualState.Unresponsive
+            var state = !Clickable(runtime, i) ? ButtonVisualState.Unresponsive
                 : b == _pressed ? ButtonVisualState.Pressed
                 : b == hover ? ButtonVisualState.Hover
                 : ButtonVisualState.Normal;
             b.VisualState = state;
-            var rect = b.GetComponent<UIRect>();
-            if (rect != null)
+            var rect = _rects[i];
+            if (rect != null && !rect.IsDestroyed)
             {
                 float want = state switch { ButtonVisualState.Pressed => PressScale, ButtonVisualState.Hover => HoverScale, _ => 1f };
                 rect.FeedbackScale = MathUtil.MoveTowards(rect.FeedbackScale, want, runtime.Clock.UnscaledDeltaTime * 1.5f);

@@ -41,4 +41,31 @@ public class TransformCacheTests
         b.Transform.LocalPosition = new Vector3(0, 7, 0);
         Assert.Equal(new Vector3(0, 7, 0), grandchild.Transform.Position);
     }
+
+    [Fact]
+    public void A_world_position_set_again_and_again_lands_right_as_the_parent_moves_turns_and_changes()
+    {
+        using var rt = TestRuntime.Create(out _);
+        var a = rt.CreateObject("a");
+        var b = rt.CreateObject("b");
+        var child = rt.CreateObject("child", a.Transform);
+        var want = new Vector3(3, 1, -2);
+        void Check()
+        {
+            child.Transform.Position = want;
+            Assert.True(Vector3.Distance(want, child.Transform.Position) < 1e-4f, $"{child.Transform.Position}");
+        }
+        Check();
+        a.Transform.LocalPosition = new Vector3(10, 0, 0);
+        Check();
+        a.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, 1f);
+        Check();
+        a.Transform.LocalScale = new Vector3(2);
+        Check();
+        b.Transform.LocalPosition = new Vector3(0, 5, 0);
+        child.Transform.SetParent(b.Transform);
+        Check();
+        child.Transform.SetParent(a.Transform);
+        Check();
+    }
 }

@@ -55,6 +55,50 @@ public class UiAndCameraTests
         Assert.Equal(expected == 1, b.Click() && clicks == 2);
     }
 
+    [Theory]
+    [InlineData("not interactable")]
+    [InlineData("not blocking")]
+    [InlineData("group switched on")]
+    [InlineData("group moved above")]
+    public void A_group_that_closes_after_the_button_was_used_stops_taps_and_keys_at_once_and_opens_again(string how)
+    {
+        var (rt, b) = MakeButton();
+        using var _ = rt;
+        int clicks = 0;
+        b.AddListener(() => clicks++);
+        var holder = rt.CreateObject("holder");
+        var group = (how == "group moved above" ? holder : b.GameObject.Transform.Parent!.GameObject).AddComponent<CanvasGroup>();
+        if (how == "group switched on") { group.Interactable = false; group.Enabled = false; }
+        void Tap()
+        {
+            rt.Input.PointerPress(new Vector2(640, 360)); rt.Frame(TestRuntime.Dt);
+            rt.Input.PointerRelease(new Vector2(640, 360)); rt.Frame(TestRuntime.Dt);
+            rt.Input.TapKey(Key.T); rt.Frame(TestRuntime.Dt);
+        }
+        Tap();
+        Assert.Equal(2, clicks);
+        Assert.Equal(ButtonVisualState.Hover, b.VisualState); // the pointer rests on it
+
+        switch (how)
+        {
+            case "not interactable": group.Interactable = false; break;
+            case "not blocking": group.BlocksRaycasts = false; break;
+            case "group switched on": group.Enabled = true; break;
+            case "group moved above":
+                group.Interactable = false;
+                b.GameObject.Transform.Parent!.SetParent(holder.Transform);
+                break;
+        }
+        Tap();
+        Assert.Equal(2, clicks);
+        Assert.Equal(ButtonVisualState.Unresponsive, b.VisualState);
+
+        if (how == "group switched on") group.Enabled = false; else { group.Interactable = true; group.BlocksRaycasts = true; }
+        Tap();
+        Assert.Equal(4, clicks);
+        Assert.Equal(ButtonVisualState.Hover, b.VisualState); // the pointer rests on it
+    }
+
     [Fact]
     public void The_brain_shows_the_camera_switched_on_last_and_blends_to_it()
     {

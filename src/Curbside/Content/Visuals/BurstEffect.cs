@@ -13,6 +13,8 @@ public sealed class BurstEffect : Component
     private Vector3[] _velocity = Array.Empty<Vector3>();
     private Vector3[] _spin = Array.Empty<Vector3>();
     private float[] _size = Array.Empty<float>();
+    // Each bit's turn in degrees, kept here: reading it back from the bit's rotation costs inverse trigonometry per bit and frame.
+    private Vector3[] _angles = Array.Empty<Vector3>();
     private float _age;
     // Set once the bits have shrunk to nothing: until the next restart a frame has nothing to show or move.
     private bool _spent;
@@ -32,7 +34,12 @@ public sealed class BurstEffect : Component
         _velocity = new Vector3[_bits.Count];
         _spin = new Vector3[_bits.Count];
         _size = new float[_bits.Count];
-        for (int i = 0; i < _bits.Count; i++) _size[i] = _bits[i].LocalScale.X;
+        _angles = new Vector3[_bits.Count];
+        for (int i = 0; i < _bits.Count; i++)
+        {
+            _size[i] = _bits[i].LocalScale.X;
+            _angles[i] = _bits[i].LocalEulerAngles;
+        }
     }
 
     protected override void OnEnable() => Restart();
@@ -68,7 +75,8 @@ public sealed class BurstEffect : Component
             var b = _bits[i];
             if (!Rise) _velocity[i].Y -= Gravity * dt;
             b.LocalPosition += _velocity[i] * dt;
-            b.LocalEulerAngles += _spin[i] * dt;
+            _angles[i] += _spin[i] * dt;
+            b.LocalRotation = MathUtil.FromEulerDegrees(_angles[i]);
             b.LocalScale = new Vector3(_size[i] * MathF.Min(1f, life * 2.5f));
         }
     }
