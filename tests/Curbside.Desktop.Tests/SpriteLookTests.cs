@@ -38,4 +38,22 @@ public sealed class SpriteLookTests
         Assert.Equal(greenAfter, c.G, 3);
         Assert.Equal(alphaAfter, c.A, 3);
     }
+
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(3f)]
+    [InlineData(12f)]
+    [InlineData(30f)]
+    [InlineData(60f)]
+    [InlineData(140f)]
+    public void Rounded_corners_take_the_fewest_chords_that_stay_within_half_a_pixel_of_the_arc(float radius)
+    {
+        int n = ArcSegments.PerCorner(radius);
+        Assert.InRange(n, 4, ArcSegments.MaxPerCorner);
+        // A chord's furthest stray from its arc is r (1 − cos(θ/2)).
+        float stray(int chords) => radius * (1f - MathF.Cos(MathF.PI / 2f / chords / 2f));
+        Assert.True(stray(n) <= ArcSegments.Error + 1e-4f, $"{n} chords stray {stray(n)} px");
+        if (n > 4) Assert.True(stray(n - 1) > ArcSegments.Error, $"{n - 1} chords would do at {radius} px");
+        Assert.Equal(4 * n, ArcSegments.Circle(radius));
+    }
 }

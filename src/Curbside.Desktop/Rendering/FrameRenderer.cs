@@ -41,6 +41,9 @@ public sealed class FrameRenderer : IDisposable
         }
         PassTimer.BeginFrame();
         _scene.Draw(runtime, width, height);
+        // A software driver rasterises what it was sent only when told to: sending the 3D view now lets its threads
+        // fill those pixels while this thread goes on with the texts and the interface.
+        if (!Switches.OneFlush) NativeCalls.Flush();
         // Bubbles and panels from the library's plain white texel: the font's atlas would be filtered between its
         // smaller copies for every pixel they cover, which costs more than the draw call each change to a text starts.
         bool plainWhite = !Switches.SharedShapesTexture;

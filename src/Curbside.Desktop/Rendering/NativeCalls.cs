@@ -1,3 +1,4 @@
+using System.Reflection;
 using System.Runtime.InteropServices;
 using Raylib_cs;
 
@@ -13,7 +14,7 @@ public static class NativeCalls
     [
         nameof(Raylib.DrawTriangle), nameof(Raylib.DrawTriangleFan), nameof(Raylib.DrawRectangleRec),
         nameof(Raylib.DrawRectangleRounded), nameof(Raylib.DrawRectangleRoundedLinesEx), nameof(Raylib.DrawRing),
-        nameof(Raylib.DrawEllipse), nameof(Raylib.DrawLineEx), nameof(Raylib.DrawCircleV), nameof(Raylib.BeginScissorMode),
+        nameof(Raylib.DrawEllipse), nameof(Raylib.DrawCircleSector), nameof(Raylib.DrawLineEx), nameof(Raylib.DrawCircleV), nameof(Raylib.BeginScissorMode),
         nameof(Raylib.EndScissorMode), nameof(Raylib.DrawTextCodepoint), nameof(Raylib.DrawMesh), nameof(Raylib.UpdateMeshBuffer),
         nameof(Raylib.GetShapesTexture), nameof(Raylib.GetShapesTextureRectangle),
     ];
@@ -24,5 +25,16 @@ public static class NativeCalls
         foreach (var method in typeof(Raylib).GetMethods())
             if (Array.IndexOf(Occasional, method.Name) >= 0 && !method.IsGenericMethodDefinition)
                 Marshal.Prelink(method);
+        Marshal.Prelink(typeof(NativeCalls).GetMethod(nameof(GlFlush), BindingFlags.NonPublic | BindingFlags.Static)!);
+    }
+
+    [DllImport("libGL.so.1", EntryPoint = "glFlush")]
+    private static extern void GlFlush();
+
+    /// <summary>Sends what is drawn so far to the driver and has it start on it, without waiting for it.</summary>
+    public static void Flush()
+    {
+        Rlgl.DrawRenderBatchActive();
+        GlFlush();
     }
 }

@@ -35,19 +35,31 @@ public sealed class PieceBuilder
     /// Adds one cell of face <paramref name="face"/>'s grid: corners at (i, j) to (i + 1, j + 1), given as
     /// <paramref name="at"/> of the grid point; corners of neighbouring cells of the same face in the same piece are shared.
     /// </summary>
-    public void Cell(bool lit, int chunk, int face, int i, int j, Func<int, int, Vector3> at, Vector3 normal, Color color)
+    public void Cell(bool lit, int chunk, int face, int i, int j, Func<int, int, Vector3> at, Vector3 normal, Color color) =>
+        Quad(lit, chunk, face, (i, j), (i + 1, j), (i + 1, j + 1), (i, j + 1), at, normal, color);
+
+    /// <summary>
+    /// Adds a quad of face <paramref name="face"/>'s grid with corners at the grid points given in turn (as
+    /// <see cref="Cell"/> gives a cell's), shared with the cells and quads of the same face in the same piece.
+    /// </summary>
+    public void Quad(bool lit, int chunk, int face, (int I, int J) c00, (int I, int J) c10, (int I, int J) c11, (int I, int J) c01,
+        Func<int, int, Vector3> at, Vector3 normal, Color color)
     {
         var piece = Reserve(lit, chunk, 4);
-        int p00 = piece.Corner(face, i, j, at, normal, color), p10 = piece.Corner(face, i + 1, j, at, normal, color);
-        int p11 = piece.Corner(face, i + 1, j + 1, at, normal, color), p01 = piece.Corner(face, i, j + 1, at, normal, color);
+        int p00 = piece.Corner(face, c00.I, c00.J, at, normal, color), p10 = piece.Corner(face, c10.I, c10.J, at, normal, color);
+        int p11 = piece.Corner(face, c11.I, c11.J, at, normal, color), p01 = piece.Corner(face, c01.I, c01.J, at, normal, color);
         piece.Indices.Add((ushort)p00); piece.Indices.Add((ushort)p10); piece.Indices.Add((ushort)p11);
         piece.Indices.Add((ushort)p00); piece.Indices.Add((ushort)p11); piece.Indices.Add((ushort)p01);
     }
 
+    /// <summary>What is gathered so far, per piece (lighting, stretch): corners in the drawing space and three indices per triangle; for tests.</summary>
+    public IEnumerable<(bool Lit, int Chunk, IReadOnlyList<Vector3> Corners, IReadOnlyList<ushort> Triangles)> Gathered =>
+        _open.Select(kv => (kv.Key.Lit, kv.Key.Chunk, (IReadOnlyList<Vector3>)kv.Value.Positions, (IReadOnlyList<ushort>)kv.Value.Indices));
+
     /// <summary>Uploads what is gathered and hands back every piece; needs the window.</summary>
     public List<MergedPiece> Finish()
     {
-        foreach (var (key, piece) in _open) Upload(piece, key.Lit, key.Chunk == LongChunk);
+        foreach (var (key, piece) in _open) Upload(piece, key.Lit, key.Chunk);
         _open.Clear();
         return _done;
     }
@@ -56,11 +68,11 @@ public sealed class PieceBuilder
     {
         var key = (lit, chunk);
         if (_open.TryGetValue(key, out var piece) && piece.Positions.Count + corners <= DynamicBatch.MaxCorners) return piece;
-        if (piece != null) Upload(piece, lit, chunk == LongChunk);
+        if (piece != null) Upload(piece, lit, chunk);
         return _open[key] = new Open();
     }
 
-    private unsafe void Upload(Open piece, bool lit, bool isLong)
+    private unsafe void Upload(Open piece, bool lit, int chunk)
     {
         int n = piece.Positions.Count;
         if (n == 0 || piece.Indices.Count == 0) return;
@@ -82,7 +94,7 @@ public sealed class PieceBuilder
         }
         Raylib.UploadMesh(ref mesh, false);
         // Bounds back in the game's space, where the view test works.
-        _done.Add(new MergedPiece(mesh, new Vector3(-max.X, min.Y, min.Z), new Vector3(-min.X, max.Y, max.Z), lit, piece.Indices.Count / 3, isLong));
+        _done.Add(new MergedPiece(mesh, new Vector3(-max.X, min.Y, min.Z), new Vector3(-min.X, max.Y, max.Z), lit, piece.Indices.Count / 3, chunk == LongChunk, chunk));
     }
 
     private sealed class Open

@@ -11,9 +11,11 @@ public sealed class RenderSwitches
     public const string ParkedCarsMovingName = "parkedCarsMoving";
     public const string BlendedSolidsName = "blendedSolids";
     public const string SharedShapesTextureName = "sharedShapesTexture";
+    public const string CellsEverywhereName = "cellsEverywhere";
+    public const string OneFlushName = "oneFlush";
 
     /// <summary>The names <see cref="Set"/> takes.</summary>
-    public static readonly IReadOnlyList<string> Names = [StreetPixelLampsName, FineChunksName, ParkedCarsMovingName, BlendedSolidsName, SharedShapesTextureName];
+    public static readonly IReadOnlyList<string> Names = [StreetPixelLampsName, FineChunksName, ParkedCarsMovingName, BlendedSolidsName, SharedShapesTextureName, CellsEverywhereName, OneFlushName];
 
     /// <summary>
     /// After dark the street's faces take the lamps per pixel, whole, instead of at the corners of faces cut into cells
@@ -49,6 +51,20 @@ public sealed class RenderSwitches
     public bool SharedShapesTexture { get; set; }
 
     /// <summary>
+    /// After dark every stretch of street is drawn with its faces cut into lamp cells, instead of only the stretches a
+    /// lamp lit this frame reaches (the game's way: elsewhere the faces are drawn whole, in bands, which looks the same,
+    /// since only the lamps nearest the eye are lit).
+    /// </summary>
+    public bool CellsEverywhere { get; set; }
+
+    /// <summary>
+    /// The frame goes to the driver's rasteriser threads whole, when it is shown, instead of its 3D view first, as soon
+    /// as it is drawn (the game's way: they fill the view's pixels while the game's thread sends the street's texts and
+    /// the interface).
+    /// </summary>
+    public bool OneFlush { get; set; }
+
+    /// <summary>
     /// The switch being tried, if any: what a switch needs made beforehand (a second set of merged pieces) is made
     /// only for the switch under trial.
     /// </summary>
@@ -64,6 +80,8 @@ public sealed class RenderSwitches
             case ParkedCarsMovingName: ParkedCarsMoving = on; return true;
             case BlendedSolidsName: BlendedSolids = on; return true;
             case SharedShapesTextureName: SharedShapesTexture = on; return true;
+            case CellsEverywhereName: CellsEverywhere = on; return true;
+            case OneFlushName: OneFlush = on; return true;
             default: return false;
         }
     }

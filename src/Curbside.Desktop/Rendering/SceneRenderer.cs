@@ -129,7 +129,7 @@ public sealed class SceneRenderer : IDisposable
         // The street's lamps at the corners of faces cut up near them, unless told to work them out per pixel.
         bool cells = !_switches.StreetPixelLamps && _static.HasLampCells;
         _material.Shader = _shader.Use(street: true, cornerLamps: cells);
-        TrianglesDrawn += _staticTriangles = _static.Draw(view, _material, _shader, lampCells: cells, _switches.FineChunks);
+        TrianglesDrawn += _staticTriangles = _static.Draw(view, _material, _shader, lampCells: cells, _switches.CellsEverywhere ? null : _lighting, _switches.FineChunks);
         _material.Shader = _shader.Use(street: false);
         PassTimer.End(PassTimer.Pass.Static);
     }

@@ -11,10 +11,7 @@ namespace Curbside.Desktop.Rendering;
 /// </summary>
 public sealed class ShadowStrip
 {
-    /// <summary>Segments per rounded corner at most; larger corners are drawn a little coarser.</summary>
-    public const int MaxSegments = 24;
-    // How far a corner's chord may stray from the true arc, in pixels (as the graphics library draws them).
-    private const float ArcError = 0.5f;
+    private const int MaxSegments = ArcSegments.MaxPerCorner;
 
     private readonly Vector2[] _outline = new Vector2[4 * (MaxSegments + 1)];
     // Each clip against a line adds at most one corner.
@@ -42,7 +39,8 @@ public sealed class ShadowStrip
     /// <summary>The rounded rectangle's outline into <see cref="_outline"/>, corner by corner round the rectangle; returns its points.</summary>
     private int Outline(Rectangle r, float radius)
     {
-        int segments = Segments(radius);
+        // As many chords as the panel's own corners (the interface draws them with the same count).
+        int segments = ArcSegments.PerCorner(radius);
         Span<Vector2> centres = stackalloc Vector2[]
         {
             new(r.X + r.Width - radius, r.Y + r.Height - radius), new(r.X + radius, r.Y + r.Height - radius),
@@ -59,13 +57,6 @@ public sealed class ShadowStrip
             }
         }
         return n;
-    }
-
-    private static int Segments(float radius)
-    {
-        if (radius <= ArcError) return 1;
-        float th = MathF.Acos(2f * MathF.Pow(1f - ArcError / radius, 2f) - 1f);
-        return Math.Clamp((int)(MathF.Ceiling(MathF.Tau / th) / 4f), 1, MaxSegments);
     }
 
     /// <summary>
@@ -87,7 +78,7 @@ public sealed class ShadowStrip
         return m;
     }
 
-    /// <summary>A convex polygon as a fan, sent as the graphics library sends its own shapes (quads from the shapes texture), so it joins their batch.</summary>
+    /// <summary>A convex polygon as a fan, two triangles to a quad, sent as the graphics library sends its own shapes (quads from the shapes texture), so it joins their batch.</summary>
     private static void Fill(Vector2[] points, int n, Color color)
     {
         if (n < 3) return;
@@ -97,12 +88,13 @@ public sealed class ShadowStrip
         Rlgl.SetTexture(texture.Id);
         Rlgl.Begin(DrawMode.Quads);
         Rlgl.Color4ub(color.R, color.G, color.B, color.A);
-        for (int i = 1; i + 1 < n; i++)
+        // Each quad is split into the fan's next two triangles (0, i, i+1) and (0, i+1, i+2); a last one alone repeats its corner.
+        for (int i = 1; i + 1 < n; i += 2)
         {
             Corner(points[0], u, v);
             Corner(points[i], u, v);
             Corner(points[i + 1], u, v);
-            Corner(points[i + 1], u, v);
+            Corner(points[Math.Min(i + 2, n - 1)], u, v);
         }
         Rlgl.End();
         Rlgl.SetTexture(0);

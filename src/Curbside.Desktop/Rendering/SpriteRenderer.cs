@@ -67,10 +67,12 @@ public sealed class SpriteRenderer
                 Panel(r, roundness, color);
                 break;
             case SpriteNames.Circle:
-                Raylib.DrawEllipse((int)MathF.Round(center.X), (int)MathF.Round(center.Y), r.Width / 2f, r.Height / 2f, color);
+                var at = new Vector2(MathF.Round(center.X), MathF.Round(center.Y));
+                if (MathF.Abs(r.Width - r.Height) < 1f) Raylib.DrawCircleSector(at, radius, 0f, 360f, ArcSegments.Circle(radius), color);
+                else Raylib.DrawEllipse((int)at.X, (int)at.Y, r.Width / 2f, r.Height / 2f, color);
                 break;
             case SpriteNames.Ring:
-                Raylib.DrawRing(center, radius * 0.7f, radius, 0f, 360f, 36, color);
+                Raylib.DrawRing(center, radius * 0.7f, radius, 0f, 360f, ArcSegments.Circle(radius), color);
                 break;
             case SpriteNames.Star:
                 Star(r, color);
@@ -97,7 +99,7 @@ public sealed class SpriteRenderer
     {
         roundness = Math.Clamp(roundness, 0f, 1f);
         if (roundness <= 0.001f) Raylib.DrawRectangleRec(r, color);
-        else Raylib.DrawRectangleRounded(r, roundness, 0, color);
+        else Raylib.DrawRectangleRounded(r, roundness, ArcSegments.PerCorner(ShadowStrip.CornerRadius(r, roundness)), color);
     }
 
     private static void Border(string? sprite, Rectangle r, float roundness, float thickness, RColor color)
@@ -107,12 +109,12 @@ public sealed class SpriteRenderer
         {
             case SpriteNames.Circle or SpriteNames.Ring:
                 float radius = MathF.Min(r.Width, r.Height) / 2f;
-                Raylib.DrawRing(center, radius, radius + thickness, 0f, 360f, 36, color);
+                Raylib.DrawRing(center, radius, radius + thickness, 0f, 360f, ArcSegments.Circle(radius + thickness), color);
                 break;
             case null or "":
             default:
                 roundness = Math.Clamp(roundness, 0f, 1f);
-                Raylib.DrawRectangleRoundedLinesEx(r, roundness, 0, thickness, color);
+                Raylib.DrawRectangleRoundedLinesEx(r, roundness, ArcSegments.PerCorner(ShadowStrip.CornerRadius(r, roundness) + thickness), thickness, color);
                 break;
         }
     }

@@ -28,6 +28,9 @@ public sealed class StaticBatch : IDisposable
     private readonly List<MergedPiece> _fineChunks = new();
     private readonly List<MergedPiece> _lamped = new();
     private readonly List<MergedPiece> _inView = new(64);
+    // The bounds of each stretch whose lamp cells have a plain twin, and whether a lit lamp reaches it this frame.
+    private readonly List<(Vector3 Min, Vector3 Max)> _groups = new();
+    private bool[] _groupNeedsCells = Array.Empty<bool>();
 
     /// <summary>Identifies the set of static shapes the meshes were built from; see <see cref="SignatureOf"/>.</summary>
     public long Signature { get; private set; } = long.MinValue;
@@ -72,15 +75,30 @@ public sealed class StaticBatch : IDisposable
 
     private void CutForLamps(List<ShapeRenderer> shapes, ShapeMeshes meshes, IReadOnlyList<(Vector3 At, float Range)> lamps)
     {
-        var pieces = new PieceBuilder();
+        PieceBuilder whole = new(), cells = new(), plain = new();
         int face = 0;
         foreach (var s in SmallFirst(shapes.Where(Takes).ToList()))
         {
             var world = MirroredCamera.Flip(s.Transform.LocalToWorld);
-            if (s.Unlit || s.Shape is not (ShapeKind.Box or ShapeKind.Plane) || !LampCells.Cut(pieces, s, world, meshes, lamps, ref face))
-                pieces.Shape(!s.Unlit, ChunkOf(s), meshes.Indexed(s.Shape, s.Segments), world, s.Color.ToRaylib());
+            if (s.Unlit || s.Shape is not (ShapeKind.Box or ShapeKind.Plane) || !LampCells.Cut(whole, cells, plain, s, world, meshes, lamps, ref face))
+                whole.Shape(!s.Unlit, ChunkOf(s), meshes.Indexed(s.Shape, s.Segments), world, s.Color.ToRaylib());
         }
-        _lamped.AddRange(pieces.Finish());
+        _lamped.AddRange(whole.Finish());
+        // A stretch's cells and their plain twin stand for the same faces: each frame one of the two is drawn.
+        var groups = new Dictionary<(bool Lit, int Chunk), int>();
+        foreach (var (piece, isPlain) in cells.Finish().Select(p => (p, false)).Concat(plain.Finish().Select(p => (p, true))))
+        {
+            if (!groups.TryGetValue((piece.Lit, piece.Chunk), out int g))
+            {
+                g = groups[(piece.Lit, piece.Chunk)] = _groups.Count;
+                _groups.Add((piece.Min, piece.Max));
+            }
+            else _groups[g] = (Vector3.Min(_groups[g].Min, piece.Min), Vector3.Max(_groups[g].Max, piece.Max));
+            piece.Group = g;
+            piece.Plain = isPlain;
+            _lamped.Add(piece);
+        }
+        _groupNeedsCells = new bool[_groups.Count];
     }
 
     /// <summary>The stretch of street a shape's piece covers; shapes longer than a piece (ground, road, kerbs) go into pieces of their own.</summary>
@@ -109,14 +127,18 @@ public sealed class StaticBatch : IDisposable
     /// <remarks>Near pieces hide far ones, and a pixel already covered by something nearer is not shaded again.</remarks>
     /// <param name="lampCells">Draw the pieces cut up near the lamps, when they were made.</param>
     /// <param name="fine">Else draw the shorter pieces, when they were made.</param>
-    public unsafe int Draw(in ViewCull view, Material material, LitShader shader, bool lampCells, bool fine = false)
+    /// <param name="lighting">The lamps lit this frame: a stretch none of them reaches is drawn with its faces whole.</param>
+    public unsafe int Draw(in ViewCull view, Material material, LitShader shader, bool lampCells, SceneLighting? lighting = null, bool fine = false)
     {
         int triangles = 0;
         material.Maps[(int)MaterialMapIndex.Albedo].Color = Raylib_cs.Color.White;
         _inView.Clear();
-        var pieces = lampCells && HasLampCells ? _lamped : fine && _fineChunks.Count > 0 ? _fineChunks : _chunks;
+        bool lamped = lampCells && HasLampCells;
+        if (lamped) MarkLitStretches(lighting);
+        var pieces = lamped ? _lamped : fine && _fineChunks.Count > 0 ? _fineChunks : _chunks;
         foreach (var c in pieces)
         {
+            if (c.Group >= 0 && _groupNeedsCells[c.Group] == c.Plain) continue;
             if (!view.MayShowBox(c.Min, c.Max)) continue;
             c.Distance = c.Long ? float.MaxValue : Vector3.DistanceSquared(Vector3.Clamp(view.Eye, c.Min, c.Max), view.Eye);
             _inView.Add(c);
@@ -129,6 +151,24 @@ public sealed class StaticBatch : IDisposable
             triangles += c.Triangles;
         }
         return triangles;
+    }
+
+    // A lamp not lit this frame adds nothing anywhere, so where none of the lit ones reaches, whole faces and cells look the same.
+    private void MarkLitStretches(SceneLighting? lighting)
+    {
+        for (int g = 0; g < _groups.Count; g++)
+        {
+            bool reached = lighting == null;
+            var (min, max) = _groups[g];
+            for (int i = 0; !reached && i < lighting!.PointCount; i++)
+            {
+                if (lighting.PointColors[i] == Vector3.Zero) continue;
+                var at = lighting.PointPositions[i];
+                float range = lighting.PointRanges[i];
+                reached = Vector3.DistanceSquared(Vector3.Clamp(at, min, max), at) < range * range;
+            }
+            _groupNeedsCells[g] = reached;
+        }
     }
 
     /// <summary>Insertion sort, nearest first; no allocation, and the order barely changes from frame to frame.</summary>
@@ -164,6 +204,7 @@ public sealed class StaticBatch : IDisposable
         _chunks.Clear();
         _fineChunks.Clear();
         _lamped.Clear();
+        _groups.Clear();
     }
 
     public void Dispose() => Clear();
