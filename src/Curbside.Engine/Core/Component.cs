@@ -107,10 +107,15 @@ public abstract class Component
     public void StopAllCoroutines() => Runtime.Coroutines.StopOwnedBy(this);
 
     /// <summary>Calls <paramref name="action"/> after <paramref name="delay"/> seconds of scaled time.</summary>
-    public Coroutine Invoke(Action action, float delay) => Runtime.Coroutines.Start(this, InvokeRoutine(action, delay, -1f), isInvoke: true);
+    public Coroutine Invoke(Action action, float delay) => Runtime.Coroutines.Start(this, InvokeRoutine(action, WaitForSeconds.Of(delay), null), isInvoke: true);
 
     /// <summary>Calls <paramref name="action"/> after <paramref name="delay"/> and then every <paramref name="rate"/> seconds.</summary>
-    public Coroutine InvokeRepeating(Action action, float delay, float rate) => Runtime.Coroutines.Start(this, InvokeRoutine(action, delay, rate), isInvoke: true);
+    /// <remarks>
+    /// Both waits are found when the call is made, not when the sequence first comes to them: a rate drawn at random
+    /// is a duration the shared waits have not seen, and taking one in the middle of play would allocate.
+    /// </remarks>
+    public Coroutine InvokeRepeating(Action action, float delay, float rate) =>
+        Runtime.Coroutines.Start(this, InvokeRoutine(action, WaitForSeconds.Of(delay), WaitForSeconds.Of(Math.Max(rate, 0.0001f))), isInvoke: true);
 
     public void CancelInvoke() => Runtime.Coroutines.StopInvokesOwnedBy(this);
 
@@ -121,15 +126,14 @@ public abstract class Component
     /// </summary>
     public void CallAfter(Action action, float seconds) => Runtime.Coroutines.CallAfter(this, action, seconds);
 
-    private static IEnumerator InvokeRoutine(Action action, float delay, float rate)
+    private static IEnumerator InvokeRoutine(Action action, WaitForSeconds delay, WaitForSeconds? every)
     {
-        yield return WaitForSeconds.Of(delay);
+        yield return delay;
         action();
-        if (rate < 0f) yield break;
-        var wait = WaitForSeconds.Of(Math.Max(rate, 0.0001f));
+        if (every == null) yield break;
         while (true)
         {
-            yield return wait;
+            yield return every;
             action();
         }
     }

@@ -128,6 +128,8 @@ public sealed partial class GameManager
     private IEnumerator ThunderIE()
     {
         var random = Runtime.Random;
+        // Drawn afresh each time: one wait of its own, so a storm allocates nothing as it goes on.
+        var wait = WaitForSeconds.Own();
         while (!levelFinished)
         {
             // The light goes back to what it was: a night arena keeps its moonlight between the flashes.
@@ -138,16 +140,16 @@ public sealed partial class GameManager
                 int want = random.Range(1, 4);
                 if (count >= want && count > 0) break;
                 if (sun != null) sun.Intensity = ThunderFlashIntensity;
-                yield return WaitForSeconds.Of(random.Range(0.05f, 0.3f));
+                yield return wait.For(random.Range(0.05f, 0.3f));
                 if (sun != null) sun.Intensity = normal;
-                yield return WaitForSeconds.Of(random.Range(0.05f, 0.3f));
+                yield return wait.For(random.Range(0.05f, 0.3f));
                 count++;
                 thunderFlashes++;
             } while (true);
-            yield return WaitForSeconds.Of(random.Range(0.2f, 0.7f));
+            yield return wait.For(random.Range(0.2f, 0.7f));
             PlayZombieSFX(ThunderSound);
             _vexoPrefab.vibrationController?.Vibrate(0.5f, 0.05f);
-            yield return WaitForSeconds.Of(random.Range(15f, 22f));
+            yield return wait.For(random.Range(15f, 22f));
         }
         _thunder = null;
     }

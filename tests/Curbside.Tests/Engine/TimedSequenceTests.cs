@@ -256,4 +256,52 @@ public class TimedSequenceTests
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
         Assert.Equal(80, calls);
     }
+
+    [Fact]
+    public void A_repeated_call_at_a_rate_no_wait_was_made_for_allocates_nothing_once_started()
+    {
+        using var rt = TestRuntime.Create(out _);
+        var p = rt.CreateObject("p").AddComponent<CallProbe>();
+        int calls = 0;
+        Action call = () => calls++;
+        // Once through first, so what the process makes on a first use is out of the way.
+        var first = rt.CreateObject("first").AddComponent<CallProbe>();
+        first.InvokeRepeating(call, 0.1f, 0.2f + Random.Shared.NextSingle() * 0.01f);
+        rt.Run(0.5f);
+        first.CancelInvoke();
+        calls = 0;
+        // A drawn rate, as a level draws one: no earlier wait has this duration.
+        float rate = 0.25f + Random.Shared.NextSingle() * 0.01f;
+        p.InvokeRepeating(call, 0.5f, rate);
+        rt.Frame(TestRuntime.Dt);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        rt.Run(2f);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.InRange(calls, 6, 7);
+    }
+
+    [Fact]
+    public void A_wait_of_its_own_takes_each_drawn_duration_as_it_is_yielded_without_allocating_and_a_shared_one_cannot_change()
+    {
+        using var rt = TestRuntime.Create(out _);
+        var p = rt.CreateObject("p").AddComponent<Probe>();
+        var at = new List<float>(8);
+        var wait = WaitForSeconds.Own();
+        IEnumerator Drawn()
+        {
+            foreach (float s in new[] { 0.5f, 0.25f, 1f, 0.5f, 0.25f, 1f })
+            {
+                yield return wait.For(s);
+                at.Add((float)rt.Clock.Time);
+            }
+        }
+        p.StartCoroutine(Drawn());
+        rt.Run(0.05f);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        rt.Run(4f);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        var gaps = at.Zip(at.Skip(1), (a, b) => b - a).ToList();
+        Assert.Equal(new[] { 0.25f, 1f, 0.5f, 0.25f, 1f }, gaps.Select(g => MathF.Round(g * 20f) / 20f));
+        Assert.Throws<InvalidOperationException>(() => WaitForSeconds.Of(0.5f).For(1f));
+    }
 }
