@@ -19,6 +19,9 @@ public sealed class Runtime : IDisposable
     private readonly List<Component> _lateUpdaters = new();
     // Components by the types asked for in finds, in creation order; filled on the first find of a type.
     private readonly Dictionary<Type, List<Component>> _byType = new();
+    // Per concrete component type, the lists of _byType its components join: worked out once per type, not asked
+    // of every list for every component a level builds. Forgotten whenever a list of a new type is made.
+    private readonly Dictionary<Type, List<Component>[]> _listsOf = new();
     private bool _startsPending;
     private readonly List<IFrameSystem> _systems = new();
     private readonly List<IInputDevice> _inputDevices = new(2);
@@ -139,8 +142,15 @@ public sealed class Runtime : IDisposable
         if ((callbacks & FrameCallbacks.Kind.Update) != 0) _updaters.Add(c);
         if ((callbacks & FrameCallbacks.Kind.LateUpdate) != 0) _lateUpdaters.Add(c);
         if ((callbacks & FrameCallbacks.Kind.Collision) != 0) _collisionListeners.Add(c);
-        foreach (var (type, list) in _byType)
-            if (type.IsInstanceOfType(c)) list.Add(c);
+        var concrete = c.GetType();
+        if (!_listsOf.TryGetValue(concrete, out var lists))
+        {
+            var into = new List<List<Component>>();
+            foreach (var (type, list) in _byType)
+                if (type.IsAssignableFrom(concrete)) into.Add(list);
+            _listsOf[concrete] = lists = into.ToArray();
+        }
+        foreach (var list in lists) list.Add(c);
     }
 
     /// <summary>A component was enabled on a shown object: the next start pass looks for components to start.</summary>
@@ -152,6 +162,7 @@ public sealed class Runtime : IDisposable
         list = new List<Component>();
         foreach (var c in _components) if (c is T) list.Add(c);
         _byType[typeof(T)] = list;
+        _listsOf.Clear();
         return list;
     }
 

@@ -68,4 +68,28 @@ public class TransformCacheTests
         child.Transform.SetParent(a.Transform);
         Check();
     }
+
+    [Fact]
+    public void Objects_found_by_type_take_in_every_component_of_that_type_or_a_derived_one_whenever_it_is_added()
+    {
+        using var rt = TestRuntime.Create(out _);
+        var a = rt.CreateObject("a");
+        var box = a.AddComponent<BoxCollider>();
+        var colliders = new List<Collider>();
+        rt.FindObjectsOfType(colliders);
+        Assert.Equal(new Collider[] { box }, colliders);
+        // A box joins the lists already asked for; a sphere is a type none of them has seen yet.
+        var box2 = rt.CreateObject("b").AddComponent<BoxCollider>();
+        var sphere = rt.CreateObject("c").AddComponent<SphereCollider>();
+        var spheres = new List<SphereCollider>();
+        rt.FindObjectsOfType(spheres);
+        var sphere2 = rt.CreateObject("d").AddComponent<SphereCollider>();
+        var box3 = rt.CreateObject("e").AddComponent<BoxCollider>();
+        colliders.Clear();
+        spheres.Clear();
+        rt.FindObjectsOfType(colliders);
+        rt.FindObjectsOfType(spheres);
+        Assert.Equal(new Collider[] { box, box2, sphere, sphere2, box3 }, colliders);
+        Assert.Equal(new[] { sphere, sphere2 }, spheres);
+    }
 }
