@@ -87,7 +87,7 @@ public sealed class ReferenceScene : IDisposable
         for (int i = 0; i < Panels; i++)
         {
             var r = new Rectangle(w * (i % 4) + w * 0.1f, h * (1 + 2 * (i / 4)), w * 0.8f, h * 0.8f);
-            Raylib.DrawRectangleRounded(r, 0.6f, ArcSegments.PerCorner(ShadowStrip.CornerRadius(r, 0.6f)), new Color(255, 255, 255, 235));
+            Raylib.DrawRectangleRounded(r, 0.6f, ArcSegments.PerCorner(r, 0.6f), new Color(255, 255, 255, 235));
         }
         for (int i = 0; i < Labels; i++)
         {

@@ -1,3 +1,5 @@
+using Raylib_cs;
+
 namespace Curbside.Desktop.Rendering;
 
 /// <summary>
@@ -23,6 +25,13 @@ public static class ArcSegments
         float chord = 2f * MathF.Acos(1f - Error / radius);
         return Math.Clamp((int)MathF.Ceiling(MathF.PI / 2f / chord), 4, MaxPerCorner);
     }
+
+    /// <summary>
+    /// Chords per corner of rectangle <paramref name="r"/> rounded by <paramref name="roundness"/> as the graphics
+    /// library rounds it, for an outline reaching <paramref name="outset"/> pixels beyond it (a border's thickness).
+    /// </summary>
+    public static int PerCorner(Rectangle r, float roundness, float outset = 0f) =>
+        PerCorner(ShadowStrip.CornerRadius(r, roundness) + outset);
 
     /// <summary>Chords for a whole circle or ring of <paramref name="radius"/> pixels (a multiple of four).</summary>
     public static int Circle(float radius) => 4 * PerCorner(radius);

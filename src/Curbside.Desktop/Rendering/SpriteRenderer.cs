@@ -99,7 +99,7 @@ public sealed class SpriteRenderer
     {
         roundness = Math.Clamp(roundness, 0f, 1f);
         if (roundness <= 0.001f) Raylib.DrawRectangleRec(r, color);
-        else Raylib.DrawRectangleRounded(r, roundness, ArcSegments.PerCorner(ShadowStrip.CornerRadius(r, roundness)), color);
+        else Raylib.DrawRectangleRounded(r, roundness, ArcSegments.PerCorner(r, roundness), color);
     }
 
     private static void Border(string? sprite, Rectangle r, float roundness, float thickness, RColor color)
@@ -114,7 +114,7 @@ public sealed class SpriteRenderer
             case null or "":
             default:
                 roundness = Math.Clamp(roundness, 0f, 1f);
-                Raylib.DrawRectangleRoundedLinesEx(r, roundness, ArcSegments.PerCorner(ShadowStrip.CornerRadius(r, roundness) + thickness), thickness, color);
+                Raylib.DrawRectangleRoundedLinesEx(r, roundness, ArcSegments.PerCorner(r, roundness, thickness), thickness, color);
                 break;
         }
     }

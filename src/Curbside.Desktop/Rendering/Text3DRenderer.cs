@@ -63,16 +63,15 @@ public sealed class Text3DRenderer
         var shadowRect = new Rectangle(r.X, r.Y + drop, r.Width, r.Height);
         // Under an opaque card only the strip below it shows.
         if (fillColor.A == 255) _strip.Draw(shadowRect, roundness, r, roundness, shadow);
-        else Raylib.DrawRectangleRounded(shadowRect, roundness, ArcSegments.PerCorner(ShadowStrip.CornerRadius(shadowRect, roundness)), shadow);
+        else Raylib.DrawRectangleRounded(shadowRect, roundness, ArcSegments.PerCorner(shadowRect, roundness), shadow);
         if (tail)
         {
             Raylib.DrawTriangle(new(cx - tailHalf, bottom - 1f + drop), new(cx, bottom + tailDrop + drop), new(cx + tailHalf, bottom - 1f + drop), shadow);
             if (borderColor is RColor bt)
                 Raylib.DrawTriangle(new(cx - tailHalf - rim * 1.6f, bottom - rim), new(cx, bottom + tailDrop + rim * 1.8f), new(cx + tailHalf + rim * 1.6f, bottom - rim), bt);
         }
-        int corner = ArcSegments.PerCorner(ShadowStrip.CornerRadius(r, roundness));
-        Raylib.DrawRectangleRounded(r, roundness, corner, fillColor);
-        if (borderColor is RColor bc) Raylib.DrawRectangleRoundedLinesEx(r, roundness, ArcSegments.PerCorner(ShadowStrip.CornerRadius(r, roundness) + rim), rim, bc);
+        Raylib.DrawRectangleRounded(r, roundness, ArcSegments.PerCorner(r, roundness), fillColor);
+        if (borderColor is RColor bc) Raylib.DrawRectangleRoundedLinesEx(r, roundness, ArcSegments.PerCorner(r, roundness, rim), rim, bc);
         // The fill reaches over the card's bottom rim, so tail and card read as one shape.
         if (tail) Raylib.DrawTriangle(new(cx - tailHalf, bottom - rim - 1f), new(cx, bottom + tailDrop), new(cx + tailHalf, bottom - rim - 1f), fillColor);
     }
