@@ -1,4 +1,4 @@
-using Curbside.Template.Zombies;
+using Curbside.Extras.Zombies;
 
 namespace Curbside.Audio;
 

@@ -139,7 +139,8 @@ public sealed partial class Autoplay : Component
         _actAt = null;
         _carsSeen = 0;
         _failAtCar = DrawFailCar();
-        _pilot = gm.PlayingExtra ? ExtraPilots.For(gm, Runtime, _hands, Strategy, _random) : null;
+        // A kind without a pilot would leave the bot waiting for the level to end.
+        _pilot = gm.PlayingExtra ? Extras.ExtraKinds.Find(gm.extraLevel?.kind)?.Pilot(Runtime, gm, _hands, Strategy, _random) : null;
         _phase = Phase.Starting;
         LevelStarted?.Invoke(_levels.Count + 1);
     }

@@ -1,7 +1,8 @@
 using System.Numerics;
 using Curbside.Content.Visuals;
 using Curbside.Engine;
-using Curbside.Officer.VexoInput;
+using Curbside.Extras.Runner;
+using Curbside.Officer.Input;
 using Curbside.Shell;
 using Curbside.UI;
 using static Curbside.Content.HudKit;

@@ -45,7 +45,13 @@ public static class LevelBaseBuilder
         if (extra != null)
         {
             // An extra is the only root of its level base; the career's roots are not made.
-            lm.levels = new[] { ExtraLevels.Build(rt, root.Transform, extra, lm) };
+            lm.levels = new[]
+            {
+                (Extras.ExtraKinds.Find(extra.Kind)
+                    // The loader refuses kinds this build cannot play, so only a fault of the caller gets here.
+                    ?? throw new InvalidOperationException($"The extra {extra.Extra} is of kind {extra.Kind}, which this build cannot play."))
+                    .Build(rt, root.Transform, extra, lm),
+            };
         }
         else
         {

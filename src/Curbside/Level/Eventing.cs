@@ -1,6 +1,6 @@
 using Curbside.Engine;
-using Curbside.Template.Runner;
-using Curbside.Template.Zombies;
+using Curbside.Extras.Runner;
+using Curbside.Extras.Zombies;
 
 namespace Curbside.Level;
 

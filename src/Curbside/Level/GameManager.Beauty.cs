@@ -1,6 +1,6 @@
 using Curbside.Audio;
 using Curbside.Engine;
-using Curbside.Template.Beauty;
+using Curbside.Extras.Beauty;
 
 namespace Curbside.Level;
 

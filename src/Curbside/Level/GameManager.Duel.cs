@@ -1,6 +1,6 @@
 using System.Collections;
 using Curbside.Engine;
-using Curbside.Template.Duel;
+using Curbside.Extras.Duel;
 
 namespace Curbside.Level;
 

@@ -4,9 +4,9 @@ using Curbside.Enforcement;
 using Curbside.Engine;
 using Curbside.Officer;
 using Curbside.Shell;
-using Curbside.Template.MiniGames;
-using Curbside.Template.Runner;
-using Curbside.Template.Zombies;
+using Curbside.Extras.Pose;
+using Curbside.Extras.Runner;
+using Curbside.Extras.Zombies;
 using Curbside.UI;
 
 namespace Curbside.Level;

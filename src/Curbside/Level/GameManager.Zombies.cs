@@ -1,7 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using Curbside.Engine;
-using Curbside.Template.Zombies;
+using Curbside.Extras.Zombies;
 
 namespace Curbside.Level;
 

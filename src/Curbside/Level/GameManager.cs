@@ -3,9 +3,9 @@ using Curbside.Camera;
 using Curbside.Engine;
 using Curbside.Officer;
 using Curbside.Shell;
-using Curbside.Template.MiniGames;
-using Curbside.Template.Runner;
-using Curbside.Template.Zombies;
+using Curbside.Extras.Pose;
+using Curbside.Extras.Runner;
+using Curbside.Extras.Zombies;
 using Curbside.UI;
 
 namespace Curbside.Level;
@@ -92,9 +92,9 @@ public sealed partial class GameManager : Component
     public int[] nailKeeper = new int[5];
     public int braceletIdKeeper;
     /// <summary>The customer of the beauty game, found at level start; null elsewhere.</summary>
-    public Template.Beauty.WomanBigController? womanBig;
+    public Curbside.Extras.Beauty.WomanBigController? womanBig;
     /// <summary>The beauty game's counters, found at level start; null elsewhere.</summary>
-    public Template.Beauty.BeautyTally? beautyTally;
+    public Curbside.Extras.Beauty.BeautyTally? beautyTally;
     /// <summary>The beauty level's end has begun; it begins once.</summary>
     public bool beautyEndDone;
     public int randomOpponentSelection;

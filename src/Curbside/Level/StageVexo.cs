@@ -1,5 +1,5 @@
 using Curbside.Engine;
-using Curbside.Template.Zombies;
+using Curbside.Extras.Zombies;
 
 namespace Curbside.Level;
 

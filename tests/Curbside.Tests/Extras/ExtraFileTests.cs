@@ -76,7 +76,7 @@ public class ExtraFileTests
         Assert.Equal(badCode, problems.Any(p => p.Field == "code"));
         Assert.Equal(badOpens, problems.Any(p => p.Field == "opens"));
         Assert.DoesNotContain(problems, p => p.Field == "kind");
-        if (!badCode && !badOpens) Assert.Equal(opens == null ? Curbside.Template.Keypad.HackObjectType.Door : Curbside.Template.Keypad.HackObjectType.Case, level!.Keypad!.Opens);
+        if (!badCode && !badOpens) Assert.Equal(opens == null ? Curbside.Extras.Keypad.HackObjectType.Door : Curbside.Extras.Keypad.HackObjectType.Case, level!.Keypad!.Opens);
     }
 
     [Fact]
@@ -120,6 +120,6 @@ public class ExtraFileTests
         var set = LevelValidation.ValidateAll(GameBootstrap.LevelFolders(GameBootstrap.DefaultContentDirectory, null));
         Assert.Empty(set.Problems);
         Assert.Equal(20, set.Levels.Count);
-        Assert.Contains(set.Extras, x => x.Extra == "ufo-1" && x.Kind == LevelKinds.Ufo);
+        Assert.Contains(set.Extras, x => x.Extra == "ufo-1" && x.Kind == UfoRules.Kind);
     }
 }

@@ -1,9 +1,8 @@
 using Curbside.Bot;
 using Curbside.Content;
 using Curbside.Content.Levels;
-using Curbside.Content.Ufo;
+using Curbside.Extras.Ufo;
 using Curbside.Shell;
-using Curbside.Template.Bonus;
 using Curbside.Tests.Bot;
 
 namespace Curbside.Tests.Extras;

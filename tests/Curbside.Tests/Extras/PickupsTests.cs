@@ -2,7 +2,7 @@ using System.Numerics;
 using Curbside.Engine;
 using Curbside.Level;
 using Curbside.Officer;
-using Curbside.Template.Bonus;
+using Curbside.Extras.Ufo;
 using Curbside.Tests.Engine;
 using Curbside.Tests.Shell;
 

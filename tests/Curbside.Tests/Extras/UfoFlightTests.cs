@@ -4,7 +4,7 @@ using Curbside.Content;
 using Curbside.Engine;
 using Curbside.Shell;
 using Curbside.Content.Levels;
-using Curbside.Template.Bonus;
+using Curbside.Extras.Ufo;
 using Curbside.Tests.Bot;
 
 namespace Curbside.Tests.Extras;

@@ -4,7 +4,7 @@ using Curbside.Camera;
 using Curbside.Engine;
 using Curbside.Level;
 using Curbside.Officer;
-using Curbside.Template.Runner;
+using Curbside.Extras.Runner;
 using Curbside.Tests.Level.Fixtures;
 using Curbside.UI;
 

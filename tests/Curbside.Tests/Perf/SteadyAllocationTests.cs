@@ -92,7 +92,7 @@ public partial class SteadyAllocationTests(ITestOutputHelper output) : IClassFix
     public void Steady_run_of_the_runner_extra_allocates_nothing()
     {
         using var w = RunnerWorld();
-        var runner = new Watched<Curbside.Template.Runner.PlayerManager>(w);
+        var runner = new Watched<Curbside.Extras.Runner.PlayerManager>(w);
         var moments = new NearMoments();
         var m = Measure(w,
             () => Moment(runner.Find()),
@@ -100,7 +100,7 @@ public partial class SteadyAllocationTests(ITestOutputHelper output) : IClassFix
         AssertSteadyExtra(w, m, "runner-1", 600);
     }
 
-    private static long Moment(Curbside.Template.Runner.PlayerManager? pm)
+    private static long Moment(Curbside.Extras.Runner.PlayerManager? pm)
     {
         if (pm == null) return 0;
         var t = pm.tally;
@@ -161,17 +161,17 @@ public partial class SteadyAllocationTests(ITestOutputHelper output) : IClassFix
     public void Steady_rounds_of_the_duel_extra_allocate_nothing(BotInput input)
     {
         using var w = ExtraWorld("duel-1", input);
-        var match = new Watched<Curbside.Template.Duel.DuelMatch>(w);
+        var match = new Watched<Curbside.Extras.Duel.DuelMatch>(w);
         var turns = new NearMoments();
         var m = Measure(w,
             () => Turn(match.Find()),
             (before, probe) => !turns.Near(before != Turn(match.Seen)) && match.Seen != null
-                && match.Seen.CurrentPhase != Curbside.Template.Duel.DuelMatch.Phase.Ended && probe.Steady && probe.StillPlaying(),
+                && match.Seen.CurrentPhase != Curbside.Extras.Duel.DuelMatch.Phase.Ended && probe.Steady && probe.StillPlaying(),
             note: () => $" ({match.Seen!.CurrentPhase})");
         AssertSteadyExtra(w, m, $"duel-1 ({input})", 400);
     }
 
-    private static (Curbside.Template.Duel.DuelMatch.Phase, int, int, int, int) Turn(Curbside.Template.Duel.DuelMatch? match) =>
+    private static (Curbside.Extras.Duel.DuelMatch.Phase, int, int, int, int) Turn(Curbside.Extras.Duel.DuelMatch? match) =>
         match == null ? default : (match.CurrentPhase, match.Results.Count, match.HitSpeeds.Count, match.Snips, match.TimeUps);
 
     /// <summary>
@@ -183,7 +183,7 @@ public partial class SteadyAllocationTests(ITestOutputHelper output) : IClassFix
     public void Steady_tracing_on_the_keypad_extra_allocates_nothing()
     {
         using var w = ExtraWorld("keypad-1", BotInput.Mouse, AutoplayStrategy.Wrong);
-        var watcher = new Watched<Curbside.Template.Keypad.KeypadUnlockWatcher>(w);
+        var watcher = new Watched<Curbside.Extras.Keypad.KeypadUnlockWatcher>(w);
         var m = Measure(w,
             () => watcher.Find() is { fired: true },
             (unlockedBefore, probe) => probe.Steady && !unlockedBefore && watcher.Seen is not { fired: true } && probe.StillPlaying());

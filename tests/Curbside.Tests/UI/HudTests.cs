@@ -2,7 +2,7 @@ using Curbside.Audio;
 using Curbside.Engine;
 using Curbside.Level;
 using Curbside.Shell;
-using Curbside.Template.Runner;
+using Curbside.Extras.Runner;
 using Curbside.Tests.Engine;
 using Curbside.Tests.Level.Fixtures;
 using Curbside.UI;

@@ -23,19 +23,12 @@ public static class ExtraRules
         if (Array.IndexOf(LevelCatalog.Streets, lv.Street) < 0) Bad("street", $"\"{lv.Street}\" is not one of {string.Join(", ", LevelCatalog.Streets)}");
         if (Array.IndexOf(LevelCatalog.Lights, lv.Light) < 0) Bad("light", $"\"{lv.Light}\" is not one of {string.Join(", ", LevelCatalog.Lights)}");
         if (lv.Music is < 0 or > 15) Bad("music", $"track {lv.Music} is outside 0..15");
-        // A kind's own fields are checked even before the kind can be played, so files can be written ahead of it.
-        if (lv.Kind == LevelKinds.Keypad) KeypadRules.Check(lv, Bad);
-        if (Array.IndexOf(LevelKinds.Playable, lv.Kind) < 0)
+        if (Extras.ExtraKinds.Find(lv.Kind) is not { } kind)
         {
-            Bad("kind", $"{lv.Kind} extras are not playable in this build (playable kinds: {string.Join(", ", LevelKinds.Playable)})");
+            Bad("kind", $"{lv.Kind} extras are not playable in this build (playable kinds: {string.Join(", ", LevelKinds.All)})");
             return;
         }
-        if (lv.Kind == LevelKinds.Ufo) UfoRules.Check(lv, Bad);
-        if (lv.Kind == LevelKinds.Beauty) BeautyRules.Check(lv, Bad);
-        if (lv.Kind == LevelKinds.Runner) RunnerRules.Check(lv, Bad);
-        if (lv.Kind == LevelKinds.Zombies) ZombiesRules.Check(lv, Bad);
-        if (lv.Kind == LevelKinds.Duel) DuelRules.Check(lv, Bad);
-        if (lv.Kind == LevelKinds.Pose) PoseRules.Check(lv, Bad);
+        kind.Check(lv, Bad);
     }
 
     /// <summary>A parking level with an extra's fields: each one named, so a file of the wrong kind is told so.</summary>

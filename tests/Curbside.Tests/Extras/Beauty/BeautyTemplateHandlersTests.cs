@@ -1,7 +1,7 @@
 using Curbside.Engine;
 using Curbside.Level;
 using Curbside.Shell;
-using Curbside.Template.Beauty;
+using Curbside.Extras.Beauty;
 using Curbside.Tests.Shell;
 
 namespace Curbside.Tests.Extras.Beauty;

@@ -1,6 +1,6 @@
 using Curbside.Camera;
 using Curbside.Engine;
-using Curbside.Template.Duel;
+using Curbside.Extras.Duel;
 using Curbside.Tests.Level.Fixtures;
 using Curbside.UI;
 

@@ -1,7 +1,6 @@
 using System.Numerics;
-using Curbside.Content.Keypad;
+using Curbside.Extras.Keypad;
 using Curbside.Engine;
-using Curbside.Template.Keypad;
 using Curbside.Tests.Engine;
 
 namespace Curbside.Tests.Extras.Keypad;

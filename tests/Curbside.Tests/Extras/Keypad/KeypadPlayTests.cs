@@ -1,8 +1,8 @@
 using Curbside.Bot;
 using Curbside.Content;
 using Curbside.Shell;
-using Curbside.Template.Keypad;
-using Curbside.Template.MiniGames;
+using Curbside.Extras.Keypad;
+using Curbside.Extras.Pose;
 using Curbside.Tests.Bot;
 
 namespace Curbside.Tests.Extras.Keypad;

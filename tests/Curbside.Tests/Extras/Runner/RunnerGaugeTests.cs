@@ -1,5 +1,5 @@
 using Curbside.Engine;
-using Curbside.Template.Runner;
+using Curbside.Extras.Runner;
 
 namespace Curbside.Tests.Extras.Runner;
 
@@ -78,7 +78,7 @@ public class RunnerGaugeTests
         var tally = new RunnerTally();
         var go = rt.CreateObject("Crate");
         var text = go.AddComponent<TextMesh3D>();
-        var gem = rt.CreateObject("Gem").Attach(new Template.Bonus.Collector { _collectType = Template.Bonus.CollectType.Automatic });
+        var gem = rt.CreateObject("Gem").Attach(new Curbside.Extras.Ufo.Collector { _collectType = Curbside.Extras.Ufo.CollectType.Automatic });
         gem.GameObject.SetActive(false);
         var b = go.Attach(new BreakableOnTheWayController { _health = 3, text3D = text, _connectedGem = gem, tally = tally });
         rt.Frame(1f / 60f);

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Curbside.Engine;
-using Curbside.Officer.VexoInput;
-using Curbside.Template.Runner;
+using Curbside.Officer.Input;
+using Curbside.Extras.Runner;
 
 namespace Curbside.Tests.Extras.Runner;
 

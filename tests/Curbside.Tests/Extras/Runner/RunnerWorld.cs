@@ -3,7 +3,7 @@ using Curbside.Content;
 using Curbside.Engine;
 using Curbside.Level;
 using Curbside.Shell;
-using Curbside.Template.Runner;
+using Curbside.Extras.Runner;
 
 namespace Curbside.Tests.Extras.Runner;
 

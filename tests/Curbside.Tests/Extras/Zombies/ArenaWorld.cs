@@ -1,8 +1,9 @@
 using Curbside.Content;
 using Curbside.Engine;
-using Curbside.Officer.VexoInput;
+using Curbside.Officer.Input;
 using Curbside.Shell;
 using Curbside.Tests.Bot;
+using Curbside.Extras.Zombies;
 
 namespace Curbside.Tests.Extras.Zombies;
 

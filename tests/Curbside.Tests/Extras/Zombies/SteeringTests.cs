@@ -1,9 +1,10 @@
 using Curbside.Bot;
 using Curbside.Engine;
 using Curbside.Officer;
-using Curbside.Officer.VexoInput;
+using Curbside.Officer.Input;
 using Curbside.Shell;
 using Curbside.Tests.Bot;
+using Curbside.Extras.Zombies;
 
 namespace Curbside.Tests.Extras.Zombies;
 

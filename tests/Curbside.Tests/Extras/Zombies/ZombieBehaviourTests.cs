@@ -2,7 +2,7 @@ using System.Numerics;
 using Curbside.Engine;
 using Curbside.Level;
 using Curbside.Officer;
-using Curbside.Template.Zombies;
+using Curbside.Extras.Zombies;
 
 namespace Curbside.Tests.Extras.Zombies;
 

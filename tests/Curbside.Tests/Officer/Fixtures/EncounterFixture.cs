@@ -6,7 +6,7 @@ using Curbside.Engine;
 using Curbside.Enforcement;
 using Curbside.Level;
 using Curbside.Officer;
-using Curbside.Officer.VexoInput;
+using Curbside.Officer.Input;
 using Curbside.Shell;
 using Curbside.Tests.Engine;
 using Curbside.Tests.Level.Fixtures;

@@ -1,0 +1,22 @@
+namespace Curbside.Extras.Beauty;
+
+/// <summary>The tags of the beauty game's items and volumes.</summary>
+public static class BeautyTags
+{
+    public const string Oje = "Oje", Ring = "Ring", Obstacle = "Obstacle", Suprise = "Suprise", Tattoo = "Tattoo", Lipsstick = "Lipsstick",
+        Bracelet = "Bracelet", HandTrigger = "HandTrigger", Woman = "Woman";
+    /// <summary>The gates' warning for a bad ring or an obstacle coming.</summary>
+    public const string EscapeText = "ESCAPE!";
+
+    /// <summary>The tag of an item kind.</summary>
+    public static string Of(ObjectTypeVexo kind) => kind switch
+    {
+        ObjectTypeVexo.Oje => Oje,
+        ObjectTypeVexo.Ring => Ring,
+        ObjectTypeVexo.Bracelet => Bracelet,
+        ObjectTypeVexo.Suprise => Suprise,
+        ObjectTypeVexo.Lipsstick => Lipsstick,
+        ObjectTypeVexo.Tattoo => Tattoo,
+        _ => Obstacle,
+    };
+}

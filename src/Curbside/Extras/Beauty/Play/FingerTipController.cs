@@ -1,0 +1,112 @@
+using Curbside.Audio;
+using Curbside.Engine;
+using Curbside.Level;
+
+namespace Curbside.Extras.Beauty;
+
+/// <summary>
+/// A finger tip of the player's hand, or its wrist: what it does to the items it meets. Each item acts once (its
+/// active flag is cleared at once); a final item ends the level after it acted, except a thrown one, which ends it
+/// when it lands on the customer.
+/// </summary>
+public sealed class FingerTipController : Component
+{
+    /// <summary>Knuckles each finger has, thumb first: the rings it can wear.</summary>
+    public static readonly int[] KnuckleLimit = { 2, 3, 3, 3, 2 };
+
+    public int fingerId;
+    public GameManager? _gameManager;
+    public bool isWrist;
+
+    private static readonly int CollectibleLayer = Layers.Collectible, ObstacleLayer = Layers.Obstacle, HandTriggerLayer = Layers.HandTrigger;
+
+    protected override void OnTriggerEnter(Collider other)
+    {
+        var gm = _gameManager ??= FindObjectOfType<GameManager>();
+        if (gm == null || gm.levelFinished) return;
+        var go = other.GameObject;
+        string tag = go.Tag;
+        int layer = go.Layer;
+        if (isWrist && tag == BeautyTags.HandTrigger && layer == HandTriggerLayer)
+        {
+            gm.HandOpen();
+            return;
+        }
+        var item = go.GetComponent<ObjectFeatureHolder>();
+        if (item == null || !item.active.isActive || !isWrist && (uint)fingerId >= GameManager.FingerCount) return;
+        var lm = gm._levelManager;
+        bool thrown = false;
+        if (isWrist)
+        {
+            if (tag != BeautyTags.Bracelet || layer != CollectibleLayer || item.objectType != ObjectTypeVexo.Bracelet) return;
+            item.active.isActive = false;
+            int places = gm.PlayerHand?.hand.breceletPositions.Length ?? 0;
+            if (gm.braceletIdKeeper >= places) Refuse(gm, ring: false);
+            else
+            {
+                gm.ActivateBracelet(item.braceletTypeId);
+                item.Deactivate();
+            }
+        }
+        else if (tag == BeautyTags.Oje && layer == CollectibleLayer && item.objectType == ObjectTypeVexo.Oje)
+        {
+            item.active.isActive = false;
+            if (lm.paintAllFingers)
+                for (int f = 0; f < GameManager.FingerCount; f++) gm.MakeOje(f, item.materialId);
+            else gm.MakeOje(fingerId, item.materialId);
+            gm.beautyTally?.NotePolish(lm.paintAllFingers ? GameManager.FingerCount : 1);
+            // Polish has no sound of its own in the handlers; the placed pop says it took.
+            gm.PlayBeautySound(GameManager.PlacedSound);
+            item.Deactivate();
+        }
+        else if (tag == BeautyTags.Ring && layer == CollectibleLayer && item.objectType == ObjectTypeVexo.Ring)
+        {
+            item.active.isActive = false;
+            if (gm.bogumsIdKeeper[fingerId] >= KnuckleLimit[fingerId]) Refuse(gm, ring: true);
+            else
+            {
+                gm.ActivateRing(fingerId, item.ringTypeId);
+                item.Deactivate();
+            }
+        }
+        else if (tag == BeautyTags.Obstacle && layer == ObstacleLayer && item.objectType == ObjectTypeVexo.Obstacle)
+        {
+            item.active.isActive = false;
+            if (lm.obstacleDamagesAllFingers)
+                for (int f = 0; f < GameManager.FingerCount; f++) gm.MakeNailBreak(f);
+            else gm.MakeNailBreak(fingerId);
+            gm.PlayBeautySound(GameManager.BumpSound);
+            item.Deactivate();
+        }
+        else if (layer == CollectibleLayer && Thrown(tag, item.objectType))
+        {
+            item.active.isActive = false;
+            gm.PlayBeautySound(GameManager.PlacedSound);
+            item.Throw();
+            thrown = true;
+        }
+        else return;
+        if (item.final.isFinal && !thrown) EndOperation();
+    }
+
+    private static bool Thrown(string tag, ObjectTypeVexo kind) =>
+        tag == BeautyTags.Suprise && kind == ObjectTypeVexo.Suprise
+        || tag == BeautyTags.Tattoo && kind == ObjectTypeVexo.Tattoo
+        || tag == BeautyTags.Lipsstick && kind == ObjectTypeVexo.Lipsstick;
+
+    /// <summary>No room for it: the customer is upset and the item slides on.</summary>
+    private static void Refuse(GameManager gm, bool ring)
+    {
+        gm.WomanBigMakeUpset();
+        gm.PlayBeautySound(GameManager.BumpSound);
+        gm._vexoPrefab?.vibrationController?.Vibrate(HapticTypes.Failure);
+        if (gm.beautyTally is { } t)
+        {
+            if (ring) t.ringsRefused++;
+            else t.braceletsRefused++;
+        }
+    }
+
+    /// <summary>The level's end (once a level).</summary>
+    public void EndOperation() => (_gameManager ??= FindObjectOfType<GameManager>())?.EndBeautyLevel();
+}

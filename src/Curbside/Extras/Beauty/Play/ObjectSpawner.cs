@@ -1,0 +1,149 @@
+using System.Numerics;
+using Curbside.Engine;
+using Curbside.Level;
+
+namespace Curbside.Extras.Beauty;
+
+/// <summary>
+/// The beauty stream: after the player's first move, a row every r seconds (r drawn once from 1 to 1.6) far ahead at
+/// a random place across, carrying one item chosen by weight among the kinds the level allows, with an obstacle
+/// forced after five rows without one and a surprise after four. The item that reaches the level's count of
+/// collectibles (or of obstacles) is final and the stream stops after it. Rows come from a pool made with the level.
+/// </summary>
+public sealed partial class ObjectSpawner : Component
+{
+    public bool isOjeActive = true, isBraceletActive = true, isRingActive = true, isSupriseActive = true, isObstacleActive = true;
+    /// <summary>The rows, made once with the level; a hidden one is free.</summary>
+    public CollectibleHolder[] collectibleHolderGO = Array.Empty<CollectibleHolder>();
+    public int obstacleCount, collectibleCount;
+    public int generatedObstacleCount, generatedCollectibleCount;
+    public float[] xPositionAlternatives = Steps(5.5f), xPositionAlternativesBracelet = Steps(3f);
+    public GameManager? _gameManager;
+    public bool isFinalSigned;
+    public int generatedTattooIndex;
+    public int[] tattooUsage = { 1, 1, 1, 1, 1, 1 };
+    public int tattooGenerateCount;
+    public int obstacleNotGeneratedCount, supriseNotGeneratedCount;
+    public int generatedSupriseId;
+    /// <summary>Depth of new rows and their height.</summary>
+    public float objectSpawnPositionZ = 55f, rowHeight = 1f;
+    public BeautyTally? tally;
+    /// <summary>Set when the level allows nothing at all: the stream ends at once.</summary>
+    public bool nothingAllowed;
+
+    /// <summary>First row after this many seconds, then one every r.</summary>
+    public const float FirstRowAfter = 0.1f, MinInterval = 1f, MaxInterval = 1.6f;
+    /// <summary>Weights of the drawn kinds: polish, ring, bracelet, lipstick, tattoo (35 in all).</summary>
+    public const int OjeWeight = 6, RingWeight = 12, BraceletWeight = 6, LipstickWeight = 3, TattooWeight = 8;
+    /// <summary>Rows without an obstacle, and without a surprise, after which one is forced.</summary>
+    public const int ObstacleEvery = 4, SupriseEvery = 3;
+
+    private Action? _spawn;
+
+    /// <summary>Places −limit..limit in steps of 0.5.</summary>
+    public static float[] Steps(float limit)
+    {
+        int n = (int)MathF.Round(limit * 2f) * 2 + 1;
+        var a = new float[n];
+        for (int i = 0; i < n; i++) a[i] = -limit + 0.5f * i;
+        return a;
+    }
+
+    protected override void Start()
+    {
+        _gameManager ??= FindObjectOfType<GameManager>();
+        generatedObstacleCount = generatedCollectibleCount = 0;
+        obstacleNotGeneratedCount = supriseNotGeneratedCount = 0;
+        generatedSupriseId = 0;
+        isFinalSigned = false;
+        for (int i = 0; i < tattooUsage.Length; i++) tattooUsage[i] = 1;
+        float rate = Runtime.Random.Range(MinInterval, MaxInterval);
+        InvokeRepeating(_spawn ??= SpawnRandom, FirstRowAfter, rate);
+    }
+
+    /// <summary>One row, when the player has begun, the level runs and the final item is not yet made.</summary>
+    public void SpawnRandom()
+    {
+        var gm = _gameManager;
+        if (gm == null || gm.levelFinished || !gm._playerInput || isFinalSigned) return;
+        bool anyCollectible = isOjeActive || isRingActive || isBraceletActive || isSupriseActive;
+        if (!anyCollectible && !isObstacleActive)
+        {
+            // Nothing may come: the stream is over before it began.
+            nothingAllowed = true;
+            isFinalSigned = true;
+            gm.EndBeautyLevel();
+            return;
+        }
+        var row = FreeRow();
+        if (row == null) return;
+        row.HideAll();
+        var random = Runtime.Random;
+        float x = xPositionAlternatives[random.Range(0, xPositionAlternatives.Length)];
+        if (!anyCollectible || obstacleNotGeneratedCount > ObstacleEvery && isObstacleActive)
+        {
+            if (anyCollectible)
+            {
+                obstacleNotGeneratedCount = 0;
+                supriseNotGeneratedCount++;
+            }
+            GenerateObstacle(row, x);
+            return;
+        }
+        if (supriseNotGeneratedCount > SupriseEvery && isSupriseActive && row.suprizes.Length > 0)
+        {
+            var s = row.suprizes[generatedSupriseId % row.suprizes.Length];
+            s.supriseTypeId = generatedSupriseId % row.suprizes.Length;
+            generatedSupriseId++;
+            if (isObstacleActive) obstacleNotGeneratedCount++;
+            supriseNotGeneratedCount = 0;
+            Collectible(row, s, x, gm._levelManager.supriseSpeed);
+            return;
+        }
+        if (isObstacleActive) obstacleNotGeneratedCount++;
+        if (isSupriseActive) supriseNotGeneratedCount++;
+        Draw(row, x, gm._levelManager);
+    }
+
+    private CollectibleHolder? FreeRow()
+    {
+        for (int i = 0; i < collectibleHolderGO.Length; i++)
+            if (!collectibleHolderGO[i].GameObject.ActiveSelf) return collectibleHolderGO[i];
+        return null;
+    }
+
+    /// <summary>An obstacle row: the row's second obstacle (its only one when it has one), at the obstacle speed.</summary>
+    public void GenerateObstacle(CollectibleHolder row, float x)
+    {
+        var obstacles = row.obstacles;
+        if (obstacles.Length == 0) return;
+        var item = obstacles[Math.Min(1, obstacles.Length - 1)];
+        generatedObstacleCount++;
+        bool final = generatedObstacleCount >= obstacleCount;
+        Launch(row, item, x, _gameManager!._levelManager.obstacleSpeed, final, obstacle: true);
+    }
+
+    private void Collectible(CollectibleHolder row, ObjectFeatureHolder item, float x, float speed)
+    {
+        generatedCollectibleCount++;
+        Launch(row, item, x, speed, generatedCollectibleCount >= collectibleCount, obstacle: false);
+    }
+
+    private void Launch(CollectibleHolder row, ObjectFeatureHolder item, float x, float speed, bool final, bool obstacle)
+    {
+        item.ResetForRow(row.Transform);
+        if (final)
+        {
+            item.final.isFinal = true;
+            isFinalSigned = true;
+            if (tally != null) tally.finalKind = item.objectType;
+        }
+        if (item.tint != null && item.objectType is ObjectTypeVexo.Oje or ObjectTypeVexo.Lipsstick)
+            item.tint.Color = BeautyPalettes.Nails[Math.Clamp(item.materialId, 0, BeautyPalettes.Nails.Length - 1)];
+        item.GameObject.SetActive(true);
+        row.GameObject.SetActive(true);
+        row.GetComponent<MoveCollectibles>()!.Begin(new Vector3(x, rowHeight, objectSpawnPositionZ), speed, 3f, 0.5f);
+        tally?.NoteRow(item.objectType, obstacle);
+        if (item.objectType == ObjectTypeVexo.Tattoo) tally?.NoteTattoo(item.tattooTypeId);
+    }
+}

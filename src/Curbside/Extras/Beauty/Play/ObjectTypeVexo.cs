@@ -1,0 +1,15 @@
+namespace Curbside.Extras.Beauty;
+
+/// <summary>The kind of an item of the beauty stream.</summary>
+public enum ObjectTypeVexo
+{
+    Obstacle = 0,
+    /// <summary>Nail polish.</summary>
+    Oje = 1,
+    Ring = 2,
+    Bracelet = 3,
+    Suprise = 4,
+    Lipsstick = 5,
+    Tattoo = 6,
+    Final = 7,
+}

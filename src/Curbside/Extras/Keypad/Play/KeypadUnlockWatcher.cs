@@ -1,0 +1,44 @@
+using System.Collections;
+using Curbside.Engine;
+using Curbside.Level;
+
+namespace Curbside.Extras.Keypad;
+
+/// <summary>
+/// The keypad's unlock, as the scene plays it: the moment the keypad is unlocked the keypad stops answering, the
+/// hackable object blows open with its sound, and <see cref="EndDelay"/> later the stage ends in success. Once a level.
+/// </summary>
+public sealed class KeypadUnlockWatcher : Component
+{
+    public const float EndDelay = 1f;
+    /// <summary>A door or a case opening; dynamite going off.</summary>
+    public const int OpenSound = 35, BlastSound = 65;
+
+    public DecoderController? decoder;
+    public HackObject? hackObject;
+    public bool fired;
+
+    protected override void Update()
+    {
+        if (fired || decoder == null || !decoder.isUnlocked) return;
+        fired = true;
+        decoder.IsPlay = false;
+        StartCoroutine(Unlock());
+    }
+
+    private IEnumerator Unlock()
+    {
+        var noise = FindObjectOfType<Audio.MakeNoiseVexo>();
+        var h = hackObject;
+        if (h != null)
+        {
+            h.Blow();
+            noise?.PlaySFX(h.hackObjectType == HackObjectType.Dynamite ? BlastSound : OpenSound);
+        }
+        yield return WaitForSeconds.Of(EndDelay);
+        var gm = FindObjectOfType<GameManager>();
+        // The confetti where the object stands (its volume's middle), where the camera looks.
+        var at = h == null ? (System.Numerics.Vector3?)null : h.collider is BoxCollider box ? h.Transform.Position + box.Center : h.Transform.Position;
+        if (gm != null && !gm.levelFinished && !gm.StageEnding) gm.StageEndNewAfterTime(at);
+    }
+}

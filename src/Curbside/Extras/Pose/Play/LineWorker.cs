@@ -1,0 +1,26 @@
+using Curbside.Engine;
+using Curbside.Shell;
+
+namespace Curbside.Extras.Pose;
+
+/// <summary>
+/// A mini-game scene's worker: when created it makes sure the persistent root exists (found when there is one, made
+/// from its resource only when there is none, so a scene started on its own still has one and never gets a second),
+/// and <see cref="Tap"/> fires its "On" trigger.
+/// </summary>
+public sealed class LineWorker : Component
+{
+    public const string OnTrigger = "On";
+
+    public VexoPrefab? vexoPrefab;
+
+    protected override void Awake()
+    {
+        vexoPrefab = FindObjectOfType<VexoPrefab>(includeInactive: true);
+        if (vexoPrefab != null) return;
+        var made = Runtime.Resources.Instantiate(VexoPrefab.ResourcePath);
+        vexoPrefab = made.GetComponentInChildren<VexoPrefab>(includeInactive: true);
+    }
+
+    public void Tap() => GetComponent<Animator>()?.SetTrigger(OnTrigger);
+}

@@ -1,0 +1,32 @@
+using Curbside.Engine;
+using Curbside.Officer;
+
+namespace Curbside.Extras.Runner;
+
+/// <summary>The runner's head: it takes the power-ups hung at head height, and a solid knock on layer 30 brings the runner down.</summary>
+public sealed class PlayerHeadTrigger : Component
+{
+    public const int KnockDownLayer = 30;
+
+    public PlayerManager? _playerManager;
+    public VexoPlayerController? _vexoPlayerController;
+
+    protected override void Start()
+    {
+        _playerManager ??= GetComponentInParent<PlayerManager>();
+        _vexoPlayerController ??= _playerManager?.officer;
+    }
+
+    protected override void OnTriggerEnter(Collider other)
+    {
+        if (other.Tag != RunnerTags.PowerUp || _playerManager == null || _playerManager.Ended) return;
+        _playerManager.tally.contacts++;
+        other.GameObject.SetActive(false);
+        _playerManager.powerCount += 1f;
+    }
+
+    protected override void OnCollisionEnter(Collider other)
+    {
+        if (other.GameObject.Layer == KnockDownLayer) _vexoPlayerController?.OnPlayerDown();
+    }
+}

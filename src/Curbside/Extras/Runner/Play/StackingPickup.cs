@@ -1,0 +1,42 @@
+using System.Numerics;
+using Curbside.Audio;
+using Curbside.Engine;
+using Curbside.Level;
+
+namespace Curbside.Extras.Runner;
+
+/// <summary>
+/// A stacking pickup on the track, in the look its level's stacking kind gives it: touched, it puffs (the gold-collect
+/// burst) with its kind's sound; fruit, gold and barbells go, a hanging weight stays and only stops counting.
+/// </summary>
+public sealed class StackingPickup : Component
+{
+    public const int FruitSound = 6, GoldSound = 2, WeightSound = 5, BarbellSound = 6;
+
+    public StackingType type;
+    public GameObject? puff;
+    public bool collected;
+
+    public void Collect()
+    {
+        if (collected) return;
+        collected = true;
+        var gm = FindObjectOfType<GameManager>();
+        int sound = type switch { StackingType.AboveWood => GoldSound, StackingType.ByHanging => WeightSound, StackingType.Barbell => BarbellSound, _ => FruitSound };
+        if (puff != null)
+        {
+            puff.Transform.Position = Transform.Position + new Vector3(0f, 0.2f, 0f);
+            puff.SetActive(true);
+        }
+        FindObjectOfType<MakeNoiseVexo>()?.PlaySFX(sound);
+        GameObject.Tag = "Untagged";
+        if (type == StackingType.ByHanging)
+        {
+            var box = GetComponent<Collider>();
+            if (box != null) box.Enabled = false;
+            return;
+        }
+        gm?._vexoPrefab?.vibrationController?.Vibrate(Audio.HapticTypes.SoftImpact);
+        foreach (var child in Transform.Children) child.GameObject.SetActive(false);
+    }
+}

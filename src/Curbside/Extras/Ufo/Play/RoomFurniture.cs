@@ -1,0 +1,24 @@
+using System.Globalization;
+using Curbside.Engine;
+using Curbside.Level;
+
+namespace Curbside.Extras.Ufo;
+
+/// <summary>A room's price tag: shown with "$" at first; counts down like <see cref="Furniture"/> (then without the "$").</summary>
+public sealed class RoomFurniture : Component
+{
+    public GameManager? _gameManager;
+    public Animator? _ANIMATOR;
+    public int price = 10;
+    public TextMesh3D? pricaText;
+    public FurnitureIdHolder[] furnitures = Array.Empty<FurnitureIdHolder>();
+
+    protected override void Start()
+    {
+        _gameManager = FindObjectOfType<GameManager>();
+        _ANIMATOR ??= GetComponent<Animator>();
+        if (pricaText != null) pricaText.Text = "$" + price.ToString(CultureInfo.InvariantCulture);
+    }
+
+    public void DecreaseNumber() => price = PriceTag.Decrease(price, pricaText, _ANIMATOR ?? GetComponent<Animator>());
+}
