@@ -14,7 +14,7 @@ public static class EncounterPhases
     /// <summary>The phase on the screen, or null while walking or between phases.</summary>
     public static EncounterPhase? Current(UIManager ui, VexoPlayerController officer)
     {
-        if (ui._gameManager is { _waitingPlayerInput: true } && officer.carId == 0 && ui.handPointerMovementswipe.ActiveInHierarchy)
+        if (ui._gameManager is { Flow.WaitingForFirstInput: true } && officer.carId == 0 && ui.handPointerMovementswipe.ActiveInHierarchy)
             return EncounterPhase.Start;
         if (!officer.stopCharacter) return null;
         var device = officer.ticketIssueDevice;

@@ -24,11 +24,9 @@ public sealed partial class GameManager
         beautyEndDone = false;
         if (womanBig == null) return;
         // The hand game begins with the hand's first move, not with the walk's swipe.
-        _waitingPlayerInput = false;
+        Flow.StartWithoutSwipe();
         // Its own instruction says what to do; the walk's swipe hints are not for it.
-        _gameUIManager.handPointerMovementswipe?.SetActive(false);
-        _gameUIManager.handPointerMovementDrag?.SetActive(false);
-        _gameUIManager.pressHerePointer?.SetActive(false);
+        Flow.HideStartHints();
         womanBig.Setup();
     }
 
@@ -181,7 +179,7 @@ public sealed partial class GameManager
     /// </summary>
     public void NextFinger()
     {
-        if (levelFinished || StageEnding) return;
+        if (Flow.Finished || Flow.Succeeding) return;
         if (fingerId < FingerCount - 1)
         {
             fingerId++;
@@ -192,7 +190,7 @@ public sealed partial class GameManager
         {
             // The success panel marks the level finished; marking it here first would keep that panel from opening.
             OpenSuccessCam();
-            StageEndNewAfterTime(womanBig != null ? womanBig.Transform.Position : null);
+            Flow.Succeed(womanBig != null ? womanBig.Transform.Position : null);
             Vibrate(HapticTypes.MediumImpact);
             return;
         }
@@ -240,6 +238,6 @@ public sealed partial class GameManager
             waited += Time.DeltaTime;
             yield return null;
         }
-        StageEndNewAfterTime(womanBig != null ? womanBig.Transform.Position + new System.Numerics.Vector3(0, 2f, -2f) : null);
+        Flow.Succeed(womanBig != null ? womanBig.Transform.Position + new System.Numerics.Vector3(0, 2f, -2f) : null);
     }
 }

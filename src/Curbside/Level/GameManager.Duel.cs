@@ -27,7 +27,7 @@ public sealed partial class GameManager
     /// </summary>
     public void ChooseOption(int optionId)
     {
-        if (!DuelTable.IsSign(optionId) || optionSelected || levelFinished) return;
+        if (!DuelTable.IsSign(optionId) || optionSelected || Flow.Finished) return;
         ourSelection = optionId;
         randomOpponentSelection = Runtime.Random.Range(0, 3);
         optionSelected = true;

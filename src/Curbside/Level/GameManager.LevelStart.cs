@@ -60,7 +60,7 @@ public sealed partial class GameManager
             Services.AnalyticsSDKVexo.GameStarted(Runtime, AnalyticsLevel);
         }
 
-        levelFinished = false;
+        Flow.Restart();
         data.levelGameOverSeconds = 0f;
         handId = 0;
         fingerId = 0;
@@ -97,7 +97,7 @@ public sealed partial class GameManager
         SetUpBeauty();
         _gameUIManager.SetLevelName();
         _gameUIManager.ShowLevelDayAndTime(levelRoot?.GetComponentInChildren<SignsHolder>(includeInactive: true));
-        if (_waitingPlayerInput) _gameUIManager.ShowStartHints(levelRoot?.GetComponent<TutorialLevel>() != null);
+        if (Flow.WaitingForFirstInput) _gameUIManager.ShowStartHints(levelRoot?.GetComponent<TutorialLevel>() != null);
         _gameUIManager.BlackAnim(AnimParams.BlackOut);
         StageSetup(0);
     }

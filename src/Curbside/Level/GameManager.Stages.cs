@@ -63,28 +63,8 @@ public sealed partial class GameManager
         if (i >= 0 && i < stages.Length) _giveMeTheMusic.PlayMusic(stages[i].musicType);
     }
 
-    /// <summary>The successful stage end: confetti at the officer now, the level completed <see cref="StageEndDelay"/> of game time later.</summary>
-    public void StageEndNewAfterTime() => StageEndNewAfterTime(null);
-
-    /// <summary>The successful stage end with the confetti at <paramref name="confettiAt"/> (the officer when null), where the camera looks.</summary>
-    public void StageEndNewAfterTime(Vector3? confettiAt)
-    {
-        // Once a level: a second call would pay the rewards and show the panel again.
-        if (StageEnding) return;
-        StageEnding = true;
-        StartCoroutine(StageEndNewAfterTimeIE(confettiAt));
-    }
-
-    /// <summary>True once the successful stage end has begun (the confetti before the completed panel).</summary>
-    public bool StageEnding { get; private set; }
-
-    private IEnumerator StageEndNewAfterTimeIE(Vector3? confettiAt)
-    {
-        var at = confettiAt ?? (_vexoPlayerController != null ? _vexoPlayerController.Transform.Position : Transform.Position);
-        PlayFinishConfettiFX(at);
-        yield return WaitForSeconds.Of(StageEndDelay);
-        StageEndNew();
-    }
+    /// <summary>The successful stage end (<see cref="LevelFlow.Succeed"/>): confetti at the officer, the level completed a moment later.</summary>
+    public void StageEndNewAfterTime() => Flow.Succeed();
 
     /// <summary>Completes the level: the stage's own end script, the completion rewards, the success panel, a haptic.</summary>
     public void StageEndNew()
@@ -108,7 +88,7 @@ public sealed partial class GameManager
     /// <summary>The level timers and the decision countdown, while the level runs.</summary>
     protected override void Update()
     {
-        if (levelFinished) return;
+        if (Flow.Finished) return;
         float dt = Time.DeltaTime;
         var data = _vexoPrefab.gameData;
         data.levelGameOverSeconds = GameDatas.AddSeconds(data.levelGameOverSeconds, dt);

@@ -110,7 +110,7 @@ public sealed partial class GameManager
     /// <summary>Opens the next stage of zombies (the group callback of a stage that is not the last).</summary>
     public void OpenNextZombieStage()
     {
-        if (levelFinished) return;
+        if (Flow.Finished) return;
         _levelManager.stageIndex++;
         StageSetup(0);
     }
@@ -130,7 +130,7 @@ public sealed partial class GameManager
         var random = Runtime.Random;
         // Drawn afresh each time: one wait of its own, so a storm allocates nothing as it goes on.
         var wait = WaitForSeconds.Own();
-        while (!levelFinished)
+        while (!Flow.Finished)
         {
             // The light goes back to what it was: a night arena keeps its moonlight between the flashes.
             float normal = sun?.Intensity ?? 1f;
@@ -160,7 +160,6 @@ public sealed partial class GameManager
     private IEnumerator FakeInputIE()
     {
         yield return WaitForSeconds.Of(FakeInputSeconds);
-        _playerInput = true;
-        _waitingPlayerInput = false;
+        Flow.BeginPlay();
     }
 }

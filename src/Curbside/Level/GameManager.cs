@@ -16,6 +16,8 @@ namespace Curbside.Level;
 /// </summary>
 public sealed partial class GameManager : Component
 {
+    public GameManager() => Flow = new LevelFlow(this);
+
     // ---- references filled at level start ----
     public VexoPrefab _vexoPrefab = null!;
     public VexoPlayerController? _vexoPlayerController;
@@ -34,9 +36,8 @@ public sealed partial class GameManager : Component
     public Light? sun;
     /// <summary>Test mode: the level content is already in the scene.</summary>
     public bool test;
-    public bool levelFinished;
-    /// <summary>What ended the level in a failure, in the player's words ("Caught by the police!"); set by whatever fails it, shown on the failure panel. Null: the panel shows no reason.</summary>
-    public string? failureReason;
+    /// <summary>Where the level is in its run (waiting, in play, ending, finished) and why it failed.</summary>
+    public LevelFlow Flow { get; }
     public CameraFOVLerp? cameraFovLerp;
     public CameraSmoothFollowVexo? cameraSmoothFollowVexo;
     public int handId, fingerId;
@@ -55,9 +56,6 @@ public sealed partial class GameManager : Component
     public GameObject[] _zombieBlowFXs = Array.Empty<GameObject>(); public int _zombieBlowFxIndex;
 
     // ---- input flags ----
-    public bool _playerInput;
-    /// <summary>The level starts on the player's first swipe (set by level content).</summary>
-    public bool _waitingPlayerInput = true;
     public bool _inputDeactivated;
     public Transform? rain;
 

@@ -27,7 +27,7 @@ public sealed class HandPositionChanger : Component
     {
         var gm = _gameManager;
         var officer = gm?._vexoPlayerController;
-        if (gm == null || officer == null || gm.levelFinished || !gm._playerInput) return;
+        if (gm == null || officer == null || gm.Flow.Finished || !gm.Flow.Started) return;
         if (isClosed)
         {
             isClosed = false;

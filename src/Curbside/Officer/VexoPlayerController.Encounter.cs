@@ -22,7 +22,7 @@ public sealed partial class VexoPlayerController
     /// <summary>The parking-area record of the current car, or null when there is none.</summary>
     public ParkingAreaInfo? ZoomedCarInfo => zoomedCar != null && !zoomedCar.IsDestroyed ? zoomedCar.GetComponent<ParkingAreaInfo>() : null;
 
-    private bool LevelEnded => _gameManager?.levelFinished ?? false;
+    private bool LevelEnded => _gameManager?.Flow.Finished ?? false;
 
     /// <summary>True while the device panel is shown.</summary>
     private bool DeviceShown => ticketIssueDevice != null && ticketIssueDevice.GameObject.ActiveSelf;

@@ -53,7 +53,7 @@ public sealed partial class VexoPlayerController
         StopVoice();
         _gameManager?._slideNoise?.StopAllSounds();
         stopCharacter = true;
-        UI?.GameOver(1);
+        _gameManager?.Flow.Fail();
     }
 
     /// <summary>The scene's ragdoll release: the officer leaves the path and falls.</summary>
@@ -126,7 +126,7 @@ public sealed partial class VexoPlayerController
         _ANIMATOR.SetFloat(OfficerAnim.FallInd, 0.5f);
         _ANIMATOR.SetBool(OfficerAnim.Fall, true);
         yield return WaitForSeconds.Of(LieSeconds);
-        UI?.GameOver(1);
+        _gameManager?.Flow.Fail();
         StopVoice();
     }
 
@@ -140,7 +140,7 @@ public sealed partial class VexoPlayerController
         _ANIMATOR.SetBool(OfficerAnim.Dancing, false);
         yield return WaitForSeconds.Of(ScriptFallSeconds);
         moveForwardSpeedDivider = divider;
-        UI?.GameOver(1);
+        _gameManager?.Flow.Fail();
         StopVoice();
     }
 

@@ -55,7 +55,7 @@ public sealed partial class VexoPlayerController
         {
             gameWillEnd = true;
             stopCharacter = true;
-            UI?.GameOver(1);
+            _gameManager?.Flow.Fail();
         }
         if (input.GetKeyDown(Key.T))
         {

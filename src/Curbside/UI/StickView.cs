@@ -27,8 +27,8 @@ public sealed class StickView : Component
 
     protected override void LateUpdate()
     {
-        bool flying = showWhile is { ActiveInHierarchy: true } && _gm is { levelFinished: false };
-        hint?.SetActive(flying && _gm is { _playerInput: false });
+        bool flying = showWhile is { ActiveInHierarchy: true } && _gm is { Flow.Finished: false };
+        hint?.SetActive(flying && _gm is { Flow.Started: false });
         var stick = _joystick;
         bool held = flying && stick is { StickHeld: true };
         stickBase?.GameObject.SetActive(held);

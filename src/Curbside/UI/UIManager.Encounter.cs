@@ -17,7 +17,7 @@ public sealed partial class UIManager
     private VexoPlayerController? Officer => _gameManager?._vexoPlayerController;
 
     /// <summary>The officer has already given this car its verdict: a decision button does nothing, not even its haptic.</summary>
-    private bool DecidedHere => Officer is { awaitingDecision: false } || _gameManager is { levelFinished: true };
+    private bool DecidedHere => Officer is { awaitingDecision: false } || _gameManager is { Flow.Finished: true };
 
     private void TapHaptic() => _vexoPrefab?.vibrationController?.Vibrate(HapticTypes.LightImpact);
 

@@ -26,8 +26,7 @@ public sealed partial class UIManager
     public void LevelCompleted()
     {
         var gm = _gameManager;
-        if (gm == null || gm.levelFinished) return;
-        gm.levelFinished = true;
+        if (gm == null || !gm.Flow.TryFinish()) return;
         // An extra is outside the career: the level reached, the random switch, the stars and the rank stay as they are.
         if (!gm.PlayingExtra) RecordProgress();
         Credit(0, gm._totalGemCount * gm._X1X2Value);
@@ -75,19 +74,18 @@ public sealed partial class UIManager
     /// <summary>
     /// Failure: marks the level finished, counts the retry, applies the completion and consolation rewards to the
     /// totals, titles the failure panel, ends the music, opens the panel after a moment and reports (in test mode
-    /// too). <paramref name="colorInd"/> is not used. Acts once per level.
+    /// too). Acts once per level. Whatever fails the level goes through <see cref="LevelFlow.Fail"/>.
     /// </summary>
-    public void GameOver(int colorInd)
+    public void GameOver()
     {
         var gm = _gameManager;
-        if (gm == null || gm.levelFinished) return;
-        gm.levelFinished = true;
+        if (gm == null || !gm.Flow.TryFinish()) return;
         _vexoPrefab.levelRestartCount++;
         gm.UpdateLevelCompletedCoinCount();
         gm.ApplyFailureRewards();
         UpdateLevelEndGemTextFailed();
         if (titleText != null) titleText.Text = LevelEndTexts.LevelFailed;
-        ShowFailureReason(gm.failureReason);
+        ShowFailureReason(gm.Flow.FailureReason);
         gm._giveMeTheMusic?.EndMusic();
         MarkOutcome(gm, LevelOutcome.Failure);
         SaveProgress();

@@ -105,7 +105,7 @@ internal sealed class PlayWorld : IDisposable
     /// <summary>Starts the walk with Space and walks until the car panel of the next car answers.</summary>
     public void WalkToCarPanel()
     {
-        if (Hud._gameManager!._waitingPlayerInput) Press(Key.Space);
+        if (Hud._gameManager!.Flow.WaitingForFirstInput) Press(Key.Space);
         RunUntil(() => Officer.stopCharacter && Hud.looksFineButton.IsClickable, 60f, "no car panel opened");
     }
 

@@ -62,7 +62,7 @@ public class EventingScriptTests
 
         // 2 real seconds at 0.3 give 0.6 game seconds; the remaining 0.2 follow at full speed.
         f.Run(2.1f);
-        Assert.False(f.Gm.levelFinished);
+        Assert.False(f.Gm.Flow.Finished);
         f.Run(0.2f);
         Assert.Equal(LevelOutcome.Success, f.Ui.LevelOutcome);
     }
@@ -218,7 +218,7 @@ public class EventingScriptTests
         for (int i = 0; i < 80; i++) f.Rt.Frame(dt);
         Assert.False(activator.activated); // no input yet
 
-        f.Gm._playerInput = true;
+        f.Gm.Flow.BeginPlay();
         for (int i = 0; i < 48; i++) f.Rt.Frame(dt);
         Assert.False(activator.activated);
         f.Rt.Frame(dt);
@@ -235,8 +235,8 @@ public class EventingScriptTests
         var animator = go.AddComponent<Animator>();
         var activator = go.AddComponent<ObjectActivatorWithTimer>();
         activator.activationSecond = 1;
-        f.Gm._playerInput = true;
-        f.Gm.levelFinished = true;
+        f.Gm.Flow.BeginPlay();
+        f.Gm.Flow.TryFinish();
         f.Run(2f);
         Assert.False(activator.activated);
         Assert.Equal(0f, animator.Speed);

@@ -103,14 +103,14 @@ public class LevelStartTests
         Assert.Equal(10, f.Lm.stages[0].musicType);
         Assert.NotNull(f.Gm.sun);
         Assert.Equal(GameSection.Running, f.Gm._gameSection);
-        Assert.False(f.Gm.levelFinished);
+        Assert.False(f.Gm.Flow.Finished);
     }
 
     [Fact]
     public void A_level_without_stages_is_completed_by_its_start()
     {
         using var f = LevelFixture.Start(new LevelOptions { Stages = 0 });
-        Assert.True(f.Gm.levelFinished);
+        Assert.True(f.Gm.Flow.Finished);
         Assert.Equal(Curbside.UI.LevelOutcome.Success, f.Ui.LevelOutcome);
         Assert.Contains("preset:" + HapticTypes.MediumImpact, f.Haptics.Requests);
     }

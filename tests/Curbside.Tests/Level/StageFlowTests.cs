@@ -24,7 +24,7 @@ public class StageFlowTests
         var coinLabelPulses = f.Ui.coinCountTextAnim!.TriggerLog.Count;
 
         if (success) f.Gm.StageEndNew();
-        else f.Ui.GameOver(1);
+        else f.Ui.GameOver();
 
         Assert.Equal(coins, f.Gm._totalCoinCount);
         Assert.Equal(gems, f.Gm._totalGemCount);
@@ -51,7 +51,7 @@ public class StageFlowTests
         Assert.Equal(stageSounds, f.Noise.Played.Count(id => id == 35));
         Assert.True(f.Level.StageContent[stageIndex].ActiveSelf);
         if (stageIndex > 0) Assert.False(f.Level.StageContent[stageIndex - 1].ActiveSelf);
-        Assert.False(f.Gm.levelFinished);
+        Assert.False(f.Gm.Flow.Finished);
     }
 
     [Fact]
@@ -84,7 +84,7 @@ public class StageFlowTests
         Assert.Equal(new System.Numerics.Vector3(4f, 0.2f, 9f), f.Gm._finishConfettiFX[0].Transform.Position);
 
         f.Run(before);
-        Assert.False(f.Gm.levelFinished);
+        Assert.False(f.Gm.Flow.Finished);
         Assert.False(f.Ui.levelCompletedAnimator!.GameObject.ActiveSelf);
         f.Run(after - before);
         Assert.Equal(LevelOutcome.Success, f.Ui.LevelOutcome);
@@ -136,7 +136,7 @@ public class StageFlowTests
         Assert.InRange(f.Lm.countDownTimerDecrease, 0.98f, 1.0001f); // at 1.0 or less it stops counting
         Assert.Equal("1", f.Ui.timerValueText.Text);
 
-        f.Ui.GameOver(1);
+        f.Ui.GameOver();
         f.Run(1f);
         Assert.Equal(6.5f, data.levelGameOverSeconds, 2);
     }

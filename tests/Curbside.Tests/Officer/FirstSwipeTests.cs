@@ -26,7 +26,7 @@ public class FirstSwipeTests
         Assert.Equal(walks ? VexoPlayerController.WalkSpeed : 0f, follower.FollowSpeed);
         Assert.Equal(walks, fx.OfficerAnimator.TriggerLog.Contains(OfficerAnim.Run));
         Assert.Equal(!walks, HintsShown(fx));
-        Assert.Equal(!walks, fx.Gm._waitingPlayerInput);
+        Assert.Equal(!walks, fx.Gm.Flow.WaitingForFirstInput);
     }
 
     [Fact]
@@ -35,7 +35,7 @@ public class FirstSwipeTests
         using var fx = new EncounterFixture(new ParkedCar());
         fx.Drag(80f, finger: 1);
         Assert.False(fx.Officer.splineFollower.Follow);
-        Assert.True(fx.Gm._waitingPlayerInput);
+        Assert.True(fx.Gm.Flow.WaitingForFirstInput);
     }
 
     [Fact]

@@ -71,7 +71,7 @@ public partial class SteadyAllocationTests(ITestOutputHelper output) : IClassFix
         using var w = ExtraWorld("beauty-1", input);
         var manager = new Watched<GameManager>(w);
         var m = Measure(w,
-            () => manager.Find() is { beautyEndDone: true } or { StageEnding: true },
+            () => manager.Find() is { beautyEndDone: true } or { Flow.Succeeding: true },
             (endingBefore, probe) => probe.Steady && !endingBefore && manager.Seen is not { beautyEndDone: true } && probe.StillPlaying());
         AssertSteadyExtra(w, m, $"beauty-1 ({input})", 600);
     }
@@ -122,8 +122,8 @@ public partial class SteadyAllocationTests(ITestOutputHelper output) : IClassFix
         using var w = ExtraWorld("zombies-1", input);
         var manager = new Watched<GameManager>(w);
         var m = Measure(w,
-            () => manager.Find() is { StageEnding: true },
-            (endingBefore, probe) => probe.Steady && !endingBefore && manager.Seen is not { StageEnding: true } && probe.StillPlaying());
+            () => manager.Find() is { Flow.Succeeding: true },
+            (endingBefore, probe) => probe.Steady && !endingBefore && manager.Seen is not { Flow.Succeeding: true } && probe.StillPlaying());
         AssertSteadyExtra(w, m, $"zombies-1 ({input})", 300);
     }
 
@@ -144,9 +144,9 @@ public partial class SteadyAllocationTests(ITestOutputHelper output) : IClassFix
         var manager = new Watched<GameManager>(w);
         var markers = new NearMoments();
         var m = Measure(w,
-            () => (Ending: manager.Find() is { StageEnding: true }, Section: manager.Seen?._gameSection),
+            () => (Ending: manager.Find() is { Flow.Succeeding: true }, Section: manager.Seen?._gameSection),
             (before, probe) => !markers.Near(manager.Seen != null && manager.Seen._gameSection != before.Section)
-                && probe.Steady && !before.Ending && manager.Seen is not { StageEnding: true } && probe.StillPlaying());
+                && probe.Steady && !before.Ending && manager.Seen is not { Flow.Succeeding: true } && probe.StillPlaying());
         AssertSteadyExtra(w, m, $"{extra} ({input})", leastFrames);
     }
 
@@ -199,11 +199,11 @@ public partial class SteadyAllocationTests(ITestOutputHelper output) : IClassFix
         var manager = new Watched<GameManager>(w);
         var stops = new NearMoments();
         var m = Measure(w,
-            () => (Ending: manager.Find() is { StageEnding: true }, Stopped: officer.Find() is { stopCharacter: true }),
+            () => (Ending: manager.Find() is { Flow.Succeeding: true }, Stopped: officer.Find() is { stopCharacter: true }),
             (before, probe) =>
             {
                 bool atCar = stops.Near(before.Stopped || officer.Seen is { stopCharacter: true });
-                if (!probe.Steady || before.Ending || manager.Seen is { StageEnding: true }) return Counted.Not;
+                if (!probe.Steady || before.Ending || manager.Seen is { Flow.Succeeding: true }) return Counted.Not;
                 return atCar ? Counted.Moment : Counted.Steady;
             });
         output.WriteLine($"level {level}: {m.Frames} walking frames, {m.Bytes} bytes; {m.MomentFrames} at-car frames, {m.MomentBytes} bytes, worst {m.WorstMoment}");

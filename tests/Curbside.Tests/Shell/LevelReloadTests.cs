@@ -40,7 +40,7 @@ public class LevelReloadTests
         switch (way)
         {
             case "retry":
-                ui.GameOver(1);
+                ui.GameOver();
                 w.FramesUntil(() => ui.tryAgainButton!.IsClickable, 900);
                 w.Press(Key.R);
                 break;
@@ -62,7 +62,7 @@ public class LevelReloadTests
                 w.Press(Key.Enter);
                 break;
             default:
-                ui.GameOver(1);
+                ui.GameOver();
                 w.FramesUntil(() => ui.failureMenuButton!.IsClickable, 900);
                 w.Press(Key.M);
                 w.FramesUntil(() => w.Runtime.Scenes.ActiveScene == GameScenes.Menu, 600);

@@ -22,7 +22,7 @@ public class LevelEndRewardTests
         using var f = LevelFixture.Start(new LevelOptions { LevelFailedCC = 30, LevelFailedGC = 2 }).WithLevelEnd();
         var data = f.Root.gameData;
         data.coinCount = 100; data.gemCount = 10;
-        f.Ui.GameOver(1);
+        f.Ui.GameOver();
         Assert.Equal(100, data.coinCount);
         Assert.Equal("Level Failed", f.Ui.titleText!.Text);
         f.Run(1.4f);
@@ -42,7 +42,7 @@ public class LevelEndRewardTests
     public void The_claim_pays_the_consolation_once_into_the_balances()
     {
         using var f = LevelFixture.Start(new LevelOptions { LevelFailedCC = 30, LevelFailedGC = 2 }).WithLevelEnd();
-        f.Ui.GameOver(1);
+        f.Ui.GameOver();
         f.Ui.GameOverClaim();
         Assert.Equal(0, f.Root.gameData.coinCount);
         Assert.Equal("preset:SoftImpact", f.Haptics.Requests[^1]);
@@ -110,7 +110,7 @@ public class LevelEndRewardTests
     {
         using var f = LevelFixture.Start(new LevelOptions { LevelCompletedGC = 5, LevelFailedCC = 30, LevelFailedGC = 2 }).WithLevelEnd();
         var data = f.Root.gameData;
-        f.Ui.GameOver(1);
+        f.Ui.GameOver();
         f.Run(1.5f);
         switch (claim)
         {
@@ -131,7 +131,7 @@ public class LevelEndRewardTests
     public void Level_ends_report_to_the_publisher_unless_a_test_level_succeeds(bool test, bool success, bool silent)
     {
         using var f = LevelFixture.Start(new LevelOptions { Test = test });
-        if (success) f.Ui.LevelCompleted(); else f.Ui.GameOver(1);
+        if (success) f.Ui.LevelCompleted(); else f.Ui.GameOver();
         var expected = success ? new GameFinishedReport(true, 100) : new GameFinishedReport(false, 50);
         Assert.Equal(silent ? Array.Empty<GameFinishedReport>() : new[] { expected }, f.Ui.GameFinishedReports);
         Assert.Equal(success && !test ? 1 : 0, f.Root.levelFinished);

@@ -11,7 +11,7 @@ public sealed partial class WorkerSelection
     public void BeginWalkFromButton()
     {
         var manager = _gameManager ??= FindObjectOfType<GameManager>();
-        if (manager == null || !manager._waitingPlayerInput) return;
+        if (manager == null || !manager.Flow.WaitingForFirstInput) return;
         StartWalk(manager);
     }
 }

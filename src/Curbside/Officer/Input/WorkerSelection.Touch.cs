@@ -69,24 +69,17 @@ public sealed partial class WorkerSelection
         if (d < touchStillActiveDistance) return;
         var manager = _gameManager ??= FindObjectOfType<GameManager>();
         if (manager == null) return;
-        if (manager._waitingPlayerInput && d > playerInputTouchDistance) StartWalk(manager);
-        if (manager._playerInput)
+        if (manager.Flow.WaitingForFirstInput && d > playerInputTouchDistance) StartWalk(manager);
+        if (manager.Flow.Started)
             _characterTargetPosX = _characterTouchStartedPosX + (_stillTouchingPoint - _touchStartPoint) / _carpan;
     }
 
     private void StartWalk(GameManager manager)
     {
-        manager._waitingPlayerInput = false;
         // The first steering input of the level: what waits for the player (the officer's hand signs) may begin.
-        manager._playerInput = true;
-        var hud = manager._gameUIManager;
-        if (hud != null)
-        {
-            hud.handPointerMovementDrag?.SetActive(false);
-            hud.handPointerMovementswipe?.SetActive(false);
-            hud.levelProgressHolder?.SetActive(false);
-            hud.pressHerePointer?.SetActive(false);
-        }
+        manager.Flow.BeginPlay();
+        manager.Flow.HideStartHints();
+        manager._gameUIManager?.levelProgressHolder?.SetActive(false);
         var officer = _vexoPlayerController ??= FindObjectOfType<VexoPlayerController>();
         if (officer == null) return;
         officer.splineFollower.FollowSpeed = VexoPlayerController.WalkSpeed;
@@ -98,7 +91,7 @@ public sealed partial class WorkerSelection
     public void MoveCharacter()
     {
         if (_gameManager == null || _vexoPlayerController == null) return;
-        if (!_gameManager._playerInput || _vexoPlayerController.stopCharacter) return;
+        if (!_gameManager.Flow.Started || _vexoPlayerController.stopCharacter) return;
         _characterTargetPosX = Math.Clamp(_characterTargetPosX, -swipeXClamp, swipeXClamp);
     }
 }

@@ -101,9 +101,9 @@ public class BeautyTemplateHandlersTests
             seen.Add((gm.handId, gm.fingerId));
         }
         Assert.Equal([(0, 1), (0, 2), (0, 3), (0, 4), (1, 0), (1, 1), (1, 2), (1, 3), (1, 4)], seen);
-        Assert.False(gm.StageEnding);
+        Assert.False(gm.Flow.Succeeding);
         gm.NextFinger();
-        Assert.True(gm.StageEnding);
+        Assert.True(gm.Flow.Succeeding);
         Assert.Equal((1, 0), (gm.handId, gm.fingerId));
         gm.NextFinger();
         Assert.Equal((1, 0), (gm.handId, gm.fingerId));

@@ -82,6 +82,6 @@ public class RunnerHazardTests
         Assert.Equal((fever, !fever), (officer.thrown, officer.caught));
         Assert.Equal(fever ? RagdollState.Dead : RagdollState.Alive, officer.ragdoll!.State);
         Assert.Equal(fever ? RagdollState.Alive : RagdollState.Dead, w.Runner.officer!.ragdollController!.State);
-        Assert.Equal(!fever, w.Gm.levelFinished);
+        Assert.Equal(!fever, w.Gm.Flow.Finished);
     }
 }

@@ -21,7 +21,7 @@ internal sealed class RunnerWorld : IDisposable
         Device = new SimulatedInput();
         Device.Hover(Runtime.ScreenSize / 2);
         Runtime.AddInputDevice(Device);
-        FramesUntil(() => Runtime.FindObjectOfType<PlayerManager>() is { } pm && Gm is { _waitingPlayerInput: true }, 3000);
+        FramesUntil(() => Runtime.FindObjectOfType<PlayerManager>() is { } pm && Gm is { Flow.WaitingForFirstInput: true }, 3000);
         Frames(90);
         Runner = Runtime.FindObjectOfType<PlayerManager>()!;
     }

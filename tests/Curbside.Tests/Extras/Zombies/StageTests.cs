@@ -40,7 +40,7 @@ public sealed class StageTests : IDisposable
         KillShown(w);
         w.Frames(5);
         Assert.Equal(1, arena.groupCallbacks);
-        Assert.False(gm.StageEnding);
+        Assert.False(gm.Flow.Succeeding);
         w.Frames(150);
         Assert.Equal((1, 2), (gm._levelManager.stageIndex, gm.activeZombies));
         Assert.Contains(arena.Zombies, z => z.boss && z.GameObject.ActiveInHierarchy);
@@ -48,7 +48,7 @@ public sealed class StageTests : IDisposable
         KillShown(w);
         w.Frames(5);
         Assert.Equal(2, arena.groupCallbacks);
-        Assert.True(gm.StageEnding);
+        Assert.True(gm.Flow.Succeeding);
         Assert.Equal((4, 0), (arena.killed, gm.activeZombies));
         Assert.Empty(w.Log.Errors);
     }

@@ -105,11 +105,11 @@ public class ZombieBehaviourTests
         foreach (var z in zombies.Skip(1)) z.GetHitNew(1000f, TargetBodyPart.Body);
         w.Frames(10);
         Assert.Equal(0, group.Fired);
-        Assert.False(gm.StageEnding);
+        Assert.False(gm.Flow.Succeeding);
         zombies[0].GetHitNew(1000f, TargetBodyPart.Body);
         w.Frames(10);
         Assert.Equal(1, group.Fired);
-        Assert.True(gm.StageEnding);
+        Assert.True(gm.Flow.Succeeding);
         Assert.Equal(1, w.Find<ZombieArena>().groupCallbacks);
         w.Frames(120);
         Assert.Equal(1, group.Fired);

@@ -51,14 +51,14 @@ public sealed partial class BeautyPilot : ExtraPilot
         }
         for (int i = 0; i < _rows.Count && !progressed; i++)
             if (_rows[i].GameObject.ActiveSelf) progressed = true;
-        if (_gm.levelFinished || _gm.beautyEndDone)
+        if (_gm.Flow.Finished || _gm.beautyEndDone)
         {
             LetGo();
             return true;
         }
-        float want = _gm._playerInput ? Aim(hand) : hand.targetX + 1f;
+        float want = _gm.Flow.Started ? Aim(hand) : hand.targetX + 1f;
         Move(hand, Math.Clamp(want, -HandDragController.Limit, HandDragController.Limit));
-        return progressed || !_gm._playerInput;
+        return progressed || !_gm.Flow.Started;
     }
 
     /// <summary>Where the hand should be for the next item coming (where it is when nothing needs it elsewhere).</summary>

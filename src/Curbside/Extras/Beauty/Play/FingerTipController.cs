@@ -23,7 +23,7 @@ public sealed class FingerTipController : Component
     protected override void OnTriggerEnter(Collider other)
     {
         var gm = _gameManager ??= FindObjectOfType<GameManager>();
-        if (gm == null || gm.levelFinished) return;
+        if (gm == null || gm.Flow.Finished) return;
         var go = other.GameObject;
         string tag = go.Tag;
         int layer = go.Layer;

@@ -49,7 +49,7 @@ public sealed class HandDragController : Component
     private bool Playing(out GameManager gm)
     {
         gm = _gameManager ??= FindObjectOfType<GameManager>()!;
-        return gm != null && !gm.levelFinished && ReachedByInput;
+        return gm != null && !gm.Flow.Finished && ReachedByInput;
     }
 
     private void OnStarted(DragInfo d)
@@ -77,8 +77,8 @@ public sealed class HandDragController : Component
     /// <summary>The player's first move: the stream may begin.</summary>
     private void Begin(GameManager gm)
     {
-        if (gm._playerInput) return;
-        gm._playerInput = true;
+        if (gm.Flow.Started) return;
+        gm.Flow.BeginPlay();
         hint?.SetActive(false);
     }
 

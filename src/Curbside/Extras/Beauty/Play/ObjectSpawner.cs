@@ -65,7 +65,7 @@ public sealed partial class ObjectSpawner : Component
     public void SpawnRandom()
     {
         var gm = _gameManager;
-        if (gm == null || gm.levelFinished || !gm._playerInput || isFinalSigned) return;
+        if (gm == null || gm.Flow.Finished || !gm.Flow.Started || isFinalSigned) return;
         bool anyCollectible = isOjeActive || isRingActive || isBraceletActive || isSupriseActive;
         if (!anyCollectible && !isObstacleActive)
         {

@@ -98,7 +98,7 @@ public sealed class DuelHudView : Component
         var gm = _gm;
         if (gm == null) return;
         var lm = gm._levelManager;
-        bool counting = lm.countDownTimer > 0f && !gm.optionSelected && !gm.levelFinished
+        bool counting = lm.countDownTimer > 0f && !gm.optionSelected && !gm.Flow.Finished
             && _match is { CurrentPhase: DuelMatch.Phase.Choosing };
         if (countdown != null && countdown.ActiveSelf != counting) countdown.SetActive(counting);
         if (counting && countdownText != null) countdownText.Text = Number(MathF.Floor(lm.countDownTimerDecrease));

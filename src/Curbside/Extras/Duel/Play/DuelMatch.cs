@@ -80,13 +80,10 @@ public sealed partial class DuelMatch : Component
             if (rsp != null) rsp.ourCharacter = officer.GameObject;
         }
         // The duel starts at once: no walk, no swipe to start.
-        gm._waitingPlayerInput = false;
-        gm._playerInput = true;
+        gm.Flow.BeginPlay();
         var ui = gm._gameUIManager;
         ui.startGameButton?.GameObject.SetActive(false);
-        ui.handPointerMovementswipe?.SetActive(false);
-        ui.handPointerMovementDrag?.SetActive(false);
-        ui.pressHerePointer?.SetActive(false);
+        gm.Flow.HideStartHints();
         ui.ChangeCharacterHealthBar(1f);
         ui.ChangeOpponentHealthBar(1f);
         ui.ActivateOptionButtons();
@@ -119,7 +116,7 @@ public sealed partial class DuelMatch : Component
                 Run(next);
             }
         }
-        if (CurrentPhase == Phase.Choosing && !gm.optionSelected && !gm.levelFinished)
+        if (CurrentPhase == Phase.Choosing && !gm.optionSelected && !gm.Flow.Finished)
         {
             var lm = gm._levelManager;
             // The countdown stops counting at 1 s; a player who has not picked by then gets a pick made for them.
@@ -146,8 +143,7 @@ public sealed partial class DuelMatch : Component
             case Next.Round: NextRound(); break;
             case Next.LandStrike: LandStrike(); break;
             case Next.LossPanel:
-                if (_gm != null) _gm.failureReason = LostText;
-                _gm?._gameUIManager.GameOver(1);
+                _gm?.Flow.Fail(LostText);
                 break;
         }
     }
@@ -295,7 +291,7 @@ public sealed partial class DuelMatch : Component
         {
             hud?.Say(DuelTexts.DuelWon, DuelHudView.Tone.Good);
             Play(WonSound);
-            gm.StageEndNewAfterTime(ourBody?.Position);
+            gm.Flow.Succeed(ourBody?.Position);
             return;
         }
         hud?.Say(DuelTexts.DuelLost, DuelHudView.Tone.Warning);

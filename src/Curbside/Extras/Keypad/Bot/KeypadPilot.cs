@@ -51,7 +51,7 @@ public sealed partial class KeypadPilot : ExtraPilot
     public override bool Step(double now)
     {
         var decoder = _decoder;
-        if (decoder == null || _gm.levelFinished) return false;
+        if (decoder == null || _gm.Flow.Finished) return false;
         if (!decoder.IsPlay)
         {
             if (_watcher is { fired: true } || _pressedPlay || _hands.Busy || _play == null) return _hands.Busy;

@@ -56,14 +56,9 @@ public sealed partial class DecoderController
         _firstInput = true;
         var gm = _gameManager;
         if (gm == null) return;
-        gm._playerInput = true;
-        var hud = gm._gameUIManager;
-        if (hud != null)
-        {
-            hud.handPointerMovementDrag?.SetActive(false);
-            hud.handPointerMovementswipe?.SetActive(false);
-            hud.levelProgressHolder?.SetActive(false);
-        }
+        gm.Flow.BeginPlay();
+        gm.Flow.HideStartHints();
+        gm._gameUIManager?.levelProgressHolder?.SetActive(false);
         gm._vexoPlayerController?.Run(1.5f);
     }
 

@@ -16,17 +16,16 @@ public sealed class HackerManager : Component
     // (and shows no swipe hints).
     protected override void Awake()
     {
-        if (FindObjectOfType<GameManager>() is { } gm) gm._waitingPlayerInput = false;
+        if (FindObjectOfType<GameManager>() is { } gm) gm.Flow.StartWithoutSwipe();
     }
 
     protected override void Start()
     {
         hackObjectHolder?.GeneratePasswords();
         // The overlay says what to do: the walk's swipe hint and the cars to check are no business of the keypad.
-        var hud = FindObjectOfType<GameManager>()?._gameUIManager;
-        hud?.handPointerMovementswipe?.SetActive(false);
-        hud?.handPointerMovementDrag?.SetActive(false);
-        hud?.levelProgressHolder?.SetActive(false);
+        var gm = FindObjectOfType<GameManager>();
+        gm?.Flow.HideStartHints();
+        gm?._gameUIManager?.levelProgressHolder?.SetActive(false);
     }
 
     /// <summary>The start overlay's Play button (Enter).</summary>

@@ -39,6 +39,6 @@ public sealed class KeypadUnlockWatcher : Component
         var gm = FindObjectOfType<GameManager>();
         // The confetti where the object stands (its volume's middle), where the camera looks.
         var at = h == null ? (System.Numerics.Vector3?)null : h.collider is BoxCollider box ? h.Transform.Position + box.Center : h.Transform.Position;
-        if (gm != null && !gm.levelFinished && !gm.StageEnding) gm.StageEndNewAfterTime(at);
+        if (gm != null && !gm.Flow.Finished && !gm.Flow.Succeeding) gm.Flow.Succeed(at);
     }
 }

@@ -15,7 +15,7 @@ public sealed class TraceHint : Component
 
     protected override void LateUpdate()
     {
-        bool show = decoder is { IsPlay: true } && _gm is not { _playerInput: true } && _gm is not { levelFinished: true };
+        bool show = decoder is { IsPlay: true } && _gm is not { Flow.Started: true } && _gm is not { Flow.Finished: true };
         if (hint != null && hint.ActiveSelf != show) hint.SetActive(show);
     }
 }

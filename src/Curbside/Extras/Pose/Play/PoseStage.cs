@@ -31,23 +31,18 @@ public sealed class PoseStage : Component
         if (_gm != null) return;
         _gm = FindObjectOfType<GameManager>();
         if (_gm == null) return;
-        _gm._waitingPlayerInput = false;
-        _gm._playerInput = true;
-        var hud = _gm._gameUIManager;
-        if (hud == null) return;
-        hud.startGameButton?.GameObject.SetActive(false);
-        hud.handPointerMovementDrag?.SetActive(false);
-        hud.handPointerMovementswipe?.SetActive(false);
-        hud.pressHerePointer?.SetActive(false);
+        _gm.Flow.BeginPlay();
+        _gm._gameUIManager?.startGameButton?.GameObject.SetActive(false);
+        _gm.Flow.HideStartHints();
     }
 
     /// <summary>DONE: the stage ends in success; later presses, and presses once the level has ended, do nothing.</summary>
     public void Finish()
     {
         _gm ??= FindObjectOfType<GameManager>();
-        if (Done || _gm == null || _gm.levelFinished || _gm.StageEnding) return;
+        if (Done || _gm == null || _gm.Flow.Finished || _gm.Flow.Succeeding) return;
         Done = true;
         doneButton?.GameObject.SetActive(false);
-        _gm.StageEndNewAfterTime(confettiAt?.Position + new Vector3(0f, 1f, 0f));
+        _gm.Flow.Succeed(confettiAt?.Position + new Vector3(0f, 1f, 0f));
     }
 }

@@ -74,7 +74,7 @@ public sealed class RunnerPilot : ExtraPilot
         if (MathF.Abs(z - _lastZ) > 1e-3f) { _lastZ = z; progressed = true; }
         float rail = pm._splineFollower.Distance;
         if (MathF.Abs(rail - _lastRail) > 1e-3f) { _lastRail = rail; progressed = true; }
-        if (pm.Ended || !_gm._playerInput) { Steer(0f, hold: false); return progressed; }
+        if (pm.Ended || !_gm.Flow.Started) { Steer(0f, hold: false); return progressed; }
         if (pm.walking && !pm.ramping && !pm.jumping) Steer(Aim(pm, now), hold: true);
         else Steer(0f, hold: false);
         if (!pm.walking && !pm.jumping) Hop(pm);

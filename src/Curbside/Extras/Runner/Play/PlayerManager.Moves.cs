@@ -162,7 +162,7 @@ public sealed partial class PlayerManager
         var target = Transform.Position + Vector3.UnitZ * powerCount + new Vector3(0f, -1f, 0f);
         this.DOJump(target, EndJumpHeight, 1, 1f).SetEase(Ease.Linear).OnComplete(() =>
         {
-            if (_gameManager is { levelFinished: true } || tally.failedBy != null) return;
+            if (_gameManager is { Flow.Finished: true } || tally.failedBy != null) return;
             if (officer != null)
             {
                 officer.stopCharacter = true;

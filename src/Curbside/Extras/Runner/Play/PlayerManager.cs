@@ -58,7 +58,7 @@ public sealed partial class PlayerManager : Component
     private Animator? Anim => officer?._ANIMATOR;
 
     /// <summary>The run is over (caught, fallen, or the end line reached): the track's volumes do nothing more.</summary>
-    public bool Ended => _gameManager is { levelFinished: true } || officer is { gameEnded: true } || tally.failedBy != null || tally.danced || finishing;
+    public bool Ended => _gameManager is { Flow.Finished: true } || officer is { gameEnded: true } || tally.failedBy != null || tally.danced || finishing;
 
     private bool finishing;
 

@@ -102,7 +102,7 @@ public sealed partial class PlayerTrigger
         var pm = _playerManager;
         if (pm == null || pm.tally.failedBy != null) return;
         pm.tally.failedBy = by;
-        if (_gameManager != null) _gameManager.failureReason = by switch { FailPolice => CaughtByPolice, FailStairDrop => FellDownStairs, _ => CaughtByPeople };
+        string reason = by switch { FailPolice => CaughtByPolice, FailStairDrop => FellDownStairs, _ => CaughtByPeople };
         if (_vexoPlayerController != null) _vexoPlayerController.stopCharacter = true;
         if (_swipeController != null) _swipeController.Enabled = false;
         pm._splineFollower.Follow = false;
@@ -110,7 +110,7 @@ public sealed partial class PlayerTrigger
         if (pm.skateBoardActive) skateBoardObj?.SetActive(false);
         Sound(Officer.VexoPlayerController.FallSound);
         _gameManager?.SwitchCamera(pm.walkCam, _gameManager._levelManager?.onFailCam, pm.followCam);
-        _gameManager?._gameUIManager?.GameOver(1);
+        _gameManager?.Flow.Fail(reason);
     }
 
     private void Breakable(GameObject obstacle)

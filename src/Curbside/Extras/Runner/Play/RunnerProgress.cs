@@ -20,7 +20,7 @@ public sealed class RunnerProgress : Component
     {
         if (runner == null) return;
         if (fill != null) fill.FillAmount = Math.Clamp(runner.Transform.Position.Z / MathF.Max(length, 1f), 0f, 1f);
-        bool waiting = _gm is { _playerInput: false, levelFinished: false };
+        bool waiting = _gm is { Flow.Started: false, Flow.Finished: false };
         if (hint != null && hint.ActiveSelf != waiting) hint.SetActive(waiting);
         if (fever != null) fever.Tint = runner.feverMode ? 1.25f + 0.25f * MathF.Sin((float)Time.Time * 10f) : 1f;
     }

@@ -65,7 +65,7 @@ public sealed class SliderManager : Component
     {
         if (!strung || craneMain == null) return;
         if (!isSliding && rider != null && ust[Math.Clamp(sliderLMR, 0, 2)] is { } top && rider.Position.Z >= top.Position.Z) StartSliding();
-        if (!isSliding || _gameManager is { levelFinished: true }) return;
+        if (!isSliding || _gameManager is { Flow.Finished: true }) return;
         craneMain.LocalPosition = MathUtil.MoveTowards(craneMain.LocalPosition, calculatedEndPosition, craneMoveSpeed / scaleFactor * Time.DeltaTime);
     }
 

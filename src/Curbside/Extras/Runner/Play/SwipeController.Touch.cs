@@ -46,9 +46,9 @@ public sealed partial class SwipeController
         if (d < touchStillActiveDistance) return;
         var gm = _gameManager;
         if (gm == null) return;
-        if (!gm._playerInput && d > playerInputTouchDistance) BeginRun(gm, d);
+        if (!gm.Flow.Started && d > playerInputTouchDistance) BeginRun(gm, d);
         var pm = _playerManager;
-        if (!gm._playerInput || pm == null || _vexoPlayerController is { stopCharacter: true }) return;
+        if (!gm.Flow.Started || pm == null || _vexoPlayerController is { stopCharacter: true }) return;
         if (pm.walking)
         {
             _characterTargetPosX = _characterTouchStartedPosX + (_stillTouchingPoint - _touchStartPoint) / _carpan;
@@ -64,24 +64,17 @@ public sealed partial class SwipeController
     public void BeginFromButton()
     {
         var gm = _gameManager ??= FindObjectOfType<GameManager>();
-        if (gm == null || gm._playerInput || !gm._waitingPlayerInput || gm.levelFinished) return;
+        if (gm == null || gm.Flow.Started || !gm.Flow.WaitingForFirstInput || gm.Flow.Finished) return;
         BeginRun(gm, 0f);
     }
 
     private void BeginRun(GameManager gm, float drag)
     {
-        gm._playerInput = true;
-        gm._waitingPlayerInput = false;
+        gm.Flow.BeginPlay();
         if (_playerManager != null) _playerManager.tally.firstInputPx = drag;
         _playerManager?.PlayerPlay();
-        var hud = gm._gameUIManager;
-        if (hud != null)
-        {
-            hud.handPointerMovementDrag?.SetActive(false);
-            hud.handPointerMovementswipe?.SetActive(false);
-            hud.levelProgressHolder?.SetActive(false);
-            hud.pressHerePointer?.SetActive(false);
-        }
+        gm.Flow.HideStartHints();
+        gm._gameUIManager?.levelProgressHolder?.SetActive(false);
         _vexoPlayerController?._ANIMATOR.SetTrigger(RunnerAnim.Run);
     }
 }

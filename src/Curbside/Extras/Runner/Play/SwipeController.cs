@@ -52,7 +52,7 @@ public sealed partial class SwipeController : Component
     protected override void Update()
     {
         var gm = _gameManager;
-        if (gm == null || gm.levelFinished) return;
+        if (gm == null || gm.Flow.Finished) return;
         ReadPointer();
         ReadKeys();
         var pm = _playerManager;
@@ -69,7 +69,7 @@ public sealed partial class SwipeController : Component
     {
         var gm = _gameManager;
         var pm = _playerManager;
-        if (gm == null || pm == null || !gm._playerInput || !pm.walking || pm.Ended) return;
+        if (gm == null || pm == null || !gm.Flow.Started || !pm.walking || pm.Ended) return;
         if (_vexoPlayerController is { stopCharacter: true }) return;
         _moveForwardSpeed = (_speed + _feverModeSpeed) / _moveForwardSpeedDivider;
         _characterTargetPosX = Math.Clamp(_characterTargetPosX, -swipeXClamp, swipeXClamp);
@@ -90,7 +90,7 @@ public sealed partial class SwipeController : Component
         var input = Runtime.Input;
         var pm = _playerManager;
         var gm = _gameManager!;
-        if (pm == null || !gm._playerInput || !ReachedByInput) return;
+        if (pm == null || !gm.Flow.Started || !ReachedByInput) return;
         bool left = input.GetKey(Key.Left) || input.GetKey(Key.A), right = input.GetKey(Key.Right) || input.GetKey(Key.D);
         if (pm.walking && !pm.ramping)
         {

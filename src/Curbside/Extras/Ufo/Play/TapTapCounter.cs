@@ -29,7 +29,7 @@ public sealed class TapTapCounter : Component
     protected override void Update()
     {
         var gm = _gm;
-        if (gm == null || gm._gameSection != GameSection.X1X2 || gm.levelFinished) return;
+        if (gm == null || gm._gameSection != GameSection.X1X2 || gm.Flow.Finished) return;
         var input = Runtime.Input;
         int taps = input.GetKeyDown(Key.Space) ? 1 : 0;
         var events = input.Events;

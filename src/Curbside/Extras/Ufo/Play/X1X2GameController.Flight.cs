@@ -56,11 +56,10 @@ public sealed partial class X1X2GameController
         var right = new Vector3(forward.Z, 0f, -forward.X);
         _direction = _h * right + _v * up;
         _magnitude = _h * _h + _v * _v;
-        if (_magnitude > FirstInputMagnitude && _gameManager is { _playerInput: false } gm)
+        if (_magnitude > FirstInputMagnitude && _gameManager is { Flow.Started: false } gm)
         {
-            gm._playerInput = true;
-            gm._gameUIManager.handPointerMovementDrag?.SetActive(false);
-            gm._gameUIManager.handPointerMovementswipe?.SetActive(false);
+            gm.Flow.BeginPlay();
+            gm.Flow.HideStartHints();
         }
         moveDirection = new Vector3(_direction.X, _direction.Y, 1f);
         _direction.Z = 1f;
@@ -133,7 +132,7 @@ public sealed partial class X1X2GameController
             // However the last crashes come, the level ends once; the confetti bursts where the camera looks.
             if (_stageEndStarted) return;
             _stageEndStarted = true;
-            _gameManager?.StageEndNewAfterTime(_smoothUfoFollower?.target?.Position);
+            _gameManager?.Flow.Succeed(_smoothUfoFollower?.target?.Position);
             return;
         }
         if (_smoothUfoFollower == null) return;

@@ -47,7 +47,7 @@ public sealed class ZombiesPilot : ExtraPilot
         _drag ??= _rt.FindObjectOfType<DragController>();
         var officer = _gm._vexoPlayerController;
         var arena = _arena;
-        if (officer == null || arena == null || _gm.levelFinished) { LetGo(); return false; }
+        if (officer == null || arena == null || _gm.Flow.Finished) { LetGo(); return false; }
         bool progressed = false;
         var at = officer.Transform.Position;
         if (Vector3.DistanceSquared(at, _lastOfficer) > 1e-4f) { _lastOfficer = at; progressed = true; }

@@ -48,9 +48,9 @@ public sealed class ZombiesHudView : Component
     protected override void LateUpdate()
     {
         var gm = _gm;
-        bool playing = gm is { levelFinished: false };
+        bool playing = gm is { Flow.Finished: false };
         _gun ??= FindObjectOfType<TapToShoot>();
-        hint?.SetActive(playing && gm is { _playerInput: false });
+        hint?.SetActive(playing && gm is { Flow.Started: false });
         var weapon = _gun?.heavyWeapon?.weapon;
         if (weapon != null)
         {

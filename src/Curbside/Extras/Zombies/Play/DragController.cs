@@ -69,9 +69,9 @@ public sealed class DragController : Component
         var gm = _gameManager;
         var me = myTransform;
         // Paused (no game time) nothing moves, and a key pressed under the pause panel starts nothing.
-        if (gm == null || me == null || gm.levelFinished || Time.DeltaTime <= 0f) return;
+        if (gm == null || me == null || gm.Flow.Finished || Time.DeltaTime <= 0f) return;
         TakeInput(gm);
-        if (!gm._playerInput) return;
+        if (!gm.Flow.Started) return;
         float dt = Time.DeltaTime;
         var officer = _vexoPlayerController;
         bool held = officer != null && officer.stopCharacter;
@@ -114,13 +114,10 @@ public sealed class DragController : Component
         _h = stick?.Horizontal ?? 0f;
         _v = stick?.Vertical ?? 0f;
         _magnitude = _h * _h + _v * _v;
-        if (gm._playerInput || _magnitude <= FirstInputMagnitude) return;
-        gm._playerInput = true;
-        gm._waitingPlayerInput = false;
-        var hud = gm._gameUIManager;
-        hud?.handPointerMovementDrag?.SetActive(false);
-        hud?.handPointerMovementswipe?.SetActive(false);
-        hud?.levelProgressHolder?.SetActive(false);
+        if (gm.Flow.Started || _magnitude <= FirstInputMagnitude) return;
+        gm.Flow.BeginPlay();
+        gm.Flow.HideStartHints();
+        gm._gameUIManager?.levelProgressHolder?.SetActive(false);
     }
 
     private void Movement(Transform me, float dt)

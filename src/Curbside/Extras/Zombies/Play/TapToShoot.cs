@@ -62,7 +62,7 @@ public sealed class TapToShoot : Component
     {
         Flash(Time.DeltaTime);
         var gm = _gm;
-        if (gm == null || gm.levelFinished || _officer == null || _officer.stopCharacter || !ReachedByInput) return;
+        if (gm == null || gm.Flow.Finished || _officer == null || _officer.stopCharacter || !ReachedByInput) return;
         var input = Runtime.Input;
         var events = input.Events;
         var ui = Runtime.GetSystem<UIInputSystem>();
@@ -116,8 +116,7 @@ public sealed class TapToShoot : Component
             return;
         }
         // A shot is the player's first input as much as a push of the stick.
-        gm._playerInput = true;
-        gm._waitingPlayerInput = false;
+        gm.Flow.BeginPlay();
         if (_arena != null) _arena.shotsFired++;
         gm.PlayZombieSFX(ShotSound);
         float wall = Range;

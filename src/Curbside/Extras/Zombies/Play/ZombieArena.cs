@@ -58,10 +58,10 @@ public sealed partial class ZombieArena : Component
         _gm = FindObjectOfType<GameManager>();
         _ = Grid;
         // Play begins with the first push of the stick or the first shot; there is no swipe to wait for.
-        if (_gm != null) _gm._waitingPlayerInput = false;
+        if (_gm != null) _gm.Flow.StartWithoutSwipe();
         var hud = _gm?._gameUIManager;
         // The street's start hints belong to the parking walk.
-        hud?.handPointerMovementswipe?.SetActive(false);
+        _gm?.Flow.HideStartHints();
         hud?.levelProgressHolder?.SetActive(false);
         var officer = _gm?._vexoPlayerController;
         if (officer != null)
@@ -127,7 +127,7 @@ public sealed partial class ZombieArena : Component
         if (eaten) return;
         eaten = true;
         failedBy = EatenBy;
-        if (_gm != null) _gm.failureReason = EatenText;
+        _gm?.Flow.NoteFailureReason(EatenText);
         _gm?._gameUIManager?.ShowImportantMessage(EatenText);
     }
 

@@ -160,7 +160,7 @@ public sealed partial class ZombieController : Component
         if (_dead || gm == null || _officer == null) return;
         if (_eating) { Eating(); return; }
         // Nothing stirs before the player's first input, however near the officer stands.
-        if (!gm._playerInput || gm.levelFinished) { if (_agent != null) _agent.IsStopped = gm.levelFinished; return; }
+        if (!gm.Flow.Started || gm.Flow.Finished) { if (_agent != null) _agent.IsStopped = gm.Flow.Finished; return; }
         _targetDistance = GroundDistance(_officer.Transform.Position);
         switch (_zombieState)
         {
