@@ -11,7 +11,6 @@ public sealed partial class GameManager
     private const int StageOpenedSound = 35;
     /// <summary>Game seconds between the finish confetti and the success panel; slow motion stretches it.</summary>
     public const float StageEndDelay = 0.8f;
-    private const float BossScale = 1.6f;
 
     /// <summary>
     /// Opens the current stage (<c>stageIndex</c>), or completes the level when the index is past the last stage.
@@ -40,9 +39,12 @@ public sealed partial class GameManager
             _makeNoise?.PlaySFX(StageOpenedSound);
         }
         stages[i].stageObjects?.SetActive(true);
-        PlaceStageZombies(stages[i]);
+        StageOpened?.Invoke(stages[i]);
         _gameUIManager.UpdateCountDownTimer();
     }
+
+    /// <summary>A stage has opened and its objects are shown; the extra whose stages hold its own pieces places them.</summary>
+    public event Action<StageVexo>? StageOpened;
 
     /// <summary>The start button: the officer's run animation, and the runner controller when the level has one.</summary>
     public void StartLevel()

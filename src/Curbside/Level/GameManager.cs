@@ -23,7 +23,6 @@ public sealed partial class GameManager : Component
     public VexoPlayerController? _vexoPlayerController;
     public WorkerManager? _workerManager;
     public PlayerManager? _playerManager;
-    public List<GameObject> _stageTargets = new();
     public UIManager _gameUIManager = null!;
     public CameraFollow? _cameraFollow;
     public ShakeCamera? _camShake;
@@ -85,7 +84,6 @@ public sealed partial class GameManager : Component
     public bool optionSelected;
 
     // ---- template state the parking road leaves alone ----
-    public List<ZombieController> _allZombies = new();
     public int[] bogumsIdKeeper = new int[5];
     public int[] nailKeeper = new int[5];
     public int braceletIdKeeper;

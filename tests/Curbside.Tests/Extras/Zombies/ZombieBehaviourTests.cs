@@ -79,16 +79,16 @@ public class ZombieBehaviourTests
         var gm = w.Find<GameManager>();
         var arena = w.Find<ZombieArena>();
         var (zombie, _) = Pick(w);
-        int active = gm.activeZombies;
+        int active = ZombieStages.Of(gm).activeZombies;
         zombie.Blow(player: true);
         Assert.True(zombie.IsDead);
-        Assert.Equal((active - 1, 1, 1), (gm.activeZombies, arena.killed, gm.zombieSfxCounts[ZombieController.DeathSound]));
-        int hits = gm.zombieSfxCounts[ZombieDamageController.HitSound];
+        Assert.Equal((active - 1, 1, 1), (ZombieStages.Of(gm).activeZombies, arena.killed, ZombieStages.Of(gm).zombieSfxCounts[ZombieController.DeathSound]));
+        int hits = ZombieStages.Of(gm).zombieSfxCounts[ZombieDamageController.HitSound];
         // The blow pool is empty in this arena: the burst is skipped, its sound plays.
         zombie.Blow(player: true);
-        Assert.Equal((active - 1, 1, 1), (gm.activeZombies, arena.killed, gm.zombieSfxCounts[ZombieController.DeathSound]));
-        Assert.Equal(hits + 1, gm.zombieSfxCounts[ZombieDamageController.HitSound]);
-        Assert.DoesNotContain(zombie, gm._allZombies);
+        Assert.Equal((active - 1, 1, 1), (ZombieStages.Of(gm).activeZombies, arena.killed, ZombieStages.Of(gm).zombieSfxCounts[ZombieController.DeathSound]));
+        Assert.Equal(hits + 1, ZombieStages.Of(gm).zombieSfxCounts[ZombieDamageController.HitSound]);
+        Assert.DoesNotContain(zombie, ZombieStages.Of(gm).standing);
         // Hidden three seconds after its death.
         w.Frames(200);
         Assert.False(zombie.GameObject.ActiveSelf);
@@ -113,7 +113,7 @@ public class ZombieBehaviourTests
         Assert.Equal(1, w.Find<ZombieArena>().groupCallbacks);
         w.Frames(120);
         Assert.Equal(1, group.Fired);
-        Assert.Equal(0, gm.activeZombies);
+        Assert.Equal(0, ZombieStages.Of(gm).activeZombies);
     }
 
     [Fact]
@@ -156,10 +156,10 @@ public class ZombieBehaviourTests
             return all.Count;
         }
         int before = Count();
-        gm.LoadZombies();
-        gm.LoadZombies();
+        ZombieStages.Of(gm).LoadZombies();
+        ZombieStages.Of(gm).LoadZombies();
         Assert.Equal(before, Count());
-        Assert.Equal(GameManager.BloodPoolSize, gm._zombieBloodFXs.Length);
+        Assert.Equal(ZombieStages.BloodPoolSize, ZombieStages.Of(gm).BloodPoolCount);
     }
 
     [Fact]
@@ -174,9 +174,9 @@ public class ZombieBehaviourTests
             w.Frames(1);
             seen = MathF.Max(seen, sun.Intensity);
         }
-        Assert.Equal(GameManager.ThunderFlashIntensity, seen);
-        Assert.InRange(gm.thunderFlashes, 1, 9);
-        Assert.InRange(gm.zombieSfxCounts[GameManager.ThunderSound], 1, 3);
+        Assert.Equal(ZombieStages.ThunderFlashIntensity, seen);
+        Assert.InRange(ZombieStages.Of(gm).thunderFlashes, 1, 9);
+        Assert.InRange(ZombieStages.Of(gm).zombieSfxCounts[ZombieStages.ThunderSound], 1, 3);
         // Between the flashes the moonlight comes back.
         Assert.True(sun.Intensity < 2f, $"{sun.Intensity}");
     }

@@ -222,14 +222,14 @@ public sealed class ZombiesPilot : ExtraPilot
     {
         var arena = _arena ?? _rt.FindObjectOfType<ZombieArena>();
         var sfx = new SortedDictionary<int, int>();
-        var counts = _gm.zombieSfxCounts;
+        var counts = ZombieStages.Of(_gm).zombieSfxCounts;
         for (int i = 0; i < counts.Length; i++) if (counts[i] > 0) sfx[i] = counts[i];
         var named = new Dictionary<string, int>();
         foreach (var (id, n) in sfx) named[id.ToString(CultureInfo.InvariantCulture)] = n;
         var drag = _drag ?? _rt.FindObjectOfType<DragController>();
         return new ZombiesTemplateRecord(
-            drag?.joystickFrames ?? 0, Math.Round(drag?.moved ?? 0f, 3), arena?.Total ?? 0, arena?.killed ?? 0, _gm.activeZombies,
+            drag?.joystickFrames ?? 0, Math.Round(drag?.moved ?? 0f, 3), arena?.Total ?? 0, arena?.killed ?? 0, ZombieStages.Of(_gm).activeZombies,
             arena?.groupCallbacks ?? 0, arena?.eaten ?? false, arena?.headShots ?? 0, arena?.armourDropped ?? 0, arena?.limbsBroken ?? 0,
-            arena?.failedBy, _gm.thunderFlashes, named, arena?.shotsFired ?? 0, arena?.shotsHit ?? 0);
+            arena?.failedBy, ZombieStages.Of(_gm).thunderFlashes, named, arena?.shotsFired ?? 0, arena?.shotsHit ?? 0);
     }
 }

@@ -22,8 +22,8 @@ public static partial class ZombieModels
     /// <summary>Registers both resources once per runtime.</summary>
     public static void Register(Runtime rt)
     {
-        if (!rt.Resources.Contains(GameManager.AngelEnemyResource)) rt.Resources.Register(GameManager.AngelEnemyResource, BuildZombie);
-        if (!rt.Resources.Contains(GameManager.EnemyBloodResource)) rt.Resources.Register(GameManager.EnemyBloodResource, BuildBlood);
+        if (!rt.Resources.Contains(ZombieStages.AngelEnemyResource)) rt.Resources.Register(ZombieStages.AngelEnemyResource, BuildZombie);
+        if (!rt.Resources.Contains(ZombieStages.EnemyBloodResource)) rt.Resources.Register(ZombieStages.EnemyBloodResource, BuildBlood);
     }
 
     public static readonly AnimatorController Controller = MakeController();
@@ -52,7 +52,7 @@ public static partial class ZombieModels
     /// <summary>One zombie: the root carries its controllers, the figure its look, and the loose parts wait hidden beside it.</summary>
     public static GameObject BuildZombie(Runtime rt)
     {
-        var root = rt.CreateObject(GameManager.AngelEnemyResource);
+        var root = rt.CreateObject(ZombieStages.AngelEnemyResource);
         var look = new FigureLook { Skin = Skin, Shirt = Shirts[0], Pants = Color.FromHex("#3B3F4C"), Hair = Color.FromHex("#2F2A22"), Shoes = Color.FromHex("#2A2420") };
         var figure = FigureBuilder.BuildJointed(rt, "Figure", root.Transform, look, Controller);
         var t = figure.Transform;

@@ -25,6 +25,8 @@ public static partial class ZombiesLevelBuilder
     {
         var plan = data.Zombies ?? throw new InvalidOperationException($"The extra {data.Extra} was not checked as a zombies level.");
         ZombieModels.Register(rt);
+        // The stages place their zombies from the first stage's opening on, at the level start that builds this.
+        if (rt.FindObjectOfType<GameManager>() is { } gm) ZombieStages.Of(gm);
         var root = ExtraScene.Root(rt, parent, data);
         var rootT = root.Transform;
         var theme = StreetTheme.For(data.Street, data.Light);
@@ -106,7 +108,6 @@ public static partial class ZombiesLevelBuilder
         var heavy = go.Attach(new HeavyWeapon { weapon = weapon, damage = plan.Damage, capacity = plan.Capacity, magazineCount = plan.Magazines, holdPosition = gun.Transform, aimTransform = muzzle.Transform });
         heavy.Fill();
         go.Attach(new TapToShoot { heavyWeapon = heavy, muzzleFlash = flash.GameObject, muzzle = muzzle.Transform, tracer = tracer.Transform, aimArm = hand == go.Transform ? null : hand });
-        if (rt.FindObjectOfType<GameManager>() is { } gm) gm.heavyWeapons = new[] { heavy };
         rt.CreateObject("Input").Attach(new DragController { movementSpeed = plan.PlayerSpeed, _vexoPlayerController = officer });
     }
 

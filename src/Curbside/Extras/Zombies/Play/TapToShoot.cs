@@ -76,7 +76,7 @@ public sealed class TapToShoot : Component
             if (_physics != null && _physics.Raycast(Runtime, ray, out _, Range, EnemyMask)) ShootAt(ray);
         }
         if (input.GetKeyDown(Key.Space) && NearestInSight() is { } target) ShootAt(RayTo(target));
-        if (input.GetKeyDown(Key.R) && Gun is { } gun && gun.Reload()) gm.PlayZombieSFX(ReloadSound);
+        if (input.GetKeyDown(Key.R) && Gun is { } gun && gun.Reload()) ZombieStages.Of(gm).PlayZombieSFX(ReloadSound);
     }
 
     /// <summary>The ray from the camera to a zombie's chest.</summary>
@@ -112,13 +112,13 @@ public sealed class TapToShoot : Component
         if (gm == null || gun == null) return;
         if (!gun.TryFire())
         {
-            if (!gun.Reloading) gm.PlayZombieSFX(DrySound);
+            if (!gun.Reloading) ZombieStages.Of(gm).PlayZombieSFX(DrySound);
             return;
         }
         // A shot is the player's first input as much as a push of the stick.
         gm.Flow.BeginPlay();
         if (_arena != null) _arena.shotsFired++;
-        gm.PlayZombieSFX(ShotSound);
+        ZombieStages.Of(gm).PlayZombieSFX(ShotSound);
         float wall = Range;
         if (_physics != null && _physics.Raycast(Runtime, ray, out var solid, Range, SolidMask, includeTriggers: false)) wall = solid.Distance;
         var end = GroundPoint(ray, wall);
@@ -127,7 +127,7 @@ public sealed class TapToShoot : Component
         {
             end = hit.Point;
             LastPart = part.part;
-            gm.ZombieBloodFX(hit.Point);
+            ZombieStages.Of(gm).ZombieBloodFX(hit.Point);
             zombie.GetHitNew(gun._damage, part.part);
         }
         LastShotEnd = end;

@@ -71,7 +71,7 @@ public sealed partial class ZombieArena : Component
             officer.Transform.Position = Transform.Position + new Vector3(0f, 0f, ZombiesPlan.StartZ);
             officer.Transform.Rotation = Quaternion.Identity;
         }
-        if (plan is { Thunder: true }) _gm?.Thunder();
+        if (plan is { Thunder: true } && _gm != null) ZombieStages.Of(_gm).Thunder();
     }
 
     public void Register(ZombieController zombie)

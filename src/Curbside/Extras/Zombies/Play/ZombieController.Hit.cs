@@ -118,12 +118,12 @@ public sealed partial class ZombieController
         var gm = _gamePlayManager;
         if (gm != null)
         {
-            gm._allZombies.Remove(this);
+            var stages = ZombieStages.Of(gm);
+            stages.standing.Remove(this);
             if (player) gm.UpdateCoinCount();
-            if (Transform.Parent != null) gm._stageTargets.Remove(Transform.Parent.GameObject);
             foreach (var script in _eventingScripts) script?.ExecuteEvents();
-            gm.activeZombies--;
-            gm.PlayZombieSFX(DeathSound);
+            stages.activeZombies--;
+            stages.PlayZombieSFX(DeathSound);
         }
         if (_agent != null) _agent.Enabled = false;
         if (_collider != null) _collider.Enabled = false;

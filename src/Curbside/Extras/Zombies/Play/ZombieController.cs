@@ -121,7 +121,7 @@ public sealed partial class ZombieController : Component
         // A zombie of no fixed mind follows one time in three and runs away otherwise.
         if (_zombieMechanismBehaviour == ZombieMechanismBehaviour.Random)
             _zombieMechanismBehaviour = Runtime.Random.Range(0, 3) == 0 ? ZombieMechanismBehaviour.Follow : ZombieMechanismBehaviour.RunAway;
-        _gamePlayManager?._allZombies.Add(this);
+        if (_gamePlayManager != null) ZombieStages.Of(_gamePlayManager).standing.Add(this);
         ResetZombie();
         if (_zombiSkins.Count > 0 && !_zombiSkins[skinId].ActiveSelf) SetZombieSkin();
         _arena?.Register(this);
@@ -260,7 +260,7 @@ public sealed partial class ZombieController : Component
         _eating = true;
         _eatTimer = 0f;
         _arena?.Eaten(this);
-        _gamePlayManager?.PlayZombieSFX(ZombieDamageController.HitSound);
+        if (_gamePlayManager != null) ZombieStages.Of(_gamePlayManager).PlayZombieSFX(ZombieDamageController.HitSound);
         _officer.PlayerSmash();
     }
 

@@ -74,16 +74,17 @@ public sealed partial class ZombieDamageController : Component
     }
 
     private GameManager? Manager => _gamePlayManager ??= FindObjectOfType<GameManager>();
+    private ZombieStages? Stages => Manager is { } gm ? ZombieStages.Of(gm) : null;
 
     /// <summary>Blood at a world point.</summary>
-    public void BloodFX(Vector3 at) => Manager?.ZombieBloodFX(at);
+    public void BloodFX(Vector3 at) => Stages?.ZombieBloodFX(at);
 
     /// <summary>A hit the zombie lives through: it jerks back and its body flashes.</summary>
     public void Flinch(TargetBodyPart part)
     {
         zombieController?._animator?.SetTrigger(ZombieAnim.HitTrigger);
         _flash = 0f;
-        Manager?.PlayZombieSFX(HitSound);
+        Stages?.PlayZombieSFX(HitSound);
     }
 
     /// <summary>
@@ -98,7 +99,7 @@ public sealed partial class ZombieDamageController : Component
         if (!dontFly) LetGo();
         // A short let-go: held to its pose for long, the body would not show the force that throws it.
         ragdollController?.Kill(KillSeconds);
-        Manager?.PlayZombieSFX(HitSound);
+        Stages?.PlayZombieSFX(HitSound);
     }
 
     private void LetGo()
@@ -173,7 +174,7 @@ public sealed partial class ZombieDamageController : Component
     /// <summary>Throws the ragdoll up and forward (a blow from below).</summary>
     public void FlyRagdoll()
     {
-        Manager?.PlayZombieSFX(HitSound);
+        Stages?.PlayZombieSFX(HitSound);
         LetGo();
         Throw(new Vector3(0f, 2500f, 2500f));
     }
@@ -217,7 +218,7 @@ public sealed partial class ZombieDamageController : Component
             fx.SetActive(true);
             gm._zombieBlowFxIndex = (gm._zombieBlowFxIndex + 1) % pool.Length;
         }
-        gm.PlayZombieSFX(HitSound);
+        ZombieStages.Of(gm).PlayZombieSFX(HitSound);
     }
 
     // Timed by the frames, not by a sequence: starting one at every death would allocate.

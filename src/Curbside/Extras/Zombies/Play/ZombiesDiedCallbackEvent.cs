@@ -25,7 +25,7 @@ public sealed class ZombiesDiedCallbackEvent : Component
             var controller = setup?.staticZombie.zombieController;
             if (controller == null || controller._zombieState == ZombieState.Death || controller.GameObject.ActiveSelf) continue;
             controller.GameObject.SetActive(true);
-            if (gm != null) gm.activeZombies++;
+            if (gm != null) ZombieStages.Of(gm).activeZombies++;
         }
     }
 
@@ -48,7 +48,7 @@ public sealed class ZombiesDiedCallbackEvent : Component
         eventingScript?.ExecuteEvents();
         FindObjectOfType<ZombieArena>()?.NoteGroupDone();
         var gm = FindObjectOfType<GameManager>();
-        if (openNextStageAfter >= 0f && gm != null) gm.CallAfter(gm.OpenNextZombieStage, openNextStageAfter);
+        if (openNextStageAfter >= 0f && gm != null) gm.CallAfter(ZombieStages.Of(gm).OpenNextZombieStage, openNextStageAfter);
         GameObject.SetActive(false);
     }
 }
