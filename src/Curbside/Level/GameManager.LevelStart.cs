@@ -62,8 +62,6 @@ public sealed partial class GameManager
 
         Flow.Restart();
         data.levelGameOverSeconds = 0f;
-        handId = 0;
-        fingerId = 0;
         _gameSection = GameSection.Running;
         _taptapCount = 0;
         if (!_vexoPrefab.restartLevel) _vexoPrefab.levelRestartCount = 0;
@@ -94,13 +92,16 @@ public sealed partial class GameManager
         cameraSmoothFollowVexo = FindObjectOfType<CameraSmoothFollowVexo>();
 
         ResetRewardCounters();
-        SetUpBeauty();
+        LevelBuilt?.Invoke();
         _gameUIManager.SetLevelName();
         _gameUIManager.ShowLevelDayAndTime(levelRoot?.GetComponentInChildren<SignsHolder>(includeInactive: true));
         if (Flow.WaitingForFirstInput) _gameUIManager.ShowStartHints(levelRoot?.GetComponent<TutorialLevel>() != null);
         _gameUIManager.BlackAnim(AnimParams.BlackOut);
         StageSetup(0);
     }
+
+    /// <summary>The level, its stages and the officer are built and the counters reset; raised before the start hints show and the first stage opens.</summary>
+    public event Action? LevelBuilt;
 
     private T FindOrCreate<T>(string resourcePath) where T : Component
     {

@@ -29,10 +29,6 @@ public sealed partial class GameManager
         }
         if (i < 0) return;
 
-        Array.Clear(bogumsIdKeeper);
-        Array.Clear(nailKeeper);
-        braceletIdKeeper = 0;
-
         if (i > 0)
         {
             stages[i - 1].stageObjects?.SetActive(false);
@@ -45,6 +41,11 @@ public sealed partial class GameManager
 
     /// <summary>A stage has opened and its objects are shown; the extra whose stages hold its own pieces places them.</summary>
     public event Action<StageVexo>? StageOpened;
+
+    /// <summary>The officer closes his hand (animation events of the hand games).</summary>
+    public void HandClose() => _vexoPlayerController?.HandClose();
+    /// <summary>The officer opens his hand.</summary>
+    public void HandOpen() => _vexoPlayerController?.HandOpen();
 
     /// <summary>The start button: the officer's run animation, and the runner controller when the level has one.</summary>
     public void StartLevel()

@@ -39,7 +39,6 @@ public sealed partial class GameManager : Component
     public LevelFlow Flow { get; }
     public CameraFOVLerp? cameraFovLerp;
     public CameraSmoothFollowVexo? cameraSmoothFollowVexo;
-    public int handId, fingerId;
     public GameSection _gameSection;
     public int _taptapCount, _taptapCountFinish;
 
@@ -84,15 +83,6 @@ public sealed partial class GameManager : Component
     public bool optionSelected;
 
     // ---- template state the parking road leaves alone ----
-    public int[] bogumsIdKeeper = new int[5];
-    public int[] nailKeeper = new int[5];
-    public int braceletIdKeeper;
-    /// <summary>The customer of the beauty game, found at level start; null elsewhere.</summary>
-    public Curbside.Extras.Beauty.WomanBigController? womanBig;
-    /// <summary>The beauty game's counters, found at level start; null elsewhere.</summary>
-    public Curbside.Extras.Beauty.BeautyTally? beautyTally;
-    /// <summary>The beauty level's end has begun; it begins once.</summary>
-    public bool beautyEndDone;
     public int randomOpponentSelection;
     public DamageIndicator? damageIndicator;
     public float damageBarHitSpeed;

@@ -1,3 +1,4 @@
+using Curbside.Extras.Beauty;
 using Curbside.Bot;
 using Curbside.Level;
 using Curbside.Officer;
@@ -71,8 +72,8 @@ public partial class SteadyAllocationTests(ITestOutputHelper output) : IClassFix
         using var w = ExtraWorld("beauty-1", input);
         var manager = new Watched<GameManager>(w);
         var m = Measure(w,
-            () => manager.Find() is { beautyEndDone: true } or { Flow.Succeeding: true },
-            (endingBefore, probe) => probe.Steady && !endingBefore && manager.Seen is not { beautyEndDone: true } && probe.StillPlaying());
+            () => manager.Find() is { } level && (level.Salon().endBegun || level.Flow.Succeeding),
+            (endingBefore, probe) => probe.Steady && !endingBefore && !(manager.Seen is { } seen && seen.Salon().endBegun) && probe.StillPlaying());
         AssertSteadyExtra(w, m, $"beauty-1 ({input})", 600);
     }
 

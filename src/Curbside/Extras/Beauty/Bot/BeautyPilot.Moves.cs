@@ -46,8 +46,8 @@ public sealed partial class BeautyPilot
         for (int i = 0; i < Preferred.Length; i++)
         {
             int f = Preferred[i];
-            if (_gm.bogumsIdKeeper[f] >= FingerTipController.KnuckleLimit[f] || !Reaches(x, f)) continue;
-            if (best < 0 || _gm.bogumsIdKeeper[f] < _gm.bogumsIdKeeper[best]) best = f;
+            if (_gm.Salon().ringKnuckle[f] >= FingerTipController.KnuckleLimit[f] || !Reaches(x, f)) continue;
+            if (best < 0 || _gm.Salon().ringKnuckle[f] < _gm.Salon().ringKnuckle[best]) best = f;
         }
         return best;
     }
@@ -57,12 +57,12 @@ public sealed partial class BeautyPilot
     /// <summary>A finger whose nail is not painted yet (perfect), or whose nail is still whole (wrong); the middle one otherwise.</summary>
     private int FreeNail(float x, bool wrong)
     {
-        var hand = _gm.PlayerHand;
+        var hand = _gm.Salon().PlayerHand;
         for (int i = 0; i < Preferred.Length; i++)
         {
             int f = Preferred[i];
             if (!Reaches(x, f)) continue;
-            if (wrong ? _gm.nailKeeper[f] < GameManager.NailKeeperStop : hand != null && hand.polish[f] == 0) return f;
+            if (wrong ? _gm.Salon().nailBreaks[f] < NailSalon.NailBreaksStop : hand != null && hand.polish[f] == 0) return f;
         }
         return Reaches(x, 2) ? 2 : x < 0 ? 0 : 4;
     }
@@ -148,8 +148,8 @@ public sealed partial class BeautyPilot
     /// <summary>Rings, bracelets and nails the same on both hands (a nail the player's hand broke left out).</summary>
     private bool HandsAlike()
     {
-        var a = _gm.PlayerHand;
-        var b = _gm.CustomerHand;
+        var a = _gm.Salon().PlayerHand;
+        var b = _gm.Salon().CustomerHand;
         if (a == null || b == null) return false;
         for (int f = 0; f < a.hand.fingers.Length; f++)
         {

@@ -51,7 +51,7 @@ public sealed partial class BeautyPilot : ExtraPilot
         }
         for (int i = 0; i < _rows.Count && !progressed; i++)
             if (_rows[i].GameObject.ActiveSelf) progressed = true;
-        if (_gm.Flow.Finished || _gm.beautyEndDone)
+        if (_gm.Flow.Finished || _gm.Salon().endBegun)
         {
             LetGo();
             return true;
@@ -88,8 +88,8 @@ public sealed partial class BeautyPilot : ExtraPilot
                 int f = FreeKnuckle(x);
                 return f < 0 ? Dodge(hand.targetX, x) : Meet(x, f);
             case ObjectTypeVexo.Bracelet:
-                int places = _gm.PlayerHand?.hand.breceletPositions.Length ?? 0;
-                if (!wrong && _gm.braceletIdKeeper >= places) return Dodge(hand.targetX, x, wrist: true);
+                int places = _gm.Salon().PlayerHand?.hand.breceletPositions.Length ?? 0;
+                if (!wrong && _gm.Salon().braceletCount >= places) return Dodge(hand.targetX, x, wrist: true);
                 // The wrist is in the middle of the hand.
                 return x;
             case ObjectTypeVexo.Oje:

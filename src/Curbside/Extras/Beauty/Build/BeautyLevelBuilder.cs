@@ -27,6 +27,8 @@ public static class BeautyLevelBuilder
     public static GameObject Build(Runtime rt, Transform parent, LevelData data, LevelManagerSimple lm)
     {
         var plan = data.Beauty ?? throw new InvalidOperationException($"The extra {data.Extra} was not checked as a beauty level.");
+        // The salon sets the customer up as the level start that builds this ends.
+        if (rt.FindObjectOfType<GameManager>() is { } gm) gm.Salon();
         var root = ExtraScene.Root(rt, parent, data);
         var tally = root.AddComponent<BeautyTally>();
         var t = root.Transform;

@@ -33,18 +33,18 @@ public sealed class FingerTipController : Component
             return;
         }
         var item = go.GetComponent<ObjectFeatureHolder>();
-        if (item == null || !item.active.isActive || !isWrist && (uint)fingerId >= GameManager.FingerCount) return;
+        if (item == null || !item.active.isActive || !isWrist && (uint)fingerId >= NailSalon.FingerCount) return;
         var lm = gm._levelManager;
         bool thrown = false;
         if (isWrist)
         {
             if (tag != BeautyTags.Bracelet || layer != CollectibleLayer || item.objectType != ObjectTypeVexo.Bracelet) return;
             item.active.isActive = false;
-            int places = gm.PlayerHand?.hand.breceletPositions.Length ?? 0;
-            if (gm.braceletIdKeeper >= places) Refuse(gm, ring: false);
+            int places = gm.Salon().PlayerHand?.hand.breceletPositions.Length ?? 0;
+            if (gm.Salon().braceletCount >= places) Refuse(gm, ring: false);
             else
             {
-                gm.ActivateBracelet(item.braceletTypeId);
+                gm.Salon().ActivateBracelet(item.braceletTypeId);
                 item.Deactivate();
             }
         }
@@ -52,20 +52,20 @@ public sealed class FingerTipController : Component
         {
             item.active.isActive = false;
             if (lm.paintAllFingers)
-                for (int f = 0; f < GameManager.FingerCount; f++) gm.MakeOje(f, item.materialId);
-            else gm.MakeOje(fingerId, item.materialId);
-            gm.beautyTally?.NotePolish(lm.paintAllFingers ? GameManager.FingerCount : 1);
+                for (int f = 0; f < NailSalon.FingerCount; f++) gm.Salon().PaintNail(f, item.materialId);
+            else gm.Salon().PaintNail(fingerId, item.materialId);
+            gm.Salon().beautyTally?.NotePolish(lm.paintAllFingers ? NailSalon.FingerCount : 1);
             // Polish has no sound of its own in the handlers; the placed pop says it took.
-            gm.PlayBeautySound(GameManager.PlacedSound);
+            gm.Salon().PlayBeautySound(NailSalon.PlacedSound);
             item.Deactivate();
         }
         else if (tag == BeautyTags.Ring && layer == CollectibleLayer && item.objectType == ObjectTypeVexo.Ring)
         {
             item.active.isActive = false;
-            if (gm.bogumsIdKeeper[fingerId] >= KnuckleLimit[fingerId]) Refuse(gm, ring: true);
+            if (gm.Salon().ringKnuckle[fingerId] >= KnuckleLimit[fingerId]) Refuse(gm, ring: true);
             else
             {
-                gm.ActivateRing(fingerId, item.ringTypeId);
+                gm.Salon().ActivateRing(fingerId, item.ringTypeId);
                 item.Deactivate();
             }
         }
@@ -73,15 +73,15 @@ public sealed class FingerTipController : Component
         {
             item.active.isActive = false;
             if (lm.obstacleDamagesAllFingers)
-                for (int f = 0; f < GameManager.FingerCount; f++) gm.MakeNailBreak(f);
-            else gm.MakeNailBreak(fingerId);
-            gm.PlayBeautySound(GameManager.BumpSound);
+                for (int f = 0; f < NailSalon.FingerCount; f++) gm.Salon().BreakNail(f);
+            else gm.Salon().BreakNail(fingerId);
+            gm.Salon().PlayBeautySound(NailSalon.BumpSound);
             item.Deactivate();
         }
         else if (layer == CollectibleLayer && Thrown(tag, item.objectType))
         {
             item.active.isActive = false;
-            gm.PlayBeautySound(GameManager.PlacedSound);
+            gm.Salon().PlayBeautySound(NailSalon.PlacedSound);
             item.Throw();
             thrown = true;
         }
@@ -97,10 +97,10 @@ public sealed class FingerTipController : Component
     /// <summary>No room for it: the customer is upset and the item slides on.</summary>
     private static void Refuse(GameManager gm, bool ring)
     {
-        gm.WomanBigMakeUpset();
-        gm.PlayBeautySound(GameManager.BumpSound);
+        gm.Salon().MakeCustomerUpset();
+        gm.Salon().PlayBeautySound(NailSalon.BumpSound);
         gm._vexoPrefab?.vibrationController?.Vibrate(HapticTypes.Failure);
-        if (gm.beautyTally is { } t)
+        if (gm.Salon().beautyTally is { } t)
         {
             if (ring) t.ringsRefused++;
             else t.braceletsRefused++;
@@ -108,5 +108,5 @@ public sealed class FingerTipController : Component
     }
 
     /// <summary>The level's end (once a level).</summary>
-    public void EndOperation() => (_gameManager ??= FindObjectOfType<GameManager>())?.EndBeautyLevel();
+    public void EndOperation() => (_gameManager ??= FindObjectOfType<GameManager>())?.Salon().EndBeautyLevel();
 }

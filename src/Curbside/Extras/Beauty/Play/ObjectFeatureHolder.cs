@@ -63,10 +63,10 @@ public sealed class ObjectFeatureHolder : Component
     {
         var gm = _gameManager ??= FindObjectOfType<GameManager>();
         int type = objectType == ObjectTypeVexo.Suprise ? supriseTypeId : objectType == ObjectTypeVexo.Tattoo ? tattooTypeId : lipsStickTypeId;
-        _target = gm?.womanBig?.TargetOf(objectType, type);
+        _target = gm?.Salon().womanBig?.TargetOf(objectType, type);
         throwToAPosition = true;
         accelerationSpeed = 0f;
-        if (gm?.beautyTally is { } tally) tally.thrown++;
+        if (gm?.Salon().beautyTally is { } tally) tally.thrown++;
         // A type with no place to go lands at once rather than hanging in the air (and a final one still ends the level).
         if (_target == null) Land();
     }
@@ -116,32 +116,32 @@ public sealed class ObjectFeatureHolder : Component
         if (!throwToAPosition) return;
         throwToAPosition = false;
         var gm = _gameManager ??= FindObjectOfType<GameManager>();
-        var woman = gm?.womanBig;
+        var woman = gm?.Salon().womanBig;
         switch (objectType)
         {
             case ObjectTypeVexo.Tattoo:
-                gm?.ActivateTattoo(tattooTypeId);
+                gm?.Salon().ActivateTattoo(tattooTypeId);
                 if (woman != null) woman.PlayOneOf(woman.tattooPiriltis);
                 break;
             case ObjectTypeVexo.Lipsstick:
-                gm?.ActivateLipstickColor(lipsStickTypeId);
+                gm?.Salon().ActivateLipstickColor(lipsStickTypeId);
                 if (woman != null && lipsStickTypeId == 0) woman.PlayOneOf(woman.lipsPiriltis);
                 break;
             case ObjectTypeVexo.Suprise:
-                gm?.ActivateSuprise(supriseTypeId);
+                gm?.Salon().ActivateSurprise(supriseTypeId);
                 if (woman != null)
                     woman.PlayOneOf(supriseTypeId switch { 0 => woman.earRingPiriltis, 1 => woman.hairPiriltis, _ => woman.dressPiriltis });
                 break;
         }
         if (gm != null)
         {
-            if (gm.beautyTally is { } tally) tally.landed++;
+            if (gm.Salon().beautyTally is { } tally) tally.landed++;
             // She likes what she got: a heart, as for what lands on the hand.
-            gm.WomanBigMakeHappy();
+            gm.Salon().MakeCustomerHappy();
         }
         var body = GetComponent<Rigidbody>();
         if (body != null) body.IsKinematic = true;
         GameObject.SetActive(false);
-        if (final.isFinal) gm?.EndBeautyLevel();
+        if (final.isFinal) gm?.Salon().EndBeautyLevel();
     }
 }

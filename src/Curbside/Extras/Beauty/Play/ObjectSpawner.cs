@@ -72,7 +72,7 @@ public sealed partial class ObjectSpawner : Component
             // Nothing may come: the stream is over before it began.
             nothingAllowed = true;
             isFinalSigned = true;
-            gm.EndBeautyLevel();
+            gm.Salon().EndBeautyLevel();
             return;
         }
         var row = FreeRow();

@@ -49,9 +49,9 @@ public sealed class TriggerManager : Component
             case TriggerType.Last:
                 if (obstacle) SetText("", 0);
                 item.active.isActive = false;
-                if (gm?.beautyTally is { } tally) tally.removedAtLast++;
+                if (gm?.Salon().beautyTally is { } tally) tally.removedAtLast++;
                 go.SetActive(false);
-                if (item.final.isFinal) gm?.EndBeautyLevel();
+                if (item.final.isFinal) gm?.Salon().EndBeautyLevel();
                 break;
             case TriggerType.Output:
                 if (tag != BeautyTags.Suprise) SetText("", 0);
@@ -60,7 +60,7 @@ public sealed class TriggerManager : Component
                 if (obstacle || tag == BeautyTags.Ring && item.objectType == ObjectTypeVexo.Ring && item.isBad)
                 {
                     SetText(BeautyTags.EscapeText, 1);
-                    if (gm?.beautyTally is { } warned) warned.escapeWarnings++;
+                    if (gm?.Salon().beautyTally is { } warned) warned.escapeWarnings++;
                 }
                 break;
         }

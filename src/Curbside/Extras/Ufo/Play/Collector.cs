@@ -101,7 +101,6 @@ public sealed class Collector : FlyingPickup
                 break;
             case CollectibleType.Key:
                 gm._collectedKeyCount += amount;
-                gm.ActivateKey();
                 break;
         }
     }
