@@ -83,7 +83,4 @@ public sealed partial class GameManager : Component
     public bool optionSelected;
 
     // ---- template state the parking road leaves alone ----
-    public int randomOpponentSelection;
-    public DamageIndicator? damageIndicator;
-    public float damageBarHitSpeed;
 }

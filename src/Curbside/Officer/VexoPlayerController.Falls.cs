@@ -38,7 +38,8 @@ public sealed partial class VexoPlayerController
             GoLimp();
             StartCoroutine(WaterFallIE());
         }
-        switch (_gameManager?.randomOpponentSelection)
+        // The duel's opponent's sign picks the fall (0 where no duel was thrown).
+        switch (_gameManager is { } gm ? gm.GetComponent<Extras.Duel.DuelThrows>()?.opponentSelection ?? 0 : (int?)null)
         {
             case 0:
             case 1:

@@ -1,5 +1,6 @@
 using Curbside.Audio;
 using Curbside.Engine;
+using Curbside.Extras.Duel;
 using Curbside.Level;
 
 namespace Curbside.UI;
@@ -38,7 +39,7 @@ public sealed partial class UIManager
     {
         if (optionId < 0 || optionId > 2) return;
         SetButtons(optionId == 0, optionId == 1, optionId == 2);
-        _gameManager?.ChooseOption(optionId);
+        _gameManager?.Duel().ChooseOption(optionId);
     }
 
     public void HideOptionButtons() => ShowOptionButtons(false);
@@ -104,15 +105,15 @@ public sealed partial class UIManager
     public void TapDamageIndicatorButton()
     {
         _vexoPrefab.vibrationController?.Vibrate(HapticTypes.SoftImpact);
-        var gm = _gameManager;
-        gm?.ActivateGettingHit();
+        var duel = _gameManager?.Duel();
+        duel?.ActivateGettingHit();
         ActivateDamageIndicatorButton(false);
-        var indicator = gm?.damageIndicator;
+        var indicator = duel?.damageIndicator;
         indicator?.StopPlaying();
-        if (gm == null) return;
-        if (indicator?.indicator != null) gm.damageBarHitSpeed = HitSpeedFor(indicator.indicator.Transform.LocalEulerAngles.Y);
-        gm.HideDamageIndicator();
-        gm.PlayBehaivor();
+        if (duel == null) return;
+        if (indicator?.indicator != null) duel.damageBarHitSpeed = HitSpeedFor(indicator.indicator.Transform.LocalEulerAngles.Y);
+        duel.HideDamageIndicator();
+        duel.LandBlow();
     }
 
     /// <summary>Hit speed for a needle turned <paramref name="yawDegrees"/> about the vertical axis (any range).</summary>

@@ -1,6 +1,7 @@
 using Curbside.Engine;
 using Curbside.Officer;
 using Curbside.Tests.Officer.Fixtures;
+using Curbside.Extras.Duel;
 
 namespace Curbside.Tests.Officer;
 
@@ -26,7 +27,7 @@ public class OfficerFallTests
     public void A_smash_kills_even_after_another_fall_but_opens_the_fail_camera_once()
     {
         using var fx = new EncounterFixture();
-        fx.Gm.randomOpponentSelection = 2;
+        fx.Gm.Duel().opponentSelection = 2;
         fx.Officer.OnUnpinned();
         fx.Officer.PlayerSmash();
         Assert.True(fx.OfficerAnimator.GetBool(OfficerAnim.DefeatedHair));

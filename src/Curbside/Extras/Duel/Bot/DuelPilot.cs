@@ -62,7 +62,7 @@ public sealed class DuelPilot : ExtraPilot
             return progressed;
         }
         var stop = ui.damageIndicatorStopButton;
-        if (match.CurrentPhase == DuelMatch.Phase.Indicator && stop is { IsClickable: true } && _gm.damageIndicator?.indicatorAnimator is NeedleSwing needle)
+        if (match.CurrentPhase == DuelMatch.Phase.Indicator && stop is { IsClickable: true } && _gm.Duel().damageIndicator?.indicatorAnimator is NeedleSwing needle)
         {
             if (!WantsStop(needle, now)) return progressed;
             _hands.Tap(stop);

@@ -70,8 +70,8 @@ public sealed partial class DuelMatch : Component
         _shake = FindObjectOfType<CameraRotationShake>();
         var gm = _gm;
         if (gm == null) return;
-        gm.duelMatch = this;
-        if (indicator != null) gm.damageIndicator = indicator;
+        gm.Duel().match = this;
+        if (indicator != null) gm.Duel().damageIndicator = indicator;
         if (gm._vexoPlayerController is { } officer)
         {
             ourBody ??= officer.Transform.Find(OurFigureName) ?? officer.Transform;
@@ -96,7 +96,7 @@ public sealed partial class DuelMatch : Component
 
     protected override void OnDestroy()
     {
-        if (_gm != null && _gm.duelMatch == this) _gm.duelMatch = null;
+        if (_gm != null && _gm.GetComponent<DuelThrows>() is { } throws && throws.match == this) throws.match = null;
     }
 
     protected override void Update()
@@ -105,7 +105,7 @@ public sealed partial class DuelMatch : Component
         if (gm == null) return;
         float dt = Time.DeltaTime;
         MoveBodies(dt);
-        if (_cameraBackIn > 0f && (_cameraBackIn -= dt) <= 0f) gm.TurnToNormalCameraIE();
+        if (_cameraBackIn > 0f && (_cameraBackIn -= dt) <= 0f) gm.Duel().TurnToNormalCamera();
         if (_next != Next.None)
         {
             _nextIn -= dt;
@@ -169,7 +169,7 @@ public sealed partial class DuelMatch : Component
         _result = result;
         Note(Results, DuelTable.ResultNames[(int)result]);
         var gm = _gm;
-        int ours = gm?.ourSelection ?? 0, theirs = gm?.randomOpponentSelection ?? 0;
+        int ours = gm?.Duel().ourSelection ?? 0, theirs = gm?.Duel().opponentSelection ?? 0;
         hud?.ShowSigns(ours, theirs);
         Play(RevealSound);
         switch (result)
@@ -276,7 +276,7 @@ public sealed partial class DuelMatch : Component
         ourHand?.Lower();
         opponentHand?.Lower();
         hud?.HideSigns();
-        gm.TryChoosingAgain();
+        gm.Duel().TryChoosingAgain();
         hud?.Say(DuelTexts.Prompt(RoundsDecided + 1, rounds), DuelHudView.Tone.Prompt);
     }
 

@@ -84,6 +84,6 @@ public sealed class HandSign : Component
         }
         if (_t < PumpSeconds + HoldSeconds) return;
         _called = true;
-        _gm?.WinLoseAnimationFinishedEvent(whoCalled);
+        _gm?.Duel().WinLoseAnimationFinishedEvent(whoCalled);
     }
 }

@@ -1,6 +1,6 @@
 using Curbside.Engine;
 
-namespace Curbside.UI;
+namespace Curbside.Extras.Duel;
 
 /// <summary>The swinging needle of the duel template; stopping it decides how hard the hit is.</summary>
 public sealed class DamageIndicator : Component
