@@ -5,7 +5,7 @@ namespace Curbside.Audio;
 // The zombie arena's gun: the shot, and the click of an empty one.
 public static partial class SoundSynth
 {
-    private static AudioClipsVexo[] ZombieEffects() => new[]
+    private static SoundEntry[] ZombieEffects() => new[]
     {
         Entry(TapToShoot.ShotSound, "shot", 0.6f, Variants(2, Shot)),
         Entry(TapToShoot.DrySound, "empty gun", 0.5f, DryFire()),

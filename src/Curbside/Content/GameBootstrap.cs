@@ -24,7 +24,7 @@ public static class GameBootstrap
         var data = new GameDatas();
         runtime.Resources.RegisterAsset(AssetPaths.GameConfig, config);
         runtime.Resources.RegisterAsset(AssetPaths.GameDatas, data);
-        runtime.Resources.Register(VexoPrefab.ResourcePath, VexoPrefabBuilder.Build);
+        runtime.Resources.Register(RootObject.ResourcePath, RootObjectBuilder.Build);
         string levelsFrom = levelsDirectory ?? Path.Combine(contentDirectory, LevelsFolder);
         var levels = LoadLevels(runtime, LevelFolders(contentDirectory, levelsDirectory));
         LevelOrderFit.Apply(config, levels, levelsFrom, runtime.Log);
@@ -32,7 +32,7 @@ public static class GameBootstrap
         RegisterPrefabs(runtime);
         SoundSynth.Warm();
         // The money texts are made now, not at the first car.
-        _ = VexoGamesUtility.Dollars(0);
+        _ = GameTables.Dollars(0);
 
         runtime.Scenes.Register(GameScenes.Splash, rt => SplashSceneBuilder.Build(rt, config));
         runtime.Scenes.Register(GameScenes.Level, LevelSceneBuilder.Build);
@@ -91,7 +91,7 @@ public static class GameBootstrap
     {
         var r = runtime.Resources;
         r.Register(AudioSourcePrefab.ResourcePath, AudioSourcePrefab.Build);
-        r.Register(ResourcePaths.VexoPlayer, OfficerBuilder.Build);
+        r.Register(ResourcePaths.Officer, OfficerBuilder.Build);
         r.Register(ResourcePaths.LevelBase, LevelBaseBuilder.Build);
         r.Register(ResourcePaths.LooksFineFX, Effects.LooksFine);
         r.Register(ResourcePaths.HahaFX, Effects.Haha);

@@ -22,7 +22,7 @@ public static class LevelBaseBuilder
     public static GameObject Build(Runtime rt)
     {
         var levels = rt.Resources.Load<LevelList>(LevelListAsset);
-        var prefab = rt.FindObjectOfType<VexoPrefab>(includeInactive: true);
+        var prefab = rt.FindObjectOfType<RootObject>(includeInactive: true);
         int count = Math.Max(levels.Levels.Count, prefab?.gameConfig.levelOrder.Length ?? 0);
         int chosen = Math.Clamp(prefab?.currentLevelInd ?? 1, 1, Math.Max(1, count));
         LevelData? extra = null;

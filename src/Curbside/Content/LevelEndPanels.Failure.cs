@@ -38,7 +38,7 @@ public static partial class LevelEndPanels
         m.failureReasonText.GameObject.SetActive(false);
         m.levelFailedGemCount = Reward(rt, card.Transform, "Gems", new Vector2(0, 250), Cyan, "");
 
-        var config = m._vexoPrefab.gameConfig.dynamicConfig;
+        var config = m._rootObject.gameConfig.dynamicConfig;
         string once = "CLAIM +" + config.LevelFailedCC.ToString(CultureInfo.InvariantCulture);
         var claim = Button(rt, "Claim", card.Transform, TopMid, new Vector2(-150, 332), new Vector2(270, 66), Green, once, Key.C, fontSize: 26f);
         claim.AddListener(m.GameOverClaim);

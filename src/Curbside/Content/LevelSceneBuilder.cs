@@ -17,7 +17,7 @@ public static class LevelSceneBuilder
     {
         var sounds = SoundSynth.Shared;
         var sound = rt.CreateObject("Sound");
-        sound.Attach(new MakeNoiseVexo { AudioList = sounds.Effects() });
+        sound.Attach(new EffectSounds { AudioList = sounds.Effects() });
         sound.Attach(new SlideNoise { AudioList = sounds.Slide() });
         sound.Attach(new GiveMeTheMusic { stageMusics = sounds.Music() });
         sound.Attach(new PlayerVoice { AudioList = sounds.Voice() });
@@ -30,7 +30,7 @@ public static class LevelSceneBuilder
         rt.CreateObject(nameof(GameManager)).Attach(new GameManager { _cameraFollow = follow });
         // The level start has spawned the officer: the career's walking camera follows him and the first swipe starts
         // his walk; an extra's kind may set up its own camera and input instead.
-        var officer = rt.FindObjectOfType<VexoPlayerController>();
+        var officer = rt.FindObjectOfType<OfficerController>();
         var kind = Extras.ExtraKinds.Find(rt.FindObjectOfType<GameManager>()?.extraLevel?.kind);
         if (kind != null) kind.SetUpLevelInput(rt, follow, officer);
         else Extras.ExtraKind.FollowAndSwipe(rt, follow, officer);

@@ -17,5 +17,5 @@ public sealed class SignFineInfo : Component
     public FineType? TrueFine => trueOption is >= 0 and <= 2 && trueOption < fineOptions.Count ? fineOptions[trueOption].fineType : null;
 
     /// <summary>The fine of the right decision in dollars: 0 for a legal car.</summary>
-    public int TruePrice => TrueFine is { } f ? VexoGamesUtility.fineAmounts[(int)f] : 0;
+    public int TruePrice => TrueFine is { } f ? GameTables.fineAmounts[(int)f] : 0;
 }

@@ -16,7 +16,7 @@ public delegate GameObject ExtraBuild(Runtime rt, Transform parent, LevelData ex
 public delegate IExtraPilot ExtraPilotMaker(Runtime rt, GameManager level, BotHands hands, AutoplayStrategy strategy, Random random);
 
 /// <summary>Points the camera and makes the input of a level, once the level start has spawned the officer.</summary>
-public delegate void ExtraInputSetup(Runtime rt, CameraFollow follow, VexoPlayerController? officer);
+public delegate void ExtraInputSetup(Runtime rt, CameraFollow follow, OfficerController? officer);
 
 /// <summary>
 /// One kind of extra, as its folder under Extras/ offers it to the rest of the game: the kind's name in level files
@@ -34,11 +34,11 @@ public sealed record ExtraKind(
     ExtraInputSetup? SetUpInput = null)
 {
     /// <summary>Sets up the level's camera and input: the kind's own way, else <see cref="FollowAndSwipe"/>.</summary>
-    public void SetUpLevelInput(Runtime rt, CameraFollow follow, VexoPlayerController? officer) =>
+    public void SetUpLevelInput(Runtime rt, CameraFollow follow, OfficerController? officer) =>
         (SetUpInput ?? FollowAndSwipe)(rt, follow, officer);
 
     /// <summary>What the career does: the walking camera follows the officer and the first swipe starts his walk.</summary>
-    public static void FollowAndSwipe(Runtime rt, CameraFollow follow, VexoPlayerController? officer)
+    public static void FollowAndSwipe(Runtime rt, CameraFollow follow, OfficerController? officer)
     {
         if (officer != null) follow.Setup(officer.Transform);
         // Created after the level start so that it finds the officer when created.

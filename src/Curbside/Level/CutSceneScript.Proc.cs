@@ -12,7 +12,7 @@ public sealed partial class CutSceneScript
     public void CutSceneProc()
     {
         gameManager ??= FindObjectOfType<GameManager>();
-        var officer = gameManager?._vexoPlayerController;
+        var officer = gameManager?._officerController;
         if (exitCutScene)
         {
             officer?.CutSceneExit();

@@ -49,8 +49,8 @@ public sealed partial class EventingScript
 
     private static void RunGameActions(GameManager gm, Eventing e)
     {
-        var officer = gm._vexoPlayerController;
-        var haptics = gm._vexoPrefab.vibrationController;
+        var officer = gm._officerController;
+        var haptics = gm._rootObject.vibrationController;
         if (officer != null)
         {
             if (e.stopPlayer) officer.stopCharacter = true;
@@ -100,14 +100,14 @@ public sealed partial class EventingScript
 
     private static void SlideStarted(GameManager gm)
     {
-        gm._vexoPrefab.vibrationController?.Vibrate(SlideHapticStrength, SlideHapticStrength, ContinuousHapticSeconds);
+        gm._rootObject.vibrationController?.Vibrate(SlideHapticStrength, SlideHapticStrength, ContinuousHapticSeconds);
         gm._PlayerVoice?.Speech(SlideStartVoice);
         gm._slideNoise?.PlaySFX(SlideSound);
     }
 
     private static void SlideEnded(GameManager gm)
     {
-        gm._vexoPrefab.vibrationController?.StopContinuousHaptic();
+        gm._rootObject.vibrationController?.StopContinuousHaptic();
         gm._slideNoise?.StopAllSounds();
         gm._PlayerVoice?.Speech(SlideEndVoice);
     }
@@ -116,7 +116,7 @@ public sealed partial class EventingScript
     {
         gm._gameSection = GameSection.X1X2;
         gm._gameUIManager.taptaptap?.SetActive(true);
-        gm._vexoPlayerController?.x1X2Spear?.SetActive(true);
+        gm._officerController?.x1X2Spear?.SetActive(true);
     }
 
     private static void ReleaseBonusSpear(GameManager gm)
@@ -125,7 +125,7 @@ public sealed partial class EventingScript
         gm._gameUIManager.levelProgressHolder?.SetActive(false);
         gm._gameUIManager.taptaptap?.SetActive(false);
         gm._taptapCountFinish = gm._taptapCount;
-        var officer = gm._vexoPlayerController;
+        var officer = gm._officerController;
         if (officer == null) return;
         var spear = officer.x1X2Spear;
         spear?.Transform.SetParent(null, keepWorld: true);
@@ -139,7 +139,7 @@ public sealed partial class EventingScript
 
     private static void EndStage(GameManager gm)
     {
-        var officer = gm._vexoPlayerController;
+        var officer = gm._officerController;
         if (officer != null)
         {
             if (officer.splineFollower != null) officer.splineFollower.Follow = false;

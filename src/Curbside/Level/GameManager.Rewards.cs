@@ -31,7 +31,7 @@ public sealed partial class GameManager
     /// </summary>
     public void UpdateLevelCompletedCoinCount()
     {
-        var config = _vexoPrefab.gameConfig.dynamicConfig;
+        var config = _rootObject.gameConfig.dynamicConfig;
         _levelCompletedCoinCount = config.LevelCompletedCC;
         _levelCompletedGemCount = config.LevelCompletedGC;
         UpdateCoinCount();
@@ -45,7 +45,7 @@ public sealed partial class GameManager
     /// </summary>
     public void ApplyFailureRewards()
     {
-        var config = _vexoPrefab.gameConfig.dynamicConfig;
+        var config = _rootObject.gameConfig.dynamicConfig;
         _levelFailedCoinCount = config.LevelFailedCC;
         _levelFailedGemCount = config.LevelFailedGC;
         UpdateCoinCount();

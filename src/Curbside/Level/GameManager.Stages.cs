@@ -40,17 +40,17 @@ public sealed partial class GameManager
     }
 
     /// <summary>A stage has opened and its objects are shown; the extra whose stages hold its own pieces places them.</summary>
-    public event Action<StageVexo>? StageOpened;
+    public event Action<LevelStage>? StageOpened;
 
     /// <summary>The officer closes his hand (animation events of the hand games).</summary>
-    public void HandClose() => _vexoPlayerController?.HandClose();
+    public void HandClose() => _officerController?.HandClose();
     /// <summary>The officer opens his hand.</summary>
-    public void HandOpen() => _vexoPlayerController?.HandOpen();
+    public void HandOpen() => _officerController?.HandOpen();
 
     /// <summary>The start button: the officer's run animation, and the runner controller when the level has one.</summary>
     public void StartLevel()
     {
-        _vexoPlayerController?.GotoRunning();
+        _officerController?.GotoRunning();
         _playerManager?.PlayerPlay();
     }
 
@@ -86,14 +86,14 @@ public sealed partial class GameManager
         if (i >= 0 && i < stages.Length) stages[i].eventing?.ExecuteEvents();
     }
 
-    private void Vibrate(HapticTypes type) => _vexoPrefab.vibrationController?.Vibrate(type);
+    private void Vibrate(HapticTypes type) => _rootObject.vibrationController?.Vibrate(type);
 
     /// <summary>The level timers and the decision countdown, while the level runs.</summary>
     protected override void Update()
     {
         if (Flow.Finished) return;
         float dt = Time.DeltaTime;
-        var data = _vexoPrefab.gameData;
+        var data = _rootObject.gameData;
         data.levelGameOverSeconds = GameDatas.AddSeconds(data.levelGameOverSeconds, dt);
         data.levelCompletedSeconds = GameDatas.AddSeconds(data.levelCompletedSeconds, dt);
         if (_levelManager.stageIndex >= _levelManager.stages.Length || optionSelected) return;

@@ -19,15 +19,15 @@ public sealed partial class GameManager : Component
     public GameManager() => Flow = new LevelFlow(this);
 
     // ---- references filled at level start ----
-    public VexoPrefab _vexoPrefab = null!;
-    public VexoPlayerController? _vexoPlayerController;
+    public RootObject _rootObject = null!;
+    public OfficerController? _officerController;
     public WorkerManager? _workerManager;
     public PlayerManager? _playerManager;
     public UIManager _gameUIManager = null!;
     public CameraFollow? _cameraFollow;
     public ShakeCamera? _camShake;
     public CamSlowMotionDelay? _camSlowMotionDelay;
-    public MakeNoiseVexo? _makeNoise;
+    public EffectSounds? _makeNoise;
     public SlideNoise? _slideNoise;
     public GiveMeTheMusic? _giveMeTheMusic;
     public PlayerVoice? _PlayerVoice;
@@ -38,7 +38,7 @@ public sealed partial class GameManager : Component
     /// <summary>Where the level is in its run (waiting, in play, ending, finished) and why it failed.</summary>
     public LevelFlow Flow { get; }
     public CameraFOVLerp? cameraFovLerp;
-    public CameraSmoothFollowVexo? cameraSmoothFollowVexo;
+    public CameraSmoothFollow? cameraSmoothFollow;
     public GameSection _gameSection;
     public int _taptapCount, _taptapCountFinish;
 
@@ -74,12 +74,12 @@ public sealed partial class GameManager : Component
     public ExtraLevelInfo? extraLevel;
 
     /// <summary>True while an extra, not a career level, is played.</summary>
-    public bool PlayingExtra => _vexoPrefab?.currentExtra != null;
+    public bool PlayingExtra => _rootObject?.currentExtra != null;
 
     /// <summary>The level as analytics name it: the number in the career, "extra:NAME" for an extra.</summary>
-    public string AnalyticsLevel => _vexoPrefab.currentExtra is { } x
+    public string AnalyticsLevel => _rootObject.currentExtra is { } x
         ? ExtraLevelInfo.AnalyticsPrefix + x
-        : _vexoPrefab.currentLevelInd.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        : _rootObject.currentLevelInd.ToString(System.Globalization.CultureInfo.InvariantCulture);
     public bool optionSelected;
 
     // ---- template state the parking road leaves alone ----

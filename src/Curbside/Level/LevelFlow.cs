@@ -62,7 +62,7 @@ public sealed class LevelFlow
 
     private IEnumerator SucceedIE(Vector3? confettiAt)
     {
-        var officer = _gm._vexoPlayerController;
+        var officer = _gm._officerController;
         var at = confettiAt ?? (officer != null ? officer.Transform.Position : _gm.Transform.Position);
         _gm.PlayFinishConfettiFX(at);
         yield return WaitForSeconds.Of(GameManager.StageEndDelay);

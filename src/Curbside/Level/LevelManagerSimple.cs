@@ -11,7 +11,7 @@ public sealed class LevelManagerSimple : Component
     public StackingGroup[] stackingGroups = Array.Empty<StackingGroup>();
     public int fruitType, weightType, barbellType;
     public int stageIndex;
-    public StageVexo[] stages = Array.Empty<StageVexo>();
+    public LevelStage[] stages = Array.Empty<LevelStage>();
     public GameObject[] levelStages = Array.Empty<GameObject>();
     public float fogOffset;
     public bool obstacleDamagesAllFingers, paintAllFingers;

@@ -11,8 +11,8 @@ public sealed class AnimationSoundEvents : Component
     public const int DropVoice = 3;
 
     public GameManager? _gameManager;
-    public MakeNoiseVexo? _makeNoise;
-    public VexoPlayerController? _vexoPlayerController;
+    public EffectSounds? _makeNoise;
+    public OfficerController? _officerController;
 
     /// <summary>Animation event "FootStep": sound effect 1.</summary>
     public void FootStep()
@@ -32,7 +32,7 @@ public sealed class AnimationSoundEvents : Component
     {
         if (_gameManager != null) return;
         _gameManager = FindObjectOfType<GameManager>();
-        _makeNoise = _gameManager?._makeNoise ?? FindObjectOfType<MakeNoiseVexo>();
-        _vexoPlayerController = GetComponent<VexoPlayerController>();
+        _makeNoise = _gameManager?._makeNoise ?? FindObjectOfType<EffectSounds>();
+        _officerController = GetComponent<OfficerController>();
     }
 }

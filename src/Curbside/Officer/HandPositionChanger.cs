@@ -26,7 +26,7 @@ public sealed class HandPositionChanger : Component
     public void ChangeSign()
     {
         var gm = _gameManager;
-        var officer = gm?._vexoPlayerController;
+        var officer = gm?._officerController;
         if (gm == null || officer == null || gm.Flow.Finished || !gm.Flow.Started) return;
         if (isClosed)
         {

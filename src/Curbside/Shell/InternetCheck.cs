@@ -7,6 +7,6 @@ public sealed class InternetCheck : Component
 {
     protected override void Update()
     {
-        if (Utilitiess.InternetStatus()) GameObject.SetActive(false);
+        if (Utilities.InternetStatus()) GameObject.SetActive(false);
     }
 }

@@ -40,10 +40,10 @@ public sealed partial class UIManager
     private void RecordProgress()
     {
         var data = Data;
-        int next = _vexoPrefab.currentLevelInd + 1;
+        int next = _rootObject.currentLevelInd + 1;
         if (data.levelInd >= next) return;
         data.levelInd = next;
-        int ordered = _vexoPrefab.gameConfig.levelOrder.Length;
+        int ordered = _rootObject.gameConfig.levelOrder.Length;
         if (data.levelInd <= ordered) return;
         data.levelInd = ordered;
         data.randomizeLevel = true;
@@ -68,7 +68,7 @@ public sealed partial class UIManager
     /// <summary>Counts a completed level on the root object (outside test mode); the other two flags are not used.</summary>
     public void SendSDKEvents(bool isCompleted, bool isInfected, bool isKilled)
     {
-        if (isCompleted && _gameManager is { test: false }) _vexoPrefab.levelFinished++;
+        if (isCompleted && _gameManager is { test: false }) _rootObject.levelFinished++;
     }
 
     /// <summary>
@@ -80,7 +80,7 @@ public sealed partial class UIManager
     {
         var gm = _gameManager;
         if (gm == null || !gm.Flow.TryFinish()) return;
-        _vexoPrefab.levelRestartCount++;
+        _rootObject.levelRestartCount++;
         gm.UpdateLevelCompletedCoinCount();
         gm.ApplyFailureRewards();
         UpdateLevelEndGemTextFailed();
@@ -147,7 +147,7 @@ public sealed partial class UIManager
     {
         var report = new GameFinishedReport(completed, score);
         GameFinishedReports.Add(report);
-        AnalyticsSDKVexo.GameFinished(Runtime, completed, score, _gameManager is { PlayingExtra: true } gm ? gm.AnalyticsLevel : null);
+        GameAnalytics.GameFinished(Runtime, completed, score, _gameManager is { PlayingExtra: true } gm ? gm.AnalyticsLevel : null);
         GameFinished?.Invoke(report);
     }
 }

@@ -104,7 +104,7 @@ public sealed partial class UIManager
     /// <summary>The stop button: freezes the needle and sets the hit speed by how close to straight ahead it stopped.</summary>
     public void TapDamageIndicatorButton()
     {
-        _vexoPrefab.vibrationController?.Vibrate(HapticTypes.SoftImpact);
+        _rootObject.vibrationController?.Vibrate(HapticTypes.SoftImpact);
         var duel = _gameManager?.Duel();
         duel?.ActivateGettingHit();
         ActivateDamageIndicatorButton(false);

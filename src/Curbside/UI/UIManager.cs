@@ -11,7 +11,7 @@ namespace Curbside.UI;
 /// </summary>
 public sealed partial class UIManager : Component
 {
-    public VexoPrefab _vexoPrefab = null!;
+    public RootObject _rootObject = null!;
     public GameManager? _gameManager;
 
     // ---- counters ----

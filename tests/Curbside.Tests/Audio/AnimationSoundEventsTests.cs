@@ -34,6 +34,6 @@ public sealed class AnimationSoundEventsTests
 
         Assert.Equal(new[] { AnimationSoundEvents.DropVoice }, f.Gm._PlayerVoice!.Spoken);
         Assert.Equal(AnimationSoundEvents.FootStepSound, f.Noise.Played[^1]);
-        Assert.Same(f.Officer, events._vexoPlayerController);
+        Assert.Same(f.Officer, events._officerController);
     }
 }

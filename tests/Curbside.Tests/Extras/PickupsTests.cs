@@ -16,7 +16,7 @@ public class PickupsTests
     {
         var w = new ShellWorld().BootToLevel();
         var rt = w.Runtime;
-        var officer = w.Find<VexoPlayerController>()!;
+        var officer = w.Find<OfficerController>()!;
         var elements = new List<GameObject>();
         for (int i = 0; i < chain; i++) elements.Add(rt.CreateObject("Dollar " + i, officer.Transform));
         officer.dollarChildObjects.Clear();

@@ -119,8 +119,8 @@ public class LevelStartTests
     public void Without_a_player_no_officer_is_spawned()
     {
         using var f = LevelFixture.Start(new LevelOptions { HasPlayer = false });
-        Assert.Null(f.Gm._vexoPlayerController);
-        Assert.Null(f.Rt.FindObjectOfType<Curbside.Officer.VexoPlayerController>(includeInactive: true));
+        Assert.Null(f.Gm._officerController);
+        Assert.Null(f.Rt.FindObjectOfType<Curbside.Officer.OfficerController>(includeInactive: true));
     }
 
     public static TheoryData<string, int, bool> Pools => new()

@@ -40,10 +40,10 @@ public class DriverSpeechTests
     {
         using var fx = PrintedAtSpeakingCar(kind);
         var car = fx.Cars[0];
-        var answers = VexoGamesUtility.AnswerTexts(kind)!;
+        var answers = GameTables.AnswerTexts(kind)!;
 
         Assert.Contains(DriverAnim.SpeechTrigger(kind)!, car.driverAnimator.TriggerLog);
-        Assert.Contains(car.speechBubbleText!.Text, VexoGamesUtility.SpeechTexts(kind)!);
+        Assert.Contains(car.speechBubbleText!.Text, GameTables.SpeechTexts(kind)!);
         Assert.True(car.speechBubble.ActiveSelf);
         Assert.Equal(EncounterAnim.Open, car.speechBubble.GetComponent<Curbside.Engine.Animator>()!.TriggerLog[^1]);
         Assert.Equal(answers[0], fx.Ui.speechChooseLeftButtonText.Text);
@@ -96,8 +96,8 @@ public class DriverSpeechTests
         var kind = fx.Officer.zoomedCarSpeechType;
         Assert.InRange((int)kind, (int)SpeechType.Yavsama, (int)SpeechType.Karen);
         Assert.Equal(DriverAnim.SpeechTrigger(kind), car.driverAnimator.TriggerLog[^1]);
-        Assert.Contains(car.speechBubbleText!.Text, VexoGamesUtility.SpeechTexts(kind)!);
-        Assert.Equal(VexoGamesUtility.AnswerTexts(kind)![1], fx.Ui.speechChooseRightButtonText.Text);
+        Assert.Contains(car.speechBubbleText!.Text, GameTables.SpeechTexts(kind)!);
+        Assert.Equal(GameTables.AnswerTexts(kind)![1], fx.Ui.speechChooseRightButtonText.Text);
 
         fx.Ui.SpeechRightButtonClicked();
         Assert.Equal(kind == SpeechType.Karen ? DriverAnim.Arrested : DriverAnim.Angry, car.driverAnimator.TriggerLog[^1]);

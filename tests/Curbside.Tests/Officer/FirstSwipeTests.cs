@@ -23,7 +23,7 @@ public class FirstSwipeTests
         fx.Drag(dx, startX: 300f);
         var follower = fx.Officer.splineFollower;
         Assert.Equal(walks, follower.Follow);
-        Assert.Equal(walks ? VexoPlayerController.WalkSpeed : 0f, follower.FollowSpeed);
+        Assert.Equal(walks ? OfficerController.WalkSpeed : 0f, follower.FollowSpeed);
         Assert.Equal(walks, fx.OfficerAnimator.TriggerLog.Contains(OfficerAnim.Run));
         Assert.Equal(!walks, HintsShown(fx));
         Assert.Equal(!walks, fx.Gm.Flow.WaitingForFirstInput);

@@ -16,7 +16,7 @@ public class OfficerFallTests
         fx.Run(0.1f);
         Assert.False(fx.Officer._rigidbody.IsKinematic);
         Assert.True(fx.Officer._rigidbody.UseGravity);
-        Assert.Equal(new[] { VexoPlayerController.FallSound }, fx.Gm._makeNoise!.Played);
+        Assert.Equal(new[] { OfficerController.FallSound }, fx.Gm._makeNoise!.Played);
         Assert.Equal(1f, fx.Officer.moveForwardSpeedDivider);
         fx.Run(0.1f);
         Assert.Equal(10f, fx.Officer.moveForwardSpeedDivider);

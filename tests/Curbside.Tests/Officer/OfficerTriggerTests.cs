@@ -126,7 +126,7 @@ public class OfficerTriggerTests
         Assert.False(cp.ActiveSelf);
         Assert.False(st.ActiveSelf);
         Assert.False(ao.ActiveSelf);
-        Assert.Equal(new[] { VexoPlayerController.CheckpointSound }, fx.Gm._makeNoise!.Played);
+        Assert.Equal(new[] { OfficerController.CheckpointSound }, fx.Gm._makeNoise!.Played);
     }
 
     [Fact]

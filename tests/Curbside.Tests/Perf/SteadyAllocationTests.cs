@@ -196,7 +196,7 @@ public partial class SteadyAllocationTests(ITestOutputHelper output) : IClassFix
     public void Steady_walking_and_the_moments_at_cars_allocate_nothing(int level, BotInput input)
     {
         using var w = new BotWorld(AutoplayStrategy.Perfect, level, options: new AutoplayOptions { Input = input });
-        var officer = new Watched<VexoPlayerController>(w);
+        var officer = new Watched<OfficerController>(w);
         var manager = new Watched<GameManager>(w);
         var stops = new NearMoments();
         var m = Measure(w,

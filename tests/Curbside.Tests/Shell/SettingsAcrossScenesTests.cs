@@ -97,7 +97,7 @@ public class SettingsAcrossScenesTests
         w.Runtime.SetService<IAudioDevice>(new NullAudioDevice());
         w.BootToLevel();
         var menu = ToMenuFromPause(w);
-        var noise = w.Find<MakeNoiseVexo>()!;
+        var noise = w.Find<EffectSounds>()!;
         var music = w.Find<GiveMeTheMusic>()!;
         Assert.True(music.audioSource.IsPlaying && music.audioSource.Clip != null, "the menu has no music");
 
@@ -105,7 +105,7 @@ public class SettingsAcrossScenesTests
         Assert.True(Sounding(noise, 50), "the menu's click is silent");
         var locked = w.FindAll<Button>().First(b => b.Name == "Level2");
         w.Click(locked);
-        Assert.True(Sounding(noise, MakeNoiseVexo.LockedSound), "a locked tile gives no sound");
+        Assert.True(Sounding(noise, EffectSounds.LockedSound), "a locked tile gives no sound");
         Assert.Equal(MainMenu.LockedText(2, 1), menu.levelsHint!.Text);
         Assert.Equal(GameScenes.Menu, w.Runtime.Scenes.ActiveScene);
         Assert.Equal(GameScenes.Menu, w.Black.sceneName);

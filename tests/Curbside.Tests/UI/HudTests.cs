@@ -117,7 +117,7 @@ public class HudTests
     {
         using var rt = TestRuntime.Create(out _);
         var ui = UiFixture.CreateShown(rt);
-        var data = ui._vexoPrefab.gameData;
+        var data = ui._rootObject.gameData;
         data.musicVolume = data.soundFXVolume = 0.8f;
         ui.pauseMusicSlider.AddListener(_ => ui.MusicSliderValueChanged());
         ui.pauseSoundFXSlider.AddListener(_ => ui.SoundFXSliderValueChanged());
@@ -137,7 +137,7 @@ public class HudTests
     {
         using var rt = TestRuntime.Create(out _);
         var ui = UiFixture.CreateShown(rt);
-        var data = ui._vexoPrefab.gameData;
+        var data = ui._rootObject.gameData;
         data.soundOn = false;
         data.soundFXVolume = 0.6f;
         ui.pauseSoundFXSlider.AddListener(_ => ui.SoundFXSliderValueChanged());

@@ -17,7 +17,7 @@ public sealed class CarsToCheck : Component
         if (Label == null) return;
         if (_gm == null || _gm.IsDestroyed) _gm = FindObjectOfType<GameManager>();
         var lm = _gm?._levelManager;
-        int index = (_gm?._vexoPrefab?.currentLevelInd ?? 0) - 1;
+        int index = (_gm?._rootObject?.currentLevelInd ?? 0) - 1;
         if (lm == null || index < 0 || index >= lm.levels.Length) return;
         int n = lm.levels[index].GetComponent<SignsHolder>()?.signFineInfos.Length ?? 0;
         if (n == _shown) return;

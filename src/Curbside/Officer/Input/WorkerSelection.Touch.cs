@@ -9,7 +9,7 @@ public sealed partial class WorkerSelection
     protected override void Awake()
     {
         _gameManager = FindObjectOfType<GameManager>();
-        _vexoPlayerController = FindObjectOfType<VexoPlayerController>();
+        _officerController = FindObjectOfType<OfficerController>();
         myTransform = Transform;
     }
 
@@ -71,7 +71,7 @@ public sealed partial class WorkerSelection
         if (manager == null) return;
         if (manager.Flow.WaitingForFirstInput && d > playerInputTouchDistance) StartWalk(manager);
         if (manager.Flow.Started)
-            _characterTargetPosX = _characterTouchStartedPosX + (_stillTouchingPoint - _touchStartPoint) / _carpan;
+            _characterTargetPosX = _characterTouchStartedPosX + (_stillTouchingPoint - _touchStartPoint) / _dragScale;
     }
 
     private void StartWalk(GameManager manager)
@@ -80,9 +80,9 @@ public sealed partial class WorkerSelection
         manager.Flow.BeginPlay();
         manager.Flow.HideStartHints();
         manager._gameUIManager?.levelProgressHolder?.SetActive(false);
-        var officer = _vexoPlayerController ??= FindObjectOfType<VexoPlayerController>();
+        var officer = _officerController ??= FindObjectOfType<OfficerController>();
         if (officer == null) return;
-        officer.splineFollower.FollowSpeed = VexoPlayerController.WalkSpeed;
+        officer.splineFollower.FollowSpeed = OfficerController.WalkSpeed;
         officer.splineFollower.Follow = true;
         officer._ANIMATOR.SetTrigger(OfficerAnim.Run);
     }
@@ -90,8 +90,8 @@ public sealed partial class WorkerSelection
     /// <summary>Keeps the sideways target within the swipe bound while the player steers (no caller on the parking road).</summary>
     public void MoveCharacter()
     {
-        if (_gameManager == null || _vexoPlayerController == null) return;
-        if (!_gameManager.Flow.Started || _vexoPlayerController.stopCharacter) return;
+        if (_gameManager == null || _officerController == null) return;
+        if (!_gameManager.Flow.Started || _officerController.stopCharacter) return;
         _characterTargetPosX = Math.Clamp(_characterTargetPosX, -swipeXClamp, swipeXClamp);
     }
 }

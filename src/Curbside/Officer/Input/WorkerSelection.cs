@@ -7,10 +7,10 @@ namespace Curbside.Officer.Input;
 public sealed partial class WorkerSelection : Component
 {
     public GameManager? _gameManager;
-    public VexoPlayerController? _vexoPlayerController;
+    public OfficerController? _officerController;
     public float xpos;
     public bool touching;
-    public float _carpan = 98f;
+    public float _dragScale = 98f;
     public float _characterTargetPosX;
     public float _characterTouchStartedPosX;
     public float _touchStartPoint;

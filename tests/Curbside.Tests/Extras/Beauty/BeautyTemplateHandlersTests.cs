@@ -120,8 +120,8 @@ public class BeautyTemplateHandlersTests
         var gm = Manager(w);
         for (int i = 0; i < 3; i++) gm.Salon().EndBeautyLevel();
         Assert.Equal(1, gm.Salon().beautyTally!.endCalls);
-        Assert.Equal(gm._levelManager.finalCameraPositionHolder!.Transform, gm.cameraSmoothFollowVexo!.target);
-        Assert.Equal((1f, 0.8f), (gm.cameraSmoothFollowVexo.movementTime, gm.cameraSmoothFollowVexo.rotationSpeed));
+        Assert.Equal(gm._levelManager.finalCameraPositionHolder!.Transform, gm.cameraSmoothFollow!.target);
+        Assert.Equal((1f, 0.8f), (gm.cameraSmoothFollow.movementTime, gm.cameraSmoothFollow.rotationSpeed));
         gm.StageEndNewAfterTime();
         w.Frames(120);
         Assert.Equal(Curbside.UI.LevelOutcome.Success, w.Find<Curbside.UI.UIManager>()!.LevelOutcome);
@@ -141,7 +141,7 @@ public class BeautyTemplateHandlersTests
         var gm = Manager(w);
         var woman = gm.Salon().womanBig!;
         var body = woman.skinnedMeshRenderer!;
-        Assert.Same(woman.tattooPatches[type].Transform, woman.TargetOf(ObjectTypeVexo.Tattoo, type));
+        Assert.Same(woman.tattooPatches[type].Transform, woman.TargetOf(BeautyItemType.Tattoo, type));
         Assert.All(woman.tattooPatches, p => Assert.False(p.ActiveSelf));
         gm.Salon().ActivateTattoo(type);
         Assert.True(woman.tattooPatches[type].ActiveSelf);

@@ -20,7 +20,7 @@ public class DuelTemplateHandlersTests
         public required GameObject[] Marks { get; init; }
         public required Button Stop { get; init; }
         public required DamageIndicator Indicator { get; init; }
-        public required CameraSmoothFollowVexo Cam { get; init; }
+        public required CameraSmoothFollow Cam { get; init; }
         public void Dispose() => F.Dispose();
 
         public void Run(float seconds)
@@ -38,7 +38,7 @@ public class DuelTemplateHandlersTests
 
     private static Duel Start(float countDown = 10f)
     {
-        CameraSmoothFollowVexo? cam = null;
+        CameraSmoothFollow? cam = null;
         var f = LevelFixture.Start(new LevelOptions
         {
             CountDown = countDown,
@@ -47,7 +47,7 @@ public class DuelTemplateHandlersTests
                 var rt = level.Root.Runtime;
                 level.Manager.normalCameraPositionKeeper = rt.CreateObject("NormalPlace", level.Root.Transform);
                 level.Manager.finalCameraPositionHolder = rt.CreateObject("HaircutPlace", level.Root.Transform);
-                cam = rt.CreateObject("DuelCam", level.Root.Transform).AddComponent<CameraSmoothFollowVexo>();
+                cam = rt.CreateObject("DuelCam", level.Root.Transform).AddComponent<CameraSmoothFollow>();
                 cam.target = level.Manager.normalCameraPositionKeeper.Transform;
             },
         });

@@ -69,13 +69,13 @@ public class KeypadPlayTests
     {
         using var w = World("keypad-1", AutoplayStrategy.Perfect);
         for (int i = 0; i < 600 && w.Runtime.FindObjectOfType<DecoderController>() == null; i++) w.Runtime.Frame(BotWorld.Dt);
-        var roots = new List<VexoPrefab>();
+        var roots = new List<RootObject>();
         w.Runtime.FindObjectsOfType(roots, includeInactive: true);
         Assert.Single(roots);
         var worker = w.Runtime.CreateObject("AnotherWorker").AddComponent<LineWorker>();
         roots.Clear();
         w.Runtime.FindObjectsOfType(roots, includeInactive: true);
         Assert.Single(roots);
-        Assert.Same(roots[0], worker.vexoPrefab);
+        Assert.Same(roots[0], worker.rootObject);
     }
 }

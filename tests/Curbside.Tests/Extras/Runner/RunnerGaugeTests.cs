@@ -6,13 +6,13 @@ namespace Curbside.Tests.Extras.Runner;
 /// <summary>The gauges, the chasers' speeds and the breakables' count-down, each on a small fixture.</summary>
 public class RunnerGaugeTests
 {
-    private static (Runtime Rt, PlayerManager Pm, PlayerSlider Slider) Fixture()
+    private static (Runtime Rt, PlayerManager Pm, RunnerGauges Slider) Fixture()
     {
         var rt = new Runtime(new MemoryLogSink(), new KeyValueStore(null, new MemoryLogSink()), 1);
         var go = rt.CreateObject("Runner");
         for (int i = 0; i < 3; i++) rt.CreateObject("Child", go.Transform);
         var pm = go.AddComponent<PlayerManager>();
-        var slider = go.Attach(new PlayerSlider { _playerManager = pm });
+        var slider = go.Attach(new RunnerGauges { _playerManager = pm });
         pm.walking = true;
         rt.Frame(1f / 60f);
         return (rt, pm, slider);

@@ -26,7 +26,7 @@ public class RunnerHazardTests
     {
         var (w, banana) = Before(RunnerTags.Banana, fever: false);
         using var _ = w;
-        w.Runner.GetComponent<PlayerSlider>()!.FillBoard();
+        w.Runner.GetComponent<RunnerGauges>()!.FillBoard();
         w.Runner.JumpToSkateBoard();
         var board = w.Runner.skateBoard;
         var swipe = w.Runner.GetComponent<SwipeController>()!;

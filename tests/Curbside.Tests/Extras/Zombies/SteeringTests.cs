@@ -17,7 +17,7 @@ public class SteeringTests
         using var w = new ArenaWorld();
         var rt = w.Runtime;
         var drag = w.Find<DragController>();
-        var officer = w.Find<VexoPlayerController>();
+        var officer = w.Find<OfficerController>();
         var keys = w.Keys;
         var start = officer.Transform.Position;
         keys.KeyDown(Key.D);

@@ -19,7 +19,7 @@ public class ZombieBehaviourTests
     public void A_zombie_stands_still_before_the_first_input_however_near_and_comes_once_play_has_begun()
     {
         using var w = new ArenaWorld();
-        var officer = w.Find<VexoPlayerController>();
+        var officer = w.Find<OfficerController>();
         var (zombie, _) = Pick(w);
         zombie.Transform.Position = officer.Transform.Position + new Vector3(0f, 0f, 2.5f);
         w.Frames(120);
@@ -31,7 +31,7 @@ public class ZombieBehaviourTests
         w.Frames(3);
         w.Keys.KeyUp(Key.S);
         w.Frames(240);
-        Assert.Contains(zombie._zombieState, new[] { ZombieState.Hit, ZombieState.Attack, ZombieState.Dancing });
+        Assert.Contains(zombie._zombieState, new[] { ZombieState.Lunge, ZombieState.Attack, ZombieState.Dancing });
         Assert.True(officer.stopCharacter);
         Assert.Equal(ZombieArena.EatenBy, w.Find<ZombieArena>().failedBy);
     }
@@ -132,7 +132,7 @@ public class ZombieBehaviourTests
     public void A_zombie_that_runs_away_flees_on_sight_and_leaves_the_officer_free()
     {
         using var w = new ArenaWorld();
-        var officer = w.Find<VexoPlayerController>();
+        var officer = w.Find<OfficerController>();
         var runner = w.Find<ZombieArena>().Zombies.Single(z => z._zombieMechanismBehaviour == ZombieMechanismBehaviour.RunAway);
         runner.Transform.Position = officer.Transform.Position + new Vector3(0f, 0f, 3.5f);
         w.Keys.KeyDown(Key.W);

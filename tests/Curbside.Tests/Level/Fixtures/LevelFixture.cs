@@ -55,17 +55,17 @@ internal sealed class LevelFixture : IDisposable
 {
     public const int LevelCount = 10;
 
-    private LevelFixture(Runtime rt, MemoryLogSink log, VexoPrefab root) { Rt = rt; Log = log; Root = root; }
+    private LevelFixture(Runtime rt, MemoryLogSink log, RootObject root) { Rt = rt; Log = log; Root = root; }
 
     public Runtime Rt { get; }
     public MemoryLogSink Log { get; }
-    public VexoPrefab Root { get; }
+    public RootObject Root { get; }
     public UIManager Ui => Root.gameUI.GetComponent<UIManager>()!;
     public GameManager Gm { get; private set; } = null!;
     public LevelBase Level { get; private set; } = null!;
     public LevelManagerSimple Lm => Level.Manager;
-    public VexoPlayerController Officer => Gm._vexoPlayerController!;
-    public MakeNoiseVexo Noise { get; private set; } = null!;
+    public OfficerController Officer => Gm._officerController!;
+    public EffectSounds Noise { get; private set; } = null!;
     public VibrationController Haptics => Root.vibrationController;
     public int LevelBaseBuilds { get; private set; }
 
@@ -122,13 +122,13 @@ internal sealed class LevelFixture : IDisposable
             Level = BuildLevelBase(rt, o);
             return Level.Root;
         });
-        Rt.Resources.Register(ResourcePaths.VexoPlayer, BuildOfficer);
+        Rt.Resources.Register(ResourcePaths.Officer, BuildOfficer);
     }
 
     private void CreateScenePlayers()
     {
         var players = Rt.CreateObject("Players");
-        Noise = players.AddComponent<MakeNoiseVexo>();
+        Noise = players.AddComponent<EffectSounds>();
         players.AddComponent<SlideNoise>();
         players.AddComponent<GiveMeTheMusic>();
         players.AddComponent<PlayerVoice>();
@@ -147,7 +147,7 @@ internal sealed class LevelFixture : IDisposable
         spear.Transform.LocalPosition = new System.Numerics.Vector3(0.5f, 1.5f, 0f);
         spear.AddComponent<ConstantMotion>();
         spear.SetActive(false);
-        go.Attach(new VexoPlayerController { _rigidbody = body, _ANIMATOR = animator, splineFollower = follower, x1X2Spear = spear });
+        go.Attach(new OfficerController { _rigidbody = body, _ANIMATOR = animator, splineFollower = follower, x1X2Spear = spear });
         return go;
     }
 

@@ -16,7 +16,7 @@ public sealed partial class BeautyPilot
         {
             var row = _rows[r];
             if (!row.GameObject.ActiveSelf) continue;
-            for (var k = ObjectTypeVexo.Obstacle; k <= ObjectTypeVexo.Tattoo; k++)
+            for (var k = BeautyItemType.Obstacle; k <= BeautyItemType.Tattoo; k++)
             {
                 var items = row.Of(k);
                 for (int i = 0; i < items.Length; i++)
@@ -26,7 +26,7 @@ public sealed partial class BeautyPilot
                     float z = item.Transform.Position.Z;
                     // Bracelets are met at the wrist, the rest at the finger tips.
                     // Until it is past the thumb's tip (or the wrist's back): moving away earlier would sweep a finger into it.
-                    float past = k == ObjectTypeVexo.Bracelet ? handZ + HandModel.BraceletZ[^1] - 1f : handZ - 1.7f;
+                    float past = k == BeautyItemType.Bracelet ? handZ + HandModel.BraceletZ[^1] - 1f : handZ - 1.7f;
                     if (z < past || z >= bestZ) continue;
                     best = item;
                     bestZ = z;
@@ -137,7 +137,7 @@ public sealed partial class BeautyPilot
         var t = _tally;
         if (t == null) return null;
         var kinds = new List<string>(8);
-        for (int k = 0; k < t.kindsSeen.Length; k++) if (t.kindsSeen[k]) kinds.Add(((ObjectTypeVexo)k).ToString());
+        for (int k = 0; k < t.kindsSeen.Length; k++) if (t.kindsSeen[k]) kinds.Add(((BeautyItemType)k).ToString());
         return new BeautyTemplateRecord(t.collectibles, t.obstacles, t.finalKind?.ToString(), t.maxRowsWithoutObstacle, t.firstTattooType, t.rows, kinds,
             t.liveRowsMax, t.nailsPainted, t.rings, t.badRings, t.ringsRefused, t.bracelets, t.braceletsRefused, t.happy, t.upset, t.endCalls,
             t.nailsBroken, t.nailKeeperMax, t.escapeWarnings, Math.Max(t.paintedPerPolishMin, 0), HandsAlike(),
@@ -154,7 +154,7 @@ public sealed partial class BeautyPilot
         for (int f = 0; f < a.hand.fingers.Length; f++)
         {
             var fa = a.hand.fingers[f];
-            for (int k = 0; k < fa.bogums.Length; k++)
+            for (int k = 0; k < fa.knuckles.Length; k++)
                 if (a.RingOn(f, k) != b.RingOn(f, k)) return false;
             bool broken = fa.nailPurple != null && fa.nailPurple.ActiveSelf;
             if (!broken && a.polish[f] != b.polish[f]) return false;

@@ -80,19 +80,19 @@ public sealed partial class BeautyPilot : ExtraPilot
         bool wrong = _strategy == AutoplayStrategy.Wrong;
         switch (next.objectType)
         {
-            case ObjectTypeVexo.Obstacle:
+            case BeautyItemType.Obstacle:
                 return wrong ? Meet(x, FreeNail(x, wrong: true)) : Dodge(hand.targetX, x);
-            case ObjectTypeVexo.Ring:
+            case BeautyItemType.Ring:
                 if (wrong) return Meet(x, next.isBad ? 2 : 0);
                 if (next.isBad) return Dodge(hand.targetX, x);
                 int f = FreeKnuckle(x);
                 return f < 0 ? Dodge(hand.targetX, x) : Meet(x, f);
-            case ObjectTypeVexo.Bracelet:
+            case BeautyItemType.Bracelet:
                 int places = _gm.Salon().PlayerHand?.hand.breceletPositions.Length ?? 0;
                 if (!wrong && _gm.Salon().braceletCount >= places) return Dodge(hand.targetX, x, wrist: true);
                 // The wrist is in the middle of the hand.
                 return x;
-            case ObjectTypeVexo.Oje:
+            case BeautyItemType.Oje:
                 return wrong ? hand.targetX : Meet(x, FreeNail(x, wrong: false));
             default:
                 return wrong ? hand.targetX : Meet(x, Reaches(x, 2) ? 2 : x < 0 ? 0 : 4);

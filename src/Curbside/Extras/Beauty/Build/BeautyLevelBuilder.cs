@@ -177,7 +177,7 @@ public static class BeautyLevelBuilder
         cam.FieldOfView = 55f;
         cam.Transform.Position = CameraAt;
         cam.Transform.Rotation = MathUtil.LookRotation(Vector3.Normalize(CameraLooksAt - CameraAt), Vector3.UnitY);
-        cam.GameObject.AddComponent<CameraSmoothFollowVexo>();
+        cam.GameObject.AddComponent<CameraSmoothFollow>();
 
         // The final camera looks the way the game camera does, from before her: the end is a move up to her, not a turn.
         var final = rt.CreateObject("FinalCameraPosition", root);

@@ -69,7 +69,7 @@ public static class HandModel
         int segments = FingerTipController.KnuckleLimit[f];
         float len = SegmentLength[f];
         float y = f == 0 ? -0.12f : 0f;
-        var finger = new Finger { bogums = new Bogum[segments], nailTypes = new NailTypes[BeautyPalettes.NailShapes] };
+        var finger = new Finger { knuckles = new Knuckle[segments], nailTypes = new NailTypes[BeautyPalettes.NailShapes] };
         var capsuleAlongZ = Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2);
         float z = FingerStartZ[f];
         ShapeRenderer? last = null;
@@ -80,7 +80,7 @@ public static class HandModel
             float w = FingerWidth * (1f - 0.06f * s) * (f == 0 ? 1.08f : f == 4 ? 0.9f : 1f);
             last = Part(rt, $"Finger{f}Segment{s}", hand, ShapeKind.Capsule, new Vector3(FingerX[f], y, mid), new Vector3(w, len * 0.62f, FingerHeight), skin, capsuleAlongZ);
             if (s < segments - 1) slots.Add(0, last);
-            finger.bogums[s] = BuildKnuckle(rt, hand, new Vector3(FingerX[f], y, mid - len * 0.12f), w, f, s);
+            finger.knuckles[s] = BuildKnuckle(rt, hand, new Vector3(FingerX[f], y, mid - len * 0.12f), w, f, s);
         }
         finger.morluk = last;
         float tipZ = z + len * segments;
@@ -112,7 +112,7 @@ public static class HandModel
         return finger;
     }
 
-    private static Bogum BuildKnuckle(Runtime rt, Transform hand, Vector3 at, float w, int f, int s)
+    private static Knuckle BuildKnuckle(Runtime rt, Transform hand, Vector3 at, float w, int f, int s)
     {
         var along = Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2);
         var good = new GameObject[Gems.Length];
@@ -132,7 +132,7 @@ public static class HandModel
             band.GameObject.SetActive(false);
             bad[i] = band.GameObject;
         }
-        return new Bogum { ringsGood = good, ringsBad = bad };
+        return new Knuckle { ringsGood = good, ringsBad = bad };
     }
 
     private static BraceletPosition BuildBraceletPlace(Runtime rt, Transform hand, int p)

@@ -26,13 +26,13 @@ public static class ItemModels
         mover.tally = tally;
         mover.holder = holder;
         var t = row.Transform;
-        holder.obstacles = new[] { Item(rt, t, "Wall", ObjectTypeVexo.Obstacle, flight, BuildWall), Item(rt, t, "Spikes", ObjectTypeVexo.Obstacle, flight, BuildSpikes) };
-        holder.ojes = new[] { Item(rt, t, "Polish", ObjectTypeVexo.Oje, flight, BuildPolish) };
+        holder.obstacles = new[] { Item(rt, t, "Wall", BeautyItemType.Obstacle, flight, BuildWall), Item(rt, t, "Spikes", BeautyItemType.Obstacle, flight, BuildSpikes) };
+        holder.ojes = new[] { Item(rt, t, "Polish", BeautyItemType.Oje, flight, BuildPolish) };
         holder.rings = new ObjectFeatureHolder[RingTypes.Length];
         for (int i = 0; i < RingTypes.Length; i++)
         {
             int type = RingTypes[i];
-            var ring = Item(rt, t, "Ring" + type, ObjectTypeVexo.Ring, flight, (r, p, tint) => BuildRing(r, p, type));
+            var ring = Item(rt, t, "Ring" + type, BeautyItemType.Ring, flight, (r, p, tint) => BuildRing(r, p, type));
             ring.ringTypeId = type;
             ring.isBad = type is 2 or 3;
             holder.rings[i] = ring;
@@ -41,7 +41,7 @@ public static class ItemModels
         for (int i = 0; i < holder.bracelets.Length; i++)
         {
             int type = i;
-            var b = Item(rt, t, "Bracelet" + i, ObjectTypeVexo.Bracelet, flight, (r, p, tint) => BuildHoop(r, p, HandModel.BraceletColours[type]));
+            var b = Item(rt, t, "Bracelet" + i, BeautyItemType.Bracelet, flight, (r, p, tint) => BuildHoop(r, p, HandModel.BraceletColours[type]));
             b.braceletTypeId = i;
             holder.bracelets[i] = b;
         }
@@ -49,12 +49,12 @@ public static class ItemModels
         for (int i = 0; i < GiftColours.Length; i++)
         {
             int type = i;
-            var s = Item(rt, t, "Gift" + i, ObjectTypeVexo.Suprise, flight, (r, p, tint) => BuildGift(r, p, GiftColours[type]));
+            var s = Item(rt, t, "Gift" + i, BeautyItemType.Suprise, flight, (r, p, tint) => BuildGift(r, p, GiftColours[type]));
             s.supriseTypeId = i;
             holder.suprizes[i] = s;
         }
-        holder.lipssticks = new[] { Item(rt, t, "Lipstick", ObjectTypeVexo.Lipsstick, flight, BuildLipstick) };
-        holder.tattoos = new[] { Item(rt, t, "Tattoo", ObjectTypeVexo.Tattoo, flight, BuildTattoo) };
+        holder.lipssticks = new[] { Item(rt, t, "Lipstick", BeautyItemType.Lipsstick, flight, BuildLipstick) };
+        holder.tattoos = new[] { Item(rt, t, "Tattoo", BeautyItemType.Tattoo, flight, BuildTattoo) };
         holder.HideAll();
         row.SetActive(false);
         return holder;
@@ -62,16 +62,16 @@ public static class ItemModels
 
     private delegate ShapeRenderer? Model(Runtime rt, Transform parent, ShapeRenderer? tint);
 
-    private static ObjectFeatureHolder Item(Runtime rt, Transform row, string name, ObjectTypeVexo kind, Transform flight, Model model)
+    private static ObjectFeatureHolder Item(Runtime rt, Transform row, string name, BeautyItemType kind, Transform flight, Model model)
     {
         var go = rt.CreateObject(name, row);
         // A little larger than life, so that what comes reads from the far end of the track.
-        if (kind != ObjectTypeVexo.Bracelet) go.Transform.LocalScale = new Vector3(ItemScale);
+        if (kind != BeautyItemType.Bracelet) go.Transform.LocalScale = new Vector3(ItemScale);
         go.Tag = BeautyTags.Of(kind);
-        go.Layer = kind == ObjectTypeVexo.Obstacle ? Layers.Obstacle : Layers.Collectible;
+        go.Layer = kind == BeautyItemType.Obstacle ? Layers.Obstacle : Layers.Collectible;
         var tint = model(rt, go.Transform, null);
         go.Attach(new Rigidbody());
-        go.Attach(new BoxCollider { Size = kind == ObjectTypeVexo.Bracelet ? new Vector3(0.9f) : new Vector3(0.75f, 0.9f, 0.7f), IsTrigger = true });
+        go.Attach(new BoxCollider { Size = kind == BeautyItemType.Bracelet ? new Vector3(0.9f) : new Vector3(0.75f, 0.9f, 0.7f), IsTrigger = true });
         go.AddComponent<IsActive>();
         go.AddComponent<IsFinal>();
         var holder = go.AddComponent<ObjectFeatureHolder>();

@@ -9,14 +9,14 @@ public static class BeautyTags
     public const string EscapeText = "ESCAPE!";
 
     /// <summary>The tag of an item kind.</summary>
-    public static string Of(ObjectTypeVexo kind) => kind switch
+    public static string Of(BeautyItemType kind) => kind switch
     {
-        ObjectTypeVexo.Oje => Oje,
-        ObjectTypeVexo.Ring => Ring,
-        ObjectTypeVexo.Bracelet => Bracelet,
-        ObjectTypeVexo.Suprise => Suprise,
-        ObjectTypeVexo.Lipsstick => Lipsstick,
-        ObjectTypeVexo.Tattoo => Tattoo,
+        BeautyItemType.Oje => Oje,
+        BeautyItemType.Ring => Ring,
+        BeautyItemType.Bracelet => Bracelet,
+        BeautyItemType.Suprise => Suprise,
+        BeautyItemType.Lipsstick => Lipsstick,
+        BeautyItemType.Tattoo => Tattoo,
         _ => Obstacle,
     };
 }

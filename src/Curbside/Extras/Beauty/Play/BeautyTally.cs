@@ -10,7 +10,7 @@ public sealed class BeautyTally : Component
 {
     public int rows, collectibles, obstacles, liveRows, liveRowsMax, rowsWithoutObstacle, maxRowsWithoutObstacle;
     public int firstTattooType = -1;
-    public ObjectTypeVexo? finalKind;
+    public BeautyItemType? finalKind;
     /// <summary>Whether each kind appeared, by its number.</summary>
     public readonly bool[] kindsSeen = new bool[8];
     public int nailsPainted, rings, badRings, ringsRefused, bracelets, braceletsRefused, happy, upset, endCalls, nailsBroken, nailKeeperMax;
@@ -19,7 +19,7 @@ public sealed class BeautyTally : Component
     public int paintedPerPolishMin = -1, paintedPerPolishMax = -1;
     public int sound7, sound8;
 
-    public void NoteRow(ObjectTypeVexo kind, bool obstacle)
+    public void NoteRow(BeautyItemType kind, bool obstacle)
     {
         rows++;
         kindsSeen[(int)kind] = true;

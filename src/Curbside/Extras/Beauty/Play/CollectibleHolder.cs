@@ -10,29 +10,29 @@ public sealed class CollectibleHolder : Component
         lipssticks = Array.Empty<ObjectFeatureHolder>(), tattoos = Array.Empty<ObjectFeatureHolder>();
 
     /// <summary>The items of a kind in this row.</summary>
-    public ObjectFeatureHolder[] Of(ObjectTypeVexo kind) => kind switch
+    public ObjectFeatureHolder[] Of(BeautyItemType kind) => kind switch
     {
-        ObjectTypeVexo.Obstacle => obstacles,
-        ObjectTypeVexo.Oje => ojes,
-        ObjectTypeVexo.Ring => rings,
-        ObjectTypeVexo.Bracelet => bracelets,
-        ObjectTypeVexo.Suprise => suprizes,
-        ObjectTypeVexo.Lipsstick => lipssticks,
-        ObjectTypeVexo.Tattoo => tattoos,
+        BeautyItemType.Obstacle => obstacles,
+        BeautyItemType.Oje => ojes,
+        BeautyItemType.Ring => rings,
+        BeautyItemType.Bracelet => bracelets,
+        BeautyItemType.Suprise => suprizes,
+        BeautyItemType.Lipsstick => lipssticks,
+        BeautyItemType.Tattoo => tattoos,
         _ => Array.Empty<ObjectFeatureHolder>(),
     };
 
     /// <summary>Every item hidden, ready to be a new row.</summary>
     public void HideAll()
     {
-        for (var k = ObjectTypeVexo.Obstacle; k <= ObjectTypeVexo.Tattoo; k++)
+        for (var k = BeautyItemType.Obstacle; k <= BeautyItemType.Tattoo; k++)
             foreach (var item in Of(k)) item.GameObject.SetActive(false);
     }
 
     /// <summary>True while one of the row's items flies to the customer.</summary>
     public bool Flying()
     {
-        for (var k = ObjectTypeVexo.Obstacle; k <= ObjectTypeVexo.Tattoo; k++)
+        for (var k = BeautyItemType.Obstacle; k <= BeautyItemType.Tattoo; k++)
             foreach (var item in Of(k))
                 if (item.throwToAPosition && item.GameObject.ActiveSelf) return true;
         return false;

@@ -38,7 +38,7 @@ public sealed class FingerTipController : Component
         bool thrown = false;
         if (isWrist)
         {
-            if (tag != BeautyTags.Bracelet || layer != CollectibleLayer || item.objectType != ObjectTypeVexo.Bracelet) return;
+            if (tag != BeautyTags.Bracelet || layer != CollectibleLayer || item.objectType != BeautyItemType.Bracelet) return;
             item.active.isActive = false;
             int places = gm.Salon().PlayerHand?.hand.breceletPositions.Length ?? 0;
             if (gm.Salon().braceletCount >= places) Refuse(gm, ring: false);
@@ -48,7 +48,7 @@ public sealed class FingerTipController : Component
                 item.Deactivate();
             }
         }
-        else if (tag == BeautyTags.Oje && layer == CollectibleLayer && item.objectType == ObjectTypeVexo.Oje)
+        else if (tag == BeautyTags.Oje && layer == CollectibleLayer && item.objectType == BeautyItemType.Oje)
         {
             item.active.isActive = false;
             if (lm.paintAllFingers)
@@ -59,7 +59,7 @@ public sealed class FingerTipController : Component
             gm.Salon().PlayBeautySound(NailSalon.PlacedSound);
             item.Deactivate();
         }
-        else if (tag == BeautyTags.Ring && layer == CollectibleLayer && item.objectType == ObjectTypeVexo.Ring)
+        else if (tag == BeautyTags.Ring && layer == CollectibleLayer && item.objectType == BeautyItemType.Ring)
         {
             item.active.isActive = false;
             if (gm.Salon().ringKnuckle[fingerId] >= KnuckleLimit[fingerId]) Refuse(gm, ring: true);
@@ -69,7 +69,7 @@ public sealed class FingerTipController : Component
                 item.Deactivate();
             }
         }
-        else if (tag == BeautyTags.Obstacle && layer == ObstacleLayer && item.objectType == ObjectTypeVexo.Obstacle)
+        else if (tag == BeautyTags.Obstacle && layer == ObstacleLayer && item.objectType == BeautyItemType.Obstacle)
         {
             item.active.isActive = false;
             if (lm.obstacleDamagesAllFingers)
@@ -89,17 +89,17 @@ public sealed class FingerTipController : Component
         if (item.final.isFinal && !thrown) EndOperation();
     }
 
-    private static bool Thrown(string tag, ObjectTypeVexo kind) =>
-        tag == BeautyTags.Suprise && kind == ObjectTypeVexo.Suprise
-        || tag == BeautyTags.Tattoo && kind == ObjectTypeVexo.Tattoo
-        || tag == BeautyTags.Lipsstick && kind == ObjectTypeVexo.Lipsstick;
+    private static bool Thrown(string tag, BeautyItemType kind) =>
+        tag == BeautyTags.Suprise && kind == BeautyItemType.Suprise
+        || tag == BeautyTags.Tattoo && kind == BeautyItemType.Tattoo
+        || tag == BeautyTags.Lipsstick && kind == BeautyItemType.Lipsstick;
 
     /// <summary>No room for it: the customer is upset and the item slides on.</summary>
     private static void Refuse(GameManager gm, bool ring)
     {
         gm.Salon().MakeCustomerUpset();
         gm.Salon().PlayBeautySound(NailSalon.BumpSound);
-        gm._vexoPrefab?.vibrationController?.Vibrate(HapticTypes.Failure);
+        gm._rootObject?.vibrationController?.Vibrate(HapticTypes.Failure);
         if (gm.Salon().beautyTally is { } t)
         {
             if (ring) t.ringsRefused++;

@@ -28,8 +28,8 @@ public sealed class JewelleryHolder : Component
     protected override void Start()
     {
         // The hand starts bare: the first knuckle's first good ring stays hidden like every other.
-        if (hand.fingers.Length > 0 && hand.fingers[0].bogums.Length > 0 && hand.fingers[0].bogums[0].ringsGood.Length > 0)
-            hand.fingers[0].bogums[0].ringsGood[0].SetActive(false);
+        if (hand.fingers.Length > 0 && hand.fingers[0].knuckles.Length > 0 && hand.fingers[0].knuckles[0].ringsGood.Length > 0)
+            hand.fingers[0].knuckles[0].ringsGood[0].SetActive(false);
     }
 
     /// <summary>The finger, or null for an id the hand does not have.</summary>
@@ -39,8 +39,8 @@ public sealed class JewelleryHolder : Component
     public bool ShowRing(int fingerId, int knuckle, bool good, int index)
     {
         var f = FingerAt(fingerId);
-        if (f == null || knuckle < 0 || knuckle >= f.bogums.Length) return false;
-        var rings = good ? f.bogums[knuckle].ringsGood : f.bogums[knuckle].ringsBad;
+        if (f == null || knuckle < 0 || knuckle >= f.knuckles.Length) return false;
+        var rings = good ? f.knuckles[knuckle].ringsGood : f.knuckles[knuckle].ringsBad;
         if (index < 0 || index >= rings.Length) return false;
         rings[index].SetActive(true);
         return true;
@@ -114,8 +114,8 @@ public sealed class JewelleryHolder : Component
     public (bool Good, int Index)? RingOn(int fingerId, int knuckle)
     {
         var f = FingerAt(fingerId);
-        if (f == null || knuckle < 0 || knuckle >= f.bogums.Length) return null;
-        var b = f.bogums[knuckle];
+        if (f == null || knuckle < 0 || knuckle >= f.knuckles.Length) return null;
+        var b = f.knuckles[knuckle];
         for (int i = 0; i < b.ringsGood.Length; i++) if (b.ringsGood[i].ActiveSelf) return (true, i);
         for (int i = 0; i < b.ringsBad.Length; i++) if (b.ringsBad[i].ActiveSelf) return (false, i);
         return null;

@@ -67,7 +67,7 @@ public sealed class NailSalon : Component
         womanBig.Setup();
     }
 
-    private void ClearCounts(StageVexo stage)
+    private void ClearCounts(LevelStage stage)
     {
         Array.Clear(ringKnuckle);
         Array.Clear(nailBreaks);
@@ -75,7 +75,7 @@ public sealed class NailSalon : Component
     }
 
     /// <summary>The player's hand: the one the officer carries in this game.</summary>
-    public JewelleryHolder? PlayerHand => _gm._vexoPlayerController?.jewelleryHolder?.GetComponent<JewelleryHolder>();
+    public JewelleryHolder? PlayerHand => _gm._officerController?.jewelleryHolder?.GetComponent<JewelleryHolder>();
     /// <summary>The customer's hand.</summary>
     public JewelleryHolder? CustomerHand => womanBig?.jewelleryHolder;
 
@@ -86,7 +86,7 @@ public sealed class NailSalon : Component
         beautyTally?.NoteSound(id);
     }
 
-    private void Vibrate(HapticTypes type) => _gm._vexoPrefab.vibrationController?.Vibrate(type);
+    private void Vibrate(HapticTypes type) => _gm._rootObject.vibrationController?.Vibrate(type);
 
     /// <summary>Puts a ring of <paramref name="ringTypeId"/> on the finger's next knuckle, on both hands.</summary>
     public void ActivateRing(int fingerId, int ringTypeId)
@@ -234,7 +234,7 @@ public sealed class NailSalon : Component
     /// <summary>The camera eases to the final camera holder (where the customer is seen whole).</summary>
     private void OpenFinalCamera()
     {
-        var follow = _gm.cameraSmoothFollowVexo;
+        var follow = _gm.cameraSmoothFollow;
         var target = _gm._levelManager.finalCameraPositionHolder;
         if (follow == null || target == null) return;
         follow.movementTime = 1f;

@@ -20,7 +20,7 @@ public sealed class ObjectFeatureHolder : Component
     /// <summary>Metres from its place at which an easing surprise has landed.</summary>
     public const float LandWithin = 0.3f;
 
-    public ObjectTypeVexo objectType;
+    public BeautyItemType objectType;
     public bool isBad;
     public int ringTypeId, braceletTypeId, obstacleTypeId, supriseTypeId, lipsStickTypeId, tattooTypeId;
     /// <summary>The colour of a polish or lipstick, an index into the nail colours (1..6).</summary>
@@ -62,7 +62,7 @@ public sealed class ObjectFeatureHolder : Component
     public void Throw()
     {
         var gm = _gameManager ??= FindObjectOfType<GameManager>();
-        int type = objectType == ObjectTypeVexo.Suprise ? supriseTypeId : objectType == ObjectTypeVexo.Tattoo ? tattooTypeId : lipsStickTypeId;
+        int type = objectType == BeautyItemType.Suprise ? supriseTypeId : objectType == BeautyItemType.Tattoo ? tattooTypeId : lipsStickTypeId;
         _target = gm?.Salon().womanBig?.TargetOf(objectType, type);
         throwToAPosition = true;
         accelerationSpeed = 0f;
@@ -88,7 +88,7 @@ public sealed class ObjectFeatureHolder : Component
         accelerationSpeed += AccelerationPerSecond * dt;
         var at = Transform.Position;
         var to = _target.Position;
-        if (objectType == ObjectTypeVexo.Suprise)
+        if (objectType == BeautyItemType.Suprise)
         {
             Transform.Position = Vector3.Lerp(at, to, MathUtil.Clamp01(dt * accelerationSpeed));
             if (Vector3.DistanceSquared(Transform.Position, to) < LandWithin * LandWithin) Land();
@@ -119,15 +119,15 @@ public sealed class ObjectFeatureHolder : Component
         var woman = gm?.Salon().womanBig;
         switch (objectType)
         {
-            case ObjectTypeVexo.Tattoo:
+            case BeautyItemType.Tattoo:
                 gm?.Salon().ActivateTattoo(tattooTypeId);
                 if (woman != null) woman.PlayOneOf(woman.tattooPiriltis);
                 break;
-            case ObjectTypeVexo.Lipsstick:
+            case BeautyItemType.Lipsstick:
                 gm?.Salon().ActivateLipstickColor(lipsStickTypeId);
                 if (woman != null && lipsStickTypeId == 0) woman.PlayOneOf(woman.lipsPiriltis);
                 break;
-            case ObjectTypeVexo.Suprise:
+            case BeautyItemType.Suprise:
                 gm?.Salon().ActivateSurprise(supriseTypeId);
                 if (woman != null)
                     woman.PlayOneOf(supriseTypeId switch { 0 => woman.earRingPiriltis, 1 => woman.hairPiriltis, _ => woman.dressPiriltis });

@@ -138,12 +138,12 @@ public sealed partial class ObjectSpawner : Component
             isFinalSigned = true;
             if (tally != null) tally.finalKind = item.objectType;
         }
-        if (item.tint != null && item.objectType is ObjectTypeVexo.Oje or ObjectTypeVexo.Lipsstick)
+        if (item.tint != null && item.objectType is BeautyItemType.Oje or BeautyItemType.Lipsstick)
             item.tint.Color = BeautyPalettes.Nails[Math.Clamp(item.materialId, 0, BeautyPalettes.Nails.Length - 1)];
         item.GameObject.SetActive(true);
         row.GameObject.SetActive(true);
         row.GetComponent<MoveCollectibles>()!.Begin(new Vector3(x, rowHeight, objectSpawnPositionZ), speed, 3f, 0.5f);
         tally?.NoteRow(item.objectType, obstacle);
-        if (item.objectType == ObjectTypeVexo.Tattoo) tally?.NoteTattoo(item.tattooTypeId);
+        if (item.objectType == BeautyItemType.Tattoo) tally?.NoteTattoo(item.tattooTypeId);
     }
 }

@@ -16,7 +16,7 @@ public sealed class PlayerHandLink : Component
 
     protected override void Start()
     {
-        var officer = FindObjectOfType<VexoPlayerController>();
+        var officer = FindObjectOfType<OfficerController>();
         if (officer == null) return;
         officer.jewelleryHolder = hand;
         officer.splineFollower.Follow = false;

@@ -57,7 +57,7 @@ public sealed class TriggerManager : Component
                 if (tag != BeautyTags.Suprise) SetText("", 0);
                 break;
             case TriggerType.Input:
-                if (obstacle || tag == BeautyTags.Ring && item.objectType == ObjectTypeVexo.Ring && item.isBad)
+                if (obstacle || tag == BeautyTags.Ring && item.objectType == BeautyItemType.Ring && item.isBad)
                 {
                     SetText(BeautyTags.EscapeText, 1);
                     if (gm?.Salon().beautyTally is { } warned) warned.escapeWarnings++;

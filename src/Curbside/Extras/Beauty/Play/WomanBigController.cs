@@ -30,11 +30,11 @@ public sealed class WomanBigController : Component
     private Action? _hideLipstick;
 
     /// <summary>Where a thrown item of this kind and type flies; null for a type that goes nowhere.</summary>
-    public Transform? TargetOf(ObjectTypeVexo kind, int type) => kind switch
+    public Transform? TargetOf(BeautyItemType kind, int type) => kind switch
     {
-        ObjectTypeVexo.Suprise => type switch { 0 => earRingPosition, 1 => hairPosition, 2 => dressPosition, _ => null },
-        ObjectTypeVexo.Lipsstick => type == 0 ? lipsPosition : null,
-        ObjectTypeVexo.Tattoo => type switch
+        BeautyItemType.Suprise => type switch { 0 => earRingPosition, 1 => hairPosition, 2 => dressPosition, _ => null },
+        BeautyItemType.Lipsstick => type == 0 ? lipsPosition : null,
+        BeautyItemType.Tattoo => type switch
         {
             0 => tattooHandPosition, 1 => tattooLeftArmPosition, 2 => tattooBellyPosition, 3 => tattooLeftChestPosition,
             4 => tattooRightChestPosition, 5 => tattooLeftLegPosition, _ => null,
@@ -57,7 +57,7 @@ public sealed class WomanBigController : Component
         {
             foreach (var finger in holder.hand.fingers)
             {
-                foreach (var b in finger.bogums)
+                foreach (var b in finger.knuckles)
                 {
                     foreach (var r in b.ringsGood) r.SetActive(false);
                     foreach (var r in b.ringsBad) r.SetActive(false);

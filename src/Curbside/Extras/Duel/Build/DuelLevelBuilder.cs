@@ -141,7 +141,7 @@ public static class DuelLevelBuilder
         v.Priority = 10;
         v.FieldOfView = 50f;
         v.Damping = 0f;
-        var follow = cam.AddComponent<CameraSmoothFollowVexo>();
+        var follow = cam.AddComponent<CameraSmoothFollow>();
         follow.target = normal.Transform;
         follow.movementTime = 0.55f;
         follow.rotationSpeed = 0.55f;

@@ -20,8 +20,8 @@ public sealed partial class DuelMatch : Component
     public const float DrawPause = 1.4f, HitPause = 1.9f, StrikePause = 2.1f, HaircutPause = 3.4f;
     /// <summary>Seconds from the strike's result until the opponent's blow lands; from the duel's end to the failure panel.</summary>
     public const float StrikeDelay = 0.4f, LossPanelDelay = 1.6f;
-    private const int RoundWinSound = MakeNoiseVexo.RightVerdictSound, RoundLossSound = MakeNoiseVexo.WrongVerdictSound;
-    private const int ThrowSound = MakeNoiseVexo.SwitchClickSound, RevealSound = 7, PunchSound = 18, WhooshSound = 11, SnipSound = 43, WonSound = 35;
+    private const int RoundWinSound = EffectSounds.RightVerdictSound, RoundLossSound = EffectSounds.WrongVerdictSound;
+    private const int ThrowSound = EffectSounds.SwitchClickSound, RevealSound = 7, PunchSound = 18, WhooshSound = 11, SnipSound = 43, WonSound = 35;
 
     /// <summary>The officer's figure, under the officer's root.</summary>
     public const string OurFigureName = "Figure";
@@ -44,7 +44,7 @@ public sealed partial class DuelMatch : Component
     public DamageIndicator? indicator;
 
     private GameManager? _gm;
-    private MakeNoiseVexo? _noise;
+    private EffectSounds? _noise;
     private enum Next { None, Round, LandStrike, LossPanel }
     private Next _next;
     private float _nextIn;
@@ -65,14 +65,14 @@ public sealed partial class DuelMatch : Component
     protected override void Start()
     {
         _gm = FindObjectOfType<GameManager>();
-        _noise = FindObjectOfType<MakeNoiseVexo>();
+        _noise = FindObjectOfType<EffectSounds>();
         _placement = FindObjectOfType<PlacementManager>();
         _shake = FindObjectOfType<CameraRotationShake>();
         var gm = _gm;
         if (gm == null) return;
         gm.Duel().match = this;
         if (indicator != null) gm.Duel().damageIndicator = indicator;
-        if (gm._vexoPlayerController is { } officer)
+        if (gm._officerController is { } officer)
         {
             ourBody ??= officer.Transform.Find(OurFigureName) ?? officer.Transform;
             // The kit's pose is given relative to our figure, so it lunges and falls with it.
@@ -295,7 +295,7 @@ public sealed partial class DuelMatch : Component
             return;
         }
         hud?.Say(DuelTexts.DuelLost, DuelHudView.Tone.Warning);
-        if (gm._vexoPlayerController is { } officer)
+        if (gm._officerController is { } officer)
         {
             officer.gameWillEnd = true;
             officer.stopCharacter = true;
@@ -309,5 +309,5 @@ public sealed partial class DuelMatch : Component
         if (sound >= 0 && sound < SoundCounts.Length) SoundCounts[sound]++;
     }
 
-    private void Vibrate(HapticTypes type) => _gm?._vexoPrefab.vibrationController?.Vibrate(type);
+    private void Vibrate(HapticTypes type) => _gm?._rootObject.vibrationController?.Vibrate(type);
 }

@@ -142,7 +142,7 @@ public sealed class DuelThrows : Component
 
     private void MoveDuelCamera(GameObject? target, float movementTime, float rotationSpeed)
     {
-        var cam = _gm.cameraSmoothFollowVexo;
+        var cam = _gm.cameraSmoothFollow;
         if (cam == null || target == null) return;
         cam.movementTime = movementTime;
         cam.rotationSpeed = rotationSpeed;

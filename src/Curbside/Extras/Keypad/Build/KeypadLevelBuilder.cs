@@ -100,7 +100,7 @@ public static class KeypadLevelBuilder
     }
 
     /// <summary>The camera follows the officer; the keypad has its own input, so no swipe starts a walk.</summary>
-    public static void SetUpInput(Runtime rt, CameraFollow follow, VexoPlayerController? officer)
+    public static void SetUpInput(Runtime rt, CameraFollow follow, OfficerController? officer)
     {
         if (officer != null) follow.Setup(officer.Transform);
     }

@@ -59,7 +59,7 @@ public sealed partial class DecoderController
         gm.Flow.BeginPlay();
         gm.Flow.HideStartHints();
         gm._gameUIManager?.levelProgressHolder?.SetActive(false);
-        gm._vexoPlayerController?.Run(1.5f);
+        gm._officerController?.Run(1.5f);
     }
 
     /// <summary>The finger is over a key.</summary>
@@ -119,7 +119,7 @@ public sealed partial class DecoderController
         ShowText(DeniedText, TextFalse);
         Lamps(LampFalse);
         _shake?.Shake(DeniedShakeSeconds, DeniedShakeStrength);
-        _noise?.PlaySFX(MakeNoiseVexo.WrongVerdictSound);
+        _noise?.PlaySFX(EffectSounds.WrongVerdictSound);
         for (int s = 0; s < lineHolders.Length; s++) lineHolders[s].ChangeColor(1);
         _tally.Denied(IsMirrorOnly());
         ClearAllData(DeniedWait);
@@ -135,7 +135,7 @@ public sealed partial class DecoderController
         isUnlocked = true;
         IsSetStartPoint = false;
         ShowText(GrantedText, TextTrue);
-        _noise?.PlaySFX(MakeNoiseVexo.RightVerdictSound);
+        _noise?.PlaySFX(EffectSounds.RightVerdictSound);
         ClearAllData(GrantedWait);
         Lamps(LampTrue);
         _tally.Granted(_reversed, IsMirrorOnly());

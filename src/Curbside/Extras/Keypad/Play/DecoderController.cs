@@ -72,7 +72,7 @@ public sealed partial class DecoderController : Component
 
     private readonly KeypadTally _tally = new();
     private LayerMask _keyMask;
-    private MakeNoiseVexo? _noise;
+    private EffectSounds? _noise;
     private CameraRotationShake? _shake;
     private DragGestures? _gestures;
     private Action<DragInfo>? _onDown, _onHeld, _onUp;
@@ -113,7 +113,7 @@ public sealed partial class DecoderController : Component
         if (_setUp) return;
         _setUp = true;
         _gameManager ??= FindObjectOfType<GameManager>();
-        _noise = FindObjectOfType<MakeNoiseVexo>();
+        _noise = FindObjectOfType<EffectSounds>();
         _shake = FindObjectOfType<CameraRotationShake>();
         transPosition.Clear();
         transPositionTemp.Clear();

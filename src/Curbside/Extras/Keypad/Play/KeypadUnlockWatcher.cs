@@ -28,7 +28,7 @@ public sealed class KeypadUnlockWatcher : Component
 
     private IEnumerator Unlock()
     {
-        var noise = FindObjectOfType<Audio.MakeNoiseVexo>();
+        var noise = FindObjectOfType<Audio.EffectSounds>();
         var h = hackObject;
         if (h != null)
         {

@@ -12,14 +12,14 @@ public sealed class LineWorker : Component
 {
     public const string OnTrigger = "On";
 
-    public VexoPrefab? vexoPrefab;
+    public RootObject? rootObject;
 
     protected override void Awake()
     {
-        vexoPrefab = FindObjectOfType<VexoPrefab>(includeInactive: true);
-        if (vexoPrefab != null) return;
-        var made = Runtime.Resources.Instantiate(VexoPrefab.ResourcePath);
-        vexoPrefab = made.GetComponentInChildren<VexoPrefab>(includeInactive: true);
+        rootObject = FindObjectOfType<RootObject>(includeInactive: true);
+        if (rootObject != null) return;
+        var made = Runtime.Resources.Instantiate(RootObject.ResourcePath);
+        rootObject = made.GetComponentInChildren<RootObject>(includeInactive: true);
     }
 
     public void Tap() => GetComponent<Animator>()?.SetTrigger(OnTrigger);

@@ -15,7 +15,7 @@ public static class RunnerHud
     public const string BoardText = "BOARD", FeverText = "FEVER", HintText = "DRAG  OR  \u2190 \u2192  TO STEER  \u00b7  \u2191 JUMPS";
     public static readonly Vector2 GaugeSize = new(300, 46);
 
-    public static void Build(Runtime rt, PlayerSlider slider, PlayerManager pm, RunnerPlan plan)
+    public static void Build(Runtime rt, RunnerGauges slider, PlayerManager pm, RunnerPlan plan)
     {
         var canvas = UiFactory.Canvas(rt, "RunnerCanvas", 5).Transform;
         var boardFill = Gauge(rt, canvas, "BoardGauge", new Vector2(0f, 1f), new Vector2(190, -60), BoardText, Cyan);

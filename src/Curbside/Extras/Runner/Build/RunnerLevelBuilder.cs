@@ -37,7 +37,7 @@ public static class RunnerLevelBuilder
         var track = RunnerTrackBuilder.Build(rt, rootT, plan, pm.tally, grid);
         pm.rampPitch = track.RampPitch;
         SetUpCameras(rt, lm, runner.Transform, pm);
-        var slider = runner.AddComponent<PlayerSlider>();
+        var slider = runner.AddComponent<RunnerGauges>();
         slider._playerManager = pm;
         RunnerHud.Build(rt, slider, pm, plan);
         return root;
@@ -54,18 +54,18 @@ public static class RunnerLevelBuilder
         var pivot = rt.CreateObject("Body", runner.Transform);
         pivot.AddComponent<PlayerRotation>();
 
-        var officer = rt.Resources.Instantiate(Level.ResourcePaths.VexoPlayer);
+        var officer = rt.Resources.Instantiate(Level.ResourcePaths.Officer);
         officer.Transform.SetParent(pivot.Transform);
         officer.Transform.LocalPosition = Vector3.Zero;
         officer.Transform.LocalRotation = Quaternion.Identity;
-        var vexo = officer.GetComponent<VexoPlayerController>()!;
-        JointedRunner(rt, vexo);
+        var officerController = officer.GetComponent<OfficerController>()!;
+        JointedRunner(rt, officerController);
 
         var board = RunnerModels.SkateBoard(rt, pivot.Transform, "SkateBoard");
         board.SetActive(false);
         var volume = rt.CreateObject("BodyVolume", pivot.Transform);
         volume.Attach(new BoxCollider { Size = new Vector3(0.7f, 1.2f, 0.5f), Center = new Vector3(0, 0.6f, 0) });
-        trigger = volume.Attach(new PlayerTrigger { skateBoardObj = board, skateBoardIntantiane = p => RunnerModels.SkateBoard(p.GameObject.Runtime, p, "SkateBoard") });
+        trigger = volume.Attach(new PlayerTrigger { skateBoardObj = board, makeSkateboard = p => RunnerModels.SkateBoard(p.GameObject.Runtime, p, "SkateBoard") });
         var head = rt.CreateObject("Head", pivot.Transform);
         head.Attach(new BoxCollider { Size = new Vector3(0.5f, 0.5f, 0.5f), Center = new Vector3(0, 1.75f, 0) });
         head.AddComponent<PlayerHeadTrigger>();
@@ -81,7 +81,7 @@ public static class RunnerLevelBuilder
             windEffect = wind,
             skateBoard = board,
             sprintParticle = sprint,
-            officer = vexo,
+            officer = officerController,
         });
         runner.AddComponent<SwipeController>();
         pm._swipeController = runner.GetComponent<SwipeController>();
@@ -89,17 +89,17 @@ public static class RunnerLevelBuilder
     }
 
     /// <summary>The officer's figure made again with elbows and knees, so that a fall lays the runner down limb by limb.</summary>
-    private static void JointedRunner(Runtime rt, VexoPlayerController vexo)
+    private static void JointedRunner(Runtime rt, OfficerController officerController)
     {
-        var old = vexo.Transform.Find("Figure");
+        var old = officerController.Transform.Find("Figure");
         if (old != null) rt.Destroy(old.GameObject);
-        var figure = FigureBuilder.BuildJointed(rt, "Figure", vexo.Transform, OfficerBuilder.Look, RunnerControllers.Runner);
-        vexo._ANIMATOR = figure.GetComponent<Animator>()!;
-        vexo.ragdollController = vexo.ragdollBehaviour = figure.GetComponent<RagdollController>();
-        vexo.fullBodyIK = figure.GetComponent<FullBodyIK>();
-        vexo.limbIK = null;
-        var events = vexo.GetComponent<AnimationSoundEvents>();
-        if (events != null) vexo._ANIMATOR.AddEventHandler(Controllers.FootStepEvent, events.FootStep);
+        var figure = FigureBuilder.BuildJointed(rt, "Figure", officerController.Transform, OfficerBuilder.Look, RunnerControllers.Runner);
+        officerController._ANIMATOR = figure.GetComponent<Animator>()!;
+        officerController.ragdollController = officerController.ragdollBehaviour = figure.GetComponent<RagdollController>();
+        officerController.fullBodyIK = figure.GetComponent<FullBodyIK>();
+        officerController.limbIK = null;
+        var events = officerController.GetComponent<AnimationSoundEvents>();
+        if (events != null) officerController._ANIMATOR.AddEventHandler(Controllers.FootStepEvent, events.FootStep);
     }
 
     private static void SetUpCameras(Runtime rt, LevelManagerSimple lm, Transform runner, PlayerManager pm)
@@ -128,5 +128,5 @@ public static class RunnerLevelBuilder
     }
 
     /// <summary>The runner steers with the swipe on its runner and frames the run with its own cameras.</summary>
-    public static void SetUpInput(Runtime rt, CameraFollow follow, VexoPlayerController? officer) => follow.Enabled = false;
+    public static void SetUpInput(Runtime rt, CameraFollow follow, OfficerController? officer) => follow.Enabled = false;
 }

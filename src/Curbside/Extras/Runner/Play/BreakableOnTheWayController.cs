@@ -27,12 +27,12 @@ public sealed class BreakableOnTheWayController : Component
     public GameObject? intact;
     public RunnerTally? tally;
 
-    private MakeNoiseVexo? _noise;
+    private EffectSounds? _noise;
 
     protected override void Start()
     {
         _gameManager ??= FindObjectOfType<GameManager>();
-        _noise = FindObjectOfType<MakeNoiseVexo>();
+        _noise = FindObjectOfType<EffectSounds>();
         Reset();
     }
 

@@ -11,7 +11,7 @@ public sealed class NavMeshFollower : Component
 {
     public const float CatchDistance = 1f, JumpHeight = 2f, JumpSeconds = 0.5f;
 
-    public VexoPlayerController? _vexoPlayerController;
+    public OfficerController? _officerController;
     public PlayerManager? _playerManager;
     public RagdollController? ragdollController;
     public NavAgent? navMesh;
@@ -22,8 +22,8 @@ public sealed class NavMeshFollower : Component
     protected override void Start()
     {
         _playerManager ??= FindObjectOfType<PlayerManager>();
-        _vexoPlayerController ??= _playerManager?.officer ?? FindObjectOfType<VexoPlayerController>();
-        player ??= _vexoPlayerController?.Transform;
+        _officerController ??= _playerManager?.officer ?? FindObjectOfType<OfficerController>();
+        player ??= _officerController?.Transform;
         navMesh ??= GetComponent<NavAgent>();
     }
 
@@ -80,7 +80,7 @@ public sealed class NavMeshFollower : Component
         });
         var trigger = _playerManager!.GetComponentInChildren<PlayerTrigger>();
         if (trigger != null) trigger.Fail(PlayerTrigger.FailPeople, pushBack: false);
-        _vexoPlayerController?.OnUnpinnedWithCityPeople();
+        _officerController?.OnUnpinnedWithCityPeople();
     }
 
     protected override void OnTriggerEnter(Collider other)

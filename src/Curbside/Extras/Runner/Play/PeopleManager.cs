@@ -20,14 +20,14 @@ public sealed class PeopleManager : Component
     public GameObject? SkateBoardObj;
     public LimbIK? limbIK;
     public NavMeshFollower? navMeshFollower;
-    public VexoPlayerController? _vexoPlayerController;
+    public OfficerController? _officerController;
     public Animator? anim;
     public bool splineOn;
     public bool knocked;
 
     protected override void Start()
     {
-        _vexoPlayerController ??= FindObjectOfType<VexoPlayerController>();
+        _officerController ??= FindObjectOfType<OfficerController>();
         navMeshFollower ??= GetComponent<NavMeshFollower>();
         anim?.SetTrigger(splineOn ? RunnerAnim.SkateBoardOn : RunnerAnim.Idle);
         if (splineFollower != null && splineOn) splineFollower.Follow = true;
@@ -50,13 +50,13 @@ public sealed class PeopleManager : Component
             float side = p.X >= 0f ? 1f : -1f;
             this.DOJump(new Vector3(p.X + side * FlyAside, p.Y, p.Z + FlyAhead), FlyHeight, 1, FlySeconds);
         }
-        if (_vexoPlayerController is { gameEnded: true }) return;
+        if (_officerController is { gameEnded: true }) return;
         CallAfter(GetUp, GetUpSeconds);
     }
 
     private void GetUp()
     {
-        if (_vexoPlayerController is { gameEnded: true }) return;
+        if (_officerController is { gameEnded: true }) return;
         if (ragdollController != null)
         {
             // Up where the body came down: the person stands at its pelvis, facing the way it was.

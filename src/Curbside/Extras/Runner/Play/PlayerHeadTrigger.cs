@@ -9,12 +9,12 @@ public sealed class PlayerHeadTrigger : Component
     public const int KnockDownLayer = 30;
 
     public PlayerManager? _playerManager;
-    public VexoPlayerController? _vexoPlayerController;
+    public OfficerController? _officerController;
 
     protected override void Start()
     {
         _playerManager ??= GetComponentInParent<PlayerManager>();
-        _vexoPlayerController ??= _playerManager?.officer;
+        _officerController ??= _playerManager?.officer;
     }
 
     protected override void OnTriggerEnter(Collider other)
@@ -27,6 +27,6 @@ public sealed class PlayerHeadTrigger : Component
 
     protected override void OnCollisionEnter(Collider other)
     {
-        if (other.GameObject.Layer == KnockDownLayer) _vexoPlayerController?.OnPlayerDown();
+        if (other.GameObject.Layer == KnockDownLayer) _officerController?.OnPlayerDown();
     }
 }

@@ -45,7 +45,7 @@ public sealed partial class PlayerManager : Component
     public bool feverMode;
     public GameObject? sprintParticle;
     public int lane;
-    public VexoPlayerController? officer;
+    public OfficerController? officer;
     public bool playing;
     /// <summary>The ramp's slope, degrees, that the root leans to on the jump onto it.</summary>
     public float rampPitch = 15f;
@@ -72,7 +72,7 @@ public sealed partial class PlayerManager : Component
     {
         _gameManager ??= FindObjectOfType<GameManager>();
         _swipeController ??= GetComponent<SwipeController>();
-        officer ??= GetComponentInChildren<VexoPlayerController>(includeInactive: true);
+        officer ??= GetComponentInChildren<OfficerController>(includeInactive: true);
     }
 
     private void OnEndReached() => SpineFinishEvent(_splineFollower.Distance);

@@ -24,7 +24,7 @@ public sealed partial class PlayerTrigger
         Haptic(HapticTypes.MediumImpact);
         banana.Tag = RunnerTags.Untagged;
         if (Tally is { } t) t.bananas++;
-        _vexoPlayerController?._ANIMATOR.SetTrigger(RunnerAnim.FallDrop);
+        _officerController?._ANIMATOR.SetTrigger(RunnerAnim.FallDrop);
         if (_swipeController != null) _swipeController.Enabled = false;
         banana.GetComponent<Animator>()?.SetTrigger(RunnerTags.ScaleBanana);
         this.TweenValue(1f, 0f, 1f, v => banana.Transform.LocalScale = new Vector3(v));
@@ -44,8 +44,8 @@ public sealed partial class PlayerTrigger
         body.AddTorque(Vector3.UnitY * forcePower);
         CallAfter(() => Runtime.Destroy(old), 1f);
         pm.skateBoardActive = false;
-        if (skateBoardIntantiane == null) { skateBoardObj = null; pm.skateBoard = null; return; }
-        var fresh = skateBoardIntantiane(pm.BodyPivot);
+        if (makeSkateboard == null) { skateBoardObj = null; pm.skateBoard = null; return; }
+        var fresh = makeSkateboard(pm.BodyPivot);
         fresh.SetActive(false);
         skateBoardObj = fresh;
         skateBoardRigidbody = fresh.GetComponent<Rigidbody>();
@@ -59,7 +59,7 @@ public sealed partial class PlayerTrigger
         var pm = _playerManager;
         if (pm == null || pm.Ended || _swipeController == null) yield break;
         _swipeController.Enabled = true;
-        _vexoPlayerController?._ANIMATOR.SetTrigger(pm.skateBoardActive ? RunnerAnim.SkateBoardOn : RunnerAnim.Run);
+        _officerController?._ANIMATOR.SetTrigger(pm.skateBoardActive ? RunnerAnim.SkateBoardOn : RunnerAnim.Run);
     }
 
     private void Police(GameObject police)
@@ -76,7 +76,7 @@ public sealed partial class PlayerTrigger
         Haptic(HapticTypes.Failure);
         _gameManager?.RayJumpEndFX(police.Transform.Position);
         officer?.Catch();
-        _vexoPlayerController?._ANIMATOR.SetTrigger(RunnerAnim.FallDropPolice);
+        _officerController?._ANIMATOR.SetTrigger(RunnerAnim.FallDropPolice);
         Fail(FailPolice, pushBack: true);
         if (Tally is { } t) t.caughtByPolice = true;
     }
@@ -103,12 +103,12 @@ public sealed partial class PlayerTrigger
         if (pm == null || pm.tally.failedBy != null) return;
         pm.tally.failedBy = by;
         string reason = by switch { FailPolice => CaughtByPolice, FailStairDrop => FellDownStairs, _ => CaughtByPeople };
-        if (_vexoPlayerController != null) _vexoPlayerController.stopCharacter = true;
+        if (_officerController != null) _officerController.stopCharacter = true;
         if (_swipeController != null) _swipeController.Enabled = false;
         pm._splineFollower.Follow = false;
         if (ragdollBehaviour != null) RunnerRagdolls.Throw(ragdollBehaviour, Runtime.Random, pushBack ? -1 : 0, pm.Velocity);
         if (pm.skateBoardActive) skateBoardObj?.SetActive(false);
-        Sound(Officer.VexoPlayerController.FallSound);
+        Sound(Officer.OfficerController.FallSound);
         _gameManager?.SwitchCamera(pm.walkCam, _gameManager._levelManager?.onFailCam, pm.followCam);
         _gameManager?.Flow.Fail(reason);
     }

@@ -22,28 +22,28 @@ public sealed partial class PlayerTrigger : Component
     public GameManager? _gameManager;
     public RagdollController? ragdollBehaviour;
     public PlayerManager? _playerManager;
-    public VexoPlayerController? _vexoPlayerController;
-    public PlayerSlider? _playerSlider;
+    public OfficerController? _officerController;
+    public RunnerGauges? _playerSlider;
     public SwipeController? _swipeController;
     public GameObject? skateBoardObj;
     /// <summary>Makes a fresh skateboard under the given parent (the one a banana flings away is replaced).</summary>
-    public Func<Transform, GameObject>? skateBoardIntantiane;
+    public Func<Transform, GameObject>? makeSkateboard;
     /// <summary>Push strength of knock-aways, in newtons for one physics step.</summary>
     public float forcePower = 400f;
     public Rigidbody? skateBoardRigidbody;
 
-    private MakeNoiseVexo? _noise;
+    private EffectSounds? _noise;
 
     protected override void Start()
     {
         _gameManager ??= FindObjectOfType<GameManager>();
         _playerManager ??= GetComponentInParent<PlayerManager>();
-        _vexoPlayerController ??= _playerManager?.officer ?? FindObjectOfType<VexoPlayerController>();
-        ragdollBehaviour ??= _vexoPlayerController?.ragdollController;
-        _playerSlider ??= FindObjectOfType<PlayerSlider>();
+        _officerController ??= _playerManager?.officer ?? FindObjectOfType<OfficerController>();
+        ragdollBehaviour ??= _officerController?.ragdollController;
+        _playerSlider ??= FindObjectOfType<RunnerGauges>();
         _swipeController ??= GetComponentInParent<SwipeController>();
         skateBoardRigidbody ??= skateBoardObj?.GetComponent<Rigidbody>();
-        _noise = FindObjectOfType<MakeNoiseVexo>();
+        _noise = FindObjectOfType<EffectSounds>();
     }
 
     private RunnerTally? Tally => _playerManager?.tally;
@@ -110,7 +110,7 @@ public sealed partial class PlayerTrigger : Component
 
     private void KnockPerson(GameObject person)
     {
-        if (_vexoPlayerController is { gameEnded: true }) return;
+        if (_officerController is { gameEnded: true }) return;
         Haptic(HapticTypes.SoftImpact);
         var at = person.Transform.Position;
         if (Runtime.Random.Range(0, 2) == 1) _gameManager?.PushPeoplev2TextFX(at + new Vector3(0f, 1.6f, 0f));
@@ -142,7 +142,7 @@ public sealed partial class PlayerTrigger : Component
         this.TweenValue(1f, 3f, 0.5f, v => swipe._speed = v).SetDelay(0.5f);
     }
 
-    private void Haptic(HapticTypes type) => _gameManager?._vexoPrefab?.vibrationController?.Vibrate(type);
+    private void Haptic(HapticTypes type) => _gameManager?._rootObject?.vibrationController?.Vibrate(type);
 
     private void Sound(int id) => _noise?.PlaySFX(id);
 }

@@ -28,7 +28,7 @@ public sealed class StackingPickup : Component
             puff.Transform.Position = Transform.Position + new Vector3(0f, 0.2f, 0f);
             puff.SetActive(true);
         }
-        FindObjectOfType<MakeNoiseVexo>()?.PlaySFX(sound);
+        FindObjectOfType<EffectSounds>()?.PlaySFX(sound);
         GameObject.Tag = "Untagged";
         if (type == StackingType.ByHanging)
         {
@@ -36,7 +36,7 @@ public sealed class StackingPickup : Component
             if (box != null) box.Enabled = false;
             return;
         }
-        gm?._vexoPrefab?.vibrationController?.Vibrate(Audio.HapticTypes.SoftImpact);
+        gm?._rootObject?.vibrationController?.Vibrate(Audio.HapticTypes.SoftImpact);
         foreach (var child in Transform.Children) child.GameObject.SetActive(false);
     }
 }

@@ -48,10 +48,10 @@ public sealed partial class SwipeController
         if (gm == null) return;
         if (!gm.Flow.Started && d > playerInputTouchDistance) BeginRun(gm, d);
         var pm = _playerManager;
-        if (!gm.Flow.Started || pm == null || _vexoPlayerController is { stopCharacter: true }) return;
+        if (!gm.Flow.Started || pm == null || _officerController is { stopCharacter: true }) return;
         if (pm.walking)
         {
-            _characterTargetPosX = _characterTouchStartedPosX + (_stillTouchingPoint - _touchStartPoint) / _carpan;
+            _characterTargetPosX = _characterTouchStartedPosX + (_stillTouchingPoint - _touchStartPoint) / _dragScale;
             return;
         }
         int side = x < _touchStartPoint ? -1 : 1;
@@ -75,6 +75,6 @@ public sealed partial class SwipeController
         _playerManager?.PlayerPlay();
         gm.Flow.HideStartHints();
         gm._gameUIManager?.levelProgressHolder?.SetActive(false);
-        _vexoPlayerController?._ANIMATOR.SetTrigger(RunnerAnim.Run);
+        _officerController?._ANIMATOR.SetTrigger(RunnerAnim.Run);
     }
 }

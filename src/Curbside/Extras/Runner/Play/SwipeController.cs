@@ -22,9 +22,9 @@ public sealed partial class SwipeController : Component
     public PlayerManager? _playerManager;
     public Transform? SpineEffector;
     public bool isMovingWithWayPoint;
-    public VexoPlayerController? _vexoPlayerController;
+    public OfficerController? _officerController;
     public bool touching;
-    public float _carpan = 98f;
+    public float _dragScale = 98f;
     public float _characterTargetPosX;
     public float _characterTouchStartedPosX;
     public float _spineTouchStartedPosX;
@@ -46,7 +46,7 @@ public sealed partial class SwipeController : Component
     protected override void Start()
     {
         _gameManager ??= FindObjectOfType<GameManager>();
-        _vexoPlayerController ??= GetComponentInChildren<VexoPlayerController>(includeInactive: true);
+        _officerController ??= GetComponentInChildren<OfficerController>(includeInactive: true);
     }
 
     protected override void Update()
@@ -70,7 +70,7 @@ public sealed partial class SwipeController : Component
         var gm = _gameManager;
         var pm = _playerManager;
         if (gm == null || pm == null || !gm.Flow.Started || !pm.walking || pm.Ended) return;
-        if (_vexoPlayerController is { stopCharacter: true }) return;
+        if (_officerController is { stopCharacter: true }) return;
         _moveForwardSpeed = (_speed + _feverModeSpeed) / _moveForwardSpeedDivider;
         _characterTargetPosX = Math.Clamp(_characterTargetPosX, -swipeXClamp, swipeXClamp);
         float k = Math.Clamp(FollowRate * Time.DeltaTime, 0f, 1f);

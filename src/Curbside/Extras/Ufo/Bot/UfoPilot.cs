@@ -49,7 +49,7 @@ public sealed class UfoPilot : ExtraPilot
     public override bool Step(double now)
     {
         bool progressed = NoteSection();
-        var officer = _gm._vexoPlayerController;
+        var officer = _gm._officerController;
         if (officer != null && Vector3.DistanceSquared(officer.Transform.Position, _lastOfficer) > 1e-4f)
         {
             _lastOfficer = officer.Transform.Position;
@@ -158,7 +158,7 @@ public sealed class UfoPilot : ExtraPilot
         };
         // Thrown: armed first (a level without a walk has no spear to throw), then let go of.
         bool released = _sections.Contains(nameof(GameSection.X1X2)) && _sections.Contains(nameof(GameSection.ArrowReleased))
-            && _gm._vexoPlayerController?.x1X2Spear is { } spear && spear.Transform.Parent == null;
+            && _gm._officerController?.x1X2Spear is { } spear && spear.Transform.Parent == null;
         return new UfoTemplateRecord(
             fleet?.Banners.ToArray() ?? Array.Empty<string>(),
             fleet?.UfosLeft ?? 0,

@@ -22,7 +22,7 @@ public sealed class Collector : FlyingPickup
     public GameObject? dollarCollectorGO, gemCollectorGO, coinCollectorGO, keyCollectorGO;
 
     private PickupTally? _tally;
-    private MakeNoiseVexo? _noise;
+    private EffectSounds? _noise;
 
     protected override void Awake() => _gameManager = FindObjectOfType<GameManager>();
 
@@ -33,7 +33,7 @@ public sealed class Collector : FlyingPickup
         keyCollectorGO = Runtime.Find(KeyKeeperName);
         coinCollectorGO = Runtime.Find(CoinKeeperName);
         _tally = FindObjectOfType<PickupTally>();
-        _noise = FindObjectOfType<MakeNoiseVexo>();
+        _noise = FindObjectOfType<EffectSounds>();
     }
 
     /// <summary>Where this pickup flies.</summary>

@@ -46,7 +46,7 @@ public sealed class DollarRollScr : Component
                 break;
             case PickupTexts.OnTheWayTag:
                 GetComponent<Animator>()?.SetTrigger(PickupTexts.ScaleUp);
-                _gameManager?._vexoPlayerController?.ActivateBodyPart();
+                _gameManager?._officerController?.ActivateBodyPart();
                 go.GetComponent<Animator>()?.SetTrigger(PickupTexts.ScaleDown);
                 dollarAmount += PickupTexts.DollarsPerChainElement;
                 countText.Text = Show(dollarAmount);
@@ -64,7 +64,7 @@ public sealed class DollarRollScr : Component
         dollarAmount = Math.Max(0, dollarAmount - price);
         if (countText != null) countText.Text = Show(dollarAmount);
         if (price < PickupTexts.DollarsPerChainElement) return;
-        var officer = _gameManager?._vexoPlayerController;
+        var officer = _gameManager?._officerController;
         for (int i = price / PickupTexts.DollarsPerChainElement; i > 0; i--) officer?.DeactivateBodyPart();
     }
 

@@ -14,7 +14,7 @@ public sealed class SpearHolder : Component
 
     protected override void Start()
     {
-        var officer = FindObjectOfType<VexoPlayerController>();
+        var officer = FindObjectOfType<OfficerController>();
         if (officer == null || spear == null) return;
         spear.Transform.SetParent(officer.Transform);
         spear.Transform.LocalPosition = HandOffset;

@@ -16,14 +16,14 @@ public sealed class TapTapCounter : Component
 
     private GameManager? _gm;
     private UIInputSystem? _ui;
-    private MakeNoiseVexo? _noise;
+    private EffectSounds? _noise;
     private float _pulse;
 
     protected override void Start()
     {
         _gm = FindObjectOfType<GameManager>();
         _ui = Runtime.GetSystem<UIInputSystem>();
-        _noise = FindObjectOfType<MakeNoiseVexo>();
+        _noise = FindObjectOfType<EffectSounds>();
     }
 
     protected override void Update()

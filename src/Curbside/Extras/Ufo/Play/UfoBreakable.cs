@@ -21,9 +21,9 @@ public sealed class UfoBreakable : Component
     public Rigidbody[] pieces = Array.Empty<Rigidbody>();
     public bool broken;
 
-    private MakeNoiseVexo? _noise;
+    private EffectSounds? _noise;
 
-    protected override void Start() => _noise = FindObjectOfType<MakeNoiseVexo>();
+    protected override void Start() => _noise = FindObjectOfType<EffectSounds>();
 
     /// <summary>A saucer crashed into it.</summary>
     public void Hit(UFOCollisionChecker ufo)

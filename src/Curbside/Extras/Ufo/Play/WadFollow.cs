@@ -9,11 +9,11 @@ public sealed class WadFollow : Component
 {
     /// <summary>The wad's place from the officer's feet, in metres (up, ahead along the walk).</summary>
     public Vector3 offset = new(0f, 0.6f, 1.2f);
-    private VexoPlayerController? _officer;
+    private OfficerController? _officer;
 
     protected override void Update()
     {
-        _officer ??= FindObjectOfType<VexoPlayerController>();
+        _officer ??= FindObjectOfType<OfficerController>();
         if (_officer != null) Transform.Position = _officer.Transform.Position + offset;
     }
 }

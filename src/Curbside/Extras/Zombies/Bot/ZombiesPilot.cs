@@ -45,7 +45,7 @@ public sealed class ZombiesPilot : ExtraPilot
         _arena ??= _rt.FindObjectOfType<ZombieArena>();
         _gun ??= _rt.FindObjectOfType<TapToShoot>();
         _drag ??= _rt.FindObjectOfType<DragController>();
-        var officer = _gm._vexoPlayerController;
+        var officer = _gm._officerController;
         var arena = _arena;
         if (officer == null || arena == null || _gm.Flow.Finished) { LetGo(); return false; }
         bool progressed = false;
@@ -84,7 +84,7 @@ public sealed class ZombiesPilot : ExtraPilot
         if (zombie != _target) { _target = zombie; _shotsAtTarget = 0; }
         var there = zombie.Transform.Position;
         float d = Ground(there - at);
-        bool chasing = zombie._zombieState is ZombieState.Following or ZombieState.Hit;
+        bool chasing = zombie._zombieState is ZombieState.Following or ZombieState.Lunge;
         if (d < BackOffRange && chasing) { Walk(Away(at, there)); TryShoot(zombie, now); return; }
         // Out of range, behind an obstacle or off the screen (where no click reaches it): closer first.
         bool keys = _hands.Mode == BotInput.Keys;

@@ -86,7 +86,7 @@ public static partial class ZombiesLevelBuilder
     /// Arms the officer of a zombies extra (its gun, the weapon's numbers from the file, the shooting) and puts the
     /// drag controller in place of the swipe start. Called by the level scene once the officer exists.
     /// </summary>
-    public static void ArmOfficer(Runtime rt, VexoPlayerController officer, ZombiesPlan plan)
+    public static void ArmOfficer(Runtime rt, OfficerController officer, ZombiesPlan plan)
     {
         var go = officer.GameObject;
         var hand = go.Transform.Find(Content.Visuals.FigureParts.ArmR) ?? go.Transform;
@@ -108,11 +108,11 @@ public static partial class ZombiesLevelBuilder
         var heavy = go.Attach(new HeavyWeapon { weapon = weapon, damage = plan.Damage, capacity = plan.Capacity, magazineCount = plan.Magazines, holdPosition = gun.Transform, aimTransform = muzzle.Transform });
         heavy.Fill();
         go.Attach(new TapToShoot { heavyWeapon = heavy, muzzleFlash = flash.GameObject, muzzle = muzzle.Transform, tracer = tracer.Transform, aimArm = hand == go.Transform ? null : hand });
-        rt.CreateObject("Input").Attach(new DragController { movementSpeed = plan.PlayerSpeed, _vexoPlayerController = officer });
+        rt.CreateObject("Input").Attach(new DragController { movementSpeed = plan.PlayerSpeed, _officerController = officer });
     }
 
     /// <summary>The arena steers the officer freely by the stick and arms him; no swipe starts a walk.</summary>
-    public static void SetUpInput(Runtime rt, CameraFollow follow, VexoPlayerController? officer)
+    public static void SetUpInput(Runtime rt, CameraFollow follow, OfficerController? officer)
     {
         if (officer != null) follow.Setup(officer.Transform);
         if (rt.FindObjectOfType<ZombieArena>() is { plan: { } plan } && officer != null)

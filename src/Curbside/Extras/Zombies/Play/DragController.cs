@@ -23,7 +23,7 @@ public sealed class DragController : Component
     public const float AimSeconds = 0.6f;
 
     public GameManager? _gameManager;
-    public VexoPlayerController? _vexoPlayerController;
+    public OfficerController? _officerController;
     public Transform? myTransform;
     /// <summary>Metres per second at full push.</summary>
     public float movementSpeed = 4f;
@@ -50,8 +50,8 @@ public sealed class DragController : Component
     protected override void Start()
     {
         _gameManager ??= FindObjectOfType<GameManager>();
-        _vexoPlayerController ??= FindObjectOfType<VexoPlayerController>();
-        myTransform ??= _vexoPlayerController?.Transform;
+        _officerController ??= FindObjectOfType<OfficerController>();
+        myTransform ??= _officerController?.Transform;
         _joystick = Runtime.GetSystem<Joystick>();
         _arena = FindObjectOfType<ZombieArena>();
         if (myTransform != null) _lookatPoint = myTransform.Position + myTransform.Forward;
@@ -73,7 +73,7 @@ public sealed class DragController : Component
         TakeInput(gm);
         if (!gm.Flow.Started) return;
         float dt = Time.DeltaTime;
-        var officer = _vexoPlayerController;
+        var officer = _officerController;
         bool held = officer != null && officer.stopCharacter;
         if (held) { _h = _v = 0f; _magnitude = 0f; }
 
@@ -148,7 +148,7 @@ public sealed class DragController : Component
 
     private void Animate(Animator? anim)
     {
-        bool moving = _inputConverter.LengthSquared() > 0.04f && !(_vexoPlayerController?.stopCharacter ?? false);
+        bool moving = _inputConverter.LengthSquared() > 0.04f && !(_officerController?.stopCharacter ?? false);
         if (moving == isMoving || anim == null) return;
         isMoving = moving;
         anim.SetTrigger(moving ? OfficerAnim.Run : OfficerAnim.Idle);

@@ -35,7 +35,7 @@ public sealed class TapToShoot : Component
     private static readonly Quaternion Raised = Quaternion.CreateFromAxisAngle(Vector3.UnitX, -MathF.PI / 2f);
 
     private GameManager? _gm;
-    private VexoPlayerController? _officer;
+    private OfficerController? _officer;
     private DragController? _drag;
     private ZombieArena? _arena;
     private PhysicsSystem? _physics;
@@ -48,7 +48,7 @@ public sealed class TapToShoot : Component
     protected override void Start()
     {
         _gm = FindObjectOfType<GameManager>();
-        _officer = GetComponent<VexoPlayerController>();
+        _officer = GetComponent<OfficerController>();
         _drag = FindObjectOfType<DragController>();
         _arena = FindObjectOfType<ZombieArena>();
         _physics = Runtime.GetSystem<PhysicsSystem>();

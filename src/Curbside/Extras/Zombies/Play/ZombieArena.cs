@@ -63,7 +63,7 @@ public sealed partial class ZombieArena : Component
         // The street's start hints belong to the parking walk.
         _gm?.Flow.HideStartHints();
         hud?.levelProgressHolder?.SetActive(false);
-        var officer = _gm?._vexoPlayerController;
+        var officer = _gm?._officerController;
         if (officer != null)
         {
             officer.splineFollower.Follow = false;

@@ -155,7 +155,7 @@ public sealed partial class ZombieController
         Death(player);
     }
 
-    public void HitState() => _zombieState = ZombieState.Hit;
+    public void HitState() => _zombieState = ZombieState.Lunge;
     public void StandingState()
     {
         _zombieState = ZombieState.Standing;

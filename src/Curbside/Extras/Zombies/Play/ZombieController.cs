@@ -62,7 +62,7 @@ public sealed partial class ZombieController : Component
     public GameObject[] leftFootArmorsMesh = Array.Empty<GameObject>(), righFootArmorsMesh = Array.Empty<GameObject>();
     public GameObject[] bodyArmorsMesh = Array.Empty<GameObject>(), headArmorsMesh = Array.Empty<GameObject>();
 
-    private VexoPlayerController? _officer;
+    private OfficerController? _officer;
     private ZombieArena? _arena;
     private readonly NavPath _path = new();
     private float _repath, _eatTimer;
@@ -113,7 +113,7 @@ public sealed partial class ZombieController : Component
         if (_setUp) return;
         _setUp = true;
         _gamePlayManager ??= FindObjectOfType<GameManager>();
-        _officer = _gamePlayManager?._vexoPlayerController ?? FindObjectOfType<VexoPlayerController>();
+        _officer = _gamePlayManager?._officerController ?? FindObjectOfType<OfficerController>();
         _arena = FindObjectOfType<ZombieArena>();
         if (_agent != null && _arena != null) _agent.Grid = _arena.Grid;
         _groundYPos = Transform.Position.Y;
@@ -236,7 +236,7 @@ public sealed partial class ZombieController : Component
         bool cornered = _zombieMechanismBehaviour == ZombieMechanismBehaviour.RunAway && _zombieState == ZombieState.RunAway;
         if (!follower && !cornered) return;
         if (_officer.stopCharacter || _officer.gameEnded) return;
-        _zombieState = ZombieState.Hit;
+        _zombieState = ZombieState.Lunge;
         _officer.stopCharacter = true;
         _officer.GotoIdle();
         if (_agent != null) _agent.Enabled = false;
@@ -249,7 +249,7 @@ public sealed partial class ZombieController : Component
     /// <summary>The lunge has the officer: the zombie eats him, he falls, and the level fails.</summary>
     public void AttackState()
     {
-        if (_dead || _officer == null || _zombieState != ZombieState.Hit) return;
+        if (_dead || _officer == null || _zombieState != ZombieState.Lunge) return;
         _hit = false;
         _zombieState = ZombieState.Attack;
         FaceOfficer();

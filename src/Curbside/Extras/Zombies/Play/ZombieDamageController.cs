@@ -146,7 +146,7 @@ public sealed partial class ZombieDamageController : Component
     /// <summary>A force given in the frame whose z points from the officer to the zombie, in world axes.</summary>
     private Vector3 AwayFromOfficer(Vector3 force)
     {
-        var officer = Manager?._vexoPlayerController;
+        var officer = Manager?._officerController;
         var away = officer != null ? Transform.Position - officer.Transform.Position : -Transform.Forward;
         away.Y = 0f;
         away = away.LengthSquared() > 1e-6f ? Vector3.Normalize(away) : Vector3.UnitZ;

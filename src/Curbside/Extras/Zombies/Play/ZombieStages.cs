@@ -101,7 +101,7 @@ public sealed class ZombieStages : Component
     /// Copies each placement of the opening stage into its zombie, puts the zombie in place and shows it unless it
     /// starts hidden, and counts the shown ones as the stage's active zombies.
     /// </summary>
-    private void PlaceStageZombies(StageVexo stage)
+    private void PlaceStageZombies(LevelStage stage)
     {
         if (stage.staticZombies.Length > 0) LoadZombies();
         standing.Clear();
@@ -165,7 +165,7 @@ public sealed class ZombieStages : Component
             } while (true);
             yield return wait.For(random.Range(0.2f, 0.7f));
             PlayZombieSFX(ThunderSound);
-            _gm._vexoPrefab.vibrationController?.Vibrate(0.5f, 0.05f);
+            _gm._rootObject.vibrationController?.Vibrate(0.5f, 0.05f);
             yield return wait.For(random.Range(15f, 22f));
         }
         _thunder = null;

@@ -6,7 +6,7 @@ using Curbside.UI;
 
 namespace Curbside.Officer;
 
-public sealed partial class VexoPlayerController
+public sealed partial class OfficerController
 {
     /// <summary>Sound effect played when the officer falls or wins.</summary>
     public const int FallSound = 26;
@@ -15,7 +15,7 @@ public sealed partial class VexoPlayerController
 
     private LevelManagerSimple? Level => _gameManager?._levelManager;
     private UIManager? UI => _gameManager?._gameUIManager;
-    private VibrationController? Haptics => _gameManager?._vexoPrefab?.vibrationController;
+    private VibrationController? Haptics => _gameManager?._rootObject?.vibrationController;
 
     /// <summary>Called once by the game manager when the level scene starts, before the first walk.</summary>
     public void Setup()

@@ -3,7 +3,7 @@ using Curbside.Engine;
 namespace Curbside.Enforcement;
 
 /// <summary>The game's static tables and helpers; this part holds the anonymous user identifier.</summary>
-public static partial class VexoGamesUtility
+public static partial class GameTables
 {
     /// <summary>Store key of the anonymous user identifier.</summary>
     public const string UserIdKey = "VEXO_USER_ID";

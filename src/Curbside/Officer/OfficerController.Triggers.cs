@@ -3,7 +3,7 @@ using Curbside.Level;
 
 namespace Curbside.Officer;
 
-public sealed partial class VexoPlayerController
+public sealed partial class OfficerController
 {
     /// <summary>Seconds from a survivable wall hit to running again.</summary>
     public const float InjuryRecoverySeconds = 3.5f;

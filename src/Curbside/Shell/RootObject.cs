@@ -8,10 +8,10 @@ namespace Curbside.Shell;
 /// first level start. It owns the player record, the configuration, the interface root, the fader, the quality
 /// manager and the vibration controller, and the run state that must survive a reload of the level scene.
 /// </summary>
-public sealed class VexoPrefab : Component
+public sealed class RootObject : Component
 {
     /// <summary>Path of the packaged resource this object is built from.</summary>
-    public const string ResourcePath = "VexoPrefab";
+    public const string ResourcePath = Level.ResourcePaths.RootObject;
 
     /// <summary>Levels completed in this run.</summary>
     public int levelFinished;

@@ -7,9 +7,9 @@ namespace Curbside.Officer;
 
 /// <summary>
 /// The officer: holds its state, reacts to the volumes it walks through, stops at cars and walks on, falls.
-/// Its operations live in the other VexoPlayerController.*.cs files.
+/// Its operations live in the other OfficerController.*.cs files.
 /// </summary>
-public sealed partial class VexoPlayerController : Component
+public sealed partial class OfficerController : Component
 {
     /// <summary>The one walking speed of the officer, world units per second.</summary>
     public const float WalkSpeed = 4.8f;
@@ -86,7 +86,7 @@ public sealed partial class VexoPlayerController : Component
     public bool isMoving;
     public float moveSpeed;
 
-    public VexoPlayerController()
+    public OfficerController()
     {
         _zoomedToCar = ZoomedToCar;
         _walkOnWithoutFine = WalkOnWithoutFine;

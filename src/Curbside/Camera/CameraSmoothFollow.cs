@@ -4,7 +4,7 @@ using Curbside.Engine;
 namespace Curbside.Camera;
 
 /// <summary>Eases its object towards a target's position (critically damped) and rotation; the game manager retargets it.</summary>
-public sealed class CameraSmoothFollowVexo : Component
+public sealed class CameraSmoothFollow : Component
 {
     /// <summary>The pose to reach, or none to stay put.</summary>
     public Transform? target;

@@ -6,10 +6,10 @@ using Curbside.Shell;
 namespace Curbside.Content;
 
 /// <summary>
-/// Builds the packaged resource "VexoPrefab": the persistent root with the vibration controller, the fader,
+/// Builds the packaged resource of the root object (<see cref="RootObject.ResourcePath"/>): the persistent root with the vibration controller, the fader,
 /// the quality manager and the (hidden) interface root, holding the run's player record and configuration.
 /// </summary>
-public static class VexoPrefabBuilder
+public static class RootObjectBuilder
 {
     /// <summary>The fader draws above every other canvas.</summary>
     public const int FaderSortOrder = 1000;
@@ -21,7 +21,7 @@ public static class VexoPrefabBuilder
         var data = rt.Resources.Load<GameDatas>(AssetPaths.GameDatas);
         var config = rt.Resources.Load<GameConfig>(AssetPaths.GameConfig);
 
-        var root = rt.CreateObject(VexoPrefab.ResourcePath);
+        var root = rt.CreateObject(RootObject.ResourcePath);
         root.AddComponent<VibrationController>();
         var black = BuildFader(rt, root.Transform);
         var quality = rt.CreateObject(nameof(QualityManager), root.Transform).AddComponent<QualityManager>();
@@ -29,7 +29,7 @@ public static class VexoPrefabBuilder
         // The level start switches the interface on.
         gameUI.SetActive(false);
 
-        var prefab = root.Attach(new VexoPrefab
+        var prefab = root.Attach(new RootObject
         {
             gameData = data,
             gameConfig = config,
@@ -37,7 +37,7 @@ public static class VexoPrefabBuilder
             qualityManager = quality,
             black = black,
         });
-        quality._vexoPrefab = prefab;
+        quality._rootObject = prefab;
         HudBuilder.Build(rt, gameUI, prefab);
         OverlayBuilder.Build(rt, root.Transform);
         return root;

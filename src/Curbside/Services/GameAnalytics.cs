@@ -9,7 +9,7 @@ namespace Curbside.Services;
 /// recorded). When created it starts the analytics and tags them with the player's anonymous identifier; the
 /// level start and the level end report through <see cref="GameStarted"/> and <see cref="GameFinished"/>.
 /// </summary>
-public sealed class AnalyticsSDKVexo : Component
+public sealed class GameAnalytics : Component
 {
     public const float SuccessScore = 100f;
     public const float FailureScore = 50f;
@@ -17,7 +17,7 @@ public sealed class AnalyticsSDKVexo : Component
     protected override void Awake()
     {
         Send(Runtime, AnalyticsEvent.Init, static e => e);
-        string userId = VexoGamesUtility.GetUserId();
+        string userId = GameTables.GetUserId();
         Send(Runtime, AnalyticsEvent.SetUserId, e => e with { UserId = userId });
     }
 

@@ -7,7 +7,7 @@ namespace Curbside.Extras.Runner;
 /// The skateboard and fever gauges: each person knocked over fills them; the skateboard gauge drains while the board
 /// is ridden on the track (and ends the ride when empty), the fever gauge always drains; a full fever gauge starts fever.
 /// </summary>
-public sealed class PlayerSlider : Component
+public sealed class RunnerGauges : Component
 {
     public const float BoardDrain = 0.17f, FeverDrain = 0.05f, BoardFill = 0.5f, FeverFill = 0.15f;
 

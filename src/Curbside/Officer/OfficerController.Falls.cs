@@ -4,7 +4,7 @@ using Curbside.Engine;
 
 namespace Curbside.Officer;
 
-public sealed partial class VexoPlayerController
+public sealed partial class OfficerController
 {
     /// <summary>Seconds from a fall's cause to the fall itself (the haptic, the fall pose, the body dropping).</summary>
     public const float FallOnsetSeconds = 0.05f;

@@ -4,7 +4,7 @@ using Curbside.Extras.Zombies;
 namespace Curbside.Level;
 
 /// <summary>The run-time record of one stage, built at level start.</summary>
-public sealed class StageVexo
+public sealed class LevelStage
 {
     public int musicType;
     public GameObject? stageObjects;

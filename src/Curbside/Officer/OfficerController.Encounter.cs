@@ -6,7 +6,7 @@ using Curbside.UI;
 
 namespace Curbside.Officer;
 
-public sealed partial class VexoPlayerController
+public sealed partial class OfficerController
 {
     /// <summary>Seconds from the stop at a car to the decision panel.</summary>
     public const float ZoomSeconds = 1f;
@@ -56,7 +56,7 @@ public sealed partial class VexoPlayerController
         int index = carId;
         carId++;
         var level = Level;
-        int levelIndex = (_gameManager?._vexoPrefab?.currentLevelInd ?? 0) - 1;
+        int levelIndex = (_gameManager?._rootObject?.currentLevelInd ?? 0) - 1;
         SignsHolder? holder = null;
         if (level != null && levelIndex >= 0 && levelIndex < level.levels.Length)
             holder = level.levels[levelIndex]?.GetComponent<SignsHolder>();
@@ -139,7 +139,7 @@ public sealed partial class VexoPlayerController
         }
         Judged(true, VerdictTexts.Ticketed(zoomedCarTrueFine));
         ticketIssueDevice.ticketIssueDeviceAnimatior.SetTrigger(EncounterAnim.PrintTicket);
-        PlaySound(MakeNoiseVexo.TicketPrintSound);
+        PlaySound(EffectSounds.TicketPrintSound);
         var info = ZoomedCarInfo;
         if (info == null) return;
         if (info.hasDriver) info.driverAnimator?.SetTrigger(DriverAnim.Upset);
@@ -245,7 +245,7 @@ public sealed partial class VexoPlayerController
         UI?.verdictCard?.Hide();
         var trigger = DriverAnim.SpeechTrigger(zoomedCarSpeechType);
         if (trigger != null) info.driverAnimator?.SetTrigger(trigger);
-        var lines = VexoGamesUtility.SpeechTexts(zoomedCarSpeechType);
+        var lines = GameTables.SpeechTexts(zoomedCarSpeechType);
         if (lines != null && lines.Length > 0 && info.speechBubbleText != null)
             info.speechBubbleText.Text = lines[Runtime.Random.Range(0, lines.Length)];
         if (info.speechBubble == null) return;

@@ -1,7 +1,7 @@
 namespace Curbside.Enforcement;
 
 /// <summary>The fixed vocabulary of an encounter: violation texts and fines, rank titles, driver lines and answers.</summary>
-public static partial class VexoGamesUtility
+public static partial class GameTables
 {
 #pragma warning disable CA2211 // the tables are read by index everywhere, as fields
     public static readonly string[] fineTexts =

@@ -4,7 +4,7 @@ using Curbside.Engine;
 
 namespace Curbside.Officer;
 
-public sealed partial class VexoPlayerController
+public sealed partial class OfficerController
 {
     /// <summary>The highest index of the dollar chain that pickups switch on or off.</summary>
     public const int MaxActiveBodyPartId = 20;

@@ -4,7 +4,7 @@ namespace Curbside.Audio;
 
 /// <summary>One entry of an effect or voice list: an effect number and the clip variants that answer it.</summary>
 [Serializable]
-public sealed class AudioClipsVexo
+public sealed class SoundEntry
 {
     /// <summary>Label for people reading the list; not read by the game.</summary>
     public string name = "";

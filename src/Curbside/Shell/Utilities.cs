@@ -3,7 +3,7 @@ using System.Numerics;
 namespace Curbside.Shell;
 
 /// <summary>Small helpers shared by the slides, the zombies and the connection notice.</summary>
-public static class Utilitiess
+public static class Utilities
 {
     /// <summary>Distance between two points in the horizontal plane (x and z only), world units.</summary>
     public static float Distance(Vector3 from, Vector3 to)

@@ -2,7 +2,7 @@ using Curbside.UI;
 
 namespace Curbside.Officer;
 
-public sealed partial class VexoPlayerController
+public sealed partial class OfficerController
 {
     /// <summary>Counts a right decision at this car and shows the verdict with what the car was like.</summary>
     private void Judged(bool right, string line)

@@ -1,7 +1,7 @@
 namespace Curbside.Extras.Beauty;
 
 /// <summary>The kind of an item of the beauty stream.</summary>
-public enum ObjectTypeVexo
+public enum BeautyItemType
 {
     Obstacle = 0,
     /// <summary>Nail polish.</summary>
