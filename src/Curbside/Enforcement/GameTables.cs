@@ -24,33 +24,33 @@ public static partial class GameTables
         600, 200, 700, 250, 300, 375, 375, 400, 550, 350, 400, 350, 1000, 650, 200, 300, 1100, 150, 900, 250, 325, 275, 425, 1000, 800,
     };
 
-    public static readonly string[] speechTextsYavsama = { "You are handsome! Don't fine me?", "Nice uniform! Don't fine me?" };
-    public static readonly string[] speechTextsRusvet = { "Here is\n$100 dolars...", "Accept bribe?", "Take this money?" };
-    public static readonly string[] speechTextsTehdit = { "I will sue you!", "I will fight you!" };
-    public static readonly string[] speechTextsKaren = { "A FINE? Who do you think you are?", "I will fight you!" };
-    public static readonly string[] answerTextsYavsama = { "Alright! Go!", "That is not allowed" };
-    public static readonly string[] answerTextsRusvet = { "I like bribes!", "No way" };
-    public static readonly string[] answerTextsTehdit = { "Ok, No Fine!", "Be my guest!" };
-    public static readonly string[] answerTextsKaren = { "Alright, relax. I'm going!", "I will arrest you!" };
+    public static readonly string[] flatteryLines = { "You are handsome! Don't fine me?", "Nice uniform! Don't fine me?" };
+    public static readonly string[] bribeLines = { "Here is\n$100 dolars...", "Accept bribe?", "Take this money?" };
+    public static readonly string[] threatLines = { "I will sue you!", "I will fight you!" };
+    public static readonly string[] karenLines = { "A FINE? Who do you think you are?", "I will fight you!" };
+    public static readonly string[] flatteryAnswers = { "Alright! Go!", "That is not allowed" };
+    public static readonly string[] bribeAnswers = { "I like bribes!", "No way" };
+    public static readonly string[] threatAnswers = { "Ok, No Fine!", "Be my guest!" };
+    public static readonly string[] karenAnswers = { "Alright, relax. I'm going!", "I will arrest you!" };
 #pragma warning restore CA2211
 
     /// <summary>The driver lines of a speaking kind, or null for a kind without lines.</summary>
     public static string[]? SpeechTexts(SpeechType kind) => kind switch
     {
-        SpeechType.Yavsama => speechTextsYavsama,
-        SpeechType.Rusvet => speechTextsRusvet,
-        SpeechType.Tehdit => speechTextsTehdit,
-        SpeechType.Karen => speechTextsKaren,
+        SpeechType.Flattery => flatteryLines,
+        SpeechType.Bribe => bribeLines,
+        SpeechType.Threat => threatLines,
+        SpeechType.Karen => karenLines,
         _ => null,
     };
 
     /// <summary>The two answers (left, right) of a speaking kind, or null for a kind without answers.</summary>
     public static string[]? AnswerTexts(SpeechType kind) => kind switch
     {
-        SpeechType.Yavsama => answerTextsYavsama,
-        SpeechType.Rusvet => answerTextsRusvet,
-        SpeechType.Tehdit => answerTextsTehdit,
-        SpeechType.Karen => answerTextsKaren,
+        SpeechType.Flattery => flatteryAnswers,
+        SpeechType.Bribe => bribeAnswers,
+        SpeechType.Threat => threatAnswers,
+        SpeechType.Karen => karenAnswers,
         _ => null,
     };
 

@@ -23,9 +23,9 @@ public sealed class LevelManagerSimple : Component
     public float objectSpawnPositionZ = 55f;
     public int nailTypeId, skinTypeId, eyeMaterialTypeId, lipMaterialTypeId, dressMaterialTypeId, hairTypeId, hairMaterialId;
     public GameObject? Swipe3DText;
-    public float ojeSpeed = 20, lipssticksSpeed = 20, obstacleSpeed = 20, braceletSpeed = 20, supriseSpeed = 20, ringSpeed = 20, tattooSpeed = 20;
-    public float ojeGrowFactor = 3, lipssticksGrowFactor = 3, obstacleGrowFactor = 3, braceletGrowFactor = 3, supriseGrowFactor = 3, ringGrowFactor = 3, tattooGrowFactor = 3;
-    public float ojeStopGrowFactor = 0.5f, lipsstikcsStopGrowFactor = 0.5f, obstacleStopGrowFactor = 0.5f, braceletStopGrowFactor = 0.5f, supriseStopGrowFactor = 0.5f, ringStopGrowFactor = 0.3f, tattooStopGrowFactor = 0.5f;
+    public float polishSpeed = 20, lipsticksSpeed = 20, obstacleSpeed = 20, braceletSpeed = 20, surpriseSpeed = 20, ringSpeed = 20, tattooSpeed = 20;
+    public float polishGrowFactor = 3, lipsticksGrowFactor = 3, obstacleGrowFactor = 3, braceletGrowFactor = 3, surpriseGrowFactor = 3, ringGrowFactor = 3, tattooGrowFactor = 3;
+    public float polishStopGrowFactor = 0.5f, lipsstikcsStopGrowFactor = 0.5f, obstacleStopGrowFactor = 0.5f, braceletStopGrowFactor = 0.5f, surpriseStopGrowFactor = 0.5f, ringStopGrowFactor = 0.3f, tattooStopGrowFactor = 0.5f;
     public CameraBlend someCustomBlend = new(CameraBlendStyle.EaseInOut, 0.8f);
     public VirtualCamera gameCam = null!, gameCamSlide = null!, gameEndLineCam = null!, gameCam2X = null!, onSuccessCam = null!, onFailCam = null!,
         x1x2Cam = null!, bribeCam = null!, rutbeCam = null!, gameRampCam = null!, gameRamp1Cam = null!;

@@ -238,7 +238,7 @@ public sealed partial class OfficerController
         var info = ZoomedCarInfo;
         if (info == null) return;
         zoomedCarSpeechType = info.speechType == SpeechType.Random
-            ? (SpeechType)Runtime.Random.Range((int)SpeechType.Yavsama, (int)SpeechType.Karen + 1)
+            ? (SpeechType)Runtime.Random.Range((int)SpeechType.Flattery, (int)SpeechType.Karen + 1)
             : info.speechType;
         if (!info.hasDriver) return;
         // The driver's line takes the stage from the verdict.

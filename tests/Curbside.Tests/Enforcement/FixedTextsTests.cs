@@ -64,9 +64,9 @@ public class FixedTextsTests
 
     public static TheoryData<SpeechType, string[], string[]> Speeches => new()
     {
-        { SpeechType.Yavsama, ["You are handsome! Don't fine me?", "Nice uniform! Don't fine me?"], ["Alright! Go!", "That is not allowed"] },
-        { SpeechType.Rusvet, ["Here is\n$100 dolars...", "Accept bribe?", "Take this money?"], ["I like bribes!", "No way"] },
-        { SpeechType.Tehdit, ["I will sue you!", "I will fight you!"], ["Ok, No Fine!", "Be my guest!"] },
+        { SpeechType.Flattery, ["You are handsome! Don't fine me?", "Nice uniform! Don't fine me?"], ["Alright! Go!", "That is not allowed"] },
+        { SpeechType.Bribe, ["Here is\n$100 dolars...", "Accept bribe?", "Take this money?"], ["I like bribes!", "No way"] },
+        { SpeechType.Threat, ["I will sue you!", "I will fight you!"], ["Ok, No Fine!", "Be my guest!"] },
         { SpeechType.Karen, ["A FINE? Who do you think you are?", "I will fight you!"], ["Alright, relax. I'm going!", "I will arrest you!"] },
     };
 

@@ -12,7 +12,7 @@ namespace Curbside.Tests.Extras;
 public class PickupsTests
 {
     /// <summary>A level with the officer, a chain of <paramref name="chain"/> shown dollar elements, and a wad holding <paramref name="amount"/>.</summary>
-    private static (ShellWorld World, DollarRollScr Wad, List<GameObject> Chain) Wad(int amount, int chain)
+    private static (ShellWorld World, DollarRoll Wad, List<GameObject> Chain) Wad(int amount, int chain)
     {
         var w = new ShellWorld().BootToLevel();
         var rt = w.Runtime;
@@ -27,7 +27,7 @@ public class PickupsTests
         go.Attach(new Rigidbody());
         go.Attach(new BoxCollider { Size = Vector3.One });
         var label = go.AddComponent<TextMesh3D>();
-        var wad = go.Attach(new DollarRollScr { countText = label, dollarAmount = amount });
+        var wad = go.Attach(new DollarRoll { countText = label, dollarAmount = amount });
         return (w, wad, elements);
     }
 
@@ -98,10 +98,10 @@ public class PickupsTests
         var go = rt.CreateObject("Sofa");
         var label = go.AddComponent<TextMesh3D>();
         var animator = go.AddComponent<Animator>();
-        var sofa = go.Attach(new Furniture { price = 150, pricaText = label });
-        var room = rt.CreateObject("Room").Attach(new RoomFurniture { price = 150, pricaText = rt.CreateObject("Tag").AddComponent<TextMesh3D>() });
+        var sofa = go.Attach(new Furniture { price = 150, priceText = label });
+        var room = rt.CreateObject("Room").Attach(new RoomFurniture { price = 150, priceText = rt.CreateObject("Tag").AddComponent<TextMesh3D>() });
         rt.Run(0.05f);
-        Assert.Equal(("150", "$150"), (label.Text, room.pricaText!.Text));
+        Assert.Equal(("150", "$150"), (label.Text, room.priceText!.Text));
 
         var seen = new List<(string, int)>();
         for (int i = 0; i < 3; i++)
@@ -111,7 +111,7 @@ public class PickupsTests
             seen.Add((label.Text, animator.TriggerLog.Count(t => t == PickupTexts.Open)));
         }
         Assert.Equal([("50", 0), ("0", 1), ("0", 2)], seen);
-        Assert.Equal("0", room.pricaText.Text);
+        Assert.Equal("0", room.priceText.Text);
     }
 
     [Fact]

@@ -14,12 +14,12 @@ public class DriverSpeechTests
     public static TheoryData<SpeechType, bool, string, float> Answers => new()
     {
         // kind, left answer (gives in) or right (stands firm), driver reaction, seconds to walking on with the fine
-        { SpeechType.Yavsama, true, DriverAnim.BeHappy, 0.5f },
-        { SpeechType.Yavsama, false, DriverAnim.Angry, 0.5f },
-        { SpeechType.Rusvet, true, DriverAnim.BeHappy, 0.5f },
-        { SpeechType.Rusvet, false, DriverAnim.Angry, 0.5f },
-        { SpeechType.Tehdit, true, DriverAnim.BeHappy, 0.5f },
-        { SpeechType.Tehdit, false, DriverAnim.Angry, 0.5f },
+        { SpeechType.Flattery, true, DriverAnim.BeHappy, 0.5f },
+        { SpeechType.Flattery, false, DriverAnim.Angry, 0.5f },
+        { SpeechType.Bribe, true, DriverAnim.BeHappy, 0.5f },
+        { SpeechType.Bribe, false, DriverAnim.Angry, 0.5f },
+        { SpeechType.Threat, true, DriverAnim.BeHappy, 0.5f },
+        { SpeechType.Threat, false, DriverAnim.Angry, 0.5f },
         { SpeechType.Karen, true, DriverAnim.BeHappy, 0.5f },
         { SpeechType.Karen, false, DriverAnim.Arrested, 1f },
     };
@@ -94,7 +94,7 @@ public class DriverSpeechTests
         using var fx = PrintedAtSpeakingCar(SpeechType.Random, seed);
         var car = fx.Cars[0];
         var kind = fx.Officer.zoomedCarSpeechType;
-        Assert.InRange((int)kind, (int)SpeechType.Yavsama, (int)SpeechType.Karen);
+        Assert.InRange((int)kind, (int)SpeechType.Flattery, (int)SpeechType.Karen);
         Assert.Equal(DriverAnim.SpeechTrigger(kind), car.driverAnimator.TriggerLog[^1]);
         Assert.Contains(car.speechBubbleText!.Text, GameTables.SpeechTexts(kind)!);
         Assert.Equal(GameTables.AnswerTexts(kind)![1], fx.Ui.speechChooseRightButtonText.Text);

@@ -230,8 +230,8 @@ public static class LevelLoader
                 if (Array.IndexOf(LevelCatalog.CarProps, c.Props[p]) < 0) Bad(i, $"props[{p}]", $"\"{c.Props[p]}\" is not a known car prop");
             if (c.Driver is { } d)
             {
-                if (!Enum.TryParse<SpeechType>(d.Speech, ignoreCase: false, out var st) || !Enum.IsDefined(st) || int.TryParse(d.Speech, out _))
-                    Bad(i, "driver.speech", $"\"{d.Speech}\" is not one of None, Yavsama, Rusvet, Tehdit, Karen, Random");
+                if (!SpeechNames.TryParse(d.Speech, out var st))
+                    Bad(i, "driver.speech", $"\"{d.Speech}\" is not one of {SpeechNames.Listed}");
                 else if (!d.Present && st != SpeechType.None) Bad(i, "driver.speech", "a car without a driver cannot have a speaking driver");
                 if (!d.Present && d.Moonwalk) Bad(i, "driver.moonwalk", "a car without a driver cannot have a moonwalking driver");
                 if (Array.IndexOf(LevelCatalog.DriverKinds, d.Kind) < 0) Bad(i, "driver.kind", $"\"{d.Kind}\" is not one of human, alien, robot");

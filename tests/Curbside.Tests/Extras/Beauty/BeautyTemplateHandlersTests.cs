@@ -67,11 +67,11 @@ public class BeautyTemplateHandlersTests
         Assert.True(player.nailPurple!.ActiveSelf);
         Assert.False(customer.nailPurple!.ActiveSelf);
         Assert.Equal(BeautyPalettes.Nails[2], customer.nailTypes[gm._levelManager.nailTypeId].nailLong!.GetComponent<ShapeRenderer>()!.Color);
-        Assert.Equal(BeautyPalettes.Bruises[gm._levelManager.skinTypeId], player.morluk!.Color);
+        Assert.Equal(BeautyPalettes.Bruises[gm._levelManager.skinTypeId], player.bruise!.Color);
         // Polish heals the bruise and paints the nail again.
         gm.Salon().PaintNail(3, 4);
         Assert.False(player.nailPurple.ActiveSelf);
-        Assert.Equal(BeautyPalettes.Skins[gm._levelManager.skinTypeId], player.morluk.Color);
+        Assert.Equal(BeautyPalettes.Skins[gm._levelManager.skinTypeId], player.bruise.Color);
         Assert.Equal(gm.Salon().PlayerHand!.polish[3], gm.Salon().CustomerHand!.polish[3]);
     }
 
@@ -82,7 +82,7 @@ public class BeautyTemplateHandlersTests
         var gm = Manager(w);
         for (int i = 0; i < 5; i++) gm.Salon().ActivateBracelet(i % 3);
         var hand = gm.Salon().PlayerHand!;
-        Assert.Equal([0, 1, 2, 0], Enumerable.Range(0, hand.hand.breceletPositions.Length).Select(hand.BraceletAt));
+        Assert.Equal([0, 1, 2, 0], Enumerable.Range(0, hand.hand.braceletPositions.Length).Select(hand.BraceletAt));
         Assert.Equal(4, gm.Salon().beautyTally!.bracelets);
         gm.Salon().ActivateBracelet(7);
         Assert.Empty(w.Log.Errors);

@@ -137,8 +137,8 @@ public sealed partial class BeautyPilot
         var t = _tally;
         if (t == null) return null;
         var kinds = new List<string>(8);
-        for (int k = 0; k < t.kindsSeen.Length; k++) if (t.kindsSeen[k]) kinds.Add(((BeautyItemType)k).ToString());
-        return new BeautyTemplateRecord(t.collectibles, t.obstacles, t.finalKind?.ToString(), t.maxRowsWithoutObstacle, t.firstTattooType, t.rows, kinds,
+        for (int k = 0; k < t.kindsSeen.Length; k++) if (t.kindsSeen[k]) kinds.Add(ReportName((BeautyItemType)k));
+        return new BeautyTemplateRecord(t.collectibles, t.obstacles, t.finalKind is { } final ? ReportName(final) : null, t.maxRowsWithoutObstacle, t.firstTattooType, t.rows, kinds,
             t.liveRowsMax, t.nailsPainted, t.rings, t.badRings, t.ringsRefused, t.bracelets, t.braceletsRefused, t.happy, t.upset, t.endCalls,
             t.nailsBroken, t.nailKeeperMax, t.escapeWarnings, Math.Max(t.paintedPerPolishMin, 0), HandsAlike(),
             new Dictionary<string, int> { ["7"] = t.sound7, ["8"] = t.sound8 }, t.thrown, t.landed, t.removedAtLast,
@@ -159,8 +159,11 @@ public sealed partial class BeautyPilot
             bool broken = fa.nailPurple != null && fa.nailPurple.ActiveSelf;
             if (!broken && a.polish[f] != b.polish[f]) return false;
         }
-        for (int p = 0; p < a.hand.breceletPositions.Length; p++)
+        for (int p = 0; p < a.hand.braceletPositions.Length; p++)
             if (a.BraceletAt(p) != b.BraceletAt(p)) return false;
         return true;
     }
+
+    // The report names the items as the game's stored tags do ("Oje", "Suprise", "Lipsstick"), the final one "Final".
+    private static string ReportName(BeautyItemType kind) => kind == BeautyItemType.Final ? nameof(BeautyItemType.Final) : BeautyTags.Of(kind);
 }

@@ -88,11 +88,11 @@ public sealed partial class BeautyPilot : ExtraPilot
                 int f = FreeKnuckle(x);
                 return f < 0 ? Dodge(hand.targetX, x) : Meet(x, f);
             case BeautyItemType.Bracelet:
-                int places = _gm.Salon().PlayerHand?.hand.breceletPositions.Length ?? 0;
+                int places = _gm.Salon().PlayerHand?.hand.braceletPositions.Length ?? 0;
                 if (!wrong && _gm.Salon().braceletCount >= places) return Dodge(hand.targetX, x, wrist: true);
                 // The wrist is in the middle of the hand.
                 return x;
-            case BeautyItemType.Oje:
+            case BeautyItemType.Polish:
                 return wrong ? hand.targetX : Meet(x, FreeNail(x, wrong: false));
             default:
                 return wrong ? hand.targetX : Meet(x, Reaches(x, 2) ? 2 : x < 0 ? 0 : 4);

@@ -70,8 +70,8 @@ public static class BeautyLevelBuilder
     private static void Tune(LevelManagerSimple lm, BeautyPlan plan)
     {
         var s = plan.Speeds;
-        lm.ojeSpeed = s.Oje; lm.lipssticksSpeed = s.Lipstick; lm.obstacleSpeed = s.Obstacle; lm.braceletSpeed = s.Bracelet;
-        lm.supriseSpeed = s.Suprise; lm.ringSpeed = s.Ring; lm.tattooSpeed = s.Tattoo;
+        lm.polishSpeed = s.Polish; lm.lipsticksSpeed = s.Lipstick; lm.obstacleSpeed = s.Obstacle; lm.braceletSpeed = s.Bracelet;
+        lm.surpriseSpeed = s.Surprise; lm.ringSpeed = s.Ring; lm.tattooSpeed = s.Tattoo;
         lm.paintAllFingers = plan.PaintAllFingers;
         lm.obstacleDamagesAllFingers = plan.ObstacleDamagesAllFingers;
         lm.objectSpawnPositionZ = plan.SpawnZ;
@@ -103,8 +103,8 @@ public static class BeautyLevelBuilder
         var rows = rt.CreateObject("Rows", root).Transform;
         var flights = rt.CreateObject("Flights", root).Transform;
         // Enough rows for the slowest kind to cross from the far end to behind the hand, a row a second.
-        float slowest = MathF.Min(MathF.Min(MathF.Min(plan.Speeds.Oje, plan.Speeds.Lipstick), MathF.Min(plan.Speeds.Obstacle, plan.Speeds.Bracelet)),
-            MathF.Min(MathF.Min(plan.Speeds.Suprise, plan.Speeds.Ring), plan.Speeds.Tattoo));
+        float slowest = MathF.Min(MathF.Min(MathF.Min(plan.Speeds.Polish, plan.Speeds.Lipstick), MathF.Min(plan.Speeds.Obstacle, plan.Speeds.Bracelet)),
+            MathF.Min(MathF.Min(plan.Speeds.Surprise, plan.Speeds.Ring), plan.Speeds.Tattoo));
         int pool = (int)MathF.Ceiling((plan.SpawnZ - RowGoneZ) / slowest / ObjectSpawner.MinInterval) + 2;
         var holders = new CollectibleHolder[pool];
         for (int i = 0; i < pool; i++)
@@ -118,7 +118,7 @@ public static class BeautyLevelBuilder
             collectibleHolderGO = holders,
             collectibleCount = plan.CollectibleCount,
             obstacleCount = plan.ObstacleCount,
-            isOjeActive = a.Oje, isBraceletActive = a.Bracelet, isRingActive = a.Ring, isSupriseActive = a.Suprise, isObstacleActive = a.Obstacle,
+            isPolishActive = a.Polish, isBraceletActive = a.Bracelet, isRingActive = a.Ring, isSurpriseActive = a.Surprise, isObstacleActive = a.Obstacle,
             objectSpawnPositionZ = plan.SpawnZ,
             rowHeight = HandHeight,
             tally = tally,

@@ -118,7 +118,7 @@ public static class CustomerBuilder
         woman.dressPiriltis = new[] { Sparkle(rt, torso, new Vector3(0, 0.2f, 0.2f)), Sparkle(rt, torso.Parent!, new Vector3(0, -0.1f, 0.25f)) };
         var lipstick = Part(rt, head, "LipstickShown", ShapeKind.Cylinder, new Vector3(0.06f, 0.1f, 0.22f), new Vector3(0.04f, 0.1f, 0.04f), HandModel.Gold).GameObject;
         lipstick.SetActive(false);
-        woman.lipsstickAnimation = lipstick;
+        woman.lipstickAnimation = lipstick;
 
         // Her volume: the thrown items' places all lie inside it, so every flight ends in it.
         var volume = rt.CreateObject("WomanVolume", parent);

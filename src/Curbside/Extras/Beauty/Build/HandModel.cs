@@ -57,7 +57,7 @@ public static class HandModel
         for (int f = 0; f < 5; f++) fingers[f] = BuildFinger(rt, t, f, skin, nailTypeId, slots, out tips[f]);
         var places = new BraceletPosition[BraceletZ.Length];
         for (int p = 0; p < places.Length; p++) places[p] = BuildBraceletPlace(rt, t, p);
-        holder.hand = new Hand { fingers = fingers, breceletPositions = places };
+        holder.hand = new Hand { fingers = fingers, braceletPositions = places };
         holder.tattooPlaceHolderMaterial = skin;
         var wrist = rt.CreateObject("WristTip", t).Transform;
         wrist.LocalPosition = new Vector3(0, 0, -4.6f);
@@ -82,7 +82,7 @@ public static class HandModel
             if (s < segments - 1) slots.Add(0, last);
             finger.knuckles[s] = BuildKnuckle(rt, hand, new Vector3(FingerX[f], y, mid - len * 0.12f), w, f, s);
         }
-        finger.morluk = last;
+        finger.bruise = last;
         float tipZ = z + len * segments;
         float nailY = y + FingerHeight * 0.42f;
         float nailW = FingerWidth * 0.62f * (f == 4 ? 0.9f : 1f);

@@ -27,7 +27,7 @@ public static class ItemModels
         mover.holder = holder;
         var t = row.Transform;
         holder.obstacles = new[] { Item(rt, t, "Wall", BeautyItemType.Obstacle, flight, BuildWall), Item(rt, t, "Spikes", BeautyItemType.Obstacle, flight, BuildSpikes) };
-        holder.ojes = new[] { Item(rt, t, "Polish", BeautyItemType.Oje, flight, BuildPolish) };
+        holder.polishes = new[] { Item(rt, t, "Polish", BeautyItemType.Polish, flight, BuildPolish) };
         holder.rings = new ObjectFeatureHolder[RingTypes.Length];
         for (int i = 0; i < RingTypes.Length; i++)
         {
@@ -45,15 +45,15 @@ public static class ItemModels
             b.braceletTypeId = i;
             holder.bracelets[i] = b;
         }
-        holder.suprizes = new ObjectFeatureHolder[GiftColours.Length];
+        holder.surprises = new ObjectFeatureHolder[GiftColours.Length];
         for (int i = 0; i < GiftColours.Length; i++)
         {
             int type = i;
-            var s = Item(rt, t, "Gift" + i, BeautyItemType.Suprise, flight, (r, p, tint) => BuildGift(r, p, GiftColours[type]));
-            s.supriseTypeId = i;
-            holder.suprizes[i] = s;
+            var s = Item(rt, t, "Gift" + i, BeautyItemType.Surprise, flight, (r, p, tint) => BuildGift(r, p, GiftColours[type]));
+            s.surpriseTypeId = i;
+            holder.surprises[i] = s;
         }
-        holder.lipssticks = new[] { Item(rt, t, "Lipstick", BeautyItemType.Lipsstick, flight, BuildLipstick) };
+        holder.lipsticks = new[] { Item(rt, t, "Lipstick", BeautyItemType.Lipstick, flight, BuildLipstick) };
         holder.tattoos = new[] { Item(rt, t, "Tattoo", BeautyItemType.Tattoo, flight, BuildTattoo) };
         holder.HideAll();
         row.SetActive(false);

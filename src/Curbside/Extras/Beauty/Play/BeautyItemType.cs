@@ -5,11 +5,11 @@ public enum BeautyItemType
 {
     Obstacle = 0,
     /// <summary>Nail polish.</summary>
-    Oje = 1,
+    Polish = 1,
     Ring = 2,
     Bracelet = 3,
-    Suprise = 4,
-    Lipsstick = 5,
+    Surprise = 4,
+    Lipstick = 5,
     Tattoo = 6,
     Final = 7,
 }

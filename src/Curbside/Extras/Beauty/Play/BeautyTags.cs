@@ -3,7 +3,7 @@ namespace Curbside.Extras.Beauty;
 /// <summary>The tags of the beauty game's items and volumes.</summary>
 public static class BeautyTags
 {
-    public const string Oje = "Oje", Ring = "Ring", Obstacle = "Obstacle", Suprise = "Suprise", Tattoo = "Tattoo", Lipsstick = "Lipsstick",
+    public const string Polish = "Oje", Ring = "Ring", Obstacle = "Obstacle", Surprise = "Suprise", Tattoo = "Tattoo", Lipstick = "Lipsstick",
         Bracelet = "Bracelet", HandTrigger = "HandTrigger", Woman = "Woman";
     /// <summary>The gates' warning for a bad ring or an obstacle coming.</summary>
     public const string EscapeText = "ESCAPE!";
@@ -11,11 +11,11 @@ public static class BeautyTags
     /// <summary>The tag of an item kind.</summary>
     public static string Of(BeautyItemType kind) => kind switch
     {
-        BeautyItemType.Oje => Oje,
+        BeautyItemType.Polish => Polish,
         BeautyItemType.Ring => Ring,
         BeautyItemType.Bracelet => Bracelet,
-        BeautyItemType.Suprise => Suprise,
-        BeautyItemType.Lipsstick => Lipsstick,
+        BeautyItemType.Surprise => Surprise,
+        BeautyItemType.Lipstick => Lipstick,
         BeautyItemType.Tattoo => Tattoo,
         _ => Obstacle,
     };

@@ -5,19 +5,19 @@ namespace Curbside.Extras.Beauty;
 /// <summary>A row of the beauty stream: one item of each kind, all hidden; the spawner switches one on.</summary>
 public sealed class CollectibleHolder : Component
 {
-    public ObjectFeatureHolder[] obstacles = Array.Empty<ObjectFeatureHolder>(), ojes = Array.Empty<ObjectFeatureHolder>(),
-        rings = Array.Empty<ObjectFeatureHolder>(), bracelets = Array.Empty<ObjectFeatureHolder>(), suprizes = Array.Empty<ObjectFeatureHolder>(),
-        lipssticks = Array.Empty<ObjectFeatureHolder>(), tattoos = Array.Empty<ObjectFeatureHolder>();
+    public ObjectFeatureHolder[] obstacles = Array.Empty<ObjectFeatureHolder>(), polishes = Array.Empty<ObjectFeatureHolder>(),
+        rings = Array.Empty<ObjectFeatureHolder>(), bracelets = Array.Empty<ObjectFeatureHolder>(), surprises = Array.Empty<ObjectFeatureHolder>(),
+        lipsticks = Array.Empty<ObjectFeatureHolder>(), tattoos = Array.Empty<ObjectFeatureHolder>();
 
     /// <summary>The items of a kind in this row.</summary>
     public ObjectFeatureHolder[] Of(BeautyItemType kind) => kind switch
     {
         BeautyItemType.Obstacle => obstacles,
-        BeautyItemType.Oje => ojes,
+        BeautyItemType.Polish => polishes,
         BeautyItemType.Ring => rings,
         BeautyItemType.Bracelet => bracelets,
-        BeautyItemType.Suprise => suprizes,
-        BeautyItemType.Lipsstick => lipssticks,
+        BeautyItemType.Surprise => surprises,
+        BeautyItemType.Lipstick => lipsticks,
         BeautyItemType.Tattoo => tattoos,
         _ => Array.Empty<ObjectFeatureHolder>(),
     };

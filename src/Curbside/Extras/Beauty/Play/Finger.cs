@@ -10,6 +10,6 @@ public sealed class Finger
     /// <summary>The bare or broken nail.</summary>
     public GameObject? nailPurple;
     /// <summary>The finger's skin piece whose colour marks a bruise.</summary>
-    public ShapeRenderer? morluk;
+    public ShapeRenderer? bruise;
     public GameObject? nailParticleFX, hitBreakParticleFX;
 }

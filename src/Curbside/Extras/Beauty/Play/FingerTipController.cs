@@ -40,7 +40,7 @@ public sealed class FingerTipController : Component
         {
             if (tag != BeautyTags.Bracelet || layer != CollectibleLayer || item.objectType != BeautyItemType.Bracelet) return;
             item.active.isActive = false;
-            int places = gm.Salon().PlayerHand?.hand.breceletPositions.Length ?? 0;
+            int places = gm.Salon().PlayerHand?.hand.braceletPositions.Length ?? 0;
             if (gm.Salon().braceletCount >= places) Refuse(gm, ring: false);
             else
             {
@@ -48,7 +48,7 @@ public sealed class FingerTipController : Component
                 item.Deactivate();
             }
         }
-        else if (tag == BeautyTags.Oje && layer == CollectibleLayer && item.objectType == BeautyItemType.Oje)
+        else if (tag == BeautyTags.Polish && layer == CollectibleLayer && item.objectType == BeautyItemType.Polish)
         {
             item.active.isActive = false;
             if (lm.paintAllFingers)
@@ -90,9 +90,9 @@ public sealed class FingerTipController : Component
     }
 
     private static bool Thrown(string tag, BeautyItemType kind) =>
-        tag == BeautyTags.Suprise && kind == BeautyItemType.Suprise
+        tag == BeautyTags.Surprise && kind == BeautyItemType.Surprise
         || tag == BeautyTags.Tattoo && kind == BeautyItemType.Tattoo
-        || tag == BeautyTags.Lipsstick && kind == BeautyItemType.Lipsstick;
+        || tag == BeautyTags.Lipstick && kind == BeautyItemType.Lipstick;
 
     /// <summary>No room for it: the customer is upset and the item slides on.</summary>
     private static void Refuse(GameManager gm, bool ring)

@@ -4,5 +4,5 @@ namespace Curbside.Extras.Beauty;
 public sealed class Hand
 {
     public Finger[] fingers = Array.Empty<Finger>();
-    public BraceletPosition[] breceletPositions = Array.Empty<BraceletPosition>();
+    public BraceletPosition[] braceletPositions = Array.Empty<BraceletPosition>();
 }

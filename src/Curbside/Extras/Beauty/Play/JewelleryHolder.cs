@@ -10,7 +10,7 @@ namespace Curbside.Extras.Beauty;
 public sealed class JewelleryHolder : Component
 {
     public Hand hand = new();
-    public IReadOnlyList<Color> nailMaterials = BeautyPalettes.Nails, morlukMaterials = BeautyPalettes.Bruises, handMaterials = BeautyPalettes.Skins,
+    public IReadOnlyList<Color> nailMaterials = BeautyPalettes.Nails, bruiseMaterials = BeautyPalettes.Bruises, handMaterials = BeautyPalettes.Skins,
         hairMaterials = BeautyPalettes.Hairs, skinMaterials = BeautyPalettes.Skins, dressMaterials = BeautyPalettes.Dresses,
         eyeMaterials = BeautyPalettes.Eyes, lipMaterials = BeautyPalettes.Lips;
     public GameObject[] hairs = Array.Empty<GameObject>(), earRing = Array.Empty<GameObject>();
@@ -49,7 +49,7 @@ public sealed class JewelleryHolder : Component
     /// <summary>Shows bracelet <paramref name="type"/> at place <paramref name="position"/>; false when there is no such place or bracelet.</summary>
     public bool ShowBracelet(int position, int type)
     {
-        var places = hand.breceletPositions;
+        var places = hand.braceletPositions;
         if (position < 0 || position >= places.Length) return false;
         var bracelets = places[position].bracelets;
         if (type < 0 || type >= bracelets.Length) return false;
@@ -93,7 +93,7 @@ public sealed class JewelleryHolder : Component
     public void SetFingerSkin(int fingerId, IReadOnlyList<Color> list, int id)
     {
         var f = FingerAt(fingerId);
-        if (f?.morluk != null && id >= 0 && id < list.Count) f.morluk.Color = list[id];
+        if (f?.bruise != null && id >= 0 && id < list.Count) f.bruise.Color = list[id];
     }
 
     /// <summary>Shows a finger's effect (restarting it when it still plays).</summary>
@@ -124,8 +124,8 @@ public sealed class JewelleryHolder : Component
     /// <summary>The bracelet shown at a place, or −1.</summary>
     public int BraceletAt(int position)
     {
-        if (position < 0 || position >= hand.breceletPositions.Length) return -1;
-        var bs = hand.breceletPositions[position].bracelets;
+        if (position < 0 || position >= hand.braceletPositions.Length) return -1;
+        var bs = hand.braceletPositions[position].bracelets;
         for (int i = 0; i < bs.Length; i++) if (bs[i].ActiveSelf) return i;
         return -1;
     }

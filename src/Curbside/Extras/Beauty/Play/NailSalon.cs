@@ -156,7 +156,7 @@ public sealed class NailSalon : Component
         var lm = _gm._levelManager;
         var player = PlayerHand;
         player?.BreakNail(fingerId, lm.nailTypeId);
-        player?.SetFingerSkin(fingerId, player.morlukMaterials, lm.skinTypeId);
+        player?.SetFingerSkin(fingerId, player.bruiseMaterials, lm.skinTypeId);
         JewelleryHolder.Play(player?.FingerAt(fingerId)?.hitBreakParticleFX);
         MakeCustomerUpset();
         if (n < NailBreaksStop) nailBreaks[fingerId] = n + 1;
@@ -168,7 +168,7 @@ public sealed class NailSalon : Component
     {
         Vibrate(HapticTypes.SoftImpact);
         PlayBeautySound(LandedSound);
-        womanBig?.ApplySuprise(surpriseTypeId);
+        womanBig?.ApplySurprise(surpriseTypeId);
     }
 
     /// <summary>A lipstick landed: type 0 gives her lips a new colour.</summary>

@@ -22,7 +22,7 @@ public sealed class ObjectFeatureHolder : Component
 
     public BeautyItemType objectType;
     public bool isBad;
-    public int ringTypeId, braceletTypeId, obstacleTypeId, supriseTypeId, lipsStickTypeId, tattooTypeId;
+    public int ringTypeId, braceletTypeId, obstacleTypeId, surpriseTypeId, lipsStickTypeId, tattooTypeId;
     /// <summary>The colour of a polish or lipstick, an index into the nail colours (1..6).</summary>
     public int materialId;
     /// <summary>The shape that shows <see cref="materialId"/>.</summary>
@@ -62,7 +62,7 @@ public sealed class ObjectFeatureHolder : Component
     public void Throw()
     {
         var gm = _gameManager ??= FindObjectOfType<GameManager>();
-        int type = objectType == BeautyItemType.Suprise ? supriseTypeId : objectType == BeautyItemType.Tattoo ? tattooTypeId : lipsStickTypeId;
+        int type = objectType == BeautyItemType.Surprise ? surpriseTypeId : objectType == BeautyItemType.Tattoo ? tattooTypeId : lipsStickTypeId;
         _target = gm?.Salon().womanBig?.TargetOf(objectType, type);
         throwToAPosition = true;
         accelerationSpeed = 0f;
@@ -88,7 +88,7 @@ public sealed class ObjectFeatureHolder : Component
         accelerationSpeed += AccelerationPerSecond * dt;
         var at = Transform.Position;
         var to = _target.Position;
-        if (objectType == BeautyItemType.Suprise)
+        if (objectType == BeautyItemType.Surprise)
         {
             Transform.Position = Vector3.Lerp(at, to, MathUtil.Clamp01(dt * accelerationSpeed));
             if (Vector3.DistanceSquared(Transform.Position, to) < LandWithin * LandWithin) Land();
@@ -123,14 +123,14 @@ public sealed class ObjectFeatureHolder : Component
                 gm?.Salon().ActivateTattoo(tattooTypeId);
                 if (woman != null) woman.PlayOneOf(woman.tattooPiriltis);
                 break;
-            case BeautyItemType.Lipsstick:
+            case BeautyItemType.Lipstick:
                 gm?.Salon().ActivateLipstickColor(lipsStickTypeId);
                 if (woman != null && lipsStickTypeId == 0) woman.PlayOneOf(woman.lipsPiriltis);
                 break;
-            case BeautyItemType.Suprise:
-                gm?.Salon().ActivateSurprise(supriseTypeId);
+            case BeautyItemType.Surprise:
+                gm?.Salon().ActivateSurprise(surpriseTypeId);
                 if (woman != null)
-                    woman.PlayOneOf(supriseTypeId switch { 0 => woman.earRingPiriltis, 1 => woman.hairPiriltis, _ => woman.dressPiriltis });
+                    woman.PlayOneOf(surpriseTypeId switch { 0 => woman.earRingPiriltis, 1 => woman.hairPiriltis, _ => woman.dressPiriltis });
                 break;
         }
         if (gm != null)

@@ -8,31 +8,31 @@ public sealed partial class ObjectSpawner
     private void Draw(CollectibleHolder row, float x, LevelManagerSimple lm)
     {
         var random = Runtime.Random;
-        bool thrownKinds = isSupriseActive;
-        int oje = isOjeActive && row.ojes.Length > 0 ? OjeWeight : 0;
+        bool thrownKinds = isSurpriseActive;
+        int polish = isPolishActive && row.polishes.Length > 0 ? PolishWeight : 0;
         int ring = isRingActive && row.rings.Length > 0 ? RingWeight : 0;
         int bracelet = isBraceletActive && row.bracelets.Length > 0 ? BraceletWeight : 0;
-        int lipstick = thrownKinds && row.lipssticks.Length > 0 ? LipstickWeight : 0;
+        int lipstick = thrownKinds && row.lipsticks.Length > 0 ? LipstickWeight : 0;
         int tattoo = thrownKinds && row.tattoos.Length > 0 ? TattooWeight : 0;
-        int total = oje + ring + bracelet + lipstick + tattoo;
+        int total = polish + ring + bracelet + lipstick + tattoo;
         if (total == 0)
         {
             // Only surprises are allowed and this row is not one's turn: it is one anyway.
-            if (isSupriseActive && row.suprizes.Length > 0)
+            if (isSurpriseActive && row.surprises.Length > 0)
             {
-                var s = row.suprizes[generatedSupriseId % row.suprizes.Length];
-                s.supriseTypeId = generatedSupriseId++ % row.suprizes.Length;
-                supriseNotGeneratedCount = 0;
-                Collectible(row, s, x, lm.supriseSpeed);
+                var s = row.surprises[generatedSurpriseId % row.surprises.Length];
+                s.surpriseTypeId = generatedSurpriseId++ % row.surprises.Length;
+                surpriseNotGeneratedCount = 0;
+                Collectible(row, s, x, lm.surpriseSpeed);
             }
             return;
         }
         int k = random.Range(0, total);
-        if ((k -= oje) < 0)
+        if ((k -= polish) < 0)
         {
-            var item = row.ojes[random.Range(0, row.ojes.Length)];
+            var item = row.polishes[random.Range(0, row.polishes.Length)];
             item.materialId = random.Range(1, 7);
-            Collectible(row, item, x, lm.ojeSpeed);
+            Collectible(row, item, x, lm.polishSpeed);
         }
         else if ((k -= ring) < 0) Collectible(row, row.rings[random.Range(0, row.rings.Length)], x, lm.ringSpeed);
         else if ((k -= bracelet) < 0)
@@ -42,9 +42,9 @@ public sealed partial class ObjectSpawner
         }
         else if ((k -= lipstick) < 0)
         {
-            var item = row.lipssticks[random.Range(0, row.lipssticks.Length)];
+            var item = row.lipsticks[random.Range(0, row.lipsticks.Length)];
             item.materialId = random.Range(1, 7);
-            Collectible(row, item, x, lm.lipssticksSpeed);
+            Collectible(row, item, x, lm.lipsticksSpeed);
         }
         else
         {

@@ -12,7 +12,7 @@ namespace Curbside.Extras.Beauty;
 /// </summary>
 public sealed partial class ObjectSpawner : Component
 {
-    public bool isOjeActive = true, isBraceletActive = true, isRingActive = true, isSupriseActive = true, isObstacleActive = true;
+    public bool isPolishActive = true, isBraceletActive = true, isRingActive = true, isSurpriseActive = true, isObstacleActive = true;
     /// <summary>The rows, made once with the level; a hidden one is free.</summary>
     public CollectibleHolder[] collectibleHolderGO = Array.Empty<CollectibleHolder>();
     public int obstacleCount, collectibleCount;
@@ -23,8 +23,8 @@ public sealed partial class ObjectSpawner : Component
     public int generatedTattooIndex;
     public int[] tattooUsage = { 1, 1, 1, 1, 1, 1 };
     public int tattooGenerateCount;
-    public int obstacleNotGeneratedCount, supriseNotGeneratedCount;
-    public int generatedSupriseId;
+    public int obstacleNotGeneratedCount, surpriseNotGeneratedCount;
+    public int generatedSurpriseId;
     /// <summary>Depth of new rows and their height.</summary>
     public float objectSpawnPositionZ = 55f, rowHeight = 1f;
     public BeautyTally? tally;
@@ -34,9 +34,9 @@ public sealed partial class ObjectSpawner : Component
     /// <summary>First row after this many seconds, then one every r.</summary>
     public const float FirstRowAfter = 0.1f, MinInterval = 1f, MaxInterval = 1.6f;
     /// <summary>Weights of the drawn kinds: polish, ring, bracelet, lipstick, tattoo (35 in all).</summary>
-    public const int OjeWeight = 6, RingWeight = 12, BraceletWeight = 6, LipstickWeight = 3, TattooWeight = 8;
+    public const int PolishWeight = 6, RingWeight = 12, BraceletWeight = 6, LipstickWeight = 3, TattooWeight = 8;
     /// <summary>Rows without an obstacle, and without a surprise, after which one is forced.</summary>
-    public const int ObstacleEvery = 4, SupriseEvery = 3;
+    public const int ObstacleEvery = 4, SurpriseEvery = 3;
 
     private Action? _spawn;
 
@@ -53,8 +53,8 @@ public sealed partial class ObjectSpawner : Component
     {
         _gameManager ??= FindObjectOfType<GameManager>();
         generatedObstacleCount = generatedCollectibleCount = 0;
-        obstacleNotGeneratedCount = supriseNotGeneratedCount = 0;
-        generatedSupriseId = 0;
+        obstacleNotGeneratedCount = surpriseNotGeneratedCount = 0;
+        generatedSurpriseId = 0;
         isFinalSigned = false;
         for (int i = 0; i < tattooUsage.Length; i++) tattooUsage[i] = 1;
         float rate = Runtime.Random.Range(MinInterval, MaxInterval);
@@ -66,7 +66,7 @@ public sealed partial class ObjectSpawner : Component
     {
         var gm = _gameManager;
         if (gm == null || gm.Flow.Finished || !gm.Flow.Started || isFinalSigned) return;
-        bool anyCollectible = isOjeActive || isRingActive || isBraceletActive || isSupriseActive;
+        bool anyCollectible = isPolishActive || isRingActive || isBraceletActive || isSurpriseActive;
         if (!anyCollectible && !isObstacleActive)
         {
             // Nothing may come: the stream is over before it began.
@@ -85,23 +85,23 @@ public sealed partial class ObjectSpawner : Component
             if (anyCollectible)
             {
                 obstacleNotGeneratedCount = 0;
-                supriseNotGeneratedCount++;
+                surpriseNotGeneratedCount++;
             }
             GenerateObstacle(row, x);
             return;
         }
-        if (supriseNotGeneratedCount > SupriseEvery && isSupriseActive && row.suprizes.Length > 0)
+        if (surpriseNotGeneratedCount > SurpriseEvery && isSurpriseActive && row.surprises.Length > 0)
         {
-            var s = row.suprizes[generatedSupriseId % row.suprizes.Length];
-            s.supriseTypeId = generatedSupriseId % row.suprizes.Length;
-            generatedSupriseId++;
+            var s = row.surprises[generatedSurpriseId % row.surprises.Length];
+            s.surpriseTypeId = generatedSurpriseId % row.surprises.Length;
+            generatedSurpriseId++;
             if (isObstacleActive) obstacleNotGeneratedCount++;
-            supriseNotGeneratedCount = 0;
-            Collectible(row, s, x, gm._levelManager.supriseSpeed);
+            surpriseNotGeneratedCount = 0;
+            Collectible(row, s, x, gm._levelManager.surpriseSpeed);
             return;
         }
         if (isObstacleActive) obstacleNotGeneratedCount++;
-        if (isSupriseActive) supriseNotGeneratedCount++;
+        if (isSurpriseActive) surpriseNotGeneratedCount++;
         Draw(row, x, gm._levelManager);
     }
 
@@ -138,7 +138,7 @@ public sealed partial class ObjectSpawner : Component
             isFinalSigned = true;
             if (tally != null) tally.finalKind = item.objectType;
         }
-        if (item.tint != null && item.objectType is BeautyItemType.Oje or BeautyItemType.Lipsstick)
+        if (item.tint != null && item.objectType is BeautyItemType.Polish or BeautyItemType.Lipstick)
             item.tint.Color = BeautyPalettes.Nails[Math.Clamp(item.materialId, 0, BeautyPalettes.Nails.Length - 1)];
         item.GameObject.SetActive(true);
         row.GameObject.SetActive(true);

@@ -41,8 +41,8 @@ public sealed class TriggerManager : Component
         var item = go.GetComponent<ObjectFeatureHolder>();
         if (item == null || item.throwToAPosition) return;
         bool obstacle = tag == BeautyTags.Obstacle && layer == Layers.Obstacle;
-        bool collectible = layer == Layers.Collectible && (tag == BeautyTags.Oje || tag == BeautyTags.Bracelet || tag == BeautyTags.Tattoo
-            || tag == BeautyTags.Ring || tag == BeautyTags.Suprise || tag == BeautyTags.Lipsstick);
+        bool collectible = layer == Layers.Collectible && (tag == BeautyTags.Polish || tag == BeautyTags.Bracelet || tag == BeautyTags.Tattoo
+            || tag == BeautyTags.Ring || tag == BeautyTags.Surprise || tag == BeautyTags.Lipstick);
         if (!obstacle && !collectible) return;
         switch (triggerType)
         {
@@ -54,7 +54,7 @@ public sealed class TriggerManager : Component
                 if (item.final.isFinal) gm?.Salon().EndBeautyLevel();
                 break;
             case TriggerType.Output:
-                if (tag != BeautyTags.Suprise) SetText("", 0);
+                if (tag != BeautyTags.Surprise) SetText("", 0);
                 break;
             case TriggerType.Input:
                 if (obstacle || tag == BeautyTags.Ring && item.objectType == BeautyItemType.Ring && item.isBad)

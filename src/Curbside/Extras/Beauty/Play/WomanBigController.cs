@@ -23,7 +23,7 @@ public sealed class WomanBigController : Component
         tattooLeftChestPosition, tattooRightChestPosition, tattooLeftArmPosition, tattooRightArmPosition, tattooLeftLegPosition;
     public GameObject[] dressPiriltis = Array.Empty<GameObject>(), hairPiriltis = Array.Empty<GameObject>(), earRingPiriltis = Array.Empty<GameObject>(),
         lipsPiriltis = Array.Empty<GameObject>(), tattooPiriltis = Array.Empty<GameObject>();
-    public GameObject? lipsstickAnimation;
+    public GameObject? lipstickAnimation;
     /// <summary>The shapes of each tattoo place, shown once the place is inked.</summary>
     public GameObject[] tattooPatches = Array.Empty<GameObject>();
     public bool run;
@@ -32,8 +32,8 @@ public sealed class WomanBigController : Component
     /// <summary>Where a thrown item of this kind and type flies; null for a type that goes nowhere.</summary>
     public Transform? TargetOf(BeautyItemType kind, int type) => kind switch
     {
-        BeautyItemType.Suprise => type switch { 0 => earRingPosition, 1 => hairPosition, 2 => dressPosition, _ => null },
-        BeautyItemType.Lipsstick => type == 0 ? lipsPosition : null,
+        BeautyItemType.Surprise => type switch { 0 => earRingPosition, 1 => hairPosition, 2 => dressPosition, _ => null },
+        BeautyItemType.Lipstick => type == 0 ? lipsPosition : null,
         BeautyItemType.Tattoo => type switch
         {
             0 => tattooHandPosition, 1 => tattooLeftArmPosition, 2 => tattooBellyPosition, 3 => tattooLeftChestPosition,
@@ -49,7 +49,7 @@ public sealed class WomanBigController : Component
         _gameManager ??= FindObjectOfType<GameManager>();
         _ANIMATOR ??= GetComponent<Animator>();
         SetIdleAnimation();
-        lipsstickAnimation?.SetActive(false);
+        lipstickAnimation?.SetActive(false);
         var lm = _gameManager?._levelManager;
         int nailType = lm?.nailTypeId ?? 0;
         var holder = jewelleryHolder;
@@ -73,7 +73,7 @@ public sealed class WomanBigController : Component
                     Colour(shape.nailShort, holder.nailMaterials[0]);
                 }
             }
-            foreach (var place in holder.hand.breceletPositions)
+            foreach (var place in holder.hand.braceletPositions)
                 foreach (var b in place.bracelets) b.SetActive(false);
             Array.Clear(holder.polish);
             var body = skinnedMeshRenderer;
@@ -125,15 +125,15 @@ public sealed class WomanBigController : Component
     /// <summary>The lipstick shown at her lips with a sparkle, for a second.</summary>
     public void PlayLipstickAnimation()
     {
-        lipsstickAnimation?.SetActive(true);
+        lipstickAnimation?.SetActive(true);
         PlayOneOf(lipsPiriltis);
         CallAfter(_hideLipstick ??= HideLipstick, 1f);
     }
 
-    private void HideLipstick() => lipsstickAnimation?.SetActive(false);
+    private void HideLipstick() => lipstickAnimation?.SetActive(false);
 
     /// <summary>A surprise's change: 0 one new earring and eye colour, 1 one new hair in a new colour, 2 a new dress colour.</summary>
-    public void ApplySuprise(int type)
+    public void ApplySurprise(int type)
     {
         var holder = jewelleryHolder;
         if (holder == null) return;

@@ -1,15 +1,15 @@
 namespace Curbside.Content.Levels;
 
 /// <summary>Which kinds a beauty stream may bring.</summary>
-public sealed record BeautyAllow(bool Oje, bool Bracelet, bool Ring, bool Suprise, bool Obstacle)
+public sealed record BeautyAllow(bool Polish, bool Bracelet, bool Ring, bool Surprise, bool Obstacle)
 {
     public static readonly BeautyAllow All = new(true, true, true, true, true);
     /// <summary>True when some collectible kind is allowed (obstacles are no collectible).</summary>
-    public bool AnyCollectible => Oje || Bracelet || Ring || Suprise;
+    public bool AnyCollectible => Polish || Bracelet || Ring || Surprise;
 }
 
 /// <summary>Slide speeds of the seven kinds of item, metres per second.</summary>
-public sealed record BeautySpeeds(float Oje, float Lipstick, float Obstacle, float Bracelet, float Suprise, float Ring, float Tattoo);
+public sealed record BeautySpeeds(float Polish, float Lipstick, float Obstacle, float Bracelet, float Surprise, float Ring, float Tattoo);
 
 /// <summary>The look ids, each within its palette.</summary>
 public sealed record BeautyLook(int NailTypeId, int SkinTypeId, int EyeMaterialTypeId, int LipMaterialTypeId, int DressMaterialTypeId, int HairTypeId, int HairMaterialId);

@@ -45,12 +45,12 @@ public static class RunnerControllers
         c.AddState(AnimStates.Idle, 2f, loop: true);
         c.AddState(AnimStates.Run, 0.45f, loop: true);
         c.AddState(AnimStates.Skate, 1f, loop: true);
-        c.AddState(AnimStates.Tehdit, 0.9f, loop: true);
+        c.AddState(AnimStates.Threat, 0.9f, loop: true);
         c.AddState(AnimStates.Fall, 0.8f);
         c.OnTrigger(RunnerAnim.Idle, AnimStates.Idle, 0.2f);
         c.OnTrigger(RunnerAnim.Run, AnimStates.Run, 0.1f);
         c.OnTrigger(RunnerAnim.SkateBoardOn, AnimStates.Skate, 0.1f);
-        c.OnTrigger(RunnerAnim.Catch, AnimStates.Tehdit, 0.1f);
+        c.OnTrigger(RunnerAnim.Catch, AnimStates.Threat, 0.1f);
         c.AddTransition(new AnimatorTransition { To = AnimStates.Fall, Bool = RunnerAnim.Fall, Duration = 0.1f });
         c.Declare(AnimatorParameterType.Float, RunnerAnim.FallInd);
         return c;

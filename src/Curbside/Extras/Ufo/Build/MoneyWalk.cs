@@ -49,7 +49,7 @@ public static class MoneyWalk
         ShapeFactory.Shape(rt, "Band", t, ShapeKind.Cylinder, Vector3.Zero, new Vector3(0.57f, 0.14f, 0.57f), Band).Transform.LocalRotation = MathUtil.FromEulerDegrees(new Vector3(0f, 0f, 90f));
         var label = SignBuilder.Label(rt, t, new Vector3(0f, 0.8f, 0f), "", Gold, 0.3f);
         label.Outline = new Color(0, 0, 0, 0.8f);
-        go.Attach(new DollarRollScr { countText = label });
+        go.Attach(new DollarRoll { countText = label });
     }
 
     private static void Roll(Runtime rt, Transform root, Vector3 at, int index)
@@ -84,7 +84,7 @@ public static class MoneyWalk
         ShapeFactory.Shape(rt, "Right", opened.Transform, ShapeKind.Box, new Vector3(1.15f, 1f, -0.6f), new Vector3(0.06f, 1.9f, 0.75f), WoodDark);
         opened.SetActive(false);
         var label = SignBuilder.Label(rt, t, new Vector3(0f, 2.5f, 0f), price.ToString(CultureInfo.InvariantCulture), Color.White, 0.35f, WoodDark);
-        go.Attach(new Curbside.Extras.Ufo.Furniture { price = price, pricaText = label, furnitureId = index });
+        go.Attach(new Curbside.Extras.Ufo.Furniture { price = price, priceText = label, furnitureId = index });
         go.Attach(new OpenOnTrigger { animator = animator, closed = closed, opened = opened });
     }
 

@@ -10,16 +10,16 @@ public sealed class Furniture : Component
     public GameManager? _gameManager;
     public Animator? _ANIMATOR;
     public int price = 1200;
-    public TextMesh3D? pricaText;
+    public TextMesh3D? priceText;
     public int furnitureId;
 
     protected override void Start()
     {
         _gameManager = FindObjectOfType<GameManager>();
         _ANIMATOR ??= GetComponent<Animator>();
-        if (pricaText != null) pricaText.Text = price.ToString(CultureInfo.InvariantCulture);
+        if (priceText != null) priceText.Text = price.ToString(CultureInfo.InvariantCulture);
     }
 
     /// <summary>Bound to scene content: 100 off the price (not below 0); at 0 the "Open" trigger fires, every time.</summary>
-    public void DecreaseNumber() => price = PriceTag.Decrease(price, pricaText, _ANIMATOR ?? GetComponent<Animator>());
+    public void DecreaseNumber() => price = PriceTag.Decrease(price, priceText, _ANIMATOR ?? GetComponent<Animator>());
 }

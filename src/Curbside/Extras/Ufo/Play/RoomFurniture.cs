@@ -10,15 +10,15 @@ public sealed class RoomFurniture : Component
     public GameManager? _gameManager;
     public Animator? _ANIMATOR;
     public int price = 10;
-    public TextMesh3D? pricaText;
+    public TextMesh3D? priceText;
     public FurnitureIdHolder[] furnitures = Array.Empty<FurnitureIdHolder>();
 
     protected override void Start()
     {
         _gameManager = FindObjectOfType<GameManager>();
         _ANIMATOR ??= GetComponent<Animator>();
-        if (pricaText != null) pricaText.Text = "$" + price.ToString(CultureInfo.InvariantCulture);
+        if (priceText != null) priceText.Text = "$" + price.ToString(CultureInfo.InvariantCulture);
     }
 
-    public void DecreaseNumber() => price = PriceTag.Decrease(price, pricaText, _ANIMATOR ?? GetComponent<Animator>());
+    public void DecreaseNumber() => price = PriceTag.Decrease(price, priceText, _ANIMATOR ?? GetComponent<Animator>());
 }

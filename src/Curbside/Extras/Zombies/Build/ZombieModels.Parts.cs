@@ -20,7 +20,7 @@ public static partial class ZombieModels
         (zc.leftArmArmorsSkinned, zc.leftArmArmorsMesh) = Pieces(rt, root, armL, "Pad", (new Vector3(0.02f, -0.02f, 0), new Vector3(0.24f, 0.14f, 0.24f)));
         (zc.rightArmArmorsSkinned, zc.rightArmArmorsMesh) = Pieces(rt, root, armR, "Pad", (new Vector3(-0.02f, -0.02f, 0), new Vector3(0.24f, 0.14f, 0.24f)));
         (zc.leftFootArmorsSkinned, zc.leftFootArmorsMesh) = Pieces(rt, root, legL, "Guard", (new Vector3(0, -0.12f, 0.1f), new Vector3(0.2f, 0.24f, 0.08f)));
-        (zc.righFootArmorsSkinned, zc.righFootArmorsMesh) = Pieces(rt, root, legR, "Guard", (new Vector3(0, -0.12f, 0.1f), new Vector3(0.2f, 0.24f, 0.08f)));
+        (zc.rightFootArmorsSkinned, zc.rightFootArmorsMesh) = Pieces(rt, root, legR, "Guard", (new Vector3(0, -0.12f, 0.1f), new Vector3(0.2f, 0.24f, 0.08f)));
     }
 
     private static (GameObject[], GameObject[]) Pieces(Runtime rt, Transform root, Transform joint, string name, params (Vector3 At, Vector3 Size)[] pieces)

@@ -77,7 +77,7 @@ public sealed partial class ZombieController
         dropped += Drop(leftArmArmorsSkinned, leftArmArmorsMesh, all);
         dropped += Drop(rightArmArmorsSkinned, rightArmArmorsMesh, all);
         dropped += Drop(leftFootArmorsSkinned, leftFootArmorsMesh, all);
-        dropped += Drop(righFootArmorsSkinned, righFootArmorsMesh, all);
+        dropped += Drop(rightFootArmorsSkinned, rightFootArmorsMesh, all);
         if (dropped > 0) _arena?.NoteArmour(dropped);
     }
 

@@ -56,10 +56,10 @@ public sealed partial class ZombieController : Component
     public Transform? _headPart;
     // The twelve armour groups: pieces worn on the body, and their loose copies that fall off (same order).
     public GameObject[] leftArmArmorsSkinned = Array.Empty<GameObject>(), rightArmArmorsSkinned = Array.Empty<GameObject>();
-    public GameObject[] leftFootArmorsSkinned = Array.Empty<GameObject>(), righFootArmorsSkinned = Array.Empty<GameObject>();
+    public GameObject[] leftFootArmorsSkinned = Array.Empty<GameObject>(), rightFootArmorsSkinned = Array.Empty<GameObject>();
     public GameObject[] bodyArmorsSkinned = Array.Empty<GameObject>(), headArmorsSkinned = Array.Empty<GameObject>();
     public GameObject[] leftArmArmorsMesh = Array.Empty<GameObject>(), rightArmArmorsMesh = Array.Empty<GameObject>();
-    public GameObject[] leftFootArmorsMesh = Array.Empty<GameObject>(), righFootArmorsMesh = Array.Empty<GameObject>();
+    public GameObject[] leftFootArmorsMesh = Array.Empty<GameObject>(), rightFootArmorsMesh = Array.Empty<GameObject>();
     public GameObject[] bodyArmorsMesh = Array.Empty<GameObject>(), headArmorsMesh = Array.Empty<GameObject>();
 
     private OfficerController? _officer;
@@ -100,7 +100,7 @@ public sealed partial class ZombieController : Component
     public void DressArmour()
     {
         Wear(headArmorsSkinned); Wear(bodyArmorsSkinned); Wear(leftArmArmorsSkinned);
-        Wear(rightArmArmorsSkinned); Wear(leftFootArmorsSkinned); Wear(righFootArmorsSkinned);
+        Wear(rightArmArmorsSkinned); Wear(leftFootArmorsSkinned); Wear(rightFootArmorsSkinned);
     }
 
     private void Wear(GameObject[] pieces)

@@ -9,7 +9,7 @@ namespace Curbside.Extras.Ufo;
 /// dollar chain; furniture takes its price (never below 0) and an element per full 100 of it, and its tag counts down by what was paid; an "AO" marker runs
 /// its stage script. The game manager is found when the wad is made, so no contact meets it unset.
 /// </summary>
-public sealed class DollarRollScr : Component
+public sealed class DollarRoll : Component
 {
     public GameManager? _gameManager;
     public TextMesh3D? countText;
