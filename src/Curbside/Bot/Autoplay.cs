@@ -212,8 +212,8 @@ public sealed partial class Autoplay : Component
         var gm = _level!;
         int total = gm._officerController?.totalFineAmount ?? 0;
         double seconds = Math.Round(Runtime.Clock.Time - _levelStartedAt, 3);
-        var gems = new GemsRecord(gm._collectedGemCount, gm._levelCompletedGemCount, gm._X1X2Value,
-            outcome == LevelRecord.Success ? gm._totalGemCount * gm._X1X2Value : 0);
+        var gems = new GemsRecord(gm._collectedGemCount, gm._levelCompletedGemCount, gm.gemMultiplier,
+            outcome == LevelRecord.Success ? gm._totalGemCount * gm.gemMultiplier : 0);
         var counters = new CountersRecord(gm._collectedGemCount, gm._collectedCoinCount, gm._collectedKeyCount, gm._targetKilledCoinCount, gm._totalGemCount, gm._totalCoinCount);
         if (gm.extraLevel is { } extra)
             return new LevelRecord(0, outcome, 0, seconds, Array.Empty<CarRecord>(), extra.kind, extra.extraName, gems, counters, _pilot?.Template());

@@ -104,7 +104,7 @@ public static class LevelBaseBuilder
             {
                 case "gameEndLineCam": lm.gameEndLineCam = c; break;
                 case "gameCam2X": lm.gameCam2X = c; break;
-                case "x1x2Cam": lm.x1x2Cam = c; break;
+                case "x1x2Cam": lm.bonusFlightCam = c; break;
                 case "gameRampCam": lm.gameRampCam = c; break;
                 default: lm.gameRamp1Cam = c; break;
             }

@@ -69,8 +69,8 @@ public sealed partial class EventingScript
             e.sliderManager.ActivateSlidingParticleFX(true);
             SlideStarted(gm);
         }
-        if (e.startx1x2Game) StartBonusSection(gm);
-        if (e.releaseX1X2Arrow) ReleaseBonusSpear(gm);
+        if (e.startBonusSection) StartBonusSection(gm);
+        if (e.releaseBonusSpear) ReleaseBonusSpear(gm);
         if (e.startSlidingFinish && e.sliderManagerFinish != null)
         {
             e.sliderManagerFinish.ActivateSlidingParticleFX(true);
@@ -134,7 +134,7 @@ public sealed partial class EventingScript
         officer.GotoIdle();
         var motion = spear?.GetComponent<ConstantMotion>();
         if (motion != null) motion.translation.Z = SpearSpeed;
-        officer.OpenX1X2Cam();
+        officer.OpenBonusFlightCam();
     }
 
     private static void EndStage(GameManager gm)

@@ -56,7 +56,7 @@ public sealed partial class GameManager
             if (!extra) data.lastPlayedLevelInd = _rootObject.currentLevelInd;
             Runtime.Resources.Instantiate(ResourcePaths.LevelBase);
             extraLevel = extra ? FindObjectOfType<ExtraLevelInfo>(includeInactive: true) : null;
-            if (extraLevel != null) _X1X2Value = extraLevel.x1x2Value;
+            if (extraLevel != null) gemMultiplier = extraLevel.gemMultiplier;
             Services.GameAnalytics.GameStarted(Runtime, AnalyticsLevel);
         }
 

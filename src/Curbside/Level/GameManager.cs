@@ -68,7 +68,7 @@ public sealed partial class GameManager : Component
 
     public bool musicStart;
     /// <summary>Gem multiplier at completion; an extra's level content sets its own (1 when it configures none).</summary>
-    public int _X1X2Value = 1;
+    public int gemMultiplier = 1;
 
     /// <summary>The extra being played (its name, kind and title), found on its level root; null in the career.</summary>
     public ExtraLevelInfo? extraLevel;

@@ -28,7 +28,7 @@ public sealed class LevelManagerSimple : Component
     public float polishStopGrowFactor = 0.5f, lipsstikcsStopGrowFactor = 0.5f, obstacleStopGrowFactor = 0.5f, braceletStopGrowFactor = 0.5f, surpriseStopGrowFactor = 0.5f, ringStopGrowFactor = 0.3f, tattooStopGrowFactor = 0.5f;
     public CameraBlend someCustomBlend = new(CameraBlendStyle.EaseInOut, 0.8f);
     public VirtualCamera gameCam = null!, gameCamSlide = null!, gameEndLineCam = null!, gameCam2X = null!, onSuccessCam = null!, onFailCam = null!,
-        x1x2Cam = null!, bribeCam = null!, rutbeCam = null!, gameRampCam = null!, gameRamp1Cam = null!;
+        bonusFlightCam = null!, bribeCam = null!, rutbeCam = null!, gameRampCam = null!, gameRamp1Cam = null!;
     public CameraBrain myBrain = null!;
     public PoseActivator? poseActivator;
     public GameObject[] hands = Array.Empty<GameObject>();

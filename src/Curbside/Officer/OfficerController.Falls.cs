@@ -109,8 +109,8 @@ public sealed partial class OfficerController
     }
 
     public void OpenFailCam() => _gameManager?.SwitchCamera(Level?.gameCam, Level?.onFailCam);
-    public void OpenX1X2Cam() => _gameManager?.SwitchCamera(Level?.gameCam, Level?.x1x2Cam);
-    public void OpenSuccessCam() => _gameManager?.SwitchCamera(Level?.x1x2Cam, Level?.onSuccessCam);
+    public void OpenBonusFlightCam() => _gameManager?.SwitchCamera(Level?.gameCam, Level?.bonusFlightCam);
+    public void OpenSuccessCam() => _gameManager?.SwitchCamera(Level?.bonusFlightCam, Level?.onSuccessCam);
 
     /// <summary>Ragdoll dead and unpinned. A limp officer no longer walks, so it cannot reach the next car.</summary>
     private void GoLimp()

@@ -19,13 +19,13 @@ public class ExtraFileTests
         Assert.Empty(Parse(Ufo, out var level));
         var plan = level!.Ufo!;
         Assert.True(level.IsExtra);
-        Assert.Equal((2, 3, 30f), (plan.Ufos, plan.X1X2Value, plan.Walk));
+        Assert.Equal((2, 3, 30f), (plan.Ufos, plan.GemMultiplier, plan.Walk));
         // No pickups named: the default four lie on the walk.
         Assert.Equal(UfoPlan.DefaultPickups.Length, plan.Pickups.Count);
         Assert.Equal(new System.Numerics.Vector3(-3, 1, 150), plan.Breakables[0]);
 
         Assert.Empty(Parse("""{ "extra": "bare", "kind": "ufo", "title": "Bare" }""", out var bare));
-        Assert.Equal((UfoPlan.DefaultUfos, UfoPlan.DefaultUfos, 1), (bare!.Ufo!.Ufos, bare.Ufo.Breakables.Count, bare.Ufo.X1X2Value));
+        Assert.Equal((UfoPlan.DefaultUfos, UfoPlan.DefaultUfos, 1), (bare!.Ufo!.Ufos, bare.Ufo.Breakables.Count, bare.Ufo.GemMultiplier));
     }
 
     [Theory]

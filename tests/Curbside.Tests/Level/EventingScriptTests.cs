@@ -81,10 +81,10 @@ public class EventingScriptTests
     [Fact]
     public void The_bonus_section_arms_the_spear_and_its_release_sends_it_flying_from_where_it_was()
     {
-        var (f, arm) = WithScript(s => s.eventing.startx1x2Game = true);
+        var (f, arm) = WithScript(s => s.eventing.startBonusSection = true);
         using var _ = f;
         var release = f.Rt.CreateObject("Release").AddComponent<EventingScript>();
-        release.eventing.releaseX1X2Arrow = true;
+        release.eventing.releaseBonusSpear = true;
         f.Officer.Transform.Position = new Vector3(0f, 0f, 20f);
         var spear = f.Officer.x1X2Spear!;
 

@@ -10,7 +10,7 @@ public class StageFlowTests
 {
     private static LevelOptions Rewards() => new()
     {
-        LevelCompletedCC = 100, LevelCompletedGC = 5, LevelFailedCC = 20, LevelFailedGC = 1, X1X2Value = 3,
+        LevelCompletedCC = 100, LevelCompletedGC = 5, LevelFailedCC = 20, LevelFailedGC = 1, GemMultiplier = 3,
     };
 
     [Theory]
@@ -151,7 +151,7 @@ public class StageFlowTests
         { nameof(GameManager.OpenEndLineCam), new[] { "gameCam", "gameCamSlide" }, "gameEndLineCam" },
         { nameof(GameManager.OpenWalkCam), new[] { "gameCamSlide" }, "gameCam" },
         { nameof(GameManager.Open2XCam), new[] { "gameCam" }, "gameCam2X" },
-        { nameof(GameManager.OpenX1X2Cam), new[] { "gameRampCam" }, "x1x2Cam" },
+        { nameof(GameManager.OpenBonusFlightCam), new[] { "gameRampCam" }, "x1x2Cam" },
         { nameof(GameManager.OpenGameCam), new[] { "gameCam2X" }, "gameCam" },
         { nameof(GameManager.OpenRutbeCam), new[] { "gameCam" }, "rutbeCam" },
     };

@@ -82,7 +82,7 @@ public class LevelEndRewardTests
     public void The_success_lines_show_what_the_balances_grew_by_the_fines_and_the_cars_judged_right(int multiplier)
     {
         using var f = LevelFixture.Start(new LevelOptions { LevelCompletedCC = 40, LevelCompletedGC = 3 }).WithLevelEnd();
-        f.Gm._X1X2Value = multiplier;
+        f.Gm.gemMultiplier = multiplier;
         f.Officer.totalFineAmount = 1250;
         (f.Officer.carId, f.Officer.carsJudgedRight) = (4, 3);
         var data = f.Root.gameData;

@@ -19,7 +19,7 @@ public class LevelEndTests
     [Fact]
     public void Success_adds_the_gems_times_the_multiplier_once_and_opens_the_success_panel()
     {
-        using var f = LevelFixture.Start(new LevelOptions { X1X2Value = 3, LevelCompletedGC = 5 });
+        using var f = LevelFixture.Start(new LevelOptions { GemMultiplier = 3, LevelCompletedGC = 5 });
         f.Root.gameData.gemCount = 10;
         f.Root.gameData.coinCount = 50;
         f.Gm._collectedGemCount = 2;

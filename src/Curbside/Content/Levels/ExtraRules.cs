@@ -42,7 +42,7 @@ public static class ExtraRules
         if (lv.Ufos != null) Bad("ufos");
         if (lv.Breakables != null) Bad("breakables");
         if (lv.FieldLength != null) Bad("fieldLength");
-        if (lv.X1X2Value != null) Bad("x1x2Value");
+        if (lv.GemMultiplier != null) Bad("x1x2Value");
         if (lv.Code != null) Bad("code");
         if (lv.Hint != null) Bad("hint");
         if (lv.Opens != null) Bad("opens");

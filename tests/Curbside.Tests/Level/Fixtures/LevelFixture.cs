@@ -28,7 +28,7 @@ internal sealed class LevelOptions
     public int Stages = 1;
     public bool HasPlayer = true;
     public float CountDown;
-    public int X1X2Value = 1;
+    public int GemMultiplier = 1;
     public int LevelCompletedCC, LevelCompletedGC, LevelFailedCC, LevelFailedGC;
     public GamePlayJoysticMode SteeringMode = GamePlayJoysticMode.Swipe;
     /// <summary>Extra level content (event scripts, sounds…) added to the level base before the level start.</summary>
@@ -80,7 +80,7 @@ internal sealed class LevelFixture : IDisposable
         f.CreateScenePlayers();
         o.BuildScene?.Invoke(rt);
         if (o.Test) f.Level = BuildLevelBase(rt, o);
-        f.Gm = rt.CreateObject("GameManager").Attach(new GameManager { test = o.Test, _X1X2Value = o.X1X2Value });
+        f.Gm = rt.CreateObject("GameManager").Attach(new GameManager { test = o.Test, gemMultiplier = o.GemMultiplier });
         return f;
     }
 
@@ -169,7 +169,7 @@ internal sealed class LevelFixture : IDisposable
         }
         lm.gameCam = Cam("gameCam", on: true);
         lm.gameCamSlide = Cam("gameCamSlide"); lm.gameEndLineCam = Cam("gameEndLineCam"); lm.gameCam2X = Cam("gameCam2X");
-        lm.onSuccessCam = Cam("onSuccessCam"); lm.onFailCam = Cam("onFailCam"); lm.x1x2Cam = Cam("x1x2Cam");
+        lm.onSuccessCam = Cam("onSuccessCam"); lm.onFailCam = Cam("onFailCam"); lm.bonusFlightCam = Cam("x1x2Cam");
         lm.bribeCam = Cam("bribeCam"); lm.rutbeCam = Cam("rutbeCam"); lm.gameRampCam = Cam("gameRampCam"); lm.gameRamp1Cam = Cam("gameRamp1Cam");
 
         var stages = new GameObject[o.Stages];

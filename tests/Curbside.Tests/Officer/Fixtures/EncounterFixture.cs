@@ -105,7 +105,7 @@ internal sealed class EncounterFixture : IDisposable
         level.gameCamSlide = Cam("gameCamSlide", false);
         level.bribeCam = Cam("bribeCam", false);
         level.onFailCam = Cam("onFailCam", false);
-        level.x1x2Cam = Cam("x1x2Cam", false);
+        level.bonusFlightCam = Cam("x1x2Cam", false);
         level.onSuccessCam = Cam("onSuccessCam", false);
         level.rutbeCam = Cam("rutbeCam", false);
         level.detective = Rt.CreateObject("Detective");

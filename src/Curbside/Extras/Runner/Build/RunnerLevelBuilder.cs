@@ -119,7 +119,7 @@ public static class RunnerLevelBuilder
         Aim(lm.gameCam, new Vector3(0f, 4.4f, -6.8f), new Vector3(0f, 0.8f, 7f), PlayerManager.WalkLens, 0.12f);
         Aim(lm.gameCamSlide, new Vector3(0f, 4.6f, -7.4f), new Vector3(0f, 0.6f, 7f), PlayerManager.WalkLens, 0.12f);
         Aim(lm.gameRampCam, new Vector3(3.5f, 4.5f, -8f), new Vector3(0f, 1f, 6f), 55f, 0.2f);
-        Aim(lm.x1x2Cam, new Vector3(-5f, 5f, -6f), new Vector3(0f, 0f, 10f), 55f, 0.25f);
+        Aim(lm.bonusFlightCam, new Vector3(-5f, 5f, -6f), new Vector3(0f, 0f, 10f), 55f, 0.25f);
         Aim(lm.onSuccessCam, new Vector3(-2.6f, 2.4f, 4.8f), new Vector3(0f, 1.1f, 0f), 50f, 0.3f);
         // From the side and a little ahead, so a fall reads past whoever stands in the way.
         Aim(lm.onFailCam, new Vector3(4.2f, 3.2f, 1.5f), new Vector3(0f, 0.4f, 0f), 55f, 0.4f);

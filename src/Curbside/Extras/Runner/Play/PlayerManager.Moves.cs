@@ -154,7 +154,7 @@ public sealed partial class PlayerManager
     public void JumpToEndLine()
     {
         finishing = true;
-        _gameManager?.OpenX1X2Cam();
+        _gameManager?.OpenBonusFlightCam();
         this.DORotate(Vector3.Zero, 0.5f);
         powerCount = Math.Clamp(powerCount, MinEndJump, MaxEndJump);
         tally.endJump = powerCount;

@@ -94,7 +94,7 @@ public sealed partial class PlayerTrigger : Component
                 Breakable(go);
                 break;
             case RunnerTags.RampCameraOpen:
-                _gameManager?.OpenX1X2Cam();
+                _gameManager?.OpenBonusFlightCam();
                 break;
             case RunnerTags.StairDrop:
                 StairDrop(go);

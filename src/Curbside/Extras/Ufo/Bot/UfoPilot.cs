@@ -19,7 +19,7 @@ public sealed class UfoPilot : ExtraPilot
 
     private readonly List<string> _sections = new(3);
     private readonly List<UfoBreakable> _crates = new(16);
-    private X1X2GameController? _fleet;
+    private BonusFlight? _fleet;
     private PickupTally? _tally;
     private double _nextTap, _nextRandom;
     private Vector2 _randomAim;
@@ -32,7 +32,7 @@ public sealed class UfoPilot : ExtraPilot
         : base(runtime, level, hands, strategy, random)
     {
         _stick = new BotStick(hands);
-        _fleet = runtime.FindObjectOfType<X1X2GameController>(includeInactive: true);
+        _fleet = runtime.FindObjectOfType<BonusFlight>(includeInactive: true);
         _tally = runtime.FindObjectOfType<PickupTally>(includeInactive: true);
         runtime.FindObjectsOfType(_crates, includeInactive: true);
         NoteSection();
@@ -77,7 +77,7 @@ public sealed class UfoPilot : ExtraPilot
         return progressed;
     }
 
-    private void Steer(X1X2GameController fleet, Transform front, double now)
+    private void Steer(BonusFlight fleet, Transform front, double now)
     {
         var origin = fleet._UFOSHolder?.Position ?? Vector3.Zero;
         var at = front.Position - origin;

@@ -24,7 +24,7 @@ public static class UfoLevelBuilder
     public static GameObject Build(Runtime rt, Transform parent, LevelData data, LevelManagerSimple lm)
     {
         var plan = data.Ufo ?? throw new InvalidOperationException($"The extra {data.Extra} was not checked as a ufo level.");
-        var root = ExtraScene.Root(rt, parent, data, plan.X1X2Value);
+        var root = ExtraScene.Root(rt, parent, data, plan.GemMultiplier);
         root.AddComponent<PickupTally>();
         root.AddComponent<TapTapCounter>();
         var rootT = root.Transform;
@@ -90,10 +90,10 @@ public static class UfoLevelBuilder
         follower.Offset = CameraOffset;
         follower.target = holder.Transform.Children[^1];
         still.Transform.Position = new Vector3(0f, origin.Y + follower.Offset.Y, UfoPlan.FleetFront(plan.Ufos) - follower.Offset.Z);
-        fleet.Attach(new X1X2GameController { run = true, _UFOSHolder = holder.Transform, _stillCamHolder = still.Transform });
+        fleet.Attach(new BonusFlight { run = true, _UFOSHolder = holder.Transform, _stillCamHolder = still.Transform });
 
         // The bonus camera rides the holder and looks ahead at the followed saucer.
-        var cam = lm.x1x2Cam;
+        var cam = lm.bonusFlightCam;
         if (cam != null)
         {
             rt.Destroy(cam.GameObject.GetComponent<Content.Visuals.FollowOfficer>());
@@ -112,8 +112,8 @@ public static class UfoLevelBuilder
     private static void BuildMarkers(Runtime rt, Transform root, UfoPlan plan, GameObject fleet)
     {
         if (plan.Walk > 0f)
-            Marker(rt, root, "ArmSpear", plan.Walk - UfoPlan.ArmBeforeEnd, new Eventing { startx1x2Game = true }, ArmSound);
-        Marker(rt, root, "ReleaseSpear", MathF.Max(plan.Walk - 0.5f, 0.5f), new Eventing { releaseX1X2Arrow = true, activateObjects = new[] { fleet } }, ReleaseSound);
+            Marker(rt, root, "ArmSpear", plan.Walk - UfoPlan.ArmBeforeEnd, new Eventing { startBonusSection = true }, ArmSound);
+        Marker(rt, root, "ReleaseSpear", MathF.Max(plan.Walk - 0.5f, 0.5f), new Eventing { releaseBonusSpear = true, activateObjects = new[] { fleet } }, ReleaseSound);
     }
 
     /// <summary>The spear handed over (an item placed), and thrown as the fleet appears (a whoosh).</summary>

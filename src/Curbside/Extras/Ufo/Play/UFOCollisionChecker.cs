@@ -15,7 +15,7 @@ public sealed class UFOCollisionChecker : Component
 
     public Transform _myTransform = null!;
     public GameManager? _gameManager;
-    public X1X2GameController? _X1X2GameController;
+    public BonusFlight? _bonusFlight;
     public Rigidbody? rb;
 
     /// <summary>True once this saucer crashed: a second breakable before the fall counts for nothing.</summary>
@@ -32,14 +32,14 @@ public sealed class UFOCollisionChecker : Component
     protected override void Start()
     {
         _gameManager = FindObjectOfType<GameManager>();
-        _X1X2GameController = FindObjectOfType<X1X2GameController>(includeInactive: true);
+        _bonusFlight = FindObjectOfType<BonusFlight>(includeInactive: true);
     }
 
     protected override void OnTriggerEnter(Collider other)
     {
         if (crashed || other.Tag != BreakableTag || other.GameObject.Layer != BreakableLayer) return;
         crashed = true;
-        _X1X2GameController?.ShowCrash();
+        _bonusFlight?.ShowCrash();
         other.GameObject.GetComponent<UfoBreakable>()?.Hit(this);
         _dieIn = DieDelay;
     }
@@ -60,7 +60,7 @@ public sealed class UFOCollisionChecker : Component
 
     private void Die()
     {
-        var controller = _X1X2GameController;
+        var controller = _bonusFlight;
         if (rb != null) controller?.Remove(_myTransform, rb);
         controller?.ChangeFollowedUFO();
         if (rb == null) return;

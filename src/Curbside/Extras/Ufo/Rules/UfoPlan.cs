@@ -13,13 +13,13 @@ public enum MoneyKind { Roll, Furniture, Zone }
 public sealed record MoneyPlan(MoneyKind Kind, int Price, float At);
 
 /// <summary>The ufo extra as it is built: every field of its file with the defaults filled in and the texts read.</summary>
-public sealed record UfoPlan(float Walk, IReadOnlyList<PickupPlan> Pickups, int Ufos, IReadOnlyList<Vector3> Breakables, float FieldLength, int X1X2Value)
+public sealed record UfoPlan(float Walk, IReadOnlyList<PickupPlan> Pickups, int Ufos, IReadOnlyList<Vector3> Breakables, float FieldLength, int GemMultiplier)
 {
     /// <summary>The money pieces on the walk (none unless the file names some).</summary>
     public IReadOnlyList<MoneyPlan> Money { get; init; } = Array.Empty<MoneyPlan>();
 
     public const float DefaultWalk = 30f, DefaultFieldLength = 400f;
-    public const int DefaultUfos = 3, DefaultX1X2Value = 1, MaxUfos = 8, MaxX1X2Value = 10;
+    public const int DefaultUfos = 3, DefaultGemMultiplier = 1, MaxUfos = 8, MaxGemMultiplier = 10;
     public const float MinFieldLength = 200f, MaxFieldLength = 2000f, MaxWalk = 200f, MinWalk = 15f;
     /// <summary>The fleet stays inside |x| &lt; this and |y| &lt; <see cref="HalfHeight"/> around its flight line.</summary>
     public const float HalfWidth = 9f, HalfHeight = 5f;

@@ -19,7 +19,7 @@ public static class UfoRules
         float walk = lv.Walk ?? UfoPlan.DefaultWalk;
         int ufos = lv.Ufos ?? UfoPlan.DefaultUfos;
         float field = lv.FieldLength ?? UfoPlan.DefaultFieldLength;
-        int x1x2 = lv.X1X2Value ?? UfoPlan.DefaultX1X2Value;
+        int multiplier = lv.GemMultiplier ?? UfoPlan.DefaultGemMultiplier;
         bool ok = true;
         void Bad(string field, string msg) { ok = false; bad(field, msg); }
 
@@ -29,7 +29,7 @@ public static class UfoRules
         if (ufos is < 1 or > UfoPlan.MaxUfos) Bad("ufos", $"{ufos} is outside 1..{UfoPlan.MaxUfos}");
         if (!(field >= UfoPlan.MinFieldLength && field <= UfoPlan.MaxFieldLength))
             Bad("fieldLength", $"{field} m is outside {UfoPlan.MinFieldLength}..{UfoPlan.MaxFieldLength}");
-        if (x1x2 is < 1 or > UfoPlan.MaxX1X2Value) Bad("x1x2Value", $"{x1x2} is outside 1..{UfoPlan.MaxX1X2Value}");
+        if (multiplier is < 1 or > UfoPlan.MaxGemMultiplier) Bad("x1x2Value", $"{multiplier} is outside 1..{UfoPlan.MaxGemMultiplier}");
 
         var pickups = new List<PickupPlan>();
         var texts = lv.Pickups ?? (walk > 0f ? new List<string>(UfoPlan.DefaultPickups) : new List<string>());
@@ -67,7 +67,7 @@ public static class UfoRules
             }
             if (lv.Breakables.Count < ufos) Bad("breakables", $"{lv.Breakables.Count} breakables for {ufos} ufos; each saucer needs one");
         }
-        if (ok) lv.Ufo = new UfoPlan(walk, pickups, ufos, breakables, field, x1x2) { Money = money };
+        if (ok) lv.Ufo = new UfoPlan(walk, pickups, ufos, breakables, field, multiplier) { Money = money };
     }
 
     /// <summary>Reads "TYPE[:AMOUNT]@METRES"; null when it is good, else why not.</summary>
@@ -150,13 +150,13 @@ public static class UfoRules
         w.WriteNumber("key", ufo.Total(CollectibleType.Key));
         w.WriteNumber("dollar", ufo.Total(CollectibleType.Dollar));
         w.WriteEndObject();
-        w.WriteNumber("x1x2Value", ufo.X1X2Value);
+        w.WriteNumber("x1x2Value", ufo.GemMultiplier);
     }
 
     /// <summary>What the plain level listing says the extra holds.</summary>
     public static string Listing(LevelData extra)
     {
         var u = extra.Ufo!;
-        return string.Create(CultureInfo.InvariantCulture, $"{u.Ufos} ufos, {u.Breakables.Count} breakables, a walk of {u.Walk} m with {u.Pickups.Count} pickups, gems x{u.X1X2Value}");
+        return string.Create(CultureInfo.InvariantCulture, $"{u.Ufos} ufos, {u.Breakables.Count} breakables, a walk of {u.Walk} m with {u.Pickups.Count} pickups, gems x{u.GemMultiplier}");
     }
 }

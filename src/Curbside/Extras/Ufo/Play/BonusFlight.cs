@@ -8,9 +8,9 @@ namespace Curbside.Extras.Ufo;
 /// The UFO fleet flight: lines the saucers up ahead of the officer, flies them one unit forward every physics step,
 /// steers them with the joystick axes inside the flight box, tilts them with their place in it and levels them out
 /// when the stick is let go. Each saucer's <see cref="UFOCollisionChecker"/> reports its crash; when none is left
-/// flying the stage ends, once. Its steps live in X1X2GameController.*.cs.
+/// flying the stage ends, once. Its steps live in BonusFlight.*.cs.
 /// </summary>
-public sealed partial class X1X2GameController : Component
+public sealed partial class BonusFlight : Component
 {
     /// <summary>The fleet is held inside |x| &lt; this around its flight line.</summary>
     public const float HalfWidth = 9f;

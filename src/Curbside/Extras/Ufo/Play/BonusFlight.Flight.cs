@@ -5,7 +5,7 @@ using Curbside.Level;
 
 namespace Curbside.Extras.Ufo;
 
-public sealed partial class X1X2GameController
+public sealed partial class BonusFlight
 {
     private static readonly string[] BannerTexts = MakeBannerTexts();
 
