@@ -10,7 +10,7 @@ namespace Curbside.Camera;
 /// the frame. Its camera is a virtual camera inside the rig, or the level's walking camera, whose offsets and
 /// field of view it then drives, so the encounter's camera switches keep working.
 /// </summary>
-public sealed partial class CameraFollow : Component
+public sealed partial class CameraFollow : LevelComponent
 {
     /// <summary>Close-up distance and height of <see cref="EnemyDieEffect"/>.</summary>
     public const float EffectDistance = 6f, EffectHeight = 4f;

@@ -16,12 +16,12 @@ public sealed partial class TicketIssueDevice
     private const int WrongShakeVibrato = 10;
 
     // The panel is hidden between cars and may never have had a frame, so the hub is looked up on first use.
-    private GameManager? Manager => _gameManager ??= FindObjectOfType<GameManager>();
+    private GameManager? Manager => _gameManager ??= FindLevel();
     private OfficerController? Officer => Manager?._officerController;
     private UIManager? UI => Manager?._gameUIManager;
     private VibrationController? Haptics => Manager?._rootObject?.vibrationController;
 
-    protected override void Start() => _gameManager ??= FindObjectOfType<GameManager>();
+    protected override void Start() => _gameManager ??= FindLevel();
 
     /// <summary>All three option backgrounds take one colour (white when a car is reached).</summary>
     public void SetAllOptionColours(Color colour)

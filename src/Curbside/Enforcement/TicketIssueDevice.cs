@@ -4,7 +4,7 @@ using Curbside.Level;
 namespace Curbside.Enforcement;
 
 /// <summary>The officer's handheld ticket terminal: three violations, judged on a tap; prints the ticket. Operations in TicketIssueDevice.*.cs.</summary>
-public sealed partial class TicketIssueDevice : Component
+public sealed partial class TicketIssueDevice : LevelComponent
 {
     public GameManager? _gameManager;
     public Animator ticketIssueDeviceAnimatior = null!;

@@ -11,7 +11,7 @@ public sealed partial class CutSceneScript
     /// </summary>
     public void CutSceneProc()
     {
-        gameManager ??= FindObjectOfType<GameManager>();
+        gameManager ??= FindLevel();
         var officer = gameManager?._officerController;
         if (exitCutScene)
         {

@@ -3,7 +3,7 @@ using Curbside.Engine;
 namespace Curbside.Level;
 
 /// <summary>Enters or leaves a cut scene when its event script fires.</summary>
-public sealed partial class CutSceneScript : Component
+public sealed partial class CutSceneScript : LevelComponent
 {
     public GameManager? gameManager;
     public bool exitCutScene;

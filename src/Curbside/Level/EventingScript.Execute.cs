@@ -30,7 +30,7 @@ public sealed partial class EventingScript
     /// </summary>
     public void ExecuteEvents()
     {
-        _gameManager ??= FindObjectOfType<GameManager>();
+        _gameManager ??= FindLevel();
         var e = eventing;
         foreach (var o in e.activateObjects) o?.SetActive(true);
         foreach (var o in e.deactivateObjects) o?.SetActive(false);

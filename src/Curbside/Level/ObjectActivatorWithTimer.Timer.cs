@@ -4,7 +4,7 @@ public sealed partial class ObjectActivatorWithTimer
 {
     protected override void Start()
     {
-        _gameManager ??= FindObjectOfType<GameManager>();
+        _gameManager ??= FindLevel();
         _ANIMATOR ??= GetComponent<Engine.Animator>();
         // Frozen until the player has been playing for activationSecond seconds.
         if (_ANIMATOR != null) _ANIMATOR.Speed = 0f;

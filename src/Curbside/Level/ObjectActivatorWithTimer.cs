@@ -3,7 +3,7 @@ using Curbside.Engine;
 namespace Curbside.Level;
 
 /// <summary>Releases its frozen animation a set time after the player's first input.</summary>
-public sealed partial class ObjectActivatorWithTimer : Component
+public sealed partial class ObjectActivatorWithTimer : LevelComponent
 {
     public GameManager? _gameManager;
     public int activationSecond;

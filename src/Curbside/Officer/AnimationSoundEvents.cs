@@ -5,7 +5,7 @@ using Curbside.Level;
 namespace Curbside.Officer;
 
 /// <summary>The sounds the officer's animations ask for: a footstep on each foot-down, the voice's drop line.</summary>
-public sealed class AnimationSoundEvents : Component
+public sealed class AnimationSoundEvents : LevelComponent
 {
     public const int FootStepSound = 1;
     public const int DropVoice = 3;
@@ -31,7 +31,7 @@ public sealed class AnimationSoundEvents : Component
     private void FindOnce()
     {
         if (_gameManager != null) return;
-        _gameManager = FindObjectOfType<GameManager>();
+        _gameManager = FindLevel();
         _makeNoise = _gameManager?._makeNoise ?? FindObjectOfType<EffectSounds>();
         _officerController = GetComponent<OfficerController>();
     }

@@ -4,7 +4,7 @@ using Curbside.Level;
 namespace Curbside.Officer;
 
 /// <summary>The officer's hand signs while walking: open and closed in turn, first after 3 s, then every 4–5 s.</summary>
-public sealed class HandPositionChanger : Component
+public sealed class HandPositionChanger : LevelComponent
 {
     /// <summary>Seconds before the first change.</summary>
     public const float FirstChange = 3f;
@@ -17,7 +17,7 @@ public sealed class HandPositionChanger : Component
 
     protected override void Start()
     {
-        _gameManager = FindObjectOfType<GameManager>();
+        _gameManager = FindLevel();
         isClosed = false;
         InvokeRepeating(ChangeSign, FirstChange, Runtime.Random.Range(4f, 5f));
     }

@@ -21,7 +21,7 @@ public sealed partial class OfficerController
     public void Setup()
     {
         run = false;
-        _gameManager = FindObjectOfType<GameManager>();
+        _gameManager = FindLevel();
         _mainCameraTransform = Level?.myBrain?.Transform;
         _myTransform = Transform;
         touchedWater = false;

@@ -9,7 +9,7 @@ namespace Curbside.Officer;
 /// The officer: holds its state, reacts to the volumes it walks through, stops at cars and walks on, falls.
 /// Its operations live in the other OfficerController.*.cs files.
 /// </summary>
-public sealed partial class OfficerController : Component
+public sealed partial class OfficerController : LevelComponent
 {
     /// <summary>The one walking speed of the officer, world units per second.</summary>
     public const float WalkSpeed = 4.8f;

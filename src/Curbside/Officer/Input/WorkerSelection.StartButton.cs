@@ -10,7 +10,7 @@ public sealed partial class WorkerSelection
     /// </summary>
     public void BeginWalkFromButton()
     {
-        var manager = _gameManager ??= FindObjectOfType<GameManager>();
+        var manager = _gameManager ??= FindLevel();
         if (manager == null || !manager.Flow.WaitingForFirstInput) return;
         StartWalk(manager);
     }

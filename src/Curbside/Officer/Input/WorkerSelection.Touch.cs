@@ -8,7 +8,7 @@ public sealed partial class WorkerSelection
 {
     protected override void Awake()
     {
-        _gameManager = FindObjectOfType<GameManager>();
+        _gameManager = FindLevel();
         _officerController = FindObjectOfType<OfficerController>();
         myTransform = Transform;
     }
@@ -67,7 +67,7 @@ public sealed partial class WorkerSelection
         _stillTouchingPoint = pos.X;
         float d = MathF.Abs(pos.X - _touchStartPoint);
         if (d < touchStillActiveDistance) return;
-        var manager = _gameManager ??= FindObjectOfType<GameManager>();
+        var manager = _gameManager ??= FindLevel();
         if (manager == null) return;
         if (manager.Flow.WaitingForFirstInput && d > playerInputTouchDistance) StartWalk(manager);
         if (manager.Flow.Started)

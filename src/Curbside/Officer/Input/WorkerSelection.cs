@@ -4,7 +4,7 @@ using Curbside.Level;
 namespace Curbside.Officer.Input;
 
 /// <summary>Starts the officer's walk on the player's first long-enough swipe. Its operations live in WorkerSelection.*.cs.</summary>
-public sealed partial class WorkerSelection : Component
+public sealed partial class WorkerSelection : LevelComponent
 {
     public GameManager? _gameManager;
     public OfficerController? _officerController;

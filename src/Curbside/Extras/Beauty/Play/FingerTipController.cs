@@ -9,7 +9,7 @@ namespace Curbside.Extras.Beauty;
 /// active flag is cleared at once); a final item ends the level after it acted, except a thrown one, which ends it
 /// when it lands on the customer.
 /// </summary>
-public sealed class FingerTipController : Component
+public sealed class FingerTipController : LevelComponent
 {
     /// <summary>Knuckles each finger has, thumb first: the rings it can wear.</summary>
     public static readonly int[] KnuckleLimit = { 2, 3, 3, 3, 2 };
@@ -22,7 +22,7 @@ public sealed class FingerTipController : Component
 
     protected override void OnTriggerEnter(Collider other)
     {
-        var gm = _gameManager ??= FindObjectOfType<GameManager>();
+        var gm = _gameManager ??= FindLevel();
         if (gm == null || gm.Flow.Finished) return;
         var go = other.GameObject;
         string tag = go.Tag;
@@ -108,5 +108,5 @@ public sealed class FingerTipController : Component
     }
 
     /// <summary>The level's end (once a level).</summary>
-    public void EndOperation() => (_gameManager ??= FindObjectOfType<GameManager>())?.Salon().EndBeautyLevel();
+    public void EndOperation() => (_gameManager ??= FindLevel())?.Salon().EndBeautyLevel();
 }

@@ -9,7 +9,7 @@ namespace Curbside.Extras.Beauty;
 /// the pixels dragged / <see cref="PixelsPerMetre"/>, and ←/→ (or A/D) slide it; either way within
 /// ±<see cref="Limit"/>. The first move starts the item stream and hides the instruction.
 /// </summary>
-public sealed class HandDragController : Component
+public sealed class HandDragController : LevelComponent
 {
     public const float PixelsPerMetre = 98f, Limit = 5.5f;
     /// <summary>Metres per second the keys slide the hand, and how quickly the hand catches up with where it is sent.</summary>
@@ -48,7 +48,7 @@ public sealed class HandDragController : Component
 
     private bool Playing(out GameManager gm)
     {
-        gm = _gameManager ??= FindObjectOfType<GameManager>()!;
+        gm = _gameManager ??= FindLevel()!;
         return gm != null && !gm.Flow.Finished && ReachedByInput;
     }
 

@@ -9,7 +9,7 @@ namespace Curbside.Extras.Beauty;
 /// finger throws it (a surprise eases in, tattoos and lipsticks fly straight and shrink). On reaching her it changes
 /// her look with a sparkle and is hidden; a final thrown item ends the level as it lands, where it is seen.
 /// </summary>
-public sealed class ObjectFeatureHolder : Component
+public sealed class ObjectFeatureHolder : LevelComponent
 {
     /// <summary>Growth of the flight's easing, per second (0.045 a frame at 60 frames a second).</summary>
     public const float AccelerationPerSecond = 2.7f;
@@ -61,7 +61,7 @@ public sealed class ObjectFeatureHolder : Component
     /// <summary>The flight to the customer begins.</summary>
     public void Throw()
     {
-        var gm = _gameManager ??= FindObjectOfType<GameManager>();
+        var gm = _gameManager ??= FindLevel();
         int type = objectType == BeautyItemType.Surprise ? surpriseTypeId : objectType == BeautyItemType.Tattoo ? tattooTypeId : lipsStickTypeId;
         _target = gm?.Salon().womanBig?.TargetOf(objectType, type);
         throwToAPosition = true;
@@ -115,7 +115,7 @@ public sealed class ObjectFeatureHolder : Component
     {
         if (!throwToAPosition) return;
         throwToAPosition = false;
-        var gm = _gameManager ??= FindObjectOfType<GameManager>();
+        var gm = _gameManager ??= FindLevel();
         var woman = gm?.Salon().womanBig;
         switch (objectType)
         {

@@ -10,7 +10,7 @@ namespace Curbside.Extras.Beauty;
 /// forced after five rows without one and a surprise after four. The item that reaches the level's count of
 /// collectibles (or of obstacles) is final and the stream stops after it. Rows come from a pool made with the level.
 /// </summary>
-public sealed partial class ObjectSpawner : Component
+public sealed partial class ObjectSpawner : LevelComponent
 {
     public bool isPolishActive = true, isBraceletActive = true, isRingActive = true, isSurpriseActive = true, isObstacleActive = true;
     /// <summary>The rows, made once with the level; a hidden one is free.</summary>
@@ -51,7 +51,7 @@ public sealed partial class ObjectSpawner : Component
 
     protected override void Start()
     {
-        _gameManager ??= FindObjectOfType<GameManager>();
+        _gameManager ??= FindLevel();
         generatedObstacleCount = generatedCollectibleCount = 0;
         obstacleNotGeneratedCount = surpriseNotGeneratedCount = 0;
         generatedSurpriseId = 0;

@@ -8,7 +8,7 @@ namespace Curbside.Extras.Beauty;
 /// obstacle comes; the <see cref="TriggerType.Output"/> gate behind the hand clears the warning; the
 /// <see cref="TriggerType.Last"/> gate takes every item that was missed, of every kind, and a final one ends the level.
 /// </summary>
-public sealed class TriggerManager : Component
+public sealed class TriggerManager : LevelComponent
 {
     public TriggerType triggerType;
     /// <summary>The warning sign's text (shared by the input and output gates).</summary>
@@ -31,7 +31,7 @@ public sealed class TriggerManager : Component
         var go = other.GameObject;
         string tag = go.Tag;
         int layer = go.Layer;
-        var gm = _gameManager ??= FindObjectOfType<GameManager>();
+        var gm = _gameManager ??= FindLevel();
         if (tag == BeautyTags.HandTrigger && layer == Layers.HandTrigger)
         {
             if (triggerType == TriggerType.Output) gm?.HandClose();

@@ -8,7 +8,7 @@ namespace Curbside.Extras.Beauty;
 /// lips' (0 lips, 1 eyes), her hairs and earrings, her hand that mirrors the player's, the places thrown items fly to
 /// and the sparkles there, and her happy and upset reactions.
 /// </summary>
-public sealed class WomanBigController : Component
+public sealed class WomanBigController : LevelComponent
 {
     public const string IdleTypeId = "IdleTypeId", UpsetTypeId = "UpsetTypeId", HappyTypeId = "HappyTypeId";
     public const string UpsetTrigger = "Upset", HappyTrigger = "Happy", EndIdle = "EndIdle", EndTriggerName = "End";
@@ -46,7 +46,7 @@ public sealed class WomanBigController : Component
     public void Setup()
     {
         run = false;
-        _gameManager ??= FindObjectOfType<GameManager>();
+        _gameManager ??= FindLevel();
         _ANIMATOR ??= GetComponent<Animator>();
         SetIdleAnimation();
         lipstickAnimation?.SetActive(false);

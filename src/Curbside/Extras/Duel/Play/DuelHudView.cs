@@ -10,7 +10,7 @@ namespace Curbside.Extras.Duel;
 /// from its object's turn. While the duel is on, the top bar's countdown and the big level title are hidden (the duel
 /// has its own countdown, and the title would cover its bars); they come back when the duel's scene goes.
 /// </summary>
-public sealed class DuelHudView : Component
+public sealed class DuelHudView : LevelComponent
 {
     public enum Tone { Prompt, Good, Warning }
 
@@ -52,7 +52,7 @@ public sealed class DuelHudView : Component
 
     protected override void Start()
     {
-        _gm = FindObjectOfType<GameManager>();
+        _gm = FindLevel();
         _match = FindObjectOfType<DuelMatch>();
         _wasShown = new bool[hiddenWhileDueling.Length];
         for (int i = 0; i < hiddenWhileDueling.Length; i++)

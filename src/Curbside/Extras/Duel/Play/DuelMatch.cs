@@ -12,7 +12,7 @@ namespace Curbside.Extras.Duel;
 /// for a haircut; a draw is picked again. A bar emptied ends the duel at once; after <see cref="rounds"/> decided
 /// rounds the fuller bar wins, and equal bars play a deciding round. Winning ends the level in success, losing in failure.
 /// </summary>
-public sealed partial class DuelMatch : Component
+public sealed partial class DuelMatch : LevelComponent
 {
     public const float FullHealth = 100f;
     public const int StrikeDamage = 40, HaircutDamage = 50;
@@ -64,7 +64,7 @@ public sealed partial class DuelMatch : Component
 
     protected override void Start()
     {
-        _gm = FindObjectOfType<GameManager>();
+        _gm = FindLevel();
         _noise = FindObjectOfType<EffectSounds>();
         _placement = FindObjectOfType<PlacementManager>();
         _shake = FindObjectOfType<CameraRotationShake>();

@@ -9,7 +9,7 @@ namespace Curbside.Extras.Duel;
 /// a moment, and the fighter's animation event, <see cref="GameManager.WinLoseAnimationFinishedEvent"/> with
 /// <see cref="whoCalled"/> (0 ours, 1 the opponent's). The sign stays up until the hand is lowered for the next round.
 /// </summary>
-public sealed class HandSign : Component
+public sealed class HandSign : LevelComponent
 {
     /// <summary>Seconds of the three pumps, and of the sign held before the event.</summary>
     public const float PumpSeconds = 1.2f, HoldSeconds = 0.45f;
@@ -35,7 +35,7 @@ public sealed class HandSign : Component
     protected override void Start()
     {
         // Here, not when created: the builder hands the fist and the signs over after adding the component.
-        _gm = FindObjectOfType<GameManager>();
+        _gm = FindLevel();
         _rest = Transform.LocalPosition;
         if (_t < 0f) Lower();
     }

@@ -13,7 +13,7 @@ namespace Curbside.Extras.Keypad;
 /// reversed, the direction fixed by the first key. One reset is pending at a time and a new trace cancels it.
 /// Its trace lives in DecoderController.Trace.cs, its drawing and reset in DecoderController.Reset.cs.
 /// </summary>
-public sealed partial class DecoderController : Component
+public sealed partial class DecoderController : LevelComponent
 {
     public const string ButtonTag = "button", KeypadTag = "keypad", OutOfScreenTag = "outofscreen", KeyLayer = "Key";
     public const string LineHolderPath = "LineHolder";
@@ -112,7 +112,7 @@ public sealed partial class DecoderController : Component
     {
         if (_setUp) return;
         _setUp = true;
-        _gameManager ??= FindObjectOfType<GameManager>();
+        _gameManager ??= FindLevel();
         _noise = FindObjectOfType<EffectSounds>();
         _shake = FindObjectOfType<CameraRotationShake>();
         transPosition.Clear();

@@ -4,7 +4,7 @@ using Curbside.Level;
 namespace Curbside.Extras.Keypad;
 
 /// <summary>The keypad mini-game's start: the overlay until Play, then the keypad answers the finger.</summary>
-public sealed class HackerManager : Component
+public sealed class HackerManager : LevelComponent
 {
     public DecoderController? decoder;
     /// <summary>The start overlay, hidden by <see cref="Play"/>.</summary>
@@ -16,14 +16,14 @@ public sealed class HackerManager : Component
     // (and shows no swipe hints).
     protected override void Awake()
     {
-        if (FindObjectOfType<GameManager>() is { } gm) gm.Flow.StartWithoutSwipe();
+        if (FindLevel() is { } gm) gm.Flow.StartWithoutSwipe();
     }
 
     protected override void Start()
     {
         hackObjectHolder?.GeneratePasswords();
         // The overlay says what to do: the walk's swipe hint and the cars to check are no business of the keypad.
-        var gm = FindObjectOfType<GameManager>();
+        var gm = FindLevel();
         gm?.Flow.HideStartHints();
         gm?._gameUIManager?.levelProgressHolder?.SetActive(false);
     }

@@ -8,7 +8,7 @@ namespace Curbside.Extras.Keypad;
 /// The keypad's unlock, as the scene plays it: the moment the keypad is unlocked the keypad stops answering, the
 /// hackable object blows open with its sound, and <see cref="EndDelay"/> later the stage ends in success. Once a level.
 /// </summary>
-public sealed class KeypadUnlockWatcher : Component
+public sealed class KeypadUnlockWatcher : LevelComponent
 {
     public const float EndDelay = 1f;
     /// <summary>A door or a case opening; dynamite going off.</summary>
@@ -36,7 +36,7 @@ public sealed class KeypadUnlockWatcher : Component
             noise?.PlaySFX(h.hackObjectType == HackObjectType.Dynamite ? BlastSound : OpenSound);
         }
         yield return WaitForSeconds.Of(EndDelay);
-        var gm = FindObjectOfType<GameManager>();
+        var gm = FindLevel();
         // The confetti where the object stands (its volume's middle), where the camera looks.
         var at = h == null ? (System.Numerics.Vector3?)null : h.collider is BoxCollider box ? h.Transform.Position + box.Center : h.Transform.Position;
         if (gm != null && !gm.Flow.Finished && !gm.Flow.Succeeding) gm.Flow.Succeed(at);

@@ -4,14 +4,14 @@ using Curbside.Level;
 namespace Curbside.Extras.Keypad;
 
 /// <summary>Shows the "hold and trace" hint once the keypad plays, until the player's first trace.</summary>
-public sealed class TraceHint : Component
+public sealed class TraceHint : LevelComponent
 {
     public DecoderController? decoder;
     public GameObject? hint;
 
     private GameManager? _gm;
 
-    protected override void Start() => _gm = FindObjectOfType<GameManager>();
+    protected override void Start() => _gm = FindLevel();
 
     protected override void LateUpdate()
     {

@@ -8,7 +8,7 @@ namespace Curbside.Extras.Pose;
 /// The posing level's own flow: it plays from the first frame (no start swipe: the officer does not walk here, and
 /// the swipe hints are put away), and its DONE button (Enter) ends the stage in success, once.
 /// </summary>
-public sealed class PoseStage : Component
+public sealed class PoseStage : LevelComponent
 {
     public Button? doneButton;
     /// <summary>Where the success confetti bursts (the figure).</summary>
@@ -29,7 +29,7 @@ public sealed class PoseStage : Component
     protected override void Update()
     {
         if (_gm != null) return;
-        _gm = FindObjectOfType<GameManager>();
+        _gm = FindLevel();
         if (_gm == null) return;
         _gm.Flow.BeginPlay();
         _gm._gameUIManager?.startGameButton?.GameObject.SetActive(false);
@@ -39,7 +39,7 @@ public sealed class PoseStage : Component
     /// <summary>DONE: the stage ends in success; later presses, and presses once the level has ended, do nothing.</summary>
     public void Finish()
     {
-        _gm ??= FindObjectOfType<GameManager>();
+        _gm ??= FindLevel();
         if (Done || _gm == null || _gm.Flow.Finished || _gm.Flow.Succeeding) return;
         Done = true;
         doneButton?.GameObject.SetActive(false);

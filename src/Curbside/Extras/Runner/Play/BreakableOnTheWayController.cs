@@ -10,7 +10,7 @@ namespace Curbside.Extras.Runner;
 /// (a crash, the number gone, a camera shake) and frees the gem it holds. A killing hit of its whole health on an
 /// obstacle with a coin rings the coin first.
 /// </summary>
-public sealed class BreakableOnTheWayController : Component
+public sealed class BreakableOnTheWayController : LevelComponent
 {
     public const int BreakSound = 102, CoinSound = 104;
     public const float ShakeSeconds = 0.5f, ShakeScale = 0.6f;
@@ -31,7 +31,7 @@ public sealed class BreakableOnTheWayController : Component
 
     protected override void Start()
     {
-        _gameManager ??= FindObjectOfType<GameManager>();
+        _gameManager ??= FindLevel();
         _noise = FindObjectOfType<EffectSounds>();
         Reset();
     }

@@ -12,7 +12,7 @@ namespace Curbside.Extras.Runner;
 /// end line, where it dances. It sits on the runner root with the path follower and the swipe; the root's third
 /// child is the body pivot that hops and turns. Its moves live in PlayerManager.*.cs.
 /// </summary>
-public sealed partial class PlayerManager : Component
+public sealed partial class PlayerManager : LevelComponent
 {
     public const float RailSpeed = 9.2f, RailTopSpeed = 13f, RampSpeed = 9.2f, WalkLens = 55f;
     public const float RailJumpSeconds = 0.5f, RailJumpHeight = 0.5f, HopSeconds = 0.5f, HopHeight = 0.5f, HopYaw = 80f;
@@ -70,7 +70,7 @@ public sealed partial class PlayerManager : Component
 
     protected override void Start()
     {
-        _gameManager ??= FindObjectOfType<GameManager>();
+        _gameManager ??= FindLevel();
         _swipeController ??= GetComponent<SwipeController>();
         officer ??= GetComponentInChildren<OfficerController>(includeInactive: true);
     }

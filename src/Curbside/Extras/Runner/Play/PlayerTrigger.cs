@@ -12,7 +12,7 @@ namespace Curbside.Extras.Runner;
 /// statues, police, skateboards, breakables, stair drops, camera volumes). Each volume is retagged as it acts, so it acts
 /// once; once the run has ended nothing acts. Its hazards live in PlayerTrigger.Hazards.cs.
 /// </summary>
-public sealed partial class PlayerTrigger : Component
+public sealed partial class PlayerTrigger : LevelComponent
 {
     /// <summary>Seconds the swipe stays off after a slip on a banana.</summary>
     public const float SlipSeconds = 1.07f;
@@ -36,7 +36,7 @@ public sealed partial class PlayerTrigger : Component
 
     protected override void Start()
     {
-        _gameManager ??= FindObjectOfType<GameManager>();
+        _gameManager ??= FindLevel();
         _playerManager ??= GetComponentInParent<PlayerManager>();
         _officerController ??= _playerManager?.officer ?? FindObjectOfType<OfficerController>();
         ragdollBehaviour ??= _officerController?.ragdollController;

@@ -4,7 +4,7 @@ using Curbside.Level;
 namespace Curbside.Extras.Runner;
 
 /// <summary>The runner's HUD: the progress bar follows the runner to the ramp's top, the hint shows until the run starts, the fever gauge glows while full.</summary>
-public sealed class RunnerProgress : Component
+public sealed class RunnerProgress : LevelComponent
 {
     public UIImage? fill, fever;
     public GameObject? hint;
@@ -14,7 +14,7 @@ public sealed class RunnerProgress : Component
 
     private GameManager? _gm;
 
-    protected override void Start() => _gm = FindObjectOfType<GameManager>();
+    protected override void Start() => _gm = FindLevel();
 
     protected override void LateUpdate()
     {

@@ -9,7 +9,7 @@ namespace Curbside.Extras.Runner;
 /// A stacking pickup on the track, in the look its level's stacking kind gives it: touched, it puffs (the gold-collect
 /// burst) with its kind's sound; fruit, gold and barbells go, a hanging weight stays and only stops counting.
 /// </summary>
-public sealed class StackingPickup : Component
+public sealed class StackingPickup : LevelComponent
 {
     public const int FruitSound = 6, GoldSound = 2, WeightSound = 5, BarbellSound = 6;
 
@@ -21,7 +21,7 @@ public sealed class StackingPickup : Component
     {
         if (collected) return;
         collected = true;
-        var gm = FindObjectOfType<GameManager>();
+        var gm = FindLevel();
         int sound = type switch { StackingType.AboveWood => GoldSound, StackingType.ByHanging => WeightSound, StackingType.Barbell => BarbellSound, _ => FruitSound };
         if (puff != null)
         {

@@ -63,7 +63,7 @@ public sealed partial class SwipeController
     /// <summary>The start button's way to the run (Space, or a click on the hint); later presses change nothing.</summary>
     public void BeginFromButton()
     {
-        var gm = _gameManager ??= FindObjectOfType<GameManager>();
+        var gm = _gameManager ??= FindLevel();
         if (gm == null || gm.Flow.Started || !gm.Flow.WaitingForFirstInput || gm.Flow.Finished) return;
         BeginRun(gm, 0f);
     }

@@ -11,7 +11,7 @@ namespace Curbside.Extras.Runner;
 /// lane once per side; at the ramp the drag steers the path follower's side offset. On the keyboard ←/→ steer (and hop
 /// lanes on a rail) and ↑ jumps. Its touch handling lives in SwipeController.Touch.cs.
 /// </summary>
-public sealed partial class SwipeController : Component
+public sealed partial class SwipeController : LevelComponent
 {
     /// <summary>World units per second the held ←/→ keys move the runner's sideways target on the track.</summary>
     public const float KeySteerRate = 5f;
@@ -45,7 +45,7 @@ public sealed partial class SwipeController : Component
 
     protected override void Start()
     {
-        _gameManager ??= FindObjectOfType<GameManager>();
+        _gameManager ??= FindLevel();
         _officerController ??= GetComponentInChildren<OfficerController>(includeInactive: true);
     }
 

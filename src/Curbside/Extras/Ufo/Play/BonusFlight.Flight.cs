@@ -11,7 +11,7 @@ public sealed partial class BonusFlight
 
     protected override void Start()
     {
-        _gameManager = FindObjectOfType<GameManager>();
+        _gameManager = FindLevel();
         _myTransform = Transform;
         _joystick = Runtime.GetSystem<Joystick>();
         UFOS.Clear();

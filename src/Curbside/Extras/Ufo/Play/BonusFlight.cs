@@ -10,7 +10,7 @@ namespace Curbside.Extras.Ufo;
 /// when the stick is let go. Each saucer's <see cref="UFOCollisionChecker"/> reports its crash; when none is left
 /// flying the stage ends, once. Its steps live in BonusFlight.*.cs.
 /// </summary>
-public sealed partial class BonusFlight : Component
+public sealed partial class BonusFlight : LevelComponent
 {
     /// <summary>The fleet is held inside |x| &lt; this around its flight line.</summary>
     public const float HalfWidth = 9f;

@@ -9,7 +9,7 @@ namespace Curbside.Extras.Ufo;
 /// dollar chain; furniture takes its price (never below 0) and an element per full 100 of it, and its tag counts down by what was paid; an "AO" marker runs
 /// its stage script. The game manager is found when the wad is made, so no contact meets it unset.
 /// </summary>
-public sealed class DollarRoll : Component
+public sealed class DollarRoll : LevelComponent
 {
     public GameManager? _gameManager;
     public TextMesh3D? countText;
@@ -25,7 +25,7 @@ public sealed class DollarRoll : Component
     }
 
     /// <summary>Finds the game manager (done at creation too; calling it again changes nothing).</summary>
-    public void Init() => _gameManager ??= FindObjectOfType<GameManager>();
+    public void Init() => _gameManager ??= FindLevel();
 
     protected override void OnTriggerEnter(Collider other)
     {

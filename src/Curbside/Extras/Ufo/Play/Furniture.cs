@@ -5,7 +5,7 @@ using Curbside.Level;
 namespace Curbside.Extras.Ufo;
 
 /// <summary>A price tag on furniture: shows its price; each <see cref="DecreaseNumber"/> takes 100 off it, and at 0 it opens.</summary>
-public sealed class Furniture : Component
+public sealed class Furniture : LevelComponent
 {
     public GameManager? _gameManager;
     public Animator? _ANIMATOR;
@@ -15,7 +15,7 @@ public sealed class Furniture : Component
 
     protected override void Start()
     {
-        _gameManager = FindObjectOfType<GameManager>();
+        _gameManager = FindLevel();
         _ANIMATOR ??= GetComponent<Animator>();
         if (priceText != null) priceText.Text = price.ToString(CultureInfo.InvariantCulture);
     }

@@ -9,7 +9,7 @@ namespace Curbside.Extras.Ufo;
 /// seconds, forever; the officer entering captures it for good, and from then its circles fill at
 /// <see cref="spawnSpeed"/> degrees a second and start again when full (every 9 s at the default).
 /// </summary>
-public sealed class HousePackController : Component
+public sealed class HousePackController : LevelComponent
 {
     public GameManager? _gameManager;
     public TextMesh3D? text3D;
@@ -26,7 +26,7 @@ public sealed class HousePackController : Component
 
     protected override void Start()
     {
-        _gameManager = FindObjectOfType<GameManager>();
+        _gameManager = FindLevel();
         foreach (var c in houseCircleInList) if (c != null) c.FillAmount = 0f;
         StartCoroutine(AlternateTexts());
     }

@@ -5,7 +5,7 @@ using Curbside.Level;
 namespace Curbside.Extras.Ufo;
 
 /// <summary>A room's price tag: shown with "$" at first; counts down like <see cref="Furniture"/> (then without the "$").</summary>
-public sealed class RoomFurniture : Component
+public sealed class RoomFurniture : LevelComponent
 {
     public GameManager? _gameManager;
     public Animator? _ANIMATOR;
@@ -15,7 +15,7 @@ public sealed class RoomFurniture : Component
 
     protected override void Start()
     {
-        _gameManager = FindObjectOfType<GameManager>();
+        _gameManager = FindLevel();
         _ANIMATOR ??= GetComponent<Animator>();
         if (priceText != null) priceText.Text = "$" + price.ToString(CultureInfo.InvariantCulture);
     }

@@ -8,7 +8,7 @@ namespace Curbside.Extras.Ufo;
 /// While the bonus section's "TAP! TAP! TAP!" prompt is up, counts every click (off the buttons) and every Space into
 /// the game manager's tap count, with a click and a pulse of the prompt for each.
 /// </summary>
-public sealed class TapTapCounter : Component
+public sealed class TapTapCounter : LevelComponent
 {
     public const int TapSound = 43;
     /// <summary>How much the prompt grows at a tap, and how fast it settles back (per second).</summary>
@@ -21,7 +21,7 @@ public sealed class TapTapCounter : Component
 
     protected override void Start()
     {
-        _gm = FindObjectOfType<GameManager>();
+        _gm = FindLevel();
         _ui = Runtime.GetSystem<UIInputSystem>();
         _noise = FindObjectOfType<EffectSounds>();
     }

@@ -7,7 +7,7 @@ namespace Curbside.Extras.Ufo;
 /// On each saucer: a volume tagged and layered "Breakable" that it enters crashes it, once. The banner shows at once;
 /// 0.1 s later the saucer leaves the fleet and falls under gravity.
 /// </summary>
-public sealed class UFOCollisionChecker : Component
+public sealed class UFOCollisionChecker : LevelComponent
 {
     public const string BreakableTag = "Breakable";
     /// <summary>Game seconds from the crash to the fall.</summary>
@@ -31,7 +31,7 @@ public sealed class UFOCollisionChecker : Component
 
     protected override void Start()
     {
-        _gameManager = FindObjectOfType<GameManager>();
+        _gameManager = FindLevel();
         _bonusFlight = FindObjectOfType<BonusFlight>(includeInactive: true);
     }
 

@@ -12,7 +12,7 @@ namespace Curbside.Extras.Zombies;
 /// still standing, the crosshair under the pointer, and the hint until the player's first input. The numbers' texts are
 /// made once, so nothing is allocated as they change.
 /// </summary>
-public sealed class ZombiesHudView : Component
+public sealed class ZombiesHudView : LevelComponent
 {
     public TextLabel? loaded, carried, left, status;
     public GameObject? hint;
@@ -39,7 +39,7 @@ public sealed class ZombiesHudView : Component
 
     protected override void Start()
     {
-        _gm = FindObjectOfType<GameManager>();
+        _gm = FindLevel();
         _arena = FindObjectOfType<ZombieArena>();
     }
 

@@ -11,7 +11,7 @@ namespace Curbside.Extras.Zombies;
 /// let go, and he turns to face where he walks (or, for a moment, where he shot). The first push counts as the
 /// player's first input. Rates are per second, so a slow window walks as the fixed-step run does.
 /// </summary>
-public sealed class DragController : Component
+public sealed class DragController : LevelComponent
 {
     /// <summary>A squared push above this is the player's first input.</summary>
     public const float FirstInputMagnitude = 0.1f;
@@ -49,7 +49,7 @@ public sealed class DragController : Component
 
     protected override void Start()
     {
-        _gameManager ??= FindObjectOfType<GameManager>();
+        _gameManager ??= FindLevel();
         _officerController ??= FindObjectOfType<OfficerController>();
         myTransform ??= _officerController?.Transform;
         _joystick = Runtime.GetSystem<Joystick>();

@@ -12,7 +12,7 @@ namespace Curbside.Extras.Zombies;
 /// it, takes the weapon's damage; a press anywhere else only starts the on-screen stick. Space fires at the nearest zombie in sight, R reloads. Every shot flashes at the muzzle, draws its
 /// tracer and sounds; an empty gun clicks.
 /// </summary>
-public sealed class TapToShoot : Component
+public sealed class TapToShoot : LevelComponent
 {
     public const int ShotSound = 19, DrySound = 20, ReloadSound = 43;
     /// <summary>Metres a shot reaches.</summary>
@@ -47,7 +47,7 @@ public sealed class TapToShoot : Component
 
     protected override void Start()
     {
-        _gm = FindObjectOfType<GameManager>();
+        _gm = FindLevel();
         _officer = GetComponent<OfficerController>();
         _drag = FindObjectOfType<DragController>();
         _arena = FindObjectOfType<ZombieArena>();

@@ -10,7 +10,7 @@ namespace Curbside.Extras.Zombies;
 /// On the root of a zombies extra: the walled arena and its obstacles (where the officer may stand, the zombies'
 /// walking grid), the thunder of a night arena, and the tallies of the level that the HUD and the report read.
 /// </summary>
-public sealed partial class ZombieArena : Component
+public sealed partial class ZombieArena : LevelComponent
 {
     /// <summary>What the failure names when a zombie eats the officer.</summary>
     public const string EatenBy = "Zombie";
@@ -55,7 +55,7 @@ public sealed partial class ZombieArena : Component
 
     protected override void Start()
     {
-        _gm = FindObjectOfType<GameManager>();
+        _gm = FindLevel();
         _ = Grid;
         // Play begins with the first push of the stick or the first shot; there is no swipe to wait for.
         if (_gm != null) _gm.Flow.StartWithoutSwipe();

@@ -11,7 +11,7 @@ namespace Curbside.Extras.Zombies;
 /// follows him on paths around the obstacles and eats him once within reach, or runs away from him; hits cost it
 /// health and armour, and at none it dies as a thrown ragdoll. Its hits and death live in ZombieController.Hit.cs.
 /// </summary>
-public sealed partial class ZombieController : Component
+public sealed partial class ZombieController : LevelComponent
 {
     /// <summary>Walking and running speeds along a path, metres per second (a boss moves at <see cref="BossSpeedShare"/> of them).</summary>
     public const float WalkSpeed = 1.35f, RunSpeed = 2.5f, BossSpeedShare = 0.8f;
@@ -112,7 +112,7 @@ public sealed partial class ZombieController : Component
     {
         if (_setUp) return;
         _setUp = true;
-        _gamePlayManager ??= FindObjectOfType<GameManager>();
+        _gamePlayManager ??= FindLevel();
         _officer = _gamePlayManager?._officerController ?? FindObjectOfType<OfficerController>();
         _arena = FindObjectOfType<ZombieArena>();
         if (_agent != null && _arena != null) _agent.Grid = _arena.Grid;

@@ -8,7 +8,7 @@ namespace Curbside.Extras.Zombies;
 /// What hits do to a zombie's body: blood, a flinch, the ragdoll thrown by a force at its death, the head or an arm
 /// broken off and spinning away, and the body sinking into the ground before it is hidden.
 /// </summary>
-public sealed partial class ZombieDamageController : Component
+public sealed partial class ZombieDamageController : LevelComponent
 {
     /// <summary>The sound of a hit and of a body thrown.</summary>
     public const int HitSound = 18;
@@ -73,7 +73,7 @@ public sealed partial class ZombieDamageController : Component
         if (joint != null) joint.LocalScale = Vector3.One;
     }
 
-    private GameManager? Manager => _gamePlayManager ??= FindObjectOfType<GameManager>();
+    private GameManager? Manager => _gamePlayManager ??= FindLevel();
     private ZombieStages? Stages => Manager is { } gm ? ZombieStages.Of(gm) : null;
 
     /// <summary>Blood at a world point.</summary>

@@ -9,7 +9,7 @@ namespace Curbside.Extras.Zombies;
 /// are checked for that, and an empty group here never fires. Zombies of the group that started hidden rise when
 /// the shown ones are all dead (nothing else would ever show them, and the group could not end).
 /// </summary>
-public sealed class ZombiesDiedCallbackEvent : Component
+public sealed class ZombiesDiedCallbackEvent : LevelComponent
 {
     public StaticZombieSetup[] zombies = Array.Empty<StaticZombieSetup>();
     public EventingScript? eventingScript;
@@ -19,7 +19,7 @@ public sealed class ZombiesDiedCallbackEvent : Component
     /// <summary>The zombies of the group still hidden come out, and count as the stage's active zombies.</summary>
     private void RiseHidden()
     {
-        var gm = FindObjectOfType<GameManager>();
+        var gm = FindLevel();
         foreach (var setup in zombies)
         {
             var controller = setup?.staticZombie.zombieController;
@@ -47,7 +47,7 @@ public sealed class ZombiesDiedCallbackEvent : Component
         Fired++;
         eventingScript?.ExecuteEvents();
         FindObjectOfType<ZombieArena>()?.NoteGroupDone();
-        var gm = FindObjectOfType<GameManager>();
+        var gm = FindLevel();
         if (openNextStageAfter >= 0f && gm != null) gm.CallAfter(ZombieStages.Of(gm).OpenNextZombieStage, openNextStageAfter);
         GameObject.SetActive(false);
     }
