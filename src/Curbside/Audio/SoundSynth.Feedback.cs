@@ -7,11 +7,11 @@ public static partial class SoundSynth
 {
     private static SoundEntry[] FeedbackEffects() => new[]
     {
-        Entry(EffectSounds.TicketPrintSound, "ticket print", 0.45f, TicketPrint()),
-        Entry(EffectSounds.FinePaidSound, "fine paid", 0.6f, FinePaid()),
-        Entry(EffectSounds.RightVerdictSound, "right verdict", 0.5f, RightVerdict()),
-        Entry(EffectSounds.WrongVerdictSound, "wrong verdict", 0.5f, WrongVerdict()),
-        Entry(EffectSounds.LockedSound, "locked", 0.5f, Locked()),
+        Entry(Sfx.TicketPrint, "ticket print", 0.45f, TicketPrint()),
+        Entry(Sfx.FinePaid, "fine paid", 0.6f, FinePaid()),
+        Entry(Sfx.RightVerdict, "right verdict", 0.5f, RightVerdict()),
+        Entry(Sfx.WrongVerdict, "wrong verdict", 0.5f, WrongVerdict()),
+        Entry(Sfx.Locked, "locked", 0.5f, Locked()),
     };
 
     /// <summary>A small receipt printer: a rattle of needle strikes while the paper feeds, then the tear.</summary>

@@ -7,7 +7,6 @@ namespace Curbside.Level;
 
 public sealed partial class EventingScript
 {
-    private const int SlowMotionSoundA = 11, SlowMotionSoundB = 65;
     private const int SlideStartVoice = 1, SlideEndVoice = 2, SlideSound = 1;
     private const float SlideHapticStrength = 0.4f, BridgeHapticStrength = 0.3f, ContinuousHapticSeconds = 15f;
     /// <summary>The officer falls with its forward speed divided by this.</summary>
@@ -91,8 +90,8 @@ public sealed partial class EventingScript
         if (e.endStage) EndStage(gm);
         if (e.slowMotionEffect > 0f)
         {
-            gm._makeNoise?.PlaySFX(SlowMotionSoundA);
-            gm._makeNoise?.PlaySFX(SlowMotionSoundB);
+            gm._makeNoise?.PlaySFX(Sfx.WhooshDown);
+            gm._makeNoise?.PlaySFX(Sfx.Boom);
             gm._camSlowMotionDelay?.SlowMotionEffect(e.slowMotionEffect);
         }
         if (e.endSlowMotionEffect) gm._camSlowMotionDelay?.EndMotionEffect();

@@ -8,7 +8,6 @@ namespace Curbside.Level;
 
 public sealed partial class GameManager
 {
-    private const int StageOpenedSound = 35;
     /// <summary>Game seconds between the finish confetti and the success panel; slow motion stretches it.</summary>
     public const float StageEndDelay = 0.8f;
 
@@ -32,7 +31,7 @@ public sealed partial class GameManager
         if (i > 0)
         {
             stages[i - 1].stageObjects?.SetActive(false);
-            _makeNoise?.PlaySFX(StageOpenedSound);
+            _makeNoise?.PlaySFX(Sfx.StageChime);
         }
         stages[i].stageObjects?.SetActive(true);
         StageOpened?.Invoke(stages[i]);

@@ -7,7 +7,6 @@ namespace Curbside.Officer;
 /// <summary>The sounds the officer's animations ask for: a footstep on each foot-down, the voice's drop line.</summary>
 public sealed class AnimationSoundEvents : LevelComponent
 {
-    public const int FootStepSound = 1;
     public const int DropVoice = 3;
 
     public GameManager? _gameManager;
@@ -18,7 +17,7 @@ public sealed class AnimationSoundEvents : LevelComponent
     public void FootStep()
     {
         FindOnce();
-        _makeNoise?.PlaySFX(FootStepSound);
+        _makeNoise?.PlaySFX(Sfx.Footstep);
     }
 
     /// <summary>Animation event of the drop: voice line 3.</summary>

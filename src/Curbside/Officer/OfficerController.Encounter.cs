@@ -139,7 +139,7 @@ public sealed partial class OfficerController
         }
         Judged(true, VerdictTexts.Ticketed(zoomedCarTrueFine));
         ticketIssueDevice.ticketIssueDeviceAnimatior.SetTrigger(EncounterAnim.PrintTicket);
-        PlaySound(EffectSounds.TicketPrintSound);
+        PlaySound(Sfx.TicketPrint);
         var info = ZoomedCarInfo;
         if (info == null) return;
         if (info.hasDriver) info.driverAnimator?.SetTrigger(DriverAnim.Upset);

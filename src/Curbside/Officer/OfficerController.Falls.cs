@@ -98,7 +98,7 @@ public sealed partial class OfficerController
     public void PlayerEndedSuccess()
     {
         stopCharacter = true;
-        PlaySound(FallSound);
+        PlaySound(Sfx.Bump);
         _ANIMATOR.SetBool(OfficerAnim.Fall, false);
         _ANIMATOR.SetFloat(OfficerAnim.DancingInd, Runtime.Random.Range(0, 2));
         _ANIMATOR.SetBool(OfficerAnim.Dancing, true);
@@ -160,6 +160,6 @@ public sealed partial class OfficerController
     {
         _rigidbody.UseGravity = true;
         _rigidbody.IsKinematic = false;
-        PlaySound(FallSound);
+        PlaySound(Sfx.Bump);
     }
 }

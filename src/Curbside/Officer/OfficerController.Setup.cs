@@ -8,10 +8,6 @@ namespace Curbside.Officer;
 
 public sealed partial class OfficerController
 {
-    /// <summary>Sound effect played when the officer falls or wins.</summary>
-    public const int FallSound = 26;
-    /// <summary>Sound effect played when a checkpoint is passed.</summary>
-    public const int CheckpointSound = 35;
 
     private LevelManagerSimple? Level => _gameManager?._levelManager;
     private UIManager? UI => _gameManager?._gameUIManager;

@@ -1,5 +1,6 @@
 using Curbside.Engine;
 using Curbside.Level;
+using Curbside.Audio;
 
 namespace Curbside.Officer;
 
@@ -43,7 +44,7 @@ public sealed partial class OfficerController
                 break;
             case OfficerTags.Checkpoint:
                 body.SetActive(false);
-                PlaySound(CheckpointSound);
+                PlaySound(Sfx.StageChime);
                 break;
         }
     }

@@ -34,7 +34,7 @@ public sealed class HapticBtn : Component
         if (root == null) return;
         root.gameData.haptic = !root.gameData.haptic;
         SetButton();
-        (makeNoise ??= FindObjectOfType<EffectSounds>())?.PlaySFX(SwitchLook.ClickSound);
+        (makeNoise ??= FindObjectOfType<EffectSounds>())?.PlaySFX(Sfx.Click);
         root.vibrationController?.Vibrate(HapticTypes.SoftImpact);
     }
 }

@@ -7,7 +7,6 @@ namespace Curbside.UI;
 /// <summary>The "Menu" scene's controller: play on at the level reached, replay an earlier level, settings, quit.</summary>
 public sealed class MainMenu : Component
 {
-    private const int TapSound = 50;
 
     public RootObject? _rootObject;
     public GameObject? levelsPanel, settingsPanel, extrasPanel;
@@ -54,7 +53,7 @@ public sealed class MainMenu : Component
     {
         var root = Root;
         root?.vibrationController?.Vibrate(HapticTypes.Warning);
-        FindObjectOfType<EffectSounds>()?.PlaySFX(EffectSounds.LockedSound);
+        FindObjectOfType<EffectSounds>()?.PlaySFX(Sfx.Locked);
         if (levelsHint != null) levelsHint.Text = LockedText(number, LevelsReached);
         if (tile == null) return;
         tile.DOKill(complete: true);
@@ -116,6 +115,6 @@ public sealed class MainMenu : Component
     private void Feedback()
     {
         Root?.vibrationController?.Vibrate(HapticTypes.SoftImpact);
-        FindObjectOfType<EffectSounds>()?.PlaySFX(TapSound);
+        FindObjectOfType<EffectSounds>()?.PlaySFX(Sfx.WhooshUp);
     }
 }

@@ -33,6 +33,6 @@ public sealed class SettingSwitch : Component
         root.vibrationController?.Vibrate(HapticTypes.SoftImpact);
         set(root.gameData, !get(root.gameData));
         Show();
-        FindObjectOfType<EffectSounds>()?.PlaySFX(SwitchLook.ClickSound);
+        FindObjectOfType<EffectSounds>()?.PlaySFX(Sfx.Click);
     }
 }

@@ -34,6 +34,6 @@ public sealed class SoundBtn : Component
         root.vibrationController?.Vibrate(HapticTypes.SoftImpact);
         ChannelSwitch.SetSound(root.gameData, !root.gameData.soundOn);
         SetButton();
-        (makeNoise ??= FindObjectOfType<EffectSounds>())?.PlaySFX(SwitchLook.ClickSound);
+        (makeNoise ??= FindObjectOfType<EffectSounds>())?.PlaySFX(Sfx.Click);
     }
 }

@@ -124,7 +124,7 @@ public sealed partial class UIManager
     public void ShowVerdict(VerdictKind kind, string line)
     {
         verdictCard?.Show(kind, kind == VerdictKind.Right ? VerdictTexts.Right : VerdictTexts.Wrong, line);
-        Noise?.PlaySFX(kind == VerdictKind.Right ? EffectSounds.RightVerdictSound : EffectSounds.WrongVerdictSound);
+        Noise?.PlaySFX(kind == VerdictKind.Right ? Sfx.RightVerdict : Sfx.WrongVerdict);
     }
 
     /// <summary>Adds dollars to the level's fine total and shows the new total.</summary>
@@ -135,7 +135,7 @@ public sealed partial class UIManager
         officer.totalFineAmount += amount;
         starLevelBar?.SetTrigger(EncounterAnim.Scale);
         totalFineAmountText.Text = GameTables.Dollars(officer.totalFineAmount);
-        if (amount > 0) Noise?.PlaySFX(EffectSounds.FinePaidSound);
+        if (amount > 0) Noise?.PlaySFX(Sfx.FinePaid);
     }
 
     // ---- helpers the officer and the device share ----

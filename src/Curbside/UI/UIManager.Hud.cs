@@ -12,7 +12,6 @@ public sealed partial class UIManager
 {
     private const string LevelLabelPrefix = "LEVEL ";
     private const string EmptyFineTotal = "$0";
-    private const int ToggleSound = 43;
     /// <summary>At this many whole seconds left the level label must be gone.</summary>
     private const int HideLevelLabelAtSeconds = 4;
     private const int BannerTiltMin = -6, BannerTiltMaxExclusive = 6;
@@ -248,14 +247,14 @@ public sealed partial class UIManager
         LoadPauseMenuItems();
         _rootObject.vibrationController?.Vibrate(HapticTypes.SoftImpact);
         // Heard only when sound is on now.
-        Noise?.PlaySFX(ToggleSound);
+        Noise?.PlaySFX(Sfx.Click);
     }
 
     /// <summary>The haptic toggle: flips the setting, clicks, and confirms with a heavy haptic when switched on.</summary>
     public void HapticToggle()
     {
         Data.haptic = !Data.haptic;
-        Noise?.PlaySFX(ToggleSound);
+        Noise?.PlaySFX(Sfx.Click);
         if (Data.haptic) _rootObject.vibrationController?.Vibrate(HapticTypes.HeavyImpact);
         // After the request: the heavy haptic is felt only when the service was already on.
         _rootObject.vibrationController?.SetHapticsOn(Data.haptic);

@@ -145,6 +145,6 @@ public sealed partial class UIManager
         var noise = Noise;
         if (noise == null) return;
         noise.StopAllSounds();
-        noise.PlaySFX(LevelEndTexts.LeaveSound);
+        noise.PlaySFX(Sfx.WhooshUp);
     }
 }

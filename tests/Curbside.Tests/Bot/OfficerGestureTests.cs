@@ -39,7 +39,7 @@ public class OfficerGestureTests
         Assert.Equal(0, signsAtCars);
         // The success pose plays the end's sound once and holds the dance, which the new rank's spin interrupts.
         var noise = world.Runtime.FindObjectOfType<EffectSounds>()!;
-        Assert.Single(noise.Played, id => id == OfficerController.FallSound);
+        Assert.Single(noise.Played, id => id == Sfx.Bump);
         Assert.True(officer!._ANIMATOR.GetBool(OfficerAnim.Dancing));
         int dance = states.IndexOf(AnimStates.Dance);
         Assert.True(dance >= 0 && states.IndexOf(AnimStates.Spin, dance) > dance, string.Join(" ", states));

@@ -49,9 +49,9 @@ public class VerdictTests
 
         var played = world.Runtime.FindObjectOfType<EffectSounds>()!.Played;
         int tickets = record.Cars.Count(c => c.Correct && c.Decision.StartsWith("ticket"));
-        Assert.Equal(right, played.Count(id => id == EffectSounds.RightVerdictSound));
-        Assert.Equal(record.Cars.Count - right, played.Count(id => id == EffectSounds.WrongVerdictSound));
-        Assert.Equal(tickets, played.Count(id => id == EffectSounds.TicketPrintSound));
-        Assert.Equal(record.Cars.Count(c => c.Fine > 0), played.Count(id => id == EffectSounds.FinePaidSound));
+        Assert.Equal(right, played.Count(id => id == Sfx.RightVerdict));
+        Assert.Equal(record.Cars.Count - right, played.Count(id => id == Sfx.WrongVerdict));
+        Assert.Equal(tickets, played.Count(id => id == Sfx.TicketPrint));
+        Assert.Equal(record.Cars.Count(c => c.Fine > 0), played.Count(id => id == Sfx.FinePaid));
     }
 }

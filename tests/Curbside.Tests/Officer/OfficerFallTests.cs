@@ -2,6 +2,7 @@ using Curbside.Engine;
 using Curbside.Officer;
 using Curbside.Tests.Officer.Fixtures;
 using Curbside.Extras.Duel;
+using Curbside.Audio;
 
 namespace Curbside.Tests.Officer;
 
@@ -16,7 +17,7 @@ public class OfficerFallTests
         fx.Run(0.1f);
         Assert.False(fx.Officer._rigidbody.IsKinematic);
         Assert.True(fx.Officer._rigidbody.UseGravity);
-        Assert.Equal(new[] { OfficerController.FallSound }, fx.Gm._makeNoise!.Played);
+        Assert.Equal(new[] { Sfx.Bump }, fx.Gm._makeNoise!.Played);
         Assert.Equal(1f, fx.Officer.moveForwardSpeedDivider);
         fx.Run(0.1f);
         Assert.Equal(10f, fx.Officer.moveForwardSpeedDivider);

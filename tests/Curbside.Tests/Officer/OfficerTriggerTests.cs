@@ -5,6 +5,7 @@ using Curbside.Officer;
 using Curbside.Shell;
 using Curbside.Tests.Engine;
 using Curbside.Tests.Officer.Fixtures;
+using Curbside.Audio;
 
 namespace Curbside.Tests.Officer;
 
@@ -126,7 +127,7 @@ public class OfficerTriggerTests
         Assert.False(cp.ActiveSelf);
         Assert.False(st.ActiveSelf);
         Assert.False(ao.ActiveSelf);
-        Assert.Equal(new[] { OfficerController.CheckpointSound }, fx.Gm._makeNoise!.Played);
+        Assert.Equal(new[] { Sfx.StageChime }, fx.Gm._makeNoise!.Played);
     }
 
     [Fact]

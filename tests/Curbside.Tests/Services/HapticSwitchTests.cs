@@ -60,7 +60,7 @@ public class HapticSwitchTests
 
         w.Ui.HapticToggle();
 
-        Assert.Equal(new[] { EffectSounds.SwitchClickSound }, w.Noise.Played);
+        Assert.Equal(new[] { Sfx.Click }, w.Noise.Played);
         Assert.Equal(heavyFelt, w.Service.History.Contains(Heavy));
         Assert.Equal(onAtEnd, w.Service.IsOn);
         Assert.Equal(onAtEnd ? "on" : "off", w.Service.History[^1]);
@@ -98,7 +98,7 @@ public class HapticSwitchTests
         Assert.Equal(!before, w.Root.gameData.haptic);
         Assert.Equal(label, btn.hapticOnOffText.Text);
         Assert.Equal(alpha, btn.hapticOnOffCanvas!.Alpha);
-        Assert.Equal(new[] { EffectSounds.SwitchClickSound }, w.Noise.Played);
+        Assert.Equal(new[] { Sfx.Click }, w.Noise.Played);
         Assert.Equal(softFelt, w.Service.History.Contains(Soft));
         Assert.Equal(softFelt, w.Root.vibrationController.Requests.Contains("preset:SoftImpact"));
     }

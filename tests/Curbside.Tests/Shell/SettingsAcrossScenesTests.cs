@@ -105,7 +105,7 @@ public class SettingsAcrossScenesTests
         Assert.True(Sounding(noise, 50), "the menu's click is silent");
         var locked = w.FindAll<Button>().First(b => b.Name == "Level2");
         w.Click(locked);
-        Assert.True(Sounding(noise, EffectSounds.LockedSound), "a locked tile gives no sound");
+        Assert.True(Sounding(noise, Sfx.Locked), "a locked tile gives no sound");
         Assert.Equal(MainMenu.LockedText(2, 1), menu.levelsHint!.Text);
         Assert.Equal(GameScenes.Menu, w.Runtime.Scenes.ActiveScene);
         Assert.Equal(GameScenes.Menu, w.Black.sceneName);

@@ -3,6 +3,7 @@ using Curbside.Engine;
 using Curbside.Level;
 using Curbside.Officer;
 using Curbside.Extras.Zombies;
+using Curbside.Audio;
 
 namespace Curbside.Tests.Extras.Zombies;
 
@@ -82,12 +83,12 @@ public class ZombieBehaviourTests
         int active = ZombieStages.Of(gm).activeZombies;
         zombie.Blow(player: true);
         Assert.True(zombie.IsDead);
-        Assert.Equal((active - 1, 1, 1), (ZombieStages.Of(gm).activeZombies, arena.killed, ZombieStages.Of(gm).zombieSfxCounts[ZombieController.DeathSound]));
-        int hits = ZombieStages.Of(gm).zombieSfxCounts[ZombieDamageController.HitSound];
+        Assert.Equal((active - 1, 1, 1), (ZombieStages.Of(gm).activeZombies, arena.killed, ZombieStages.Of(gm).zombieSfxCounts[Sfx.Groan]));
+        int hits = ZombieStages.Of(gm).zombieSfxCounts[Sfx.Punch];
         // The blow pool is empty in this arena: the burst is skipped, its sound plays.
         zombie.Blow(player: true);
-        Assert.Equal((active - 1, 1, 1), (ZombieStages.Of(gm).activeZombies, arena.killed, ZombieStages.Of(gm).zombieSfxCounts[ZombieController.DeathSound]));
-        Assert.Equal(hits + 1, ZombieStages.Of(gm).zombieSfxCounts[ZombieDamageController.HitSound]);
+        Assert.Equal((active - 1, 1, 1), (ZombieStages.Of(gm).activeZombies, arena.killed, ZombieStages.Of(gm).zombieSfxCounts[Sfx.Groan]));
+        Assert.Equal(hits + 1, ZombieStages.Of(gm).zombieSfxCounts[Sfx.Punch]);
         Assert.DoesNotContain(zombie, ZombieStages.Of(gm).standing);
         // Hidden three seconds after its death.
         w.Frames(200);
@@ -176,7 +177,7 @@ public class ZombieBehaviourTests
         }
         Assert.Equal(ZombieStages.ThunderFlashIntensity, seen);
         Assert.InRange(ZombieStages.Of(gm).thunderFlashes, 1, 9);
-        Assert.InRange(ZombieStages.Of(gm).zombieSfxCounts[ZombieStages.ThunderSound], 1, 3);
+        Assert.InRange(ZombieStages.Of(gm).zombieSfxCounts[Sfx.Thunder], 1, 3);
         // Between the flashes the moonlight comes back.
         Assert.True(sun.Intensity < 2f, $"{sun.Intensity}");
     }

@@ -56,7 +56,7 @@ public sealed class FingerTipController : LevelComponent
             else gm.Salon().PaintNail(fingerId, item.materialId);
             gm.Salon().beautyTally?.NotePolish(lm.paintAllFingers ? NailSalon.FingerCount : 1);
             // Polish has no sound of its own in the handlers; the placed pop says it took.
-            gm.Salon().PlayBeautySound(NailSalon.PlacedSound);
+            gm.Salon().PlayBeautySound(Sfx.Pop);
             item.Deactivate();
         }
         else if (tag == BeautyTags.Ring && layer == CollectibleLayer && item.objectType == BeautyItemType.Ring)
@@ -75,13 +75,13 @@ public sealed class FingerTipController : LevelComponent
             if (lm.obstacleDamagesAllFingers)
                 for (int f = 0; f < NailSalon.FingerCount; f++) gm.Salon().BreakNail(f);
             else gm.Salon().BreakNail(fingerId);
-            gm.Salon().PlayBeautySound(NailSalon.BumpSound);
+            gm.Salon().PlayBeautySound(Sfx.Bump);
             item.Deactivate();
         }
         else if (layer == CollectibleLayer && Thrown(tag, item.objectType))
         {
             item.active.isActive = false;
-            gm.Salon().PlayBeautySound(NailSalon.PlacedSound);
+            gm.Salon().PlayBeautySound(Sfx.Pop);
             item.Throw();
             thrown = true;
         }
@@ -98,7 +98,7 @@ public sealed class FingerTipController : LevelComponent
     private static void Refuse(GameManager gm, bool ring)
     {
         gm.Salon().MakeCustomerUpset();
-        gm.Salon().PlayBeautySound(NailSalon.BumpSound);
+        gm.Salon().PlayBeautySound(Sfx.Bump);
         gm._rootObject?.vibrationController?.Vibrate(HapticTypes.Failure);
         if (gm.Salon().beautyTally is { } t)
         {

@@ -15,10 +15,6 @@ namespace Curbside.Extras.Beauty;
 public sealed class NailSalon : Component
 {
     public const int FingerCount = 5;
-    /// <summary>The item placed on the hand, and the item landing on the customer.</summary>
-    public const int PlacedSound = 7, LandedSound = 8;
-    /// <summary>A nail breaking on an obstacle, or an item the hand has no room for.</summary>
-    public const int BumpSound = 26;
     /// <summary>Breaks after which a nail's count stops.</summary>
     public const int NailBreaksStop = 2;
     /// <summary>Seconds the level's end waits at most for items still flying to the customer.</summary>
@@ -102,7 +98,7 @@ public sealed class NailSalon : Component
             customer?.ShowRing(fingerId, k, true, good);
             Vibrate(HapticTypes.LightImpact);
             JewelleryHolder.Play(player?.FingerAt(fingerId)?.nailParticleFX);
-            PlayBeautySound(PlacedSound);
+            PlayBeautySound(Sfx.Pop);
             if (shown) beautyTally?.NoteRing(good: true);
             MakeCustomerHappy();
         }
@@ -123,7 +119,7 @@ public sealed class NailSalon : Component
     public void ActivateBracelet(int braceletTypeId)
     {
         Vibrate(HapticTypes.LightImpact);
-        PlayBeautySound(PlacedSound);
+        PlayBeautySound(Sfx.Pop);
         bool shown = PlayerHand?.ShowBracelet(braceletCount, braceletTypeId) ?? false;
         CustomerHand?.ShowBracelet(braceletCount, braceletTypeId);
         if (shown) beautyTally?.NoteBracelet();
@@ -167,7 +163,7 @@ public sealed class NailSalon : Component
     public void ActivateSurprise(int surpriseTypeId)
     {
         Vibrate(HapticTypes.SoftImpact);
-        PlayBeautySound(LandedSound);
+        PlayBeautySound(Sfx.Shimmer);
         womanBig?.ApplySurprise(surpriseTypeId);
     }
 
@@ -175,7 +171,7 @@ public sealed class NailSalon : Component
     public void ActivateLipstickColor(int lipstickTypeId)
     {
         Vibrate(HapticTypes.SoftImpact);
-        PlayBeautySound(LandedSound);
+        PlayBeautySound(Sfx.Shimmer);
         if (lipstickTypeId == 0) womanBig?.NewLips();
     }
 
@@ -183,7 +179,7 @@ public sealed class NailSalon : Component
     public void ActivateTattoo(int tattooTypeId)
     {
         Vibrate(HapticTypes.SoftImpact);
-        PlayBeautySound(LandedSound);
+        PlayBeautySound(Sfx.Shimmer);
         if (!TattooPlaces.Valid(tattooTypeId)) return;
         womanBig?.Ink(tattooTypeId);
         if (tattooTypeId == 0 && PlayerHand is { } hand && hand.handSlots != null)

@@ -20,8 +20,6 @@ public sealed partial class DuelMatch : LevelComponent
     public const float DrawPause = 1.4f, HitPause = 1.9f, StrikePause = 2.1f, HaircutPause = 3.4f;
     /// <summary>Seconds from the strike's result until the opponent's blow lands; from the duel's end to the failure panel.</summary>
     public const float StrikeDelay = 0.4f, LossPanelDelay = 1.6f;
-    private const int RoundWinSound = EffectSounds.RightVerdictSound, RoundLossSound = EffectSounds.WrongVerdictSound;
-    private const int ThrowSound = EffectSounds.SwitchClickSound, RevealSound = 7, PunchSound = 18, WhooshSound = 11, SnipSound = 43, WonSound = 35;
 
     /// <summary>The officer's figure, under the officer's root.</summary>
     public const string OurFigureName = "Figure";
@@ -157,7 +155,7 @@ public sealed partial class DuelMatch : LevelComponent
         Note(OpponentSelections, theirs);
         ourHand?.Throw(ours);
         opponentHand?.Throw(theirs);
-        Play(ThrowSound);
+        Play(Sfx.Click);
         if (_timedUp) hud?.Say(DuelTexts.TimeUp, DuelHudView.Tone.Warning);
         else hud?.Say(DuelTexts.Throw, DuelHudView.Tone.Prompt);
     }
@@ -171,7 +169,7 @@ public sealed partial class DuelMatch : LevelComponent
         var gm = _gm;
         int ours = gm?.Duel().ourSelection ?? 0, theirs = gm?.Duel().opponentSelection ?? 0;
         hud?.ShowSigns(ours, theirs);
-        Play(RevealSound);
+        Play(Sfx.Pop);
         switch (result)
         {
             case DuelResult.Nothing:
@@ -182,20 +180,20 @@ public sealed partial class DuelMatch : LevelComponent
             case DuelResult.Indicator:
                 CurrentPhase = Phase.Indicator;
                 RoundsDecided++;
-                Play(RoundWinSound);
+                Play(Sfx.RightVerdict);
                 hud?.Say(DuelTexts.RoundWon, DuelHudView.Tone.Good);
                 break;
             case DuelResult.Strike:
                 CurrentPhase = Phase.Striking;
                 RoundsDecided++;
-                Play(RoundLossSound);
+                Play(Sfx.WrongVerdict);
                 hud?.Say(DuelTexts.Strike(theirs), DuelHudView.Tone.Warning);
                 After(StrikeDelay, Next.LandStrike);
                 break;
             case DuelResult.Haircut:
                 CurrentPhase = Phase.Haircut;
                 RoundsDecided++;
-                Play(WhooshSound);
+                Play(Sfx.WhooshDown);
                 hud?.Say(DuelTexts.Haircut, DuelHudView.Tone.Warning);
                 scissors?.SetActive(true);
                 break;
@@ -220,7 +218,7 @@ public sealed partial class DuelMatch : LevelComponent
             OurHealth = MathF.Max(0f, OurHealth - hitSpeed);
             _gm?._gameUIManager.ChangeCharacterHealthBar(OurHealth / FullHealth);
         }
-        Play(PunchSound);
+        Play(Sfx.Punch);
         Vibrate(HapticTypes.HeavyImpact);
         Cheer();
         hud?.Say(DuelTexts.Hit(hitSpeed), DuelHudView.Tone.Good);
@@ -232,7 +230,7 @@ public sealed partial class DuelMatch : LevelComponent
     {
         Lunge(opponentBody);
         Damage(StrikeDamage);
-        Play(PunchSound);
+        Play(Sfx.Punch);
         After(StrikePause, Next.Round);
     }
 
@@ -244,7 +242,7 @@ public sealed partial class DuelMatch : LevelComponent
         hairBits?.SetActive(true);
         StartHairFall();
         Damage(HaircutDamage);
-        Play(SnipSound);
+        Play(Sfx.Click);
         // The close view holds while the hair falls, then the camera turns back.
         _cameraBackIn = HairFallSeconds;
         After(HaircutPause, Next.Round);
@@ -290,7 +288,7 @@ public sealed partial class DuelMatch : LevelComponent
         if (won)
         {
             hud?.Say(DuelTexts.DuelWon, DuelHudView.Tone.Good);
-            Play(WonSound);
+            Play(Sfx.StageChime);
             gm.Flow.Succeed(ourBody?.Position);
             return;
         }

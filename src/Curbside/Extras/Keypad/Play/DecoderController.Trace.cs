@@ -80,7 +80,7 @@ public sealed partial class DecoderController
         namePass.Add(key.Name);
         char c = key.Name.Length > 0 ? key.Name[0] : '\0';
         chr.Add(c);
-        _noise?.PlaySFX(KeySound);
+        _noise?.PlaySFX(Sfx.Click);
         if (_traceDead)
         {
             // A wrong trace stays wrong: later keys are drawn red and judged no more.
@@ -119,7 +119,7 @@ public sealed partial class DecoderController
         ShowText(DeniedText, TextFalse);
         Lamps(LampFalse);
         _shake?.Shake(DeniedShakeSeconds, DeniedShakeStrength);
-        _noise?.PlaySFX(EffectSounds.WrongVerdictSound);
+        _noise?.PlaySFX(Sfx.WrongVerdict);
         for (int s = 0; s < lineHolders.Length; s++) lineHolders[s].ChangeColor(1);
         _tally.Denied(IsMirrorOnly());
         ClearAllData(DeniedWait);
@@ -135,7 +135,7 @@ public sealed partial class DecoderController
         isUnlocked = true;
         IsSetStartPoint = false;
         ShowText(GrantedText, TextTrue);
-        _noise?.PlaySFX(EffectSounds.RightVerdictSound);
+        _noise?.PlaySFX(Sfx.RightVerdict);
         ClearAllData(GrantedWait);
         Lamps(LampTrue);
         _tally.Granted(_reversed, IsMirrorOnly());

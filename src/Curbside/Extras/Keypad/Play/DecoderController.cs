@@ -25,7 +25,6 @@ public sealed partial class DecoderController : LevelComponent
     public const float SetUpWait = 0.1f, LiftWait = 0.4f, OffPadWait = 0.5f, DeniedWait = 0.6f, GrantedWait = 1.5f;
     /// <summary>The camera's rotation shake on a wrong key: seconds and degrees.</summary>
     public const float DeniedShakeSeconds = 1f, DeniedShakeStrength = 1f;
-    public const int KeySound = 43;
     /// <summary>Screen texts kept for the report; later ones are counted only.</summary>
     public const int MaxScreenTexts = 128;
 

@@ -1,6 +1,7 @@
 using System.Collections;
 using Curbside.Engine;
 using Curbside.Level;
+using Curbside.Audio;
 
 namespace Curbside.Extras.Keypad;
 
@@ -11,8 +12,6 @@ namespace Curbside.Extras.Keypad;
 public sealed class KeypadUnlockWatcher : LevelComponent
 {
     public const float EndDelay = 1f;
-    /// <summary>A door or a case opening; dynamite going off.</summary>
-    public const int OpenSound = 35, BlastSound = 65;
 
     public DecoderController? decoder;
     public HackObject? hackObject;
@@ -33,7 +32,7 @@ public sealed class KeypadUnlockWatcher : LevelComponent
         if (h != null)
         {
             h.Blow();
-            noise?.PlaySFX(h.hackObjectType == HackObjectType.Dynamite ? BlastSound : OpenSound);
+            noise?.PlaySFX(h.hackObjectType == HackObjectType.Dynamite ? Sfx.Boom : Sfx.StageChime);
         }
         yield return WaitForSeconds.Of(EndDelay);
         var gm = FindLevel();

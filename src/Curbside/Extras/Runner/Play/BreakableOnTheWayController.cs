@@ -12,7 +12,6 @@ namespace Curbside.Extras.Runner;
 /// </summary>
 public sealed class BreakableOnTheWayController : LevelComponent
 {
-    public const int BreakSound = 102, CoinSound = 104;
     public const float ShakeSeconds = 0.5f, ShakeScale = 0.6f;
 
     public GameManager? _gameManager;
@@ -48,11 +47,11 @@ public sealed class BreakableOnTheWayController : LevelComponent
         if (_state != 0 || damage <= 0) return;
         int before = _health;
         _health -= damage;
-        if (damage == before && hasCoin) _noise?.PlaySFX(CoinSound);
+        if (damage == before && hasCoin) _noise?.PlaySFX(Sfx.CoinHit);
         if (text3D != null) text3D.Text = Number(Math.Max(_health, 0));
         if (_health > 0) return;
         _state = 1;
-        _noise?.PlaySFX(BreakSound);
+        _noise?.PlaySFX(Sfx.Crash);
         if (text3D != null) text3D.Text = "";
         intact?.SetActive(false);
         var collider = GetComponent<Collider>();

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Curbside.Engine;
+using Curbside.Audio;
 
 namespace Curbside.Extras.Runner;
 
@@ -20,7 +21,7 @@ public sealed partial class PlayerManager
         }
         jumping = true;
         walking = false;
-        _gameManager?._makeNoise?.PlaySFX(JumpSound);
+        _gameManager?._makeNoise?.PlaySFX(Sfx.WhooshDown);
         _gameManager?.OpenSlideCam();
         if (!skateBoardActive) Trigger(RunnerAnim.Jump);
         var rail = splines[splineInd];

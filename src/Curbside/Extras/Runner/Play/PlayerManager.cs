@@ -23,8 +23,6 @@ public sealed partial class PlayerManager : LevelComponent
     public const float LaneOffset = 1.7f;
     /// <summary>The track's surface height, where the runner lands after a rail.</summary>
     public const float TrackY = 0f;
-    /// <summary>The whoosh of a jump onto a rail.</summary>
-    public const int JumpSound = 11;
 
     public GameManager? _gameManager;
     public SwipeController? _swipeController;

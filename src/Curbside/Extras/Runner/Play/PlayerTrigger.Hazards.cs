@@ -108,7 +108,7 @@ public sealed partial class PlayerTrigger
         pm._splineFollower.Follow = false;
         if (ragdollBehaviour != null) RunnerRagdolls.Throw(ragdollBehaviour, Runtime.Random, pushBack ? -1 : 0, pm.Velocity);
         if (pm.skateBoardActive) skateBoardObj?.SetActive(false);
-        Sound(Officer.OfficerController.FallSound);
+        Sound(Sfx.Bump);
         _gameManager?.SwitchCamera(pm.walkCam, _gameManager._levelManager?.onFailCam, pm.followCam);
         _gameManager?.Flow.Fail(reason);
     }

@@ -11,7 +11,6 @@ namespace Curbside.Extras.Runner;
 /// </summary>
 public sealed class StackingPickup : LevelComponent
 {
-    public const int FruitSound = 6, GoldSound = 2, WeightSound = 5, BarbellSound = 6;
 
     public StackingType type;
     public GameObject? puff;
@@ -22,7 +21,7 @@ public sealed class StackingPickup : LevelComponent
         if (collected) return;
         collected = true;
         var gm = FindLevel();
-        int sound = type switch { StackingType.AboveWood => GoldSound, StackingType.ByHanging => WeightSound, StackingType.Barbell => BarbellSound, _ => FruitSound };
+        int sound = type switch { StackingType.AboveWood => Sfx.GoldChime, StackingType.ByHanging => Sfx.Weight, StackingType.Barbell => Sfx.Fruit, _ => Sfx.Fruit };
         if (puff != null)
         {
             puff.Transform.Position = Transform.Position + new Vector3(0f, 0.2f, 0f);

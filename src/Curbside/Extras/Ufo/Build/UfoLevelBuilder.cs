@@ -3,6 +3,7 @@ using Curbside.Content.Levels;
 using Curbside.Engine;
 using Curbside.Level;
 using Curbside.Content;
+using Curbside.Audio;
 
 namespace Curbside.Extras.Ufo;
 
@@ -112,12 +113,10 @@ public static class UfoLevelBuilder
     private static void BuildMarkers(Runtime rt, Transform root, UfoPlan plan, GameObject fleet)
     {
         if (plan.Walk > 0f)
-            Marker(rt, root, "ArmSpear", plan.Walk - UfoPlan.ArmBeforeEnd, new Eventing { startBonusSection = true }, ArmSound);
-        Marker(rt, root, "ReleaseSpear", MathF.Max(plan.Walk - 0.5f, 0.5f), new Eventing { releaseBonusSpear = true, activateObjects = new[] { fleet } }, ReleaseSound);
+            Marker(rt, root, "ArmSpear", plan.Walk - UfoPlan.ArmBeforeEnd, new Eventing { startBonusSection = true }, Sfx.Pop);
+        Marker(rt, root, "ReleaseSpear", MathF.Max(plan.Walk - 0.5f, 0.5f), new Eventing { releaseBonusSpear = true, activateObjects = new[] { fleet } }, Sfx.WhooshDown);
     }
 
-    /// <summary>The spear handed over (an item placed), and thrown as the fleet appears (a whoosh).</summary>
-    private const int ArmSound = 7, ReleaseSound = 11;
 
     private static void Marker(Runtime rt, Transform root, string name, float z, Eventing eventing, int sound)
     {

@@ -11,7 +11,6 @@ namespace Curbside.Extras.Ufo;
 /// </summary>
 public sealed class Collector : FlyingPickup
 {
-    public const int GemSound = 3, KeySound = 4, CreditSound = 67;
     public const string GemKeeperName = "GemKeeper", KeyKeeperName = "KeyKeeper", CoinKeeperName = "CoinKeeper";
     /// <summary>Game seconds from the breakable's end to the flight of what it held.</summary>
     public const float FreedDelay = 0.1f;
@@ -64,11 +63,11 @@ public sealed class Collector : FlyingPickup
         {
             case CollectibleType.Key:
                 if (keyCollectorGO != null) Transform.SetParent(keyCollectorGO.Transform, keepWorld: true);
-                _noise?.PlaySFX(KeySound);
+                _noise?.PlaySFX(Sfx.Key);
                 break;
             case CollectibleType.Gem:
                 if (gemCollectorGO != null) Transform.SetParent(gemCollectorGO.Transform, keepWorld: true);
-                _noise?.PlaySFX(GemSound);
+                _noise?.PlaySFX(Sfx.Gem);
                 break;
         }
     }
@@ -78,7 +77,7 @@ public sealed class Collector : FlyingPickup
     {
         if (isTriggeredWithDollarCollector) return;
         isTriggeredWithDollarCollector = true;
-        _noise?.PlaySFX(CreditSound);
+        _noise?.PlaySFX(Sfx.Cash);
         _tally?.Credited(_collectibleType);
         GameObject.SetActive(false);
         var gm = _gameManager;

@@ -33,7 +33,7 @@ public sealed class DollarCollect : FlyingPickup
         if (_collectType != CollectType.WithPlayer || isTriggeredWithPlayer || other.Tag != PickupFlight.PlayerTag) return;
         isTriggeredWithPlayer = true;
         Hold();
-        FindObjectOfType<EffectSounds>()?.PlaySFX(Collector.CreditSound);
+        FindObjectOfType<EffectSounds>()?.PlaySFX(Sfx.Cash);
     }
 
     /// <summary>Credited once, then gone.</summary>

@@ -10,7 +10,6 @@ namespace Curbside.Extras.Ufo;
 /// </summary>
 public sealed class TapTapCounter : LevelComponent
 {
-    public const int TapSound = 43;
     /// <summary>How much the prompt grows at a tap, and how fast it settles back (per second).</summary>
     public const float PulseScale = 0.25f, PulseSettle = 4f;
 
@@ -39,7 +38,7 @@ public sealed class TapTapCounter : LevelComponent
         if (taps > 0)
         {
             gm._taptapCount += taps;
-            _noise?.PlaySFX(TapSound);
+            _noise?.PlaySFX(Sfx.Click);
             _pulse = PulseScale;
         }
         _pulse = MathUtil.MoveTowards(_pulse, 0f, PulseSettle * PulseScale * Time.DeltaTime);

@@ -11,7 +11,6 @@ namespace Curbside.Extras.Ufo;
 /// </summary>
 public sealed class UfoBreakable : Component
 {
-    public const int BreakSound = 102;
 
     /// <summary>False for the closing wall: it crashes every saucer and never breaks.</summary>
     public bool breaks = true;
@@ -28,7 +27,7 @@ public sealed class UfoBreakable : Component
     /// <summary>A saucer crashed into it.</summary>
     public void Hit(UFOCollisionChecker ufo)
     {
-        _noise?.PlaySFX(BreakSound);
+        _noise?.PlaySFX(Sfx.Crash);
         if (!breaks || broken) return;
         broken = true;
         var collider = GetComponent<Collider>();

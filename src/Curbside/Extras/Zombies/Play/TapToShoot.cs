@@ -3,6 +3,7 @@ using Curbside.Engine;
 using Curbside.Level;
 using Curbside.Officer;
 using Curbside.Officer.Input;
+using Curbside.Audio;
 
 namespace Curbside.Extras.Zombies;
 
@@ -14,7 +15,6 @@ namespace Curbside.Extras.Zombies;
 /// </summary>
 public sealed class TapToShoot : LevelComponent
 {
-    public const int ShotSound = 19, DrySound = 20, ReloadSound = 43;
     /// <summary>Metres a shot reaches.</summary>
     public const float Range = 60f;
     /// <summary>Seconds the muzzle flash and the tracer show.</summary>
@@ -76,7 +76,7 @@ public sealed class TapToShoot : LevelComponent
             if (_physics != null && _physics.Raycast(Runtime, ray, out _, Range, EnemyMask)) ShootAt(ray);
         }
         if (input.GetKeyDown(Key.Space) && NearestInSight() is { } target) ShootAt(RayTo(target));
-        if (input.GetKeyDown(Key.R) && Gun is { } gun && gun.Reload()) ZombieStages.Of(gm).PlayZombieSFX(ReloadSound);
+        if (input.GetKeyDown(Key.R) && Gun is { } gun && gun.Reload()) ZombieStages.Of(gm).PlayZombieSFX(Sfx.Click);
     }
 
     /// <summary>The ray from the camera to a zombie's chest.</summary>
@@ -112,13 +112,13 @@ public sealed class TapToShoot : LevelComponent
         if (gm == null || gun == null) return;
         if (!gun.TryFire())
         {
-            if (!gun.Reloading) ZombieStages.Of(gm).PlayZombieSFX(DrySound);
+            if (!gun.Reloading) ZombieStages.Of(gm).PlayZombieSFX(Sfx.DryFire);
             return;
         }
         // A shot is the player's first input as much as a push of the stick.
         gm.Flow.BeginPlay();
         if (_arena != null) _arena.shotsFired++;
-        ZombieStages.Of(gm).PlayZombieSFX(ShotSound);
+        ZombieStages.Of(gm).PlayZombieSFX(Sfx.Shot);
         float wall = Range;
         if (_physics != null && _physics.Raycast(Runtime, ray, out var solid, Range, SolidMask, includeTriggers: false)) wall = solid.Distance;
         var end = GroundPoint(ray, wall);

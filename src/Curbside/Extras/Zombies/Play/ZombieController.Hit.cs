@@ -1,5 +1,6 @@
 using System.Numerics;
 using Curbside.Engine;
+using Curbside.Audio;
 
 namespace Curbside.Extras.Zombies;
 
@@ -7,8 +8,6 @@ public sealed partial class ZombieController
 {
     /// <summary>How much a head hit swells the head, on each axis, and how much more it costs.</summary>
     public const float HeadSwell = 0.2f, HeadShotFactor = 1.5f;
-    /// <summary>The death sound.</summary>
-    public const int DeathSound = 101;
     /// <summary>Seconds from the death to the body's sinking.</summary>
     public const float SinkDelay = 1.5f;
 
@@ -123,7 +122,7 @@ public sealed partial class ZombieController
             if (player) gm.UpdateCoinCount();
             foreach (var script in _eventingScripts) script?.ExecuteEvents();
             stages.activeZombies--;
-            stages.PlayZombieSFX(DeathSound);
+            stages.PlayZombieSFX(Sfx.Groan);
         }
         if (_agent != null) _agent.Enabled = false;
         if (_collider != null) _collider.Enabled = false;

@@ -3,6 +3,7 @@ using Curbside.Camera;
 using Curbside.Engine;
 using Curbside.Level;
 using Curbside.Officer;
+using Curbside.Audio;
 
 namespace Curbside.Extras.Zombies;
 
@@ -260,7 +261,7 @@ public sealed partial class ZombieController : LevelComponent
         _eating = true;
         _eatTimer = 0f;
         _arena?.Eaten(this);
-        if (_gamePlayManager != null) ZombieStages.Of(_gamePlayManager).PlayZombieSFX(ZombieDamageController.HitSound);
+        if (_gamePlayManager != null) ZombieStages.Of(_gamePlayManager).PlayZombieSFX(Sfx.Punch);
         _officer.PlayerSmash();
     }
 

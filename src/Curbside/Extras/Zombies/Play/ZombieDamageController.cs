@@ -1,6 +1,7 @@
 using System.Numerics;
 using Curbside.Engine;
 using Curbside.Level;
+using Curbside.Audio;
 
 namespace Curbside.Extras.Zombies;
 
@@ -10,8 +11,6 @@ namespace Curbside.Extras.Zombies;
 /// </summary>
 public sealed partial class ZombieDamageController : LevelComponent
 {
-    /// <summary>The sound of a hit and of a body thrown.</summary>
-    public const int HitSound = 18;
     /// <summary>The spin of a part broken off, radians per second.</summary>
     public static readonly Vector3 BrokenPartSpin = new(0f, 5f, 5f);
     /// <summary>Metres per second a sinking body goes down.</summary>
@@ -84,7 +83,7 @@ public sealed partial class ZombieDamageController : LevelComponent
     {
         zombieController?._animator?.SetTrigger(ZombieAnim.HitTrigger);
         _flash = 0f;
-        Stages?.PlayZombieSFX(HitSound);
+        Stages?.PlayZombieSFX(Sfx.Punch);
     }
 
     /// <summary>
@@ -99,7 +98,7 @@ public sealed partial class ZombieDamageController : LevelComponent
         if (!dontFly) LetGo();
         // A short let-go: held to its pose for long, the body would not show the force that throws it.
         ragdollController?.Kill(KillSeconds);
-        Stages?.PlayZombieSFX(HitSound);
+        Stages?.PlayZombieSFX(Sfx.Punch);
     }
 
     private void LetGo()
@@ -174,7 +173,7 @@ public sealed partial class ZombieDamageController : LevelComponent
     /// <summary>Throws the ragdoll up and forward (a blow from below).</summary>
     public void FlyRagdoll()
     {
-        Stages?.PlayZombieSFX(HitSound);
+        Stages?.PlayZombieSFX(Sfx.Punch);
         LetGo();
         Throw(new Vector3(0f, 2500f, 2500f));
     }
@@ -218,7 +217,7 @@ public sealed partial class ZombieDamageController : LevelComponent
             fx.SetActive(true);
             gm._zombieBlowFxIndex = (gm._zombieBlowFxIndex + 1) % pool.Length;
         }
-        ZombieStages.Of(gm).PlayZombieSFX(HitSound);
+        ZombieStages.Of(gm).PlayZombieSFX(Sfx.Punch);
     }
 
     // Timed by the frames, not by a sequence: starting one at every death would allocate.

@@ -2,6 +2,7 @@ using System.Collections;
 using System.Numerics;
 using Curbside.Engine;
 using Curbside.Level;
+using Curbside.Audio;
 
 namespace Curbside.Extras.Zombies;
 
@@ -15,8 +16,6 @@ public sealed class ZombieStages : Component
     public const string AngelEnemyResource = "AngelEnemy", EnemyBloodResource = "EnemyBloodParticle";
     /// <summary>Blood effects made for a zombie stage, so that several hits in a row each show.</summary>
     public const int BloodPoolSize = 6;
-    /// <summary>The thunder's sound.</summary>
-    public const int ThunderSound = 53;
     /// <summary>The light's intensity at a flash; the renderer draws anything above 2 as 2.</summary>
     public const float ThunderFlashIntensity = 100f;
     /// <summary>How much bigger than a zombie a boss stands.</summary>
@@ -164,7 +163,7 @@ public sealed class ZombieStages : Component
                 thunderFlashes++;
             } while (true);
             yield return wait.For(random.Range(0.2f, 0.7f));
-            PlayZombieSFX(ThunderSound);
+            PlayZombieSFX(Sfx.Thunder);
             _gm._rootObject.vibrationController?.Vibrate(0.5f, 0.05f);
             yield return wait.For(random.Range(15f, 22f));
         }
