@@ -16,7 +16,6 @@ namespace Curbside.Content;
 public static class LevelBaseBuilder
 {
     public const string LevelListAsset = "LevelList";
-    public const string EndMarkerTag = "AO";
     public const string SunName = "Sun";
 
     public static GameObject Build(Runtime rt)
@@ -201,7 +200,7 @@ public static class LevelBaseBuilder
     private static void BuildEndMarker(Runtime rt, Transform root, float z)
     {
         var marker = rt.CreateObject("EndMarker", root);
-        marker.Tag = EndMarkerTag;
+        marker.Tag = Tags.EventMarker;
         marker.Transform.LocalPosition = new Vector3(StreetLayout.PathX, 0, z);
         marker.Attach(new BoxCollider { Size = new Vector3(3.4f, 3f, 1f), Center = new Vector3(0, 1.5f, 0) });
         marker.Attach(new EventingScript { eventing = new Eventing { endStage = true } });

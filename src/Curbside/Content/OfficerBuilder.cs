@@ -20,7 +20,7 @@ public static class OfficerBuilder
     public static GameObject Build(Runtime rt)
     {
         var go = rt.CreateObject(Level.ResourcePaths.Officer);
-        go.Tag = "Player";
+        go.Tag = Level.Tags.Player;
         go.Transform.LocalPosition = StreetLayout.OnPath(0);
         var figure = FigureBuilder.Build(rt, "Figure", go.Transform, Look, Controllers.Officer);
         var anim = figure.GetComponent<Animator>()!;

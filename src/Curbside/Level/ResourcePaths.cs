@@ -8,6 +8,8 @@ public static class ResourcePaths
     public const string RootObject = "VexoPrefab";
     /// <summary>The officer figure with its controller.</summary>
     public const string Officer = "VexoPlayer";
+    /// <summary>One piece of the officer's trailing dollar chain.</summary>
+    public const string DollarChild = "DollarChild";
     /// <summary>The level base that holds every level's content.</summary>
     public const string LevelBase = "Levels/Levels_LBase";
 

@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using Curbside.Engine;
+using Curbside.Level;
 
 namespace Curbside.Officer;
 
@@ -123,12 +124,12 @@ public sealed partial class OfficerController
     public void AddBodyPart()
     {
         var resources = Runtime.Resources;
-        if (!resources.Contains(OfficerTags.DollarChildResource))
+        if (!resources.Contains(ResourcePaths.DollarChild))
         {
-            Runtime.Log.Error($"Resource '{OfficerTags.DollarChildResource}' is missing; no dollar piece added.");
+            Runtime.Log.Error($"Resource '{ResourcePaths.DollarChild}' is missing; no dollar piece added.");
             return;
         }
-        var piece = resources.Instantiate(OfficerTags.DollarChildResource);
+        var piece = resources.Instantiate(ResourcePaths.DollarChild);
         piece.SetActive(false);
         if (dollarChildHolder != null) piece.Transform.SetParent(dollarChildHolder.Transform);
         var follower = piece.GetComponent<SplineFollower>() ?? piece.AddComponent<SplineFollower>();

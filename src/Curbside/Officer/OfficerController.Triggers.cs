@@ -14,13 +14,13 @@ public sealed partial class OfficerController
         var body = other.GameObject;
         switch (other.Tag)
         {
-            case OfficerTags.Car:
+            case Tags.Car:
                 ArriveAtCar(body);
                 break;
-            case OfficerTags.WallCollider:
+            case Tags.WallCollider:
                 HitWall();
                 break;
-            case OfficerTags.EventMarker:
+            case Tags.EventMarker:
                 var script = body.GetComponent<EventingScript>();
                 script?.ExecuteEvents();
                 body.SetActive(false);
@@ -35,14 +35,14 @@ public sealed partial class OfficerController
         var body = other.GameObject;
         switch (other.Tag)
         {
-            case OfficerTags.CameraZone:
+            case Tags.CameraZone:
                 EnterCameraZone(body);
                 break;
-            case OfficerTags.StageMarker:
+            case Tags.StageMarker:
                 _gameManager?.StageSetup(0);
                 body.SetActive(false);
                 break;
-            case OfficerTags.Checkpoint:
+            case Tags.Checkpoint:
                 body.SetActive(false);
                 PlaySound(Sfx.StageChime);
                 break;
@@ -51,7 +51,7 @@ public sealed partial class OfficerController
 
     protected override void OnTriggerExit(Collider other)
     {
-        if (other.Tag != OfficerTags.CameraZone || other.GameObject != _camControllerTrigger) return;
+        if (other.Tag != Tags.CameraZone || other.GameObject != _camControllerTrigger) return;
         var setup = other.GameObject.GetComponent<CamControlTrigger>()?.camSetup;
         if (setup == null || !setup.setDefaultOnExit) return;
         _camControllerTrigger = null;

@@ -134,7 +134,7 @@ public class PickupsTests
         Assert.Equal(0f, circle.FillAmount);
 
         var officer = rt.CreateObject("Officer");
-        officer.Tag = PickupTexts.PlayerTag;
+        officer.Tag = Tags.Player;
         officer.Transform.Position = new Vector3(0, 30, 0);
         officer.Attach(new Rigidbody());
         officer.Attach(new BoxCollider { Size = Vector3.One });

@@ -3,6 +3,7 @@ using Curbside.Officer;
 using Curbside.Tests.Officer.Fixtures;
 using Curbside.Extras.Duel;
 using Curbside.Audio;
+using Curbside.Level;
 
 namespace Curbside.Tests.Officer;
 
@@ -67,9 +68,9 @@ public class OfficerFallTests
         using var fx = new EncounterFixture();
         fx.Officer.AddBodyPart();
         Assert.Empty(fx.Officer.dollarChildObjects);
-        Assert.Contains(fx.Log.Errors, e => e.Contains(OfficerTags.DollarChildResource));
+        Assert.Contains(fx.Log.Errors, e => e.Contains(ResourcePaths.DollarChild));
 
-        fx.Rt.Resources.Register(OfficerTags.DollarChildResource, rt => rt.CreateObject("Dollar"));
+        fx.Rt.Resources.Register(ResourcePaths.DollarChild, rt => rt.CreateObject("Dollar"));
         for (int i = 0; i < 22; i++) fx.Officer.AddBodyPart();
         Assert.All(fx.Officer.dollarChildObjects, d => Assert.True(d.ActiveSelf));
         fx.Officer.activeBodyPartId = 25;

@@ -235,7 +235,7 @@ internal sealed class EncounterFixture : IDisposable
         SignRecords.Add(sign);
 
         var car = Rt.CreateObject("Car" + index);
-        car.Tag = OfficerTags.Car;
+        car.Tag = Tags.Car;
         car.Transform.LocalPosition = new Vector3(0, 0, FirstCarZ + index * CarSpacing);
         car.Attach(new BoxCollider { Size = new Vector3(2, 2, 2), IsTrigger = true });
         var info = new ParkingAreaInfo

@@ -124,7 +124,7 @@ public sealed class RunnerPilot : ExtraPilot
     }
 
     /// <summary>Whether the thing still acts on the runner (it keeps its tag until it has).</summary>
-    private static bool Live(Thing t) => t.At.GameObject.Tag != RunnerTags.Untagged;
+    private static bool Live(Thing t) => t.At.GameObject.Tag != Tags.Untagged;
 
     private Thing? FirstFatal(float z)
     {

@@ -2,6 +2,7 @@ using System.Collections;
 using System.Numerics;
 using Curbside.Audio;
 using Curbside.Engine;
+using Curbside.Level;
 
 namespace Curbside.Extras.Runner;
 
@@ -22,7 +23,7 @@ public sealed partial class PlayerTrigger
             return;
         }
         Haptic(HapticTypes.MediumImpact);
-        banana.Tag = RunnerTags.Untagged;
+        banana.Tag = Tags.Untagged;
         if (Tally is { } t) t.bananas++;
         _officerController?._ANIMATOR.SetTrigger(RunnerAnim.FallDrop);
         if (_swipeController != null) _swipeController.Enabled = false;
@@ -64,7 +65,7 @@ public sealed partial class PlayerTrigger
 
     private void Police(GameObject police)
     {
-        police.Tag = RunnerTags.Untagged;
+        police.Tag = Tags.Untagged;
         var officer = police.GetComponent<PoliceOfficer>();
         if (Fever)
         {

@@ -63,11 +63,11 @@ public sealed partial class PlayerTrigger : LevelComponent
             case RunnerTags.JumpTrigger:
                 Haptic(HapticTypes.SoftImpact);
                 _gameManager?.RayJumpFX(go.Transform.Position);
-                go.Tag = RunnerTags.Untagged;
+                go.Tag = Tags.Untagged;
                 pm.JumpToSlide();
                 break;
             case RunnerTags.RampStart:
-                go.Tag = RunnerTags.Untagged;
+                go.Tag = Tags.Untagged;
                 pm.MoveToRampStart();
                 break;
             case RunnerTags.Banana:
@@ -115,7 +115,7 @@ public sealed partial class PlayerTrigger : LevelComponent
         var at = person.Transform.Position;
         if (Runtime.Random.Range(0, 2) == 1) _gameManager?.PushPeoplev2TextFX(at + new Vector3(0f, 1.6f, 0f));
         else _gameManager?.PushPeoplev1FX(at);
-        person.Tag = RunnerTags.Untagged;
+        person.Tag = Tags.Untagged;
         if (Tally is { } t) t.peopleKnocked++;
         _playerSlider?.FillSlider();
         person.GetComponent<PeopleManager>()?.SkateBoardDown();
@@ -125,7 +125,7 @@ public sealed partial class PlayerTrigger : LevelComponent
     /// <summary>Knocks a loose object away: forward and to the right, spinning.</summary>
     private void KnockAway(GameObject go)
     {
-        go.Tag = RunnerTags.Untagged;
+        go.Tag = Tags.Untagged;
         var body = go.GetComponent<Rigidbody>();
         if (body == null) return;
         body.IsKinematic = false;

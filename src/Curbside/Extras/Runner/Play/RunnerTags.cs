@@ -5,7 +5,7 @@ public static class RunnerTags
 {
     public const string BoardEnemy = "BoardEnemy", JumpTrigger = "JumpTrigger", RampStart = "RampStart", Banana = "Banana";
     public const string Buda = "Buda", Police = "Police", SkateBoard = "SkateBoard", RampCameraOpen = "RampCameraOpen";
-    public const string StairDrop = "StairDrop", WalkCamOpen = "WalkCamOpen", PowerUp = "PowerUp", Untagged = "Untagged";
+    public const string StairDrop = "StairDrop", WalkCamOpen = "WalkCamOpen", PowerUp = "PowerUp";
     public const string Breakable = "Breakable", Stacking = "Stacking";
     public const string Splines = "Splines", FinishRamp = "FinishRamp";
     /// <summary>The banana's shrink when the runner slips on it.</summary>

@@ -28,7 +28,7 @@ public sealed class StackingPickup : LevelComponent
             puff.SetActive(true);
         }
         FindObjectOfType<EffectSounds>()?.PlaySFX(sound);
-        GameObject.Tag = "Untagged";
+        GameObject.Tag = Tags.Untagged;
         if (type == StackingType.ByHanging)
         {
             var box = GetComponent<Collider>();

@@ -121,7 +121,7 @@ public static class UfoLevelBuilder
     private static void Marker(Runtime rt, Transform root, string name, float z, Eventing eventing, int sound)
     {
         var marker = rt.CreateObject(name, root);
-        marker.Tag = LevelBaseBuilder.EndMarkerTag;
+        marker.Tag = Tags.EventMarker;
         marker.Transform.LocalPosition = new Vector3(StreetLayout.PathX, 0, z);
         marker.Attach(new BoxCollider { Size = new Vector3(3.4f, 3f, 1f), Center = new Vector3(0, 1.5f, 0) });
         marker.Attach(new EventingScript { eventing = eventing });

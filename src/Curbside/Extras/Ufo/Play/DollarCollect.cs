@@ -30,7 +30,7 @@ public sealed class DollarCollect : FlyingPickup
             Credit();
             return;
         }
-        if (_collectType != CollectType.WithPlayer || isTriggeredWithPlayer || other.Tag != PickupFlight.PlayerTag) return;
+        if (_collectType != CollectType.WithPlayer || isTriggeredWithPlayer || other.Tag != Tags.Player) return;
         isTriggeredWithPlayer = true;
         Hold();
         FindObjectOfType<EffectSounds>()?.PlaySFX(Sfx.Cash);

@@ -51,7 +51,7 @@ public sealed class DollarRoll : LevelComponent
                 dollarAmount += PickupTexts.DollarsPerChainElement;
                 countText.Text = Show(dollarAmount);
                 break;
-            case PickupTexts.EventMarkerTag:
+            case Tags.EventMarker:
                 go.GetComponent<EventingScript>()?.ExecuteEvents();
                 go.SetActive(false);
                 break;

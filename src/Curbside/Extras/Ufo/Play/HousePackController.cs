@@ -44,14 +44,14 @@ public sealed class HousePackController : LevelComponent
 
     protected override void OnTriggerEnter(Collider other)
     {
-        if (other.Tag != PickupTexts.PlayerTag) return;
+        if (other.Tag != Tags.Player) return;
         inside = true;
         captured = true;
     }
 
     protected override void OnTriggerExit(Collider other)
     {
-        if (other.Tag == PickupTexts.PlayerTag && !captured) inside = false;
+        if (other.Tag == Tags.Player && !captured) inside = false;
     }
 
     protected override void Update()

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Curbside.Engine;
+using Curbside.Level;
 
 namespace Curbside.Extras.Ufo;
 
@@ -11,11 +12,11 @@ public static class PickupFlight
     /// <summary>The pace the flight starts from.</summary>
     public const float BasePace = 2.5f;
     /// <summary>Tags of the officer's volumes that pick up what they touch.</summary>
-    public const string PlayerTag = "Player", CollectorLeftTag = "PlayerCollectorColliderLeft", CollectorRightTag = "PlayerCollectorColliderRight";
+    public const string CollectorLeftTag = "PlayerCollectorColliderLeft", CollectorRightTag = "PlayerCollectorColliderRight";
     /// <summary>Tag of the volume at each keeper that credits what reaches it.</summary>
     public const string DollarCollectorTag = "DollarCollector";
 
-    public static bool IsPlayer(string tag) => tag is PlayerTag or CollectorLeftTag or CollectorRightTag;
+    public static bool IsPlayer(string tag) => tag is Tags.Player or CollectorLeftTag or CollectorRightTag;
 
     /// <summary>One frame of flight toward <paramref name="target"/>; returns the grown acceleration.</summary>
     public static float Step(Transform moving, Transform target, float acceleration, float dt)
