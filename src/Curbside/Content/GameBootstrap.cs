@@ -20,6 +20,7 @@ public static class GameBootstrap
     public static void Boot(Runtime runtime, string contentDirectory, string? levelsDirectory = null)
     {
         runtime.MakeCurrent();
+        GameLayers.Name();
         var config = GameConfigLoader.Load(Path.Combine(contentDirectory, GameConfigLoader.FileName), runtime.Log);
         var data = new GameDatas();
         runtime.Resources.RegisterAsset(AssetPaths.GameConfig, config);

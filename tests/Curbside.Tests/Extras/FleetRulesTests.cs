@@ -2,6 +2,7 @@ using System.Numerics;
 using Curbside.Engine;
 using Curbside.Extras.Ufo;
 using Curbside.Tests.Engine;
+using Curbside.Level;
 
 namespace Curbside.Tests.Extras;
 
@@ -23,7 +24,7 @@ public class FleetRulesTests
         {
             var crate = rt.CreateObject("Crate");
             crate.Tag = UFOCollisionChecker.BreakableTag;
-            crate.Layer = Layers.Breakable;
+            crate.Layer = GameLayers.Breakable;
             crate.Transform.Position = at;
             crate.Attach(new BoxCollider { Size = new Vector3(3f) });
             crate.Attach(new UfoBreakable { breaks = false });

@@ -68,7 +68,7 @@ public static class ItemModels
         // A little larger than life, so that what comes reads from the far end of the track.
         if (kind != BeautyItemType.Bracelet) go.Transform.LocalScale = new Vector3(ItemScale);
         go.Tag = BeautyTags.Of(kind);
-        go.Layer = kind == BeautyItemType.Obstacle ? Layers.Obstacle : Layers.Collectible;
+        go.Layer = kind == BeautyItemType.Obstacle ? GameLayers.Obstacle : GameLayers.Collectible;
         var tint = model(rt, go.Transform, null);
         go.Attach(new Rigidbody());
         go.Attach(new BoxCollider { Size = kind == BeautyItemType.Bracelet ? new Vector3(0.9f) : new Vector3(0.75f, 0.9f, 0.7f), IsTrigger = true });

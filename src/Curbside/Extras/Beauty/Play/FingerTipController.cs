@@ -18,7 +18,7 @@ public sealed class FingerTipController : LevelComponent
     public GameManager? _gameManager;
     public bool isWrist;
 
-    private static readonly int CollectibleLayer = Layers.Collectible, ObstacleLayer = Layers.Obstacle, HandTriggerLayer = Layers.HandTrigger;
+    private static readonly int CollectibleLayer = GameLayers.Collectible, ObstacleLayer = GameLayers.Obstacle, HandTriggerLayer = GameLayers.HandTrigger;
 
     protected override void OnTriggerEnter(Collider other)
     {

@@ -32,7 +32,7 @@ public sealed class TriggerManager : LevelComponent
         string tag = go.Tag;
         int layer = go.Layer;
         var gm = _gameManager ??= FindLevel();
-        if (tag == BeautyTags.HandTrigger && layer == Layers.HandTrigger)
+        if (tag == BeautyTags.HandTrigger && layer == GameLayers.HandTrigger)
         {
             if (triggerType == TriggerType.Output) gm?.HandClose();
             else if (triggerType == TriggerType.Last) gm?.HandOpen();
@@ -40,8 +40,8 @@ public sealed class TriggerManager : LevelComponent
         }
         var item = go.GetComponent<ObjectFeatureHolder>();
         if (item == null || item.throwToAPosition) return;
-        bool obstacle = tag == BeautyTags.Obstacle && layer == Layers.Obstacle;
-        bool collectible = layer == Layers.Collectible && (tag == BeautyTags.Polish || tag == BeautyTags.Bracelet || tag == BeautyTags.Tattoo
+        bool obstacle = tag == BeautyTags.Obstacle && layer == GameLayers.Obstacle;
+        bool collectible = layer == GameLayers.Collectible && (tag == BeautyTags.Polish || tag == BeautyTags.Bracelet || tag == BeautyTags.Tattoo
             || tag == BeautyTags.Ring || tag == BeautyTags.Surprise || tag == BeautyTags.Lipstick);
         if (!obstacle && !collectible) return;
         switch (triggerType)

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Curbside.Engine;
 using Curbside.Content;
+using Curbside.Level;
 
 namespace Curbside.Extras.Keypad;
 
@@ -110,7 +111,7 @@ public static class KeypadModels
         var shape = ShapeFactory.Shape(rt, name, parent, ShapeKind.Box, at, size, color);
         var go = shape.GameObject;
         go.Tag = tag;
-        go.Layer = Layers.NameToLayer(DecoderController.KeyLayer);
+        go.Layer = GameLayers.Key;
         go.Attach(new BoxCollider { Size = Vector3.One });
         return shape;
     }

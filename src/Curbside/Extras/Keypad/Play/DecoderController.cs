@@ -15,7 +15,7 @@ namespace Curbside.Extras.Keypad;
 /// </summary>
 public sealed partial class DecoderController : LevelComponent
 {
-    public const string ButtonTag = "button", KeypadTag = "keypad", OutOfScreenTag = "outofscreen", KeyLayer = "Key";
+    public const string ButtonTag = "button", KeypadTag = "keypad", OutOfScreenTag = "outofscreen";
     public const string LineHolderPath = "LineHolder";
     public const string IdleText = "Hacker v1.2", DeniedText = "Accest Denied", GrantedText = "Accest Granted";
     /// <summary>How far the ray from the camera looks for a key, in metres.</summary>
@@ -82,7 +82,7 @@ public sealed partial class DecoderController : LevelComponent
 
     protected override void Awake()
     {
-        _keyMask = LayerMask.Of(KeyLayer);
+        _keyMask = LayerMask.OfLayers(GameLayers.Key);
         _onDown = TouchDown;
         _onHeld = TouchStill;
         _onUp = TouchUp;

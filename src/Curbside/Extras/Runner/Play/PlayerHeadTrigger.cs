@@ -1,13 +1,12 @@
 using Curbside.Engine;
 using Curbside.Officer;
+using Curbside.Level;
 
 namespace Curbside.Extras.Runner;
 
-/// <summary>The runner's head: it takes the power-ups hung at head height, and a solid knock on layer 30 brings the runner down.</summary>
+/// <summary>The runner's head: it takes the power-ups hung at head height, and a solid knock on the knock-down layer brings the runner down.</summary>
 public sealed class PlayerHeadTrigger : Component
 {
-    public const int KnockDownLayer = 30;
-
     public PlayerManager? _playerManager;
     public OfficerController? _officerController;
 
@@ -27,6 +26,6 @@ public sealed class PlayerHeadTrigger : Component
 
     protected override void OnCollisionEnter(Collider other)
     {
-        if (other.GameObject.Layer == KnockDownLayer) _officerController?.OnPlayerDown();
+        if (other.GameObject.Layer == GameLayers.KnockDown) _officerController?.OnPlayerDown();
     }
 }

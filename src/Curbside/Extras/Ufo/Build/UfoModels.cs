@@ -37,7 +37,7 @@ public static class UfoModels
     {
         var go = rt.CreateObject(name, parent);
         go.Tag = UFOCollisionChecker.BreakableTag;
-        go.Layer = Layers.Breakable;
+        go.Layer = GameLayers.Breakable;
         go.Transform.Position = at;
         go.Attach(new BoxCollider { Size = new Vector3(CrateSize) });
         var colour = CrateColours[index % CrateColours.Length];
@@ -67,7 +67,7 @@ public static class UfoModels
     {
         var go = rt.CreateObject("ClosingWall", parent);
         go.Tag = UFOCollisionChecker.BreakableTag;
-        go.Layer = Layers.Breakable;
+        go.Layer = GameLayers.Breakable;
         go.Transform.Position = centre;
         go.Attach(new BoxCollider { Size = new Vector3(2f * halfWidth + 4f, 2f * halfHeight + 4f, 2f) });
         go.Attach(new UfoBreakable { breaks = false });
@@ -87,7 +87,7 @@ public static class UfoModels
     public static GameObject Pickup(Runtime rt, Transform parent, CollectibleType type, Vector3 at, int index)
     {
         var go = rt.CreateObject($"{type} {index + 1}", parent);
-        go.Layer = Layers.Collectible;
+        go.Layer = GameLayers.Collectible;
         go.Transform.LocalPosition = at;
         go.Attach(new Rigidbody());
         go.Attach(new BoxCollider { Size = new Vector3(1.2f, 1.6f, 1.2f) });

@@ -21,7 +21,6 @@ public sealed class UFOCollisionChecker : LevelComponent
     /// <summary>True once this saucer crashed: a second breakable before the fall counts for nothing.</summary>
     public bool crashed;
 
-    private static readonly int BreakableLayer = Layers.NameToLayer(BreakableTag);
 
     protected override void Awake()
     {
@@ -37,7 +36,7 @@ public sealed class UFOCollisionChecker : LevelComponent
 
     protected override void OnTriggerEnter(Collider other)
     {
-        if (crashed || other.Tag != BreakableTag || other.GameObject.Layer != BreakableLayer) return;
+        if (crashed || other.Tag != BreakableTag || other.GameObject.Layer != GameLayers.Breakable) return;
         crashed = true;
         _bonusFlight?.ShowCrash();
         other.GameObject.GetComponent<UfoBreakable>()?.Hit(this);

@@ -187,7 +187,7 @@ public static partial class ZombieModels
     private static void Hit(Runtime rt, ZombieController zc, Transform joint, TargetBodyPart part, Vector3 at, Vector3 size)
     {
         var go = rt.CreateObject("Hit " + part, joint);
-        go.Layer = Layers.Enemy;
+        go.Layer = GameLayers.Enemy;
         go.Transform.LocalPosition = at;
         go.Attach(new BoxCollider { Size = size, IsTrigger = true });
         go.Attach(new ZombieBodyPart { part = part, zombie = zc });

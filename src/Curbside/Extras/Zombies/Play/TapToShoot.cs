@@ -19,7 +19,7 @@ public sealed class TapToShoot : LevelComponent
     public const float Range = 60f;
     /// <summary>Seconds the muzzle flash and the tracer show.</summary>
     public const float FlashSeconds = 0.06f;
-    public static readonly LayerMask EnemyMask = new(1 << Layers.Enemy);
+    public static readonly LayerMask EnemyMask = new(1 << GameLayers.Enemy);
     public static readonly LayerMask SolidMask = new(1 << Layers.Default);
 
     public HeavyWeapon? heavyWeapon;
