@@ -212,9 +212,9 @@ public sealed partial class Autoplay : Component
         var gm = _level!;
         int total = gm._officerController?.totalFineAmount ?? 0;
         double seconds = Math.Round(Runtime.Clock.Time - _levelStartedAt, 3);
-        var gems = new GemsRecord(gm._collectedGemCount, gm._levelCompletedGemCount, gm.gemMultiplier,
-            outcome == LevelRecord.Success ? gm._totalGemCount * gm.gemMultiplier : 0);
-        var counters = new CountersRecord(gm._collectedGemCount, gm._collectedCoinCount, gm._collectedKeyCount, gm._targetKilledCoinCount, gm._totalGemCount, gm._totalCoinCount);
+        var gems = new GemsRecord(gm.Rewards.collectedGems, gm.Rewards.completedGems, gm.gemMultiplier,
+            outcome == LevelRecord.Success ? gm.Rewards.totalGems * gm.gemMultiplier : 0);
+        var counters = new CountersRecord(gm.Rewards.collectedGems, gm.Rewards.collectedCoins, gm.Rewards.collectedKeys, gm.Rewards.targetKilledCoins, gm.Rewards.totalGems, gm.Rewards.totalCoins);
         if (gm.extraLevel is { } extra)
             return new LevelRecord(0, outcome, 0, seconds, Array.Empty<CarRecord>(), extra.kind, extra.extraName, gems, counters, _pilot?.Template());
         return new LevelRecord(gm._rootObject.currentLevelInd, outcome, total, seconds, _cars.ConvertAll(static c => c.ToRecord()).ToArray(),

@@ -231,19 +231,7 @@ public sealed partial class GameManager
 
     private void ResetRewardCounters()
     {
-        _levelFailedStarCount = 0;
-        _videoBonusGemCount = 0;
-        _videoBonusKeyCount = 0;
-        _totalKeyCount = 0;
-        _videoBonusCoinCount = 0;
-        _levelCompletedCoinCount = 0;
-        _levelFailedCoinCount = 0;
-        _levelCompletedGemCount = 0;
-        _levelFailedGemCount = 0;
-        _collectedKeyCount = 0;
-        _levelCompletedStarCount = 0;
-        _levelCompletedKeyCount = 0;
-        _levelFailedKeyCount = 0;
+        Rewards = new RewardCounters();
         UpdateCoinCount();
         UpdateStarCount();
         UpdateGemCount();

@@ -58,12 +58,8 @@ public sealed partial class GameManager : Component
     public Transform? rain;
 
     // ---- reward counters (this level only) ----
-    public int _targetKilledCoinCount, _collectedGemCount, _collectedCoinCount, _collectedKeyCount;
-    public int _levelCompletedStarCount, _levelFailedStarCount, _totalStarCount;
-    public int _levelCompletedCoinCount, _levelFailedCoinCount, _totalCoinCount;
-    public int _levelCompletedGemCount, _levelFailedGemCount, _totalGemCount;
-    public int _levelCompletedKeyCount, _levelFailedKeyCount, _totalKeyCount;
-    public int _videoBonusCoinCount, _videoBonusGemCount, _videoBonusKeyCount;
+    /// <summary>The level's reward counters; a fresh set at each level start.</summary>
+    public RewardCounters Rewards { get; private set; } = new();
     public LevelEndOfferType _offerType;
 
     public bool musicStart;

@@ -21,7 +21,7 @@ public sealed partial class UIManager
     public void UpdateLevelEndGemTextSuccess()
     {
         if (levelCompletedGemCountText != null && _gameManager != null)
-            levelCompletedGemCountText.Text = (_gameManager._totalGemCount * _gameManager.gemMultiplier).ToString(CultureInfo.InvariantCulture);
+            levelCompletedGemCountText.Text = (_gameManager.Rewards.totalGems * _gameManager.gemMultiplier).ToString(CultureInfo.InvariantCulture);
     }
 
     /// <summary>

@@ -29,7 +29,7 @@ public sealed partial class UIManager
         if (gm == null || !gm.Flow.TryFinish()) return;
         // An extra is outside the career: the level reached, the random switch, the stars and the rank stay as they are.
         if (!gm.PlayingExtra) RecordProgress();
-        Credit(0, gm._totalGemCount * gm.gemMultiplier);
+        Credit(0, gm.Rewards.totalGems * gm.gemMultiplier);
         MarkOutcome(gm, LevelOutcome.Success);
         SaveProgress();
         StartCoroutine(LevelCompletedIE());

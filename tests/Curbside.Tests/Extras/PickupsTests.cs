@@ -80,14 +80,14 @@ public class PickupsTests
         var gm = w.Find<GameManager>()!;
         var gem = w.Runtime.CreateObject("Gem").Attach(new DollarCollect { _collectibleType = CollectibleType.Gem, amount = 7 });
         var bills = w.Runtime.CreateObject("Bills").Attach(new DollarCollect { _collectibleType = CollectibleType.Dollar, amount = 40 });
-        int gems = gm._totalGemCount, coins = gm._totalCoinCount;
+        int gems = gm.Rewards.totalGems, coins = gm.Rewards.totalCoins;
         gem.Credit();
         gem.Credit();
         bills.Credit();
         // Completion recounts the totals from their sources: the pickups are still in them, once each.
         gm.UpdateLevelCompletedCoinCount();
-        Assert.Equal(gems + 7 + gm._levelCompletedGemCount, gm._totalGemCount);
-        Assert.Equal(coins + 40 + gm._levelCompletedCoinCount, gm._totalCoinCount);
+        Assert.Equal(gems + 7 + gm.Rewards.completedGems, gm.Rewards.totalGems);
+        Assert.Equal(coins + 40 + gm.Rewards.completedCoins, gm.Rewards.totalCoins);
         Assert.False(gem.GameObject.ActiveSelf);
     }
 

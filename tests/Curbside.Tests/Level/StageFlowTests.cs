@@ -19,15 +19,15 @@ public class StageFlowTests
     public void The_level_totals_at_its_end_add_every_source(bool success, int coins, int gems)
     {
         using var f = LevelFixture.Start(Rewards());
-        f.Gm._collectedCoinCount = 3;
-        f.Gm._collectedGemCount = 2;
+        f.Gm.Rewards.collectedCoins = 3;
+        f.Gm.Rewards.collectedGems = 2;
         var coinLabelPulses = f.Ui.coinCountTextAnim!.TriggerLog.Count;
 
         if (success) f.Gm.StageEndNew();
         else f.Ui.GameOver();
 
-        Assert.Equal(coins, f.Gm._totalCoinCount);
-        Assert.Equal(gems, f.Gm._totalGemCount);
+        Assert.Equal(coins, f.Gm.Rewards.totalCoins);
+        Assert.Equal(gems, f.Gm.Rewards.totalGems);
         // The HUD counters show the balances the record holds, not the level's totals (a success pays no coins).
         Assert.Equal(f.Root.gameData.coinCount.ToString(), f.Ui.coinCountText.Text);
         Assert.Equal(f.Root.gameData.gemCount.ToString(), f.Ui.gemCountText.Text);
@@ -92,7 +92,7 @@ public class StageFlowTests
         f.Run(1.5f / timeScale);
         Assert.True(f.Ui.levelCompletedAnimator.GameObject.ActiveSelf);
         Assert.Equal(new[] { AnimParams.Open }, f.Ui.levelCompletedAnimator.TriggerLog);
-        Assert.Equal(100, f.Gm._totalCoinCount);
+        Assert.Equal(100, f.Gm.Rewards.totalCoins);
         Assert.Equal("preset:" + HapticTypes.MediumImpact, f.Haptics.Requests[^1]);
     }
 

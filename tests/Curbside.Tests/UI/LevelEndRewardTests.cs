@@ -34,7 +34,7 @@ public class LevelEndRewardTests
         Assert.Equal(14, data.gemCount);
         Assert.Equal("+60", f.Ui.levelCompletedGameOverCoinCountText!.Text);
         Assert.Equal("+4", f.Ui.levelCompletedGameOverGemCountText!.Text);
-        Assert.Equal(30, f.Gm._levelFailedCoinCount);
+        Assert.Equal(30, f.Gm.Rewards.failedCoins);
         Assert.False(f.Ui.claimOfferGOGameOver!.ActiveSelf || f.Ui.x2OfferGOGameOver.ActiveSelf || f.Ui.noThanksGOGameOver!.ActiveSelf);
     }
 
@@ -49,7 +49,7 @@ public class LevelEndRewardTests
         f.Ui.GameOverClaimEarned();
         Assert.Equal(30, f.Root.gameData.coinCount);
         Assert.Equal(2, f.Root.gameData.gemCount);
-        Assert.Equal(30, f.Gm._totalCoinCount);
+        Assert.Equal(30, f.Gm.Rewards.totalCoins);
     }
 
     [Theory]
@@ -59,8 +59,8 @@ public class LevelEndRewardTests
     {
         using var f = LevelFixture.Start(new LevelOptions { LevelCompletedCC = 5 }).WithLevelEnd();
         f.Gm._offerType = offer;
-        f.Gm._collectedGemCount = gems;
-        f.Gm._collectedCoinCount = coins - (coins > 0 ? 5 : 0);
+        f.Gm.Rewards.collectedGems = gems;
+        f.Gm.Rewards.collectedCoins = coins - (coins > 0 ? 5 : 0);
         f.Gm.UpdateLevelCompletedCoinCount();
         f.Ui.LevelCompleted();
         var data = f.Root.gameData;

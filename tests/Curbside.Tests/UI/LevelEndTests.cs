@@ -22,7 +22,7 @@ public class LevelEndTests
         using var f = LevelFixture.Start(new LevelOptions { GemMultiplier = 3, LevelCompletedGC = 5 });
         f.Root.gameData.gemCount = 10;
         f.Root.gameData.coinCount = 50;
-        f.Gm._collectedGemCount = 2;
+        f.Gm.Rewards.collectedGems = 2;
         f.Gm.UpdateLevelCompletedCoinCount();
 
         f.Ui.LevelCompleted();

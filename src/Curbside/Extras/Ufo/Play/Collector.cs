@@ -85,21 +85,21 @@ public sealed class Collector : FlyingPickup
         switch (_collectibleType)
         {
             case CollectibleType.Dollar:
-                gm._targetKilledCoinCount += amount;
+                gm.Rewards.targetKilledCoins += amount;
                 gm.UpdateCoinCount();
                 gm._gameUIManager.UpdateCoinCountText();
                 break;
             case CollectibleType.Gem:
-                gm._collectedGemCount += amount;
+                gm.Rewards.collectedGems += amount;
                 gm.UpdateGemCount();
                 gm._gameUIManager.UpdateGemCountText();
                 break;
             case CollectibleType.Coin:
-                gm._collectedCoinCount += amount;
+                gm.Rewards.collectedCoins += amount;
                 gm.UpdateCoinCount();
                 break;
             case CollectibleType.Key:
-                gm._collectedKeyCount += amount;
+                gm.Rewards.collectedKeys += amount;
                 break;
         }
     }

@@ -46,12 +46,12 @@ public sealed class DollarCollect : FlyingPickup
         if (gm == null) return;
         if (_collectibleType != CollectibleType.Dollar)
         {
-            gm._collectedGemCount += amount;
+            gm.Rewards.collectedGems += amount;
             gm.UpdateGemCount();
         }
         else
         {
-            gm._targetKilledCoinCount += amount;
+            gm.Rewards.targetKilledCoins += amount;
             gm.UpdateCoinCount();
         }
     }
