@@ -62,7 +62,7 @@ public sealed partial class KeypadPilot : ExtraPilot
         if (_down) return Glide();
         if (_traceIndex >= _traces.Count) return false;
         // Before a trace the keypad has reset and stopped shaking, and the bot has looked at it a moment.
-        if (decoder.ResetPending || decoder.button.Count > 0 || _shake is { IsShaking: true }) { _nextAt = now + Pause; return false; }
+        if (decoder.ResetPending || decoder.crossed.Count > 0 || _shake is { IsShaking: true }) { _nextAt = now + Pause; return false; }
         if (now < _nextAt) return false;
         BeginTrace(_traces[_traceIndex++]);
         return true;

@@ -71,13 +71,8 @@ public sealed partial class DecoderController
         // A reset cut short by a new trace is no measure of the wait after a wrong key.
         _tally.DeniedReset();
         ShowText(IdleText, TextIdle);
-        button.Clear();
+        crossed.Clear();
         touchButton.Clear();
-        nowPassword.Clear();
-        namePass.Clear();
-        chr.Clear();
-        transPosition.Clear();
-        transPositionTemp.Clear();
         for (int i = 0; i < keypad.Count; i++) Paint(keypad[i], B_Mat_Normal);
         Lamps(LampOff);
         for (int i = 0; i < lineHolders.Length; i++)

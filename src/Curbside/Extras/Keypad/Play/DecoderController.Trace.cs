@@ -62,24 +62,27 @@ public sealed partial class DecoderController
         gm._officerController?.Run(1.5f);
     }
 
+    private bool IsCrossed(GameObject key)
+    {
+        foreach (var k in crossed)
+            if (k.Key == key) return true;
+        return false;
+    }
+
     /// <summary>The finger is over a key.</summary>
     private void Cross(GameObject key, Vector3 point)
     {
         if (!_traceOpen) BeginTrace();
-        if (button.Contains(key))
+        if (IsCrossed(key))
         {
             // Crossing a key twice counts it once; the line goes on following the finger.
             Follow(point);
             return;
         }
         var at = key.Transform.Position;
-        button.Add(key);
-        nowPassword.Add(key.Name);
-        transPosition.Add(at);
-        int i = namePass.Count;
-        namePass.Add(key.Name);
+        int i = crossed.Count;
         char c = key.Name.Length > 0 ? key.Name[0] : '\0';
-        chr.Add(c);
+        crossed.Add(new CrossedKey(key, at, c));
         _noise?.PlaySFX(Sfx.Click);
         if (_traceDead)
         {
@@ -144,25 +147,25 @@ public sealed partial class DecoderController
     /// <summary>True when the keys compared so far match the code neither wholly forward nor wholly reversed.</summary>
     private bool IsMirrorOnly()
     {
-        int n = truePassword.Count, m = chr.Count;
+        int n = truePassword.Count, m = crossed.Count;
         if (m == 0 || m > n) return false;
         bool forward = true, backward = true;
         for (int k = 0; k < m; k++)
         {
-            if (chr[k] != truePassword[k]) forward = false;
-            if (chr[k] != truePassword[n - 1 - k]) backward = false;
+            if (crossed[k].Digit != truePassword[k]) forward = false;
+            if (crossed[k].Digit != truePassword[n - 1 - k]) backward = false;
         }
         if (forward || backward) return false;
         // Each place matches one way or the other: the weak lock would have let it through.
         for (int k = 0; k < m; k++)
-            if (chr[k] != truePassword[k] && chr[k] != truePassword[n - 1 - k]) return false;
+            if (crossed[k].Digit != truePassword[k] && crossed[k].Digit != truePassword[n - 1 - k]) return false;
         return true;
     }
 
     /// <summary>A new trace: what the last one left (and the reset it scheduled) is cleared at once.</summary>
     private void BeginTrace()
     {
-        if (_resetPending || button.Count > 0) ClearNow();
+        if (_resetPending || crossed.Count > 0) ClearNow();
         _traceOpen = true;
         _traceDead = false;
         goingTrue = true;
@@ -199,7 +202,7 @@ public sealed partial class DecoderController
         if (!IsSetStartPoint) return;
         var end = lineHolders[lineHolderId].endObject;
         if (end == null) return;
-        var front = transPosition.Count > 0 ? transPosition[^1].Z + lineLift.Z : point.Z;
+        var front = crossed.Count > 0 ? crossed[^1].At.Z + lineLift.Z : point.Z;
         end.Position = new Vector3(point.X, point.Y, front);
     }
 }

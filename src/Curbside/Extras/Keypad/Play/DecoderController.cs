@@ -29,18 +29,13 @@ public sealed partial class DecoderController : LevelComponent
     public const int MaxScreenTexts = 128;
 
     public GameManager? _gameManager;
-    /// <summary>Keys crossed in this trace, in order.</summary>
-    public List<GameObject> button = new(9);
+    /// <summary>The keys crossed in this trace, in order, each once.</summary>
+    public readonly List<CrossedKey> crossed = new(9);
     /// <summary>Every key of the keypad.</summary>
     public List<GameObject> keypad = new(9);
     /// <summary>The stored code, one digit character per key.</summary>
     public List<char> truePassword = new(9);
     public List<string> PasswordList = new(), touchButton = new();
-    /// <summary>Names of the keys crossed, and of those already compared.</summary>
-    public List<string> nowPassword = new(9), namePass = new(9);
-    /// <summary>The first character of each compared key's name.</summary>
-    public List<char> chr = new(9);
-    public List<Vector3> transPosition = new(9), transPositionTemp = new(9);
     /// <summary>The lamps whose light turns green or red.</summary>
     public List<ShapeRenderer> keypadLamp = new(4);
     public bool touchControl = true;
@@ -114,8 +109,7 @@ public sealed partial class DecoderController : LevelComponent
         _gameManager ??= FindLevel();
         _noise = FindObjectOfType<EffectSounds>();
         _shake = FindObjectOfType<CameraRotationShake>();
-        transPosition.Clear();
-        transPositionTemp.Clear();
+        crossed.Clear();
         ShowText(IdleText, TextIdle);
         lineHolders = MakeLines(Runtime, allLine ?? Transform, LineCount);
         lineHolderId = 0;
