@@ -177,6 +177,12 @@ public sealed partial class PlayerManager
         });
     }
 
+    /// <summary>Metres per second a skateboard picked up adds to the ride along the rail.</summary>
+    public const float BoardSpeedUp = 1.5f;
+
+    /// <summary>A skateboard picked up: the ride along the rail goes <see cref="BoardSpeedUp"/> faster.</summary>
+    public void SpeedUpForBoard() => _splineFollower.FollowSpeed += BoardSpeedUp;
+
     /// <summary>A skateboard to ride (a person knocked over, a pickup); nothing while one is ridden.</summary>
     public void JumpToSkateBoard()
     {
@@ -206,8 +212,7 @@ public sealed partial class PlayerManager
     {
         feverMode = true;
         tally.feverStarts++;
-        var swipe = _swipeController;
-        if (swipe != null) this.TweenValue(swipe._feverModeSpeed, 2f, 0.5f, v => swipe._feverModeSpeed = v);
+        _swipeController?.EaseFever(on: true);
         windEffect?.SetActive(true);
     }
 
@@ -215,8 +220,7 @@ public sealed partial class PlayerManager
     {
         if (!feverMode) return;
         feverMode = false;
-        var swipe = _swipeController;
-        if (swipe != null) this.TweenValue(swipe._feverModeSpeed, 0f, 0.5f, v => swipe._feverModeSpeed = v);
+        _swipeController?.EaseFever(on: false);
         windEffect?.SetActive(false);
     }
 

@@ -85,7 +85,7 @@ public sealed partial class PlayerTrigger : LevelComponent
                 Haptic(HapticTypes.SoftImpact);
                 go.SetActive(false);
                 pm.powerCount += 2f;
-                pm._splineFollower.FollowSpeed += 1.5f;
+                pm.SpeedUpForBoard();
                 // The board is ridden as a person's would be: shown, flagged, and drained on the track from full.
                 _playerSlider?.FillBoard();
                 pm.JumpToSkateBoard();
@@ -136,10 +136,7 @@ public sealed partial class PlayerTrigger : LevelComponent
 
     private void SlowDown()
     {
-        var swipe = _swipeController;
-        if (swipe == null) return;
-        this.TweenValue(3f, 1f, 0.5f, v => swipe._speed = v);
-        this.TweenValue(1f, 3f, 0.5f, v => swipe._speed = v).SetDelay(0.5f);
+        _swipeController?.SlowDownAfterHit();
     }
 
     private void Haptic(HapticTypes type) => _gameManager?._rootObject?.vibrationController?.Vibrate(type);

@@ -32,8 +32,8 @@ public sealed partial class SwipeController : LevelComponent
     public float _stillTouchingPoint;
     public float _moveForwardSpeed = 1.3f;
     public float _moveForwardSpeedDivider = 2f;
-    public float _speed = 3f;
-    public float _feverModeSpeed;
+    // The run's pace and the fever's extra pace: the runner's own, moved by the operations below.
+    private float _speed = RunPace, _feverModeSpeed;
     public float touchStillActiveDistance = 20f;
     public float playerInputTouchDistance = 20f;
     public float swipeXClamp = 1.9f;
@@ -103,4 +103,19 @@ public sealed partial class SwipeController : LevelComponent
         }
         if (input.GetKeyDown(Key.Up) || input.GetKeyDown(Key.W)) pm.JumpOnTrack();
     }
+
+    /// <summary>The run's pace, and the lowest pace a hit slows it to.</summary>
+    public const float RunPace = 3f, HitPace = 1f;
+    /// <summary>The extra pace of the fever.</summary>
+    public const float FeverPace = 2f;
+
+    /// <summary>A hit: the pace drops to <see cref="HitPace"/> over half a second and comes back over the next.</summary>
+    public void SlowDownAfterHit()
+    {
+        this.TweenValue(RunPace, HitPace, 0.5f, v => _speed = v);
+        this.TweenValue(HitPace, RunPace, 0.5f, v => _speed = v).SetDelay(0.5f);
+    }
+
+    /// <summary>The fever begins (<c>on</c>) or ends: its extra pace eases in or out over half a second.</summary>
+    public void EaseFever(bool on) => this.TweenValue(_feverModeSpeed, on ? FeverPace : 0f, 0.5f, v => _feverModeSpeed = v);
 }
