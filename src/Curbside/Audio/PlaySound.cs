@@ -8,7 +8,6 @@ public sealed class PlaySound : Component
     public int soundInd;
     public EffectSounds? makeNoise;
 
-    public void SetupP(EffectSounds mn) => makeNoise = mn;
     public void PlaySoundFX(int id) => (makeNoise ??= FindObjectOfType<EffectSounds>())?.PlaySFX(id);
     public void PlayMySound() { if (soundInd != 0) PlaySoundFX(soundInd); }
 }

@@ -33,9 +33,6 @@ public sealed class CameraShaker : Component, ICameraModifier
         shakeDuration = duration;
     }
 
-    /// <summary>The second request form, with the same effect as <see cref="ShakeRequest"/>.</summary>
-    public void ShakeOnce(float intensity, bool verticalOnly, float duration) => ShakeRequest(intensity, verticalOnly, duration);
-
     /// <summary>Shakes the camera for <see cref="shakeDuration"/> seconds with sway <paramref name="scale"/>.</summary>
     public void ShakeMotion(float scale, bool verticalOnly)
     {

@@ -14,8 +14,6 @@ public sealed class CameraSmoothFollow : Component
     public float rotationSpeed = 0.1f;
     /// <summary>The velocity the position easing carries between frames.</summary>
     public Vector3 refPos;
-    /// <summary>Kept for scene data; not read.</summary>
-    public Vector3 refRot;
 
     protected override void Update()
     {

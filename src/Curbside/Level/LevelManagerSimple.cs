@@ -13,7 +13,6 @@ public sealed class LevelManagerSimple : Component
     public int stageIndex;
     public LevelStage[] stages = Array.Empty<LevelStage>();
     public GameObject[] levelStages = Array.Empty<GameObject>();
-    public float fogOffset;
     public bool obstacleDamagesAllFingers, paintAllFingers;
     public float countDownTimer;
     public float countDownTimerDecrease;
@@ -22,7 +21,6 @@ public sealed class LevelManagerSimple : Component
     public GameObject? heartBreakPuff;
     public float objectSpawnPositionZ = 55f;
     public int nailTypeId, skinTypeId, eyeMaterialTypeId, lipMaterialTypeId, dressMaterialTypeId, hairTypeId, hairMaterialId;
-    public GameObject? Swipe3DText;
     public float polishSpeed = 20, lipsticksSpeed = 20, obstacleSpeed = 20, braceletSpeed = 20, surpriseSpeed = 20, ringSpeed = 20, tattooSpeed = 20;
     public float polishGrowFactor = 3, lipsticksGrowFactor = 3, obstacleGrowFactor = 3, braceletGrowFactor = 3, surpriseGrowFactor = 3, ringGrowFactor = 3, tattooGrowFactor = 3;
     public float polishStopGrowFactor = 0.5f, lipsstikcsStopGrowFactor = 0.5f, obstacleStopGrowFactor = 0.5f, braceletStopGrowFactor = 0.5f, surpriseStopGrowFactor = 0.5f, ringStopGrowFactor = 0.3f, tattooStopGrowFactor = 0.5f;

@@ -266,9 +266,6 @@ public sealed partial class OfficerController
         _gameManager?.SwitchCamera(level.gameCam, level.bribeCam, level.gameCamSlide);
     }
 
-    /// <summary>Back from the driver to the walking camera (bound in the scene only).</summary>
-    public void ZoomOutToCharacterForSpeech() => _gameManager?.SwitchCamera(Level?.bribeCam, Level?.gameCam);
-
     /// <summary>Walks on from the car; with <paramref name="increaseAmount"/> the car's fine joins the level's total.</summary>
     public void WakAgain(bool increaseAmount)
     {

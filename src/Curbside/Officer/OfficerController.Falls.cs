@@ -91,9 +91,6 @@ public sealed partial class OfficerController
     /// <summary>An event script's fall (scripts pass 10): the level fails <see cref="ScriptFallFailSeconds"/> later, the officer is not halted.</summary>
     public void PlayerFall(float moveForwardSpeedDividerLocal) => StartCoroutine(FallIE(moveForwardSpeedDividerLocal));
 
-    /// <summary>The last fall of a level that does not end it.</summary>
-    public void PlayerFallFinal() => StartCoroutine(FinalFallIE());
-
     /// <summary>The win pose at the end marker.</summary>
     public void PlayerEndedSuccess()
     {
@@ -143,17 +140,6 @@ public sealed partial class OfficerController
         moveForwardSpeedDivider = divider;
         _gameManager?.Flow.Fail();
         StopVoice();
-    }
-
-    private IEnumerator FinalFallIE()
-    {
-        yield return WaitForSeconds.Of(FallOnsetSeconds);
-        DropBody();
-        _ANIMATOR.SetFloat(OfficerAnim.FallInd, 1f);
-        _ANIMATOR.SetBool(OfficerAnim.Fall, true);
-        _ANIMATOR.SetBool(OfficerAnim.Dancing, false);
-        yield return WaitForSeconds.Of(ScriptFallSeconds);
-        moveForwardSpeedDivider = 2f;
     }
 
     private void DropBody()

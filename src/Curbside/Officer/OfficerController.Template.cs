@@ -24,27 +24,6 @@ public sealed partial class OfficerController
         _ANIMATOR.SetTrigger(OfficerAnim.RunInPlace);
     }
 
-    /// <summary>Jumps into the level's pose: hands and feet go to their holders, then the pose is held by IK.</summary>
-    public void GotoPose()
-    {
-        _ANIMATOR.SetTrigger(OfficerAnim.JumpPose);
-        StartCoroutine(PoseIE());
-    }
-
-    private IEnumerator PoseIE()
-    {
-        yield return WaitForSeconds.Of(0.2f);
-        Level?.poseActivator?.SlowMotion();
-        MoveHandle(Left_Hand_Handle, Left_Hand_PoseHolder);
-        MoveHandle(Right_Hand_Handle, Right_Hand_PoseHolder);
-        MoveHandle(Left_Foot_Handle, Left_Foot_PoseHolder);
-        MoveHandle(Right_Foot_Handle, Right_Foot_PoseHolder);
-        yield return WaitForSeconds.Of(0.2f);
-        _ANIMATOR.Enabled = false;
-        if (fullBodyIK != null) fullBodyIK.PositionWeight = 1f;
-        yield return WaitForSeconds.Of(0.7f);
-    }
-
     private static void MoveHandle(Transform? handle, Transform? holder)
     {
         if (handle == null || holder == null) return;
@@ -76,14 +55,6 @@ public sealed partial class OfficerController
 
     public void SignOpen() => _ANIMATOR.SetTrigger(OfficerAnim.SignOpen);
 
-    public void ResetValues()
-    {
-        _ANIMATOR.ResetTrigger(OfficerAnim.Cover);
-        _ANIMATOR.ResetTrigger(OfficerAnim.CancelCvr);
-        _ANIMATOR.ResetTrigger(OfficerAnim.Vault);
-        _ANIMATOR.SetBool(OfficerAnim.Crouch, false);
-    }
-
     /// <summary>Adds the jump to the stored velocity when grounded; the stored velocity does not move the figure.</summary>
     public void PlayerJump()
     {
@@ -98,8 +69,6 @@ public sealed partial class OfficerController
 
     /// <summary>Called at every rank-up; the officer's look does not follow its rank yet.</summary>
     public void UpdateRank(bool isLevelEnd) { }
-
-    public void StartSpeech() => _gameManager?._PlayerVoice?.Speech(0);
 
     /// <summary>A cut scene takes the officer over: no per-frame work, a still body.</summary>
     public void CutSceneEnter()

@@ -15,8 +15,6 @@ public sealed class PoseActivator : Component
     public GameObject[] poses = Array.Empty<GameObject>();
     /// <summary>The pose to use.</summary>
     public int levelId;
-    /// <summary>False: the interior is hidden once detached.</summary>
-    public bool hasInterior = true;
 
     /// <summary>The mover's forward velocity.</summary>
     public float ForwardVelocity { get; private set; }
@@ -31,22 +29,7 @@ public sealed class PoseActivator : Component
         Pose?.SetActive(true);
     }
 
-    public void StartMoving() => SetVelocity(-speed);
     public void SlowMotion() => SetVelocity(-slowMotionSpeed);
-    public void SetCompletedSnappingSpeed() => SetVelocity(-completedSnapSpeed);
-    public void StopMoving() => SetVelocity(0f);
-
-    /// <summary>Detaches the pose's interior; hides it when the pose has none.</summary>
-    public void UnParentInterior()
-    {
-        var inner = Pose?.GetComponent<PoseInteriorExteriorHolder>()?.innerHolder;
-        if (inner == null) return;
-        inner.Transform.SetParent(null, keepWorld: true);
-        if (!hasInterior) inner.SetActive(false);
-    }
-
-    /// <summary>Detaches the pose's exterior.</summary>
-    public void UnParentExterior() => Pose?.GetComponent<PoseInteriorExteriorHolder>()?.exteriorHolder?.Transform.SetParent(null, keepWorld: true);
 
     private void SetVelocity(float v)
     {

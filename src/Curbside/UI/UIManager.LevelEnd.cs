@@ -121,9 +121,6 @@ public sealed partial class UIManager
         if (levelFailedGemCount != null) levelFailedGemCount.Text = gems.ToString(CultureInfo.InvariantCulture);
     }
 
-    /// <summary>Nothing here needs a connection.</summary>
-    public bool CheckInternetConnection() => true;
-
     /// <summary>
     /// Writes the player record to disk now, at each level end and when a level-end panel is left, so that a crash or a
     /// kill loses at most the level being played (the record also reaches the disk at pause and quit).

@@ -125,6 +125,7 @@ public sealed partial class UIManager : Component
     /// <summary>The failure panel's claim and its ways on: try again, continue and menu.</summary>
     public Button? claimButton, tryAgainButton, continueButton, failureMenuButton;
     /// <summary>A connection warning; hidden by every reset and never shown (nothing here needs a connection).</summary>
+    // The game needs no connection: the no-connection notice is hidden at every level start and nothing shows it.
     public GameObject? internetConnectionPopup;
 
     // ---- encounter ----

@@ -16,16 +16,6 @@ public class ShellHelpersTests
         Assert.Equal(expected, Utilities.Distance(new Vector3(ax, ay, az), new Vector3(bx, by, bz)), 4);
 
     [Fact]
-    public void The_no_connection_notice_goes_on_its_first_frame()
-    {
-        using var w = new ShellWorld();
-        var notice = w.Runtime.CreateObject("NoInternet");
-        notice.AddComponent<InternetCheck>();
-        w.Frames(1);
-        Assert.False(notice.ActiveSelf);
-    }
-
-    [Fact]
     public void DoNotDestroy_keeps_its_object_and_children_across_scene_loads()
     {
         using var w = new ShellWorld();

@@ -44,8 +44,6 @@ public sealed partial class WorkerSelection
 
     public void TouchStillM(Vector2 pos) => TouchStillProc(pos);
 
-    public void TouchUpM(Vector2 pos) => touching = false;
-
     public void TouchDown(PointerEvent t)
     {
         if (t.FingerId == 0) _touchStartPoint = t.Position.X;

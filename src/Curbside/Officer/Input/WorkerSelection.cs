@@ -8,7 +8,6 @@ public sealed partial class WorkerSelection : LevelComponent
 {
     public GameManager? _gameManager;
     public OfficerController? _officerController;
-    public float xpos;
     public bool touching;
     public float _dragScale = 98f;
     public float _characterTargetPosX;

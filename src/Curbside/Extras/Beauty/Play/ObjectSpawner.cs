@@ -20,7 +20,6 @@ public sealed partial class ObjectSpawner : LevelComponent
     public float[] xPositionAlternatives = Steps(5.5f), xPositionAlternativesBracelet = Steps(3f);
     public GameManager? _gameManager;
     public bool isFinalSigned;
-    public int generatedTattooIndex;
     public int[] tattooUsage = { 1, 1, 1, 1, 1, 1 };
     public int tattooGenerateCount;
     public int obstacleNotGeneratedCount, surpriseNotGeneratedCount;

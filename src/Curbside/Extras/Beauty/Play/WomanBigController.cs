@@ -27,7 +27,6 @@ public sealed class WomanBigController : LevelComponent
     /// <summary>The shapes of each tattoo place, shown once the place is inked.</summary>
     public GameObject[] tattooPatches = Array.Empty<GameObject>();
     public bool run;
-    private Action? _hideLipstick;
 
     /// <summary>Where a thrown item of this kind and type flies; null for a type that goes nowhere.</summary>
     public Transform? TargetOf(BeautyItemType kind, int type) => kind switch
@@ -102,8 +101,6 @@ public sealed class WomanBigController : LevelComponent
 
     public void SetIdleAnimation() => _ANIMATOR?.SetFloat(IdleTypeId, Runtime.Random.Range(0, 2));
 
-    public void EndIdleTrigger() => _ANIMATOR?.SetTrigger(EndIdle);
-
     public void Upset()
     {
         if (_ANIMATOR == null) return;
@@ -121,16 +118,6 @@ public sealed class WomanBigController : LevelComponent
     }
 
     public void EndTrigger() => _ANIMATOR?.SetTrigger(EndTriggerName);
-
-    /// <summary>The lipstick shown at her lips with a sparkle, for a second.</summary>
-    public void PlayLipstickAnimation()
-    {
-        lipstickAnimation?.SetActive(true);
-        PlayOneOf(lipsPiriltis);
-        CallAfter(_hideLipstick ??= HideLipstick, 1f);
-    }
-
-    private void HideLipstick() => lipstickAnimation?.SetActive(false);
 
     /// <summary>A surprise's change: 0 one new earring and eye colour, 1 one new hair in a new colour, 2 a new dress colour.</summary>
     public void ApplySurprise(int type)

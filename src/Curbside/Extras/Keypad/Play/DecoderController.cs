@@ -38,7 +38,6 @@ public sealed partial class DecoderController : LevelComponent
     public List<string> PasswordList = new(), touchButton = new();
     /// <summary>The lamps whose light turns green or red.</summary>
     public List<ShapeRenderer> keypadLamp = new(4);
-    public bool touchControl = true;
     public Vector2 mousePos;
     public TextMesh3D? screenText;
     /// <summary>The keys' looks: untouched, right and wrong.</summary>

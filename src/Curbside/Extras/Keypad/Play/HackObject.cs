@@ -66,9 +66,6 @@ public sealed class HackObject : Component
         if (collider != null) collider.Enabled = false;
     }
 
-    /// <summary>Has no effect (the hackable objects keep their look).</summary>
-    public void Generate() { }
-
     private void Shake(GameObject? go, Vector3 strength)
     {
         if (go != null) this.DOShakeRotation(go.Transform, ShakeSeconds, strength, ShakeVibrato);

@@ -53,9 +53,6 @@ public sealed partial class DragPin : Component
     /// <summary>The finger holding <paramref name="pin"/>, or −1.</summary>
     public int CurrentDragIndex(PinId pin) => _index[(int)pin];
 
-    /// <summary>The pin's size when not held.</summary>
-    public Vector3 RestScale(PinId pin) => _restScale[(int)pin];
-
     /// <summary>How many pins are held now.</summary>
     public int HeldCount
     {

@@ -18,7 +18,6 @@ public sealed class FoodDragController : Component
     public bool mouseDowned = true;
     public float timeElapsed;
     public float lerpDuration = 1f;
-    public int foodType;
     public Rigidbody? rb;
 
     private Coroutine? _rise;

@@ -56,6 +56,4 @@ public sealed class PlayerRotation : Component
         Transform.LocalRotation = MathUtil.FromEulerDegrees(new Vector3(0f, yaw, 0f));
     }
 
-    /// <summary>Upright at once (a jump takes the pivot's turn over).</summary>
-    public void ResetLean() { yaw = 0f; rotateCar = 0; }
 }

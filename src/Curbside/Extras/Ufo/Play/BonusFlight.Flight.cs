@@ -109,9 +109,6 @@ public sealed partial class BonusFlight
         }
     }
 
-    /// <summary>Does nothing; the fleet moves every physics step.</summary>
-    public void MoveUFOS() { }
-
     /// <summary>
     /// A saucer crashed: the banner shows the next multiplier ("X1", "X2" …) on its tilt, and the number goes up.
     /// Called once per saucer by its checker.

@@ -29,7 +29,6 @@ public sealed partial class BonusFlight : LevelComponent
     public Transform _myTransform = null!;
     public GameManager? _gameManager;
     public Transform? _mainCameraTransform;
-    public GameObject? _bloodPartickle;
     public Transform? _stillCamHolder;
     public Transform? _UFOSHolder;
     public readonly List<Transform> UFOS = new(8);
@@ -50,7 +49,6 @@ public sealed partial class BonusFlight : LevelComponent
     public float _dampT = 2f;
     public float rotationDamping = 6f;
     public float AmbientSpeed = 100f, RotationSpeed = 200f;
-    public bool isGoing;
 
     private Joystick? _joystick;
     private bool _stageEndStarted;

@@ -14,7 +14,6 @@ public sealed class DollarRoll : LevelComponent
     public GameManager? _gameManager;
     public TextMesh3D? countText;
     public int dollarAmount;
-    public int dollarCarpan = 100;
 
     protected override void Awake() => Init();
 

@@ -22,7 +22,6 @@ public sealed class HousePackController : LevelComponent
     public UIImage[] houseCircleInList = Array.Empty<UIImage>();
     public bool captured;
     public float spawnSpeed = 40f;
-    public Transform? painterSpawnPoint;
 
     protected override void Start()
     {

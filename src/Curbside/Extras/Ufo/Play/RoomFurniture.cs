@@ -11,7 +11,6 @@ public sealed class RoomFurniture : LevelComponent
     public Animator? _ANIMATOR;
     public int price = 10;
     public TextMesh3D? priceText;
-    public FurnitureIdHolder[] furnitures = Array.Empty<FurnitureIdHolder>();
 
     protected override void Start()
     {

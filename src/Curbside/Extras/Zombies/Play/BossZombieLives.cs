@@ -5,6 +5,5 @@ namespace Curbside.Extras.Zombies;
 /// <summary>One of a boss's lives: whether it spawns one more, and the scripts it runs.</summary>
 public sealed class BossZombieLives
 {
-    public bool forceSpawnOne;
     public EventingScript[] eventingScripts = Array.Empty<EventingScript>();
 }

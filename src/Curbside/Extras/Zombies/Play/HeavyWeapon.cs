@@ -14,7 +14,6 @@ public sealed class HeavyWeapon : Component
     public float damage = 25f;
     public int capacity = 12;
     public float magazineCount = 4f;
-    public float fireRatePaternValue = 1f;
 
     protected override void Awake() => Fill();
 

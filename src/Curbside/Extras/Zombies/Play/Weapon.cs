@@ -15,11 +15,8 @@ public sealed class Weapon : Component
     public int _loadedBulletCount = 12;
     /// <summary>Bullets carried beside the loaded magazine.</summary>
     public int _totalBulletCount;
-    public float _heavyHitRange = 60f;
     /// <summary>Seconds a reload takes.</summary>
     public float reloadSeconds = 1.1f;
-    public int[] _shootSounds = Array.Empty<int>();
-    public int[] _reloadSounds = Array.Empty<int>();
 
     private float _nextShot, _reloadLeft = -1f;
 

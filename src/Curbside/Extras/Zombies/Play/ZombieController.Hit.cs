@@ -154,19 +154,4 @@ public sealed partial class ZombieController
         Death(player);
     }
 
-    public void HitState() => _zombieState = ZombieState.Lunge;
-    public void StandingState()
-    {
-        _zombieState = ZombieState.Standing;
-        if (_collider != null) { _collider.Center = new Vector3(0f, 1f, 0f); _collider.Height = 2f; }
-    }
-    public void EatCollider()
-    {
-        if (_collider != null) { _collider.Center = new Vector3(0f, 0.5f, 0f); _collider.Height = 1f; }
-    }
-    public void HitEnd()
-    {
-        _hit = false;
-        _animator?.SetFloat(ZombieAnim.Speed, 1.5f);
-    }
 }

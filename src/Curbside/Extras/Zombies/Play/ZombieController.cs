@@ -278,41 +278,6 @@ public sealed partial class ZombieController : LevelComponent
         if (d.X * d.X + d.Z * d.Z > 1e-6f) Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.Atan2(d.X, d.Z));
     }
 
-    /// <summary>The follower looks to the officer again (an animation event; the officer is the only enemy here).</summary>
-    public void CheckCloserEnemy()
-    {
-        if (_zombieMechanismBehaviour != ZombieMechanismBehaviour.Follow || _zombieState is ZombieState.Attack or ZombieState.Death || _officer == null) return;
-        _targetTransform = _officer.Transform;
-        _targetDistance = GroundDistance(_officer.Transform.Position);
-    }
-
-    /// <summary>Takes one of the idle clips into the named slot and stands idle.</summary>
-    public void SetIdleAnimations(string animName)
-    {
-        if (_dead) return;
-        _zombieState = ZombieState.idle;
-        SetAnimatorState(animName, Pick(_idleAnimationClips));
-    }
-
-    /// <summary>Takes one of the walk clips into the named slot and follows.</summary>
-    public void SetWalkAnimations(string animName)
-    {
-        if (_dead) return;
-        _maxSpeed = 2f;
-        _zombieState = ZombieState.Following;
-        SetAnimatorState(animName, Pick(_walkAnimationClips));
-        if (zombieBehaviour == ZombieBehaviour.running || zombieBehaviour == ZombieBehaviour.random && Runtime.Random.Range(0, 2) == 0)
-            _animator?.SetTrigger(ZombieAnim.Run);
-    }
-
-    /// <summary>Takes one of the run clips into the named slot.</summary>
-    public void SetRunAnimations(string animName)
-    {
-        if (_dead) return;
-        _maxSpeed = 2f;
-        SetAnimatorState(animName, Pick(_runAnimationClips));
-    }
-
     public void SetAnimatorState(string animName, string? clip)
     {
         if (clip != null) _animatorOverrideController?.Set(animName, clip);

@@ -170,17 +170,6 @@ public sealed partial class ZombieDamageController : LevelComponent
         _groundY = zombieController?._groundYPos ?? Transform.Position.Y;
     }
 
-    /// <summary>Throws the ragdoll up and forward (a blow from below).</summary>
-    public void FlyRagdoll()
-    {
-        Stages?.PlayZombieSFX(Sfx.Punch);
-        LetGo();
-        Throw(new Vector3(0f, 2500f, 2500f));
-    }
-
-    /// <summary>Breaks off one or both pieces of the left arm (how many is drawn).</summary>
-    public void BreakLeftArm() => BreakArm(_leftArmParts, _leftArmJoints, _leftArmMuscleIndex, Runtime.Random.Range(1, 3));
-    public void BreakRightArm() => BreakArm(_rightArmParts, _rightArmJoints, _rightArmMuscleIndex, Runtime.Random.Range(1, 3));
 
     private void BreakArm(LoosePiece?[] parts, Transform?[] joints, RagdollMuscle[] muscles, int count)
     {
