@@ -18,7 +18,7 @@ public sealed partial class GameManager
         on?.GameObject.SetActive(true);
     }
 
-    /// <summary>Beauty template end: from the bonus camera to the success camera.</summary>
+    /// <summary>The beauty extra's end: from the bonus camera to the success camera.</summary>
     public void OpenSuccessCam() => SwitchCamera(_levelManager.bonusFlightCam, _levelManager.onSuccessCam);
     public void OpenFailCam() => SwitchCamera(_levelManager.gameCam, _levelManager.onFailCam);
     /// <summary>Runner: the slide camera while sliding.</summary>

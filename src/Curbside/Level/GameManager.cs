@@ -78,5 +78,5 @@ public sealed partial class GameManager : Component
         : _rootObject.currentLevelInd.ToString(System.Globalization.CultureInfo.InvariantCulture);
     public bool optionSelected;
 
-    // ---- template state the parking road leaves alone ----
+    // ---- extras' state the parking road leaves alone ----
 }

@@ -2,7 +2,7 @@ using Curbside.Engine;
 
 namespace Curbside.Level;
 
-/// <summary>Marker read by the beauty template; true from creation and again before the first frame.</summary>
+/// <summary>Marker read by the beauty extra; true from creation and again before the first frame.</summary>
 public sealed class IsActive : Component
 {
     public bool isActive = true;

@@ -2,7 +2,7 @@ using Curbside.Engine;
 
 namespace Curbside.Level;
 
-/// <summary>Marker read by the beauty template.</summary>
+/// <summary>Marker read by the beauty extra.</summary>
 public sealed class IsFinal : Component
 {
     public bool isFinal;

@@ -3,7 +3,7 @@ using Curbside.Officer;
 
 namespace Curbside.Level;
 
-/// <summary>The level description inside the level base: stages, level roots, cameras, countdown and template tuning.</summary>
+/// <summary>The level description inside the level base: stages, level roots, cameras, countdown and the extras' tuning.</summary>
 public sealed class LevelManagerSimple : Component
 {
     public bool hasPlayer = true;

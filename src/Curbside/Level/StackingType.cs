@@ -1,6 +1,6 @@
 namespace Curbside.Level;
 
-/// <summary>How the runner template stacks what it carries.</summary>
+/// <summary>How the runner extra stacks what it carries.</summary>
 public enum StackingType
 {
     IntoBasket = 0,

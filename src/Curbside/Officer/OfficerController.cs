@@ -46,7 +46,7 @@ public sealed partial class OfficerController : LevelComponent
     public bool _death;
     public bool gameWillEnd, gameWillFail;
 
-    // ---- jump (template) ----
+    // ---- jump (extras) ----
     public Vector3 playerVelocity;
     public float jumpHeight = 6f;
     public float gravityValue = -9.81f;
@@ -81,8 +81,8 @@ public sealed partial class OfficerController : LevelComponent
     // ---- testing keys ----
     private bool _debugKeys;
 
-    // ---- keypad mini-game ----
-    /// <summary>Set by <see cref="Run(float)"/> for the keypad mini-game; nothing reads them.</summary>
+    // ---- keypad extra ----
+    /// <summary>Set by <see cref="Run(float)"/> for the keypad extra; nothing reads them.</summary>
     public bool isMoving;
     public float moveSpeed;
 

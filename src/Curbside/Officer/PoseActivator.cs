@@ -5,7 +5,7 @@ using Curbside.Level;
 namespace Curbside.Officer;
 
 /// <summary>
-/// The pose template's mover: shows the level's pose and drives the constant-velocity mover on its object
+/// The pose extra's mover: shows the level's pose and drives the constant-velocity mover on its object
 /// backwards at the speed of the moment.
 /// </summary>
 public sealed class PoseActivator : Component

@@ -2,7 +2,7 @@ using Curbside.Engine;
 
 namespace Curbside.Officer;
 
-/// <summary>Names a pose's two parts for the pose template.</summary>
+/// <summary>Names a pose's two parts for the pose extra.</summary>
 public sealed class PoseInteriorExteriorHolder : Component
 {
     public GameObject? innerHolder;

@@ -5,7 +5,7 @@ using Curbside.Level;
 
 namespace Curbside.UI;
 
-// The HUD elements of template stage kinds: option buttons, health bars, opponent portrait, keys, damage indicator.
+// The HUD elements of the extras: option buttons, health bars, opponent portrait, keys, damage indicator.
 public sealed partial class UIManager
 {
     /// <summary>Needle within this many degrees of straight ahead: the strong hit.</summary>

@@ -42,7 +42,7 @@ public sealed partial class UIManager : Component
     public TextLabel importantMessageInfoText = null!;
     public Animator? blackAnimator;
 
-    // ---- template stage kinds ----
+    // ---- the extras ----
     public Button? option1Button, option2Button, option3Button;
     public GameObject? option1ButtonSelected, option2ButtonSelected, option3ButtonSelected;
     public UIImage? opponentIcon;

@@ -139,7 +139,7 @@ public class BeautyTemplateHandlersTests
     {
         using var w = Level();
         var gm = Manager(w);
-        var woman = gm.Salon().womanBig!;
+        var woman = gm.Salon().customerController!;
         var body = woman.skinnedMeshRenderer!;
         Assert.Same(woman.tattooPatches[type].Transform, woman.TargetOf(BeautyItemType.Tattoo, type));
         Assert.All(woman.tattooPatches, p => Assert.False(p.ActiveSelf));
@@ -159,7 +159,7 @@ public class BeautyTemplateHandlersTests
         using var w = Level("beauty-all");
         var gm = Manager(w);
         var lm = gm._levelManager;
-        var woman = gm.Salon().womanBig!;
+        var woman = gm.Salon().customerController!;
         Assert.Equal(BeautyPalettes.Skins[lm.skinTypeId], woman.skinnedMeshRenderer!.GetSlot(0));
         Assert.Equal(BeautyPalettes.Dresses[lm.dressMaterialTypeId], woman.skinnedMeshRenderer.GetSlot(1));
         Assert.Equal(BeautyPalettes.Lips[lm.lipMaterialTypeId], woman.skinnedMeshRendererEyeLip!.GetSlot(0));

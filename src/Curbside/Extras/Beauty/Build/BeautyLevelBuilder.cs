@@ -125,7 +125,7 @@ public static class BeautyLevelBuilder
         });
     }
 
-    private static void Puffs(Runtime rt, Transform root, LevelManagerSimple lm, WomanBigController woman)
+    private static void Puffs(Runtime rt, Transform root, LevelManagerSimple lm, CustomerController woman)
     {
         var above = woman.Transform.LocalPosition + new Vector3(0, CustomerBuilder.Scale * 2.05f, -2f);
         lm.heartPuff = new[]

@@ -24,22 +24,22 @@ public static class CustomerBuilder
         c.AddState(AnimStates.BeHappy, 0.55f).Then(AnimStates.Idle);
         c.AddState(AnimStates.Upset, 1.0f).Then(AnimStates.Idle);
         c.AddState(AnimStates.Dance, 0.8f, loop: true);
-        c.OnTrigger(WomanBigController.HappyTrigger, AnimStates.BeHappy, 0.1f);
-        c.OnTrigger(WomanBigController.UpsetTrigger, AnimStates.Upset, 0.1f);
-        c.OnTrigger(WomanBigController.EndTriggerName, AnimStates.Dance, 0.2f);
-        c.OnTrigger(WomanBigController.EndIdle, AnimStates.Idle, 0.2f);
-        c.Declare(AnimatorParameterType.Float, WomanBigController.IdleTypeId, WomanBigController.UpsetTypeId, WomanBigController.HappyTypeId);
+        c.OnTrigger(CustomerController.HappyTrigger, AnimStates.BeHappy, 0.1f);
+        c.OnTrigger(CustomerController.UpsetTrigger, AnimStates.Upset, 0.1f);
+        c.OnTrigger(CustomerController.EndTriggerName, AnimStates.Dance, 0.2f);
+        c.OnTrigger(CustomerController.EndIdle, AnimStates.Idle, 0.2f);
+        c.Declare(AnimatorParameterType.Float, CustomerController.IdleTypeId, CustomerController.UpsetTypeId, CustomerController.HappyTypeId);
         return c;
     }
 
-    public static WomanBigController Build(Runtime rt, Transform parent, Vector3 at, int nailTypeId)
+    public static CustomerController Build(Runtime rt, Transform parent, Vector3 at, int nailTypeId)
     {
         var look = new FigureLook { Shirt = BeautyPalettes.Dresses[0], Pants = BeautyPalettes.Dresses[0], Skin = BeautyPalettes.Skins[0], Shoes = Color.FromHex("#E8194A"), Height = Scale };
         var fig = FigureBuilder.BuildJointed(rt, "Customer", parent, look, Controller);
         fig.Transform.LocalPosition = at;
         fig.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI);
         var t = fig.Transform;
-        var woman = fig.AddComponent<WomanBigController>();
+        var woman = fig.AddComponent<CustomerController>();
         woman._ANIMATOR = fig.GetComponent<Animator>();
         var body = fig.AddComponent<MaterialSlots>();
         var eyeLip = rt.CreateObject("EyeLip", t).AddComponent<MaterialSlots>();

@@ -24,7 +24,7 @@ public sealed class NailSalon : Component
 
     private GameManager _gm = null!;
     /// <summary>The customer, found as the level starts; null until then.</summary>
-    public WomanBigController? womanBig;
+    public CustomerController? customerController;
     /// <summary>The game's counters, found as the level starts.</summary>
     public BeautyTally? beautyTally;
     /// <summary>The level's end has begun; it begins once.</summary>
@@ -52,15 +52,15 @@ public sealed class NailSalon : Component
     /// <summary>Finds the customer and the counters, and gives the customer the level's look (level start).</summary>
     private void SetUp()
     {
-        womanBig = FindObjectOfType<WomanBigController>(includeInactive: true);
+        customerController = FindObjectOfType<CustomerController>(includeInactive: true);
         beautyTally = FindObjectOfType<BeautyTally>(includeInactive: true);
         endBegun = false;
-        if (womanBig == null) return;
+        if (customerController == null) return;
         // The hand game begins with the hand's first move, not with the walk's swipe.
         _gm.Flow.StartWithoutSwipe();
         // Its own instruction says what to do; the walk's swipe hints are not for it.
         _gm.Flow.HideStartHints();
-        womanBig.Setup();
+        customerController.Setup();
     }
 
     private void ClearCounts(LevelStage stage)
@@ -73,7 +73,7 @@ public sealed class NailSalon : Component
     /// <summary>The player's hand: the one the officer carries in this game.</summary>
     public JewelleryHolder? PlayerHand => _gm._officerController?.jewelleryHolder?.GetComponent<JewelleryHolder>();
     /// <summary>The customer's hand.</summary>
-    public JewelleryHolder? CustomerHand => womanBig?.jewelleryHolder;
+    public JewelleryHolder? CustomerHand => customerController?.jewelleryHolder;
 
     /// <summary>Plays a numbered sound and counts it.</summary>
     public void PlayBeautySound(int id)
@@ -164,7 +164,7 @@ public sealed class NailSalon : Component
     {
         Vibrate(HapticTypes.SoftImpact);
         PlayBeautySound(Sfx.Shimmer);
-        womanBig?.ApplySurprise(surpriseTypeId);
+        customerController?.ApplySurprise(surpriseTypeId);
     }
 
     /// <summary>A lipstick landed: type 0 gives her lips a new colour.</summary>
@@ -172,7 +172,7 @@ public sealed class NailSalon : Component
     {
         Vibrate(HapticTypes.SoftImpact);
         PlayBeautySound(Sfx.Shimmer);
-        if (lipstickTypeId == 0) womanBig?.NewLips();
+        if (lipstickTypeId == 0) customerController?.NewLips();
     }
 
     /// <summary>A tattoo landed on its place (one table for where it flies and which slot it inks); type 0 inks the player's hand too.</summary>
@@ -181,7 +181,7 @@ public sealed class NailSalon : Component
         Vibrate(HapticTypes.SoftImpact);
         PlayBeautySound(Sfx.Shimmer);
         if (!TattooPlaces.Valid(tattooTypeId)) return;
-        womanBig?.Ink(tattooTypeId);
+        customerController?.Ink(tattooTypeId);
         if (tattooTypeId == 0 && PlayerHand is { } hand && hand.handSlots != null)
             hand.handSlots.SetSlotFrom(TattooPlaces.PlayerHandSlot, hand.tattooHandMaterials, Runtime.Random.Range(0, hand.tattooHandMaterials.Count));
     }
@@ -191,7 +191,7 @@ public sealed class NailSalon : Component
     {
         var puffs = _gm._levelManager.heartPuff;
         if (puffs.Length > 0) JewelleryHolder.Play(puffs[Runtime.Random.Range(0, puffs.Length)]);
-        womanBig?.Happy();
+        customerController?.Happy();
         beautyTally?.NoteMood(happy: true);
     }
 
@@ -199,7 +199,7 @@ public sealed class NailSalon : Component
     public void MakeCustomerUpset()
     {
         JewelleryHolder.Play(_gm._levelManager.heartBreakPuff);
-        womanBig?.Upset();
+        customerController?.Upset();
         beautyTally?.NoteMood(happy: false);
     }
 
@@ -220,7 +220,7 @@ public sealed class NailSalon : Component
         {
             // The success panel marks the level finished; marking it here first would keep that panel from opening.
             _gm.OpenSuccessCam();
-            _gm.Flow.Succeed(womanBig != null ? womanBig.Transform.Position : null);
+            _gm.Flow.Succeed(customerController != null ? customerController.Transform.Position : null);
             Vibrate(HapticTypes.MediumImpact);
             return;
         }
@@ -248,7 +248,7 @@ public sealed class NailSalon : Component
         endBegun = true;
         beautyTally?.NoteEnd();
         OpenFinalCamera();
-        womanBig?.EndTrigger();
+        customerController?.EndTrigger();
         // Run by the manager, so that it stops as the manager's own sequences do.
         _gm.StartCoroutine(EndAfterFlightsIE());
     }
@@ -263,6 +263,6 @@ public sealed class NailSalon : Component
             waited += Time.DeltaTime;
             yield return null;
         }
-        _gm.Flow.Succeed(womanBig != null ? womanBig.Transform.Position + new Vector3(0, 2f, -2f) : null);
+        _gm.Flow.Succeed(customerController != null ? customerController.Transform.Position + new Vector3(0, 2f, -2f) : null);
     }
 }

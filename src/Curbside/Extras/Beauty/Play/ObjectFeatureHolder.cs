@@ -63,7 +63,7 @@ public sealed class ObjectFeatureHolder : LevelComponent
     {
         var gm = _gameManager ??= FindLevel();
         int type = objectType == BeautyItemType.Surprise ? surpriseTypeId : objectType == BeautyItemType.Tattoo ? tattooTypeId : lipsStickTypeId;
-        _target = gm?.Salon().womanBig?.TargetOf(objectType, type);
+        _target = gm?.Salon().customerController?.TargetOf(objectType, type);
         throwToAPosition = true;
         accelerationSpeed = 0f;
         if (gm?.Salon().beautyTally is { } tally) tally.thrown++;
@@ -116,7 +116,7 @@ public sealed class ObjectFeatureHolder : LevelComponent
         if (!throwToAPosition) return;
         throwToAPosition = false;
         var gm = _gameManager ??= FindLevel();
-        var woman = gm?.Salon().womanBig;
+        var woman = gm?.Salon().customerController;
         switch (objectType)
         {
             case BeautyItemType.Tattoo:

@@ -2,7 +2,7 @@ using Curbside.Engine;
 
 namespace Curbside.Extras.Duel;
 
-/// <summary>The swinging needle of the duel template; stopping it decides how hard the hit is.</summary>
+/// <summary>The swinging needle of the duel extra; stopping it decides how hard the hit is.</summary>
 public sealed class DamageIndicator : Component
 {
     public GameObject? backgroundBar;

@@ -3,7 +3,7 @@ using Curbside.Level;
 
 namespace Curbside.Extras.Keypad;
 
-/// <summary>The keypad mini-game's start: the overlay until Play, then the keypad answers the finger.</summary>
+/// <summary>The keypad extra's start: the overlay until Play, then the keypad answers the finger.</summary>
 public sealed class HackerManager : LevelComponent
 {
     public DecoderController? decoder;

@@ -4,7 +4,7 @@ using Curbside.Shell;
 namespace Curbside.Extras.Pose;
 
 /// <summary>
-/// A mini-game scene's worker: when created it makes sure the persistent root exists (found when there is one, made
+/// An extra's scene's worker: when created it makes sure the persistent root exists (found when there is one, made
 /// from its resource only when there is none, so a scene started on its own still has one and never gets a second),
 /// and <see cref="Tap"/> fires its "On" trigger.
 /// </summary>

@@ -34,7 +34,7 @@ public sealed partial class OfficerController
 
     public void ThrowSpearTrigger() => _ANIMATOR.SetTrigger(OfficerAnim.Throw);
 
-    /// <summary>The keypad mini-game's walk (it passes 1.5).</summary>
+    /// <summary>The keypad extra's walk (it passes 1.5).</summary>
     public void Run(float speed)
     {
         isMoving = true;
@@ -88,7 +88,7 @@ public sealed partial class OfficerController
         run = true;
     }
 
-    // ---- the trailing dollar chain of the runner template ----
+    // ---- the trailing dollar chain of the runner extra ----
 
     public void AddBodyPart()
     {

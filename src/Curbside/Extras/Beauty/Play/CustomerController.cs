@@ -8,7 +8,7 @@ namespace Curbside.Extras.Beauty;
 /// lips' (0 lips, 1 eyes), her hairs and earrings, her hand that mirrors the player's, the places thrown items fly to
 /// and the sparkles there, and her happy and upset reactions.
 /// </summary>
-public sealed class WomanBigController : LevelComponent
+public sealed class CustomerController : LevelComponent
 {
     public const string IdleTypeId = "IdleTypeId", UpsetTypeId = "UpsetTypeId", HappyTypeId = "HappyTypeId";
     public const string UpsetTrigger = "Upset", HappyTrigger = "Happy", EndIdle = "EndIdle", EndTriggerName = "End";
