@@ -38,6 +38,10 @@ public class LevelLoaderTests
     [InlineData("\"BikeLaneParking\"", "\"3\"", "car 1: options[1]", "not a violation name")]
     [InlineData("{ \"speech\": \"Karen\" }", "{ \"present\": false, \"speech\": \"Karen\" }", "car 1: driver.speech", "without a driver")]
     [InlineData("\"Karen\"", "\"Shouty\"", "car 1: driver.speech", "is not one of")]
+    // A speech is one of the file names, as written: not two of them, a number, or the name the code gives it.
+    [InlineData("\"Karen\"", "\"Yavsama, Rusvet\"", "car 1: driver.speech", "is not one of")]
+    [InlineData("\"Karen\"", "\"2\"", "car 1: driver.speech", "is not one of")]
+    [InlineData("\"Karen\"", "\"Bribe\"", "car 1: driver.speech", "is not one of")]
     [InlineData("\"time\": \"12:00\"", "\"time\": \"25:00\"", "level 4: time", "clock time")]
     [InlineData("\"at\": 15", "\"at\": 55", "car 1: at", "between 8 and")]
     [InlineData("\"length\": 60", "\"length\": 60, \"street\": \"moon\"", "level 4: street", "is not one of")]
