@@ -21,53 +21,52 @@ public sealed partial class GameManager : Component
     // ---- references filled at level start ----
     public RootObject _rootObject = null!;
     public OfficerController? _officerController;
-    public WorkerManager? _workerManager;
+    public WorkerManager? _workerManager { get; private set; }
     public PlayerManager? _playerManager;
-    public UIManager _gameUIManager = null!;
+    public UIManager _gameUIManager { get; private set; } = null!;
     public CameraFollow? _cameraFollow;
-    public ShakeCamera? _camShake;
-    public CamSlowMotionDelay? _camSlowMotionDelay;
-    public EffectSounds? _makeNoise;
-    public SlideNoise? _slideNoise;
-    public GiveMeTheMusic? _giveMeTheMusic;
-    public PlayerVoice? _PlayerVoice;
-    public LevelManagerSimple _levelManager = null!;
-    public Light? sun;
+    public ShakeCamera? _camShake { get; private set; }
+    public CamSlowMotionDelay? _camSlowMotionDelay { get; private set; }
+    public EffectSounds? _makeNoise { get; private set; }
+    public SlideNoise? _slideNoise { get; private set; }
+    public GiveMeTheMusic? _giveMeTheMusic { get; private set; }
+    public PlayerVoice? _PlayerVoice { get; private set; }
+    public LevelManagerSimple _levelManager { get; private set; } = null!;
+    public Light? sun { get; private set; }
     /// <summary>Test mode: the level content is already in the scene.</summary>
     public bool test;
     /// <summary>Where the level is in its run (waiting, in play, ending, finished) and why it failed.</summary>
     public LevelFlow Flow { get; }
-    public CameraFOVLerp? cameraFovLerp;
-    public CameraSmoothFollow? cameraSmoothFollow;
+    public CameraFOVLerp? cameraFovLerp { get; private set; }
+    public CameraSmoothFollow? cameraSmoothFollow { get; private set; }
     public GameSection _gameSection;
     public int _taptapCount, _taptapCountFinish;
 
     // ---- effect pools ----
-    public GameObject[] _looksFineFX = Array.Empty<GameObject>(); public int _looksFineFXIndex;
-    public GameObject[] _hahaFX = Array.Empty<GameObject>(); public int _hahaFXIndex;
-    public GameObject[] _pushPeoplev1FX = Array.Empty<GameObject>(); public int _pushPeoplev1FXIndex;
-    public GameObject[] _pushPeoplev2TextFX = Array.Empty<GameObject>(); public int _pushPeoplev2TextFXIndex;
-    public GameObject[] _rayJumpFX = Array.Empty<GameObject>(); public int _rayJumpFXIndex;
-    public GameObject[] _rayJumpEndFX = Array.Empty<GameObject>(); public int _rayJumpEndFXIndex;
-    public GameObject[] _finishConfettiFX = Array.Empty<GameObject>(); public int _finishConfettiFXIndex;
-    public GameObject[] _collectGoldFX = Array.Empty<GameObject>(); public int _collectGoldFXIndex;
-    public GameObject[] _zombieBlowFXs = Array.Empty<GameObject>(); public int _zombieBlowFxIndex;
+    public GameObject[] _looksFineFX { get; private set; } = Array.Empty<GameObject>(); public int _looksFineFXIndex;
+    public GameObject[] _hahaFX { get; private set; } = Array.Empty<GameObject>(); public int _hahaFXIndex;
+    public GameObject[] _pushPeoplev1FX { get; private set; } = Array.Empty<GameObject>(); public int _pushPeoplev1FXIndex;
+    public GameObject[] _pushPeoplev2TextFX { get; private set; } = Array.Empty<GameObject>(); public int _pushPeoplev2TextFXIndex;
+    public GameObject[] _rayJumpFX { get; private set; } = Array.Empty<GameObject>(); public int _rayJumpFXIndex;
+    public GameObject[] _rayJumpEndFX { get; private set; } = Array.Empty<GameObject>(); public int _rayJumpEndFXIndex;
+    public GameObject[] _finishConfettiFX { get; private set; } = Array.Empty<GameObject>(); public int _finishConfettiFXIndex;
+    public GameObject[] _zombieBlowFXs { get; private set; } = Array.Empty<GameObject>(); public int _zombieBlowFxIndex;
 
     // ---- input flags ----
     public bool _inputDeactivated;
-    public Transform? rain;
+    public Transform? rain { get; private set; }
 
     // ---- reward counters (this level only) ----
     /// <summary>The level's reward counters; a fresh set at each level start.</summary>
     public RewardCounters Rewards { get; private set; } = new();
     public LevelEndOfferType _offerType;
 
-    public bool musicStart;
+    public bool musicStart { get; private set; }
     /// <summary>Gem multiplier at completion; an extra's level content sets its own (1 when it configures none).</summary>
     public int gemMultiplier = 1;
 
     /// <summary>The extra being played (its name, kind and title), found on its level root; null in the career.</summary>
-    public ExtraLevelInfo? extraLevel;
+    public ExtraLevelInfo? extraLevel { get; private set; }
 
     /// <summary>True while an extra, not a career level, is played.</summary>
     public bool PlayingExtra => _rootObject?.currentExtra != null;
