@@ -30,6 +30,8 @@ public static class LevelValidation
             LevelRules.Check(level, problems);
             return problems.Count > before;
         });
+        foreach (var level in set.Levels)
+            foreach (var crowded in EvidencePlaces.Crowded(level)) warn?.Invoke(crowded.ToString());
         return set;
     }
 }
