@@ -12,7 +12,7 @@ public sealed class LevelCommandTests
     {
         var run = CurbsideProcess.Run(["--validate-levels"]);
         Assert.True(run.ExitCode == 0, run.Stdout + run.Stderr);
-        Assert.StartsWith("OK: 20 levels", run.Stdout.Trim());
+        Assert.StartsWith("OK: 30 levels", run.Stdout.Trim());
     }
 
     [Theory]
@@ -34,7 +34,7 @@ public sealed class LevelCommandTests
         var run = CurbsideProcess.Run(["--check-layout"]);
         Assert.True(run.ExitCode == 0, run.Stdout + run.Stderr);
         var lines = run.Stdout.Trim().Split('\n');
-        Assert.Matches(@"^OK: the layout of 20 levels and \d+ extras holds at 1280x720, 800x600, 1920x1080$", lines[^1]);
+        Assert.Matches(@"^OK: the layout of 30 levels and \d+ extras holds at 1280x720, 800x600, 1920x1080$", lines[^1]);
         // A line per extra says what was looked at, the start and the success panel among it.
         Assert.All(lines[..^1], l => Assert.Matches(@"^extra [a-z0-9-]+: perfect: start, .*success panel.*; fail: start, ", l));
         Assert.Equal(int.Parse(System.Text.RegularExpressions.Regex.Match(lines[^1], @"and (\d+) extras").Groups[1].Value), lines.Length - 1);
@@ -48,7 +48,7 @@ public sealed class LevelCommandTests
         using var doc = JsonDocument.Parse(run.Stdout);
         var entries = doc.RootElement.EnumerateArray().ToList();
         var levels = entries.TakeWhile(l => l.GetProperty("kind").GetString() == "parking").ToList();
-        Assert.Equal(20, levels.Count);
+        Assert.Equal(30, levels.Count);
         Assert.Equal(["level", "kind", "day", "time", "cars"], levels[0].EnumerateObject().Select(p => p.Name));
         // The extras follow the career, without a level number and without cars.
         var extras = entries.Skip(levels.Count).ToList();
@@ -71,7 +71,7 @@ public sealed class LevelCommandTests
         var run = CurbsideProcess.Run(["--headless", "--levels", dir, "--level", "1", "--autoplay", "perfect", "--data-dir", data]);
         Assert.True(run.ExitCode == 0, run.Stdout + run.Stderr);
         Assert.Contains("level 1 success", run.Stdout);
-        Assert.Contains("has no level 2-20", File.ReadAllText(Path.Combine(data, "curbside.log")));
+        Assert.Contains("has no level 2-30", File.ReadAllText(Path.Combine(data, "curbside.log")));
     }
 
     [Fact]

@@ -104,6 +104,8 @@ public class SettingsAcrossScenesTests
         w.Press(Key.L);
         Assert.True(Sounding(noise, 50), "the menu's click is silent");
         var locked = w.FindAll<Button>().First(b => b.Name == "Level2");
+        // As a player does: once the panel has grown in, where the tile is.
+        w.Frames(30);
         w.Click(locked);
         Assert.True(Sounding(noise, MakeNoiseVexo.LockedSound), "a locked tile gives no sound");
         Assert.Equal(MainMenu.LockedText(2, 1), menu.levelsHint!.Text);
