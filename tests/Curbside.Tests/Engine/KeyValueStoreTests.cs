@@ -56,6 +56,32 @@ public sealed class KeyValueStoreTests : IDisposable
         Assert.Equal("second", File.ReadAllText(second));
     }
 
+    private sealed class WatchedSteps : FileSteps
+    {
+        public readonly List<string> Done = new();
+
+        public override FileStream WriteTemp(string tmp, FileStreamOptions options, byte[] bytes)
+        {
+            Done.Add("write temp");
+            return base.WriteTemp(tmp, options, bytes);
+        }
+
+        public override void FlushToDisk(FileStream fs) { Done.Add("flush to disk"); base.FlushToDisk(fs); }
+        public override void Close(FileStream fs) { Done.Add("close"); base.Close(fs); }
+        public override void Rename(string tmp, string path) { Done.Add("rename"); base.Rename(tmp, path); }
+    }
+
+    [Fact]
+    public void A_save_is_on_the_disk_before_it_replaces_the_old_one()
+    {
+        var steps = new WatchedSteps();
+        var s = new KeyValueStore(StorePath, new MemoryLogSink(), writeSteps: steps);
+        s.SetString("GameDatas", "saved");
+        Assert.True(s.Flush());
+        Assert.Equal(["write temp", "flush to disk", "close", "rename"], steps.Done);
+        Assert.Equal("saved", new KeyValueStore(StorePath, new MemoryLogSink()).GetString("GameDatas"));
+    }
+
     [Fact]
     public void An_interrupted_save_leaves_the_previous_save_readable()
     {
