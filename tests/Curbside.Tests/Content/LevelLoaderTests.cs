@@ -5,11 +5,11 @@ namespace Curbside.Tests.Content;
 
 public class LevelLoaderTests
 {
-    private const string Good = """
-        { "level": 4, "day": "FRIDAY", "time": "12:00", "length": 60,
-          "cars": [ { "at": 15, "options": ["PayParking", "BikeLaneParking", "OverStayParking"], "trueOption": 0, "parkedTime": "11:00",
-                      "driver": { "speech": "Karen" } } ] }
+    private const string OneCar = """
+        [ { "at": 15, "options": ["PayParking", "BikeLaneParking", "OverStayParking"], "trueOption": 0, "parkedTime": "11:00",
+            "driver": { "speech": "Karen" } } ]
         """;
+    private const string Good = $$"""{ "level": 4, "day": "FRIDAY", "time": "12:00", "length": 60, "cars": {{OneCar}} }""";
 
     private static List<LevelProblem> Parse(string json, out LevelData? level) => Curbside.Tests.Content.LevelFile.Parse(json, "level04.json", out level);
 
@@ -43,6 +43,9 @@ public class LevelLoaderTests
     [InlineData("\"length\": 60", "\"length\": 60, \"street\": \"moon\"", "level 4: street", "is not one of")]
     [InlineData("\"level\": 4", "\"level\": 4, \"colour\": 1", "colour", "not a valid level")]
     [InlineData("\"cars\": [", "\"cars\": 7, \"x\": [", "cars", "not a valid level")]
+    // A street without cars would pay its rewards for nothing.
+    [InlineData(OneCar, "[]", "level 4: cars", "at least one car")]
+    [InlineData(", \"cars\": " + OneCar, "", "level 4: cars", "at least one car")]
     public void A_bad_field_is_reported_with_file_level_car_and_field(string find, string replace, string where, string what)
     {
         var problems = Parse(Good.Replace(find, replace), out var level);

@@ -64,6 +64,8 @@ public class ExtraFileTests
 
     [Theory]
     [InlineData("10a", null, true, false)]
+    // The keypad has no 0 key: an accepted code could never be traced.
+    [InlineData("1530", null, true, false)]
     [InlineData("1", null, true, false)]
     [InlineData("1231", null, true, false)]
     [InlineData("3917", null, false, false)]

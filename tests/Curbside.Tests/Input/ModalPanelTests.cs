@@ -180,4 +180,15 @@ public class ModalPanelTests
         s.Press(Key.G);
         Assert.Equal((1, 0), (s.UnderClicks + twinClicks, s.Reader.Seen));
     }
+
+    [Fact]
+    public void A_key_shared_by_a_button_beneath_an_open_panel_and_a_reader_inside_it_reaches_the_reader()
+    {
+        using var s = new Screen();
+        s.Under.Shortcut = Key.G;
+        var inside = s.Rt.CreateObject("InsideReader", s.Panel.Transform).AddComponent<KeyReader>();
+        s.Panel.SetActive(true);
+        s.Press(Key.G);
+        Assert.Equal((0, 1), (s.UnderClicks, inside.Seen));
+    }
 }
