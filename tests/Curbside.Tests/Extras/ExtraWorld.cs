@@ -34,11 +34,11 @@ internal sealed class ExtraWorld : IDisposable
     public SimulatedInput Device { get; }
     public GameManager Gm => Find<GameManager>();
 
-    public void Frames(int n) => FixedSteps.Frames(Runtime, n);
+    public void Frames(int n) => Runtime.Frames(n);
 
     public void FramesUntil(Func<bool> done, int max)
     {
-        for (int i = 0; i < max && !done(); i++) Runtime.Frame(FixedSteps.Dt);
+        for (int i = 0; i < max && !done(); i++) Runtime.Frame(TestRuntime.Dt);
         Assert.True(done(), "the wait ran out");
     }
 
