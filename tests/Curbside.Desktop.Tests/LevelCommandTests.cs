@@ -71,7 +71,7 @@ public sealed class LevelCommandTests
         var run = CurbsideProcess.Run(["--headless", "--levels", dir, "--level", "1", "--autoplay", "perfect", "--data-dir", data]);
         Assert.True(run.ExitCode == 0, run.Stdout + run.Stderr);
         Assert.Contains("level 1 success", run.Stdout);
-        Assert.Contains("has no level 2-20", File.ReadAllText(Path.Combine(data, "curbside.log")));
+        Assert.Contains("has no playable level 2-20", File.ReadAllText(Path.Combine(data, "curbside.log")));
     }
 
     [Fact]
