@@ -172,7 +172,7 @@ public static class Evidence
 
     // A police notice on the rear window, where the close-up from behind the car reads it.
     private static void StolenNotice(Runtime rt, Transform anchor, float front) =>
-        SignBuilder.Label(rt, anchor, new Vector3(0f, 1.15f, -front - 0.05f), LevelRules.DetectiveWords, White, 0.2f, Red);
+        SignBuilder.Label(rt, anchor, new Vector3(0f, 1.22f, -front - 0.05f), LevelRules.DetectiveWords, White, 0.17f, Red);
 
     private static void Hydrant(Runtime rt, Transform anchor, Vector3 at)
     {

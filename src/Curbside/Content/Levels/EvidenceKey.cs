@@ -25,7 +25,9 @@ public static class EvidenceKey
             if (d.Kind != "human") parts.Add("driver:" + d.Kind);
             if (d.Moonwalk) parts.Add("moonwalk");
         }
-        if (drawn.Contains("whiteOnly") && car.Color.Length > 0) parts.Add(LevelRules.IsWhite(car.Color) ? "white" : "coloured");
+        // A car left to the palette is painted white when legal under the sign, and never white when fined there.
+        if (drawn.Contains("whiteOnly"))
+            parts.Add((car.Color.Length > 0 ? LevelRules.IsWhite(car.Color) : car.TrueOption == SignFineInfo.NoViolation) ? "white" : "coloured");
         if (drawn.Contains("twoHour")) parts.Add(Clock.Minutes(level.Time) - Clock.Minutes(car.ParkedTime) > LevelRules.OverstayMinutes ? "overstayed" : "in time");
         if (drawn.Contains("meterPaid")) parts.Add(LevelRules.MeterRunning(car, level) ? "meter running" : "meter run out");
         parts.Sort(StringComparer.Ordinal);

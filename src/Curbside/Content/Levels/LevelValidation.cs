@@ -25,14 +25,16 @@ public static class LevelValidation
         var problems = set.Problems;
         if (set.Levels.Count == 0 && set.Extras.Count == 0 && problems.Count == 0)
             problems.Add(new LevelProblem(directories[0], null, null, "folder", "holds no level file (*.json)"));
-        set.Levels.RemoveAll(level =>
+        var failing = new HashSet<LevelData>();
+        foreach (var level in set.Levels)
         {
             int before = LevelProblem.Errors(problems);
             LevelRules.Check(level, problems);
-            return LevelProblem.Errors(problems) > before;
-        });
-        var conflicting = EvidenceKey.CheckAcross(set.Levels, problems);
-        set.Levels.RemoveAll(conflicting.Contains);
+            if (LevelProblem.Errors(problems) > before) failing.Add(level);
+        }
+        // Across all the levels read, a car's own faults aside: the author sees which other car teaches the other rule.
+        failing.UnionWith(EvidenceKey.CheckAcross(set.Levels, problems));
+        set.Levels.RemoveAll(failing.Contains);
         WarnGaps(set.Levels, problems);
         return set;
     }
