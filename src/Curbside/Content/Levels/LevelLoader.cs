@@ -215,7 +215,7 @@ public static class LevelLoader
     {
         if (Array.IndexOf(LevelKinds.All, lv.Kind) < 0)
         {
-            problems.Add(new LevelProblem(lv.SourceFile, lv.IsExtra ? null : lv.Level, null, "kind", $"\"{lv.Kind}\" is not one of {string.Join(", ", LevelKinds.All)}", lv.Extra));
+            problems.Add(new LevelProblem(lv.SourceFile, lv.IsExtra ? null : lv.Level, null, "kind", ParkingRules.OneOf(lv.Kind, LevelKinds.All), lv.Extra));
             return;
         }
         if (lv.IsExtra) { ExtraRules.Check(lv, problems); return; }
