@@ -9,7 +9,10 @@ public class LevelLoaderTests
         [ { "at": 15, "options": ["PayParking", "BikeLaneParking", "OverStayParking"], "trueOption": 0, "parkedTime": "11:00",
             "driver": { "speech": "Karen" } } ]
         """;
-    private const string Good = $$"""{ "level": 4, "day": "FRIDAY", "time": "12:00", "length": 60, "cars": {{OneCar}} }""";
+    private const string Good = $$"""
+        { "level": 4, "day": "FRIDAY", "time": "12:00", "length": 60,
+          "cars": {{OneCar}} }
+        """;
 
     private static List<LevelProblem> Parse(string json, out LevelData? level) => Curbside.Tests.Content.LevelFile.Parse(json, "level04.json", out level);
 
@@ -41,12 +44,12 @@ public class LevelLoaderTests
     [InlineData("\"time\": \"12:00\"", "\"time\": \"25:00\"", "level 4", "time", "clock time")]
     [InlineData("\"at\": 15", "\"at\": 55", "level 4: car 1", "at", "between 8 and")]
     [InlineData("\"length\": 60", "\"length\": 60, \"street\": \"moon\"", "level 4", "street", "is not one of")]
+    [InlineData("\"level\": 4", "\"level\": 4, \"colour\": 1", "level 4", "colour", "unknown field colour (known: level, kind, name")]
     // Text that does not read as a level names no level.
-    [InlineData("\"level\": 4", "\"level\": 4, \"colour\": 1", null, "colour", "not a valid level")]
-    [InlineData("\"cars\": [", "\"cars\": 7, \"x\": [", null, "cars", "not a valid level")]
+    [InlineData("\"cars\": [", "\"cars\": 7, \"name\": [", null, "cars", "not a valid level (line 2): the value is not a list")]
     // A street without cars would pay its rewards for nothing.
     [InlineData(OneCar, "[]", "level 4", "cars", "at least one car")]
-    [InlineData(", \"cars\": " + OneCar, "", "level 4", "cars", "at least one car")]
+    [InlineData(",\n  \"cars\": " + OneCar, "", "level 4", "cars", "at least one car")]
     public void A_bad_field_is_reported_with_file_level_car_and_field(string from, string to, string? where, string field, string words) =>
         LevelFile.AssertBadField(Good, from, to, "level04.json", where, field, words);
 

@@ -55,16 +55,10 @@ public class ZombiesFileTests
     [InlineData("\"capacity\": 10", "\"capacity\": 101", "weapon.capacity", "outside 1..100")]
     [InlineData("\"magazines\": 3", "\"magazines\": 0", "weapon.magazines", "outside 1..20")]
     [InlineData("\"playerSpeed\": 5", "\"playerSpeed\": 11", "playerSpeed", "outside 1..10")]
+    // The listing's count is no field of the file.
+    [InlineData("\"thunder\": true", "\"thunder\": true, \"zombieCount\": 3", "zombieCount", "unknown field zombieCount")]
     public void A_bad_field_is_named_with_the_file_and_the_extra(string from, string to, string field, string words) =>
         Curbside.Tests.Content.LevelFile.AssertBadField(Zombies, from, to, "x.json", "extra zombies-x", field, words);
-
-    [Fact]
-    public void The_zombie_count_of_the_listing_is_not_a_member_of_the_file()
-    {
-        var problems = Parse(Zombies.Replace("\"thunder\": true", "\"thunder\": true, \"zombieCount\": 3"), out var level);
-        Assert.Null(level);
-        Assert.Contains("not a valid level", Assert.Single(problems, p => p.Field == "zombieCount").Message);
-    }
 
     [Fact]
     public void A_parking_level_with_zombie_fields_is_told_they_belong_to_an_extra()
