@@ -1,13 +1,13 @@
 using System.Numerics;
 using Curbside.Engine;
-using Curbside.Officer.VexoInput;
 using Curbside.Template.Beauty;
 using Curbside.Template.Bonus;
 using Curbside.Template.Duel;
 using Curbside.Template.MiniGames;
-using Curbside.Template.Runner;
 using Curbside.Template.Zombies;
 using Curbside.Tests.Extras;
+using Curbside.Tests.Extras.Runner;
+using Curbside.Tests.Extras.Zombies;
 using Curbside.UI;
 
 namespace Curbside.Tests.Input;
@@ -18,42 +18,49 @@ namespace Curbside.Tests.Input;
 /// </summary>
 public class ExtraPanelInputTests
 {
-    /// <param name="SetUp">brings the extra to where the key works.</param>
+    /// <param name="Open">the extra, ready for a player.</param>
+    /// <param name="SetUp">brings it to where the key works.</param>
     /// <param name="Act">the player's press, through the input device.</param>
     /// <param name="Read">what the press changes.</param>
-    private sealed record Reader(string Extra, Func<ExtraWorld, bool> Ready, int Settle, Action<ExtraWorld> SetUp,
-        Action<ExtraWorld> Act, Func<ExtraWorld, float> Read);
+    private sealed record Reader(Func<ExtraWorld> Open, Action<ExtraWorld> SetUp, Action<ExtraWorld> Act, Func<ExtraWorld, float> Read);
 
-    private static PlayerManager Runner(ExtraWorld w) => w.Find<PlayerManager>();
-    private static bool RunnerReady(ExtraWorld w) => w.Has<PlayerManager>() && w.Gm._waitingPlayerInput;
+    private static readonly Action<ExtraWorld> AsItOpens = _ => { };
 
     private static readonly Dictionary<string, Reader> Readers = new()
     {
-        ["zombies Space after the first push"] = new("zombies-1", w => w.Has<DragController>(), 5,
+        ["zombies Space after the first push"] = new(() => ZombiesExtra.Start(),
             w => w.Hold(Key.W, 4), w => w.Key(Key.Space), w => w.Find<ZombieArena>().shotsFired),
-        ["runner → on a rail"] = new("runner-1", RunnerReady, 90,
+        ["runner → on a rail"] = new(() => RunnerExtra.Start(),
             w =>
             {
                 w.Key(Key.Space);
-                w.FramesUntil(() => !Runner(w).walking && !Runner(w).jumping, 1200);
+                w.FramesUntil(() => !w.Runner.walking && !w.Runner.jumping, 1200);
             },
-            w => w.Key(Key.Right), w => Runner(w).lane),
-        ["runner ↑ walking"] = new("runner-1", RunnerReady, 90,
-            w => { w.Key(Key.Space); w.Frames(10); }, w => w.Key(Key.Up), w => Runner(w).jumping ? 1 : 0),
-        ["ufo steering"] = new("ufo-1", w => w.Runtime.FindObjectOfType<X1X2GameController>(includeInactive: true) != null, 5,
+            w => w.Key(Key.Right), w => w.Runner.lane),
+        ["runner ↑ walking"] = new(() => RunnerExtra.Start(),
+            w => { w.Key(Key.Space); w.Frames(10); }, w => w.Key(Key.Up), w => w.Runner.jumping ? 1 : 0),
+        ["ufo steering"] = new(() => new ExtraWorld("ufo-1", w => w.Runtime.FindObjectOfType<X1X2GameController>(includeInactive: true) != null),
             w =>
             {
                 w.Key(Key.Space);
                 var fleet = w.Find<X1X2GameController>();
                 w.FramesUntil(() => fleet.GameObject.ActiveInHierarchy && fleet.UfosLeft > 0, 1200);
             },
-            w => w.Hold(Key.D, 20),
-            w => w.Find<X1X2GameController>() is var f ? f.UFOS[^1].Position.X - f._UFOSHolder!.Position.X : 0),
-        ["duel 1"] = new("duel-1", w => w.Has<DuelMatch>(), 60, _ => { }, w => w.Key(Key.D1), w => w.Find<DuelMatch>().OurSelections.Count),
-        ["beauty →"] = new("beauty-1", w => w.Has<HandDragController>(), 5, _ => { }, w => w.Hold(Key.Right, 10),
-            w => w.Find<HandDragController>().targetX),
-        ["pose drag"] = new("pose-1", w => w.Has<DragPin>(), 5, _ => { }, DragTheHead, w => w.Find<DragPin>().PinsDragged),
+            w => w.Hold(Key.D, 20), FrontSaucerAcross),
+        ["duel 1"] = new(() => new ExtraWorld("duel-1", w => w.Has<DuelMatch>(), settleFrames: 60),
+            AsItOpens, w => w.Key(Key.D1), w => w.Find<DuelMatch>().OurSelections.Count),
+        ["beauty →"] = new(() => new ExtraWorld("beauty-1", w => w.Has<HandDragController>()),
+            AsItOpens, w => w.Hold(Key.Right, 10), w => w.Find<HandDragController>().targetX),
+        ["pose drag"] = new(() => new ExtraWorld("pose-1", w => w.Has<DragPin>()),
+            AsItOpens, DragTheHead, w => w.Find<DragPin>().PinsDragged),
     };
+
+    /// <summary>Metres across from the middle of the flight box to the front saucer.</summary>
+    private static float FrontSaucerAcross(ExtraWorld w)
+    {
+        var fleet = w.Find<X1X2GameController>();
+        return fleet.UFOS[^1].Position.X - fleet._UFOSHolder!.Position.X;
+    }
 
     private static void DragTheHead(ExtraWorld w)
     {
@@ -75,7 +82,7 @@ public class ExtraPanelInputTests
     public void Under_the_leave_panel_a_play_key_changes_nothing_and_once_it_is_closed_the_same_key_does(string name)
     {
         var r = Readers[name];
-        using var w = new ExtraWorld(r.Extra, r.Ready, r.Settle);
+        using var w = r.Open();
         r.SetUp(w);
         var leave = w.Find<ExitScript>().exitPanel!;
         w.Key(Key.Escape);
