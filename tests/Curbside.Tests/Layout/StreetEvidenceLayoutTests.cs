@@ -39,10 +39,11 @@ public class StreetEvidenceLayoutTests
             foreach (var size in LayoutRun.SizeNames())
                 Assert.Contains(problems, p => p.Contains($"car 1, deciding, {size}") && p.Contains("\"2 HOUR PARKING\" runs into the text \"BUS STOP\""));
 
-            var warnings = new List<string>();
-            var set = LevelValidation.ValidateAll(new[] { dir }, warnings.Add);
-            Assert.Empty(set.Problems);
-            Assert.Contains(warnings, w => w.Contains("level01.json: level 1: car 1: props: the bus stop's sign"));
+            var set = LevelValidation.ValidateAll(new[] { dir });
+            Assert.Single(set.Levels);
+            var warning = Assert.Single(set.Problems);
+            Assert.True(warning.IsWarning);
+            Assert.Contains("level01.json: level 1: car 1: warning: props: the bus stop's sign", warning.ToString());
         }
         finally
         {
@@ -117,7 +118,7 @@ public class StreetEvidenceLayoutTests
         var level = new LevelData { Level = 3, SourceFile = "level03.json", Cars = { car } };
         var found = EvidencePlaces.Crowded(level).Select(p => p.ToString()).ToList();
         if (warning == null) Assert.Empty(found);
-        else Assert.Contains(found, w => w.StartsWith("level03.json: level 3: car 1: props: ") && w.Contains(warning));
+        else Assert.Contains(found, w => w.StartsWith("level03.json: level 3: car 1: warning: props: ") && w.Contains(warning));
     }
 
     [Fact]

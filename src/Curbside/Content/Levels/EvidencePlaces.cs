@@ -33,7 +33,7 @@ public static class EvidencePlaces
                 : signs > 0 && props.Contains("driveway") ? "the garage's sign stands where the car's other signs hang; the close-up shows one over the other"
                 : cards > MaxDashCards ? $"{cards} cards on the dash; {MaxDashCards} fit side by side"
                 : null;
-            if (why != null) yield return new LevelProblem(level.SourceFile, level.Level, i, "props", why);
+            if (why != null) yield return new LevelProblem(level.SourceFile, level.Level, i, "props", why) { IsWarning = true };
         }
     }
 }
