@@ -127,7 +127,11 @@ public static class Evidence
                     break;
                 case "meterExpired": Mark(Meter(rt, anchor, meterAt, "EXPIRED", Red, blink: true), p); break;
                 case "meterPaid": Mark(Meter(rt, anchor, meterAt, PaidTo + ParkingRules.PaidUntil(car, levelTime), Green, blink: false), p); break;
-                case "driveway": Driveway(rt, anchor); break;
+                case "driveway":
+                    Driveway(rt, anchor);
+                    // On the car's sign post: on the gate, seen end-on from behind the car, the gate hid it.
+                    Sign(signs, p, "KEEP CLEAR\nGARAGE", Red, White);
+                    break;
                 case "arrows":
                     foreach (float z in new[] { -front - 1.6f, front + 1.6f }) Arrow(rt, anchor, new Vector3(0, 0.03f, z));
                     // The lane beside the bay too, where the close-up sees them past the car.
@@ -242,7 +246,6 @@ public static class Evidence
         float gateX = StreetLayout.BuildingFrontX - StreetLayout.ParkX - 0.1f;
         ShapeFactory.BoxOnGround(rt, "Drive", anchor, (StreetLayout.KerbX - StreetLayout.ParkX) + 1.8f, StreetLayout.SidewalkHeight + 0.002f, 0, new Vector3(3.6f, 0.01f, 3.2f), Color.FromHex("#A6A29A"));
         ShapeFactory.BoxOnGround(rt, "Gate", anchor, gateX, 0, 0, new Vector3(0.2f, 2.6f, 3.2f), Color.FromHex("#5B6770"));
-        Mark(SignBuilder.Label(rt, anchor, new Vector3(gateX - 0.9f, 2.3f, 1.5f), "KEEP CLEAR\nGARAGE", White, 0.2f, Red), "driveway");
         // On the driveway's apron beside the car, where the close-up sees it; in front of the car it showed
         // through the car (street texts are drawn over the scene).
         Mark(SignBuilder.Label(rt, anchor, new Vector3(1.7f, StreetLayout.SidewalkHeight + 0.05f, 0.6f), "KEEP CLEAR", White, 0.22f, null), "driveway", aside: true);

@@ -104,7 +104,8 @@ public class StreetEvidenceLayoutTests
         // options, props, the warning (null: none)
         { "OverStayParking,StudentParkingOnly,WrongColor", "", null },  // a legal car: three signs and a sticker, all placed
         { "BusStopParking,PayParking,FireHydrantParking", "twoHour", "the bus stop's sign" },
-        { "NoEntranceParking,PayParking,FireHydrantParking", "noTaxi", "the garage's sign" },
+        { "NoEntranceParking,PayParking,FireHydrantParking", "noTaxi", null },           // the garage's sign shares the post
+        { "NoEntranceParking,PayParking,FireHydrantParking", "noTaxi,noTrucks,humansOnly", "4 signs on one post" },
         { "OverStayParking,StudentParkingOnly,WrongColor", "noTrucks", "4 signs on one post" },
         { "HandicappedParking,StudentParkingOnly,PermitParkingOnly", "", "3 cards on the dash" },
     };
@@ -114,7 +115,7 @@ public class StreetEvidenceLayoutTests
     public void A_car_whose_clues_would_cover_one_another_is_warned_about(string options, string props, string? warning)
     {
         var car = new CarData { At = 20, Options = options.Split(',').ToList(), TrueOption = options.StartsWith("OverStay") || options.StartsWith("Handicapped") ? SignFineInfo.NoViolation : 0 };
-        if (props.Length > 0) car.Props.Add(props);
+        if (props.Length > 0) car.Props.AddRange(props.Split(','));
         var level = new LevelData { Level = 3, SourceFile = "level03.json", Cars = { car } };
         var found = EvidencePlaces.Crowded(level).Select(p => p.ToString()).ToList();
         if (warning == null) Assert.Empty(found);
