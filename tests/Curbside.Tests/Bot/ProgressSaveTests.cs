@@ -51,9 +51,9 @@ public sealed class ProgressSaveTests : IDisposable
         Assert.True(end.GetProperty("levelCompletedSeconds").GetSingle() > 0f);
         if (strategy == AutoplayStrategy.Perfect)
         {
-            Assert.Equal(2, Int(end, "levelInd"));
+            Assert.Equal((2, 1), (Int(end, "levelInd"), Int(end, "starCount"))); // the star is paid at the end, not by the panel
             Assert.True(Int(end, "gemCount") > 0);
-            Assert.Equal(1, Int(afterPanel!.Value, "starCount")); // the star the success panel gave
+            Assert.Equal(1, Int(afterPanel!.Value, "starCount"));
         }
         else
         {
