@@ -138,7 +138,8 @@ public static class LevelLoader
         }
         level.SourceFile = fileName;
         int before = problems.Count;
-        if (RejectNulls(level, problems)) return null;
+        // A list beyond its limit is one problem, and its entries are not read (nor told wrong one by one).
+        if (CountLimits.Reject(level, problems) || RejectNulls(level, problems)) return null;
         Check(level, problems);
         return problems.Count == before ? level : null;
     }
