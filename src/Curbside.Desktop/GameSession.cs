@@ -76,8 +76,9 @@ public sealed class GameSession : IDisposable
             return null;
         }
         GameBootstrap.Boot(runtime, GameBootstrap.DefaultContentDirectory, options.Levels.Directory);
-        // A folder of extras alone is enough to play one of them by name.
-        if (GameBootstrap.PlayableLevels(runtime) == 0 && !(options.Extra is { } only && GameBootstrap.Levels(runtime).Extra(only) != null))
+        // A folder of extras alone is enough to play one of them by name; a name it does not hold is told below with
+        // the names it does.
+        if (GameBootstrap.PlayableLevels(runtime) == 0 && (options.Extra == null || GameBootstrap.Levels(runtime).Extras.Count == 0))
         {
             string folder = options.Levels.Directory ?? Path.Combine(GameBootstrap.DefaultContentDirectory, GameBootstrap.LevelsFolder);
             error.WriteLine($"curbside: {folder} holds no level that can be played (see the problems above); nothing to play.");
