@@ -99,12 +99,6 @@ public sealed class GameSession : IDisposable
             exitCode = HostCommandLine.UsageError;
             return null;
         }
-        if (options.ReportPath != null && options.Autoplay == null)
-            error.WriteLine("curbside: --report needs --autoplay; no report is written.");
-        if (options.PlayLevels != null && options.Autoplay == null)
-            error.WriteLine("curbside: --play-levels needs --autoplay; ignored.");
-        if (options.Input != null && options.Autoplay == null)
-            error.WriteLine("curbside: --input needs --autoplay; ignored.");
         var play = new Bot.AutoplayOptions { Levels = options.PlayLevels ?? 1, Input = options.Input ?? Curbside.Bot.BotInput.Entries };
         // The bot's way to fail a level is the J testing key, so a bot that fails turns the testing keys on.
         bool debugKeys = options.DebugKeys || options.Autoplay is { } wants && Curbside.Bot.Autoplay.FailsLevels(wants, play);
