@@ -16,9 +16,15 @@ public sealed class QuitAtLevelEndTests : IDisposable
 
     public void Dispose() => Directory.Delete(_dir, recursive: true);
 
-    private BotWorld World(string store) =>
-        new(AutoplayStrategy.Perfect, level: 1, seed: 1, options: new AutoplayOptions { Levels = 2 },
+    // The player is one star short of the second rank, so the first level's end also credits a rank.
+    private static BotWorld World(string store)
+    {
+        var seeded = new KeyValueStore(Path.Combine(store, "store.json"), new MemoryLogSink());
+        seeded.SetString(StartOperations.GameDatasKey, """{"starCount":9,"rankId":0,"levelInd":1}""");
+        seeded.Flush();
+        return new(AutoplayStrategy.Perfect, level: 1, seed: 1, options: new AutoplayOptions { Levels = 2 },
             store: log => new KeyValueStore(Path.Combine(store, "store.json"), log));
+    }
 
     private static (int Stars, int Rank, int Gems, int Level) Credited(string store)
     {
@@ -57,7 +63,7 @@ public sealed class QuitAtLevelEndTests : IDisposable
             seen.Add((quitAt, Credited(store)));
         }
 
-        var expected = (Stars: 1, Rank: 0, Gems: seen[0].Credit.Item3, Level: 2);
+        var expected = (Stars: 10, Rank: 1, Gems: seen[0].Credit.Item3, Level: 2);
         Assert.True(expected.Gems > 0, "the level end credited no gems");
         Assert.All(seen, s => Assert.True(s.Credit == expected, $"quit at frame {s.Frame} (level end {ended}, next start {next}) left {s.Credit}, not {expected}"));
     }
