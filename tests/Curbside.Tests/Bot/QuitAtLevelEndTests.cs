@@ -57,7 +57,7 @@ public sealed class QuitAtLevelEndTests : IDisposable
             string store = Directory.CreateDirectory(Path.Combine(_dir, "q" + quitAt)).FullName;
             using (var w = World(store))
             {
-                for (int i = 0; i < quitAt; i++) w.Runtime.Frame(BotWorld.Dt);
+                for (int i = 0; i < quitAt; i++) w.Runtime.Frame(TestRuntime.Dt);
                 w.Runtime.ApplicationQuit();
             }
             seen.Add((quitAt, Credited(store)));
