@@ -23,9 +23,10 @@ public static class LayoutCommand
             error.WriteLine($"curbside: cannot read the font in {Path.Combine(content, FontFiles.Folder)}; the layout cannot be measured.");
             return 1;
         }
-        // A file that cannot be loaded is played by no pass: it is a problem of its own, told as --validate-levels tells it.
+        // A file that cannot be loaded is played by no pass: each of its errors is a problem of its own, told as
+        // --validate-levels tells it (a warning leaves the file playable, and is --validate-levels' to tell).
         var unplayable = LevelValidation.ValidateAll(GameBootstrap.LevelFolders(content, options.Directory),
-            message => error.WriteLine("curbside: warning: " + message)).Problems;
+            message => error.WriteLine("curbside: warning: " + message)).Problems.FindAll(static p => !p.IsWarning);
         foreach (var p in unplayable) output.WriteLine(p.ToString());
         var numbers = LayoutRun.LevelNumbers(content, options.Directory);
         var extras = LayoutRun.ExtraNames(content, options.Directory);

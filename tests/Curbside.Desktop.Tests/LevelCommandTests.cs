@@ -87,6 +87,18 @@ public sealed class LevelCommandTests
     }
 
     [Fact]
+    public void A_warning_leaves_a_file_to_the_layout_check()
+    {
+        // Level 3 without a level 2 is a warning: both levels play and are looked at.
+        string dir = CurbsideProcess.TempDirectory();
+        foreach (var file in new[] { "level01.json", "level03.json" })
+            File.Copy(Path.Combine(AppContext.BaseDirectory, "content", "levels", file), Path.Combine(dir, file));
+        var run = CurbsideProcess.Run(["--check-layout", "--levels", dir]);
+        Assert.True(run.ExitCode == 0, run.Stdout + run.Stderr);
+        Assert.StartsWith("OK: the layout of 2 levels and 0 extras", run.Stdout.Trim());
+    }
+
+    [Fact]
     public void The_layout_check_passes_the_shipped_levels_and_says_so()
     {
         var run = CurbsideProcess.Run(["--check-layout"]);
