@@ -59,11 +59,12 @@ public static partial class LevelEndPanels
 
         RankRow(rt, card.Transform, m);
         // An extra earns no fines, judges no cars and leaves the rank as it is: its panel shows the coins and gems alone, centred.
-        m.careerSuccessPieces = new[]
-        {
+        m.careerSuccessPieces =
+        [
             PillOf(m.levelCompletedTallyText), PillOf(m.levelCompletedFineText), m.leftPGRank!.GameObject, m.rightPGRank!.GameObject,
             m.completionText!.Transform.Parent!.GameObject, m.officerTitleText!.GameObject,
-        };
+            .. ShiftGradeBuilder.Build(rt, card.Transform, m),
+        ];
         // In the middle of the card, where the rank row stood.
         m.successRewardPlaces = new[]
         {

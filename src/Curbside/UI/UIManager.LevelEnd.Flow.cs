@@ -85,7 +85,7 @@ public sealed partial class UIManager
         _vexoPrefab.restartLevel = retry;
         SaveProgress();
         MakeEnableOperations();
-        _vexoPrefab.black?.BlackIn(GameScenes.Level);
+        _vexoPrefab.black?.CutToBlack(GameScenes.Level);
     }
 
     /// <summary>Marks the next level start as a retry; neither resets the interface nor loads a scene.</summary>
@@ -111,7 +111,7 @@ public sealed partial class UIManager
         ContinueBtnExecute();
         SaveProgress();
         MakeEnableOperations();
-        _vexoPrefab.black?.BlackIn(GameScenes.Level);
+        _vexoPrefab.black?.CutToBlack(GameScenes.Level);
     }
 
     /// <summary>The menu button: normal speed and a haptic; the panel goes on with <see cref="MenuBtnExecute"/>.</summary>

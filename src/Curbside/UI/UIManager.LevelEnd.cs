@@ -29,7 +29,11 @@ public sealed partial class UIManager
         if (gm == null || gm.levelFinished) return;
         gm.levelFinished = true;
         // An extra is outside the career: the level reached, the random switch, the stars and the rank stay as they are.
-        if (!gm.PlayingExtra) RecordProgress();
+        if (!gm.PlayingExtra)
+        {
+            RecordProgress();
+            GradeShift(gm);
+        }
         Credit(0, gm._totalGemCount * gm._X1X2Value);
         MarkOutcome(gm, LevelOutcome.Success);
         SaveProgress();
