@@ -15,7 +15,7 @@ public static class LevelTileBest
     public static void Add(Runtime rt, Button tile, LevelBest? best)
     {
         if (best == null) return;
-        if (tile.GetComponentInChildren<TextLabel>() is { } number)
+        if (tile.GetComponentInChildren<TextLabel>(includeInactive: true) is { } number)
         {
             number.FontSize = 28f;
             if (number.GameObject.GetComponent<UIRect>() is { } r) r.AnchoredPosition += new Vector2(0, -9);

@@ -92,6 +92,7 @@ public sealed partial class UIManager
         UpdateLevelEndGemTextFailed();
         if (titleText != null) titleText.Text = LevelEndTexts.LevelFailed;
         ShowFailureReason(gm.failureReason);
+        FitFailureWaysOn(gm);
         gm._giveMeTheMusic?.EndMusic();
         MarkOutcome(gm, LevelOutcome.Failure);
         SaveProgress();
