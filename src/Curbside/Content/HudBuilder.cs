@@ -62,7 +62,7 @@ public static class HudBuilder
         var carsText = FillLabel(rt, "CarsToCheckText", m.levelProgressHolder.Transform, "CARS TO CHECK", 22f, Navy, 6f);
         m.levelProgressHolder.AddComponent<CarsToCheck>().Label = carsText;
 
-        var swipe = Button(rt, "SwipeToStart", root, Bottom, new Vector2(0, -70), new Vector2(420, 80), Navy, "Swipe to start", Key.Space, "Space", 34f);
+        var swipe = Button(rt, "SwipeToStart", root, Bottom, new Vector2(0, -70), new Vector2(420, 80), Navy, StartHintBuilder.Caption, Key.Space, "Space", 34f);
         m.handPointerMovementswipe = swipe.GameObject;
         m.startGameButton = swipe;
         swipe.AddListener(m.StartLevel);

@@ -11,7 +11,8 @@ namespace Curbside.Content;
 /// </summary>
 public static class StartHintBuilder
 {
-    public const string Caption = "DRAG SIDEWAYS TO WALK";
+    /// <summary>What the hint and the start button both say: one wording for the one gesture.</summary>
+    public const string Caption = "Swipe to start";
     private const float TrackLength = 300f;
 
     public static GameObject Build(Runtime rt, Transform root)
