@@ -41,8 +41,8 @@ public class LevelLoaderTests
     [InlineData("\"time\": \"12:00\"", "\"time\": \"25:00\"", "level 4: time", "clock time")]
     [InlineData("\"at\": 15", "\"at\": 55", "car 1: at", "between 8 and")]
     [InlineData("\"length\": 60", "\"length\": 60, \"street\": \"moon\"", "level 4: street", "is not one of")]
-    [InlineData("\"level\": 4", "\"level\": 4, \"colour\": 1", "colour", "not a valid level")]
-    [InlineData("\"cars\": [", "\"cars\": 7, \"x\": [", "cars", "not a valid level")]
+    [InlineData("\"level\": 4", "\"level\": 4, \"colour\": 1", "colour", "unknown field colour (known: level, kind, name")]
+    [InlineData("\"cars\": [", "\"cars\": 7, \"name\": [", "cars", "not a valid level (line 2): the value is not a list")]
     public void A_bad_field_is_reported_with_file_level_car_and_field(string find, string replace, string where, string what)
     {
         var problems = Parse(Good.Replace(find, replace), out var level);
