@@ -20,11 +20,11 @@ public static class LevelTileBest
             number.FontSize = 28f;
             if (number.GameObject.GetComponent<UIRect>() is { } r) r.AnchoredPosition += new Vector2(0, -9);
         }
-        Label(rt, "Best", tile.Transform, new Vector2(0.5f, 1f), new Vector2(0, -14), new Vector2(88, 20), Line(best), 17f, Paper, outline: Navy);
-        var medal = Pill(rt, "BestGrade", tile.Transform, new Vector2(1f, 0f), new Vector2(-6, 6), new Vector2(30, 30), ShiftGradeView.ColourOf(best.Grade));
+        Label(rt, "Best", tile.Transform, new Vector2(0.5f, 1f), new Vector2(0, -15), new Vector2(100, 24), Line(best), 19f, Paper, outline: Navy);
+        var medal = Pill(rt, "BestGrade", tile.Transform, new Vector2(1f, 0f), new Vector2(-6, 6), new Vector2(34, 34), ShiftGradeView.ColourOf(best.Grade));
         medal.Sprite = SpriteNames.Circle;
         medal.Border = Navy;
-        FillLabel(rt, "Letter", medal.Transform, best.Grade, 20f, Paper, 3f).Outline = Navy;
+        FillLabel(rt, "Letter", medal.Transform, best.Grade, 22f, Paper, 3f).Outline = Navy;
     }
 
     /// <summary>"5/5 $1750": the best tally and the best fines.</summary>
