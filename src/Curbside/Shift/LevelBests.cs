@@ -8,8 +8,9 @@ namespace Curbside.Shift;
 /// <summary>
 /// The bests of every career level, kept in the store under their own key beside the player record (never inside
 /// it): <c>{"4": {"grade": "S", "right": 5, "cars": 5, "fines": 1750}, ...}</c> as one JSON text. A store without the
-/// key has no bests; a text that cannot be read is kept aside under <see cref="UnreadableKey"/> and the bests start
-/// afresh; an entry that makes no sense is left out with a warning. Read at a level end and in the menu, not per frame.
+/// key has no bests; a text that cannot be read is kept aside under <see cref="UnreadableKey"/> (".2", ".3"… when one
+/// is kept there already) and the bests start afresh; an entry that makes no sense is left out with a warning. Read
+/// at a level end and in the menu, not per frame.
 /// </summary>
 public sealed class LevelBests
 {
@@ -38,8 +39,8 @@ public sealed class LevelBests
         }
         if (root == null)
         {
-            store.SetString(UnreadableKey, text);
-            log?.Warning($"The saved level bests cannot be read; they start afresh (the old text is kept under \"{UnreadableKey}\").");
+            string keptAs = KeepAside(store, text);
+            log?.Warning($"The saved level bests cannot be read; they start afresh (the old text is kept under \"{keptAs}\").");
             return bests;
         }
         foreach (var (name, node) in root)
@@ -50,6 +51,16 @@ public sealed class LevelBests
                 log?.Warning($"The saved best of level \"{name}\" cannot be read; it is left out.");
         }
         return bests;
+    }
+
+    // Under UnreadableKey, or ".2", ".3"... when an earlier text is kept there already; the same text is kept once.
+    private static string KeepAside(IKeyValueStore store, string text)
+    {
+        string key = UnreadableKey;
+        for (int n = 2; store.HasKey(key) && store.GetString(key) != text; n++)
+            key = UnreadableKey + "." + n.ToString(CultureInfo.InvariantCulture);
+        store.SetString(key, text);
+        return key;
     }
 
     private static LevelBest? Parse(JsonNode? node)

@@ -42,6 +42,12 @@ public class LevelBestsTests
         Assert.Null(bests.Of(4));
         Assert.Equal(text, store.GetString(LevelBests.UnreadableKey));
         Assert.Single(log.Warnings);
+        // Read again, the same text is not kept twice; another bad text goes beside the first.
+        LevelBests.Load(store, log);
+        Assert.False(store.HasKey(LevelBests.UnreadableKey + ".2"));
+        store.SetString(LevelBests.Key, "{broken");
+        LevelBests.Load(store, log);
+        Assert.Equal((text, "{broken"), (store.GetString(LevelBests.UnreadableKey), store.GetString(LevelBests.UnreadableKey + ".2")));
     }
 
     [Fact]
