@@ -55,7 +55,7 @@ public class ReloadFrameTests
         for (; frame < 240 && (!device.IsDestroyed || overlay.Alpha > 0f); frame++)
         {
             if (frame == 6) w.Runtime.Input.SetKey(key, false);
-            w.Runtime.Frame(ShellWorld.Dt);
+            w.Runtime.Frame(TestRuntime.Dt);
             bool oldLevelThere = !gm.IsDestroyed;
             if (oldLevelThere && (device.ActiveInHierarchy || panel.ActiveInHierarchy))
                 Assert.True(overlay.Alpha >= 1f, $"frame {frame} after the tap: the old level shows through at alpha {overlay.Alpha:F2}");
