@@ -110,15 +110,17 @@ public static partial class MenuSceneBuilder
         // Every ordered level has a tile (locked until reached), at most four rows of them.
         int shown = Math.Min(20, Math.Max(ordered, reached));
         int first = Math.Max(1, reached - shown + 1);
+        var bests = Shift.LevelBests.Load(rt.Store, rt.Log);
         for (int i = 0; i < shown; i++)
         {
             int number = first + i;
             bool open = number <= reached;
-            var pos = new Vector2((i % columns - 2) * 108, 130 + i / columns * 84);
+            var pos = new Vector2((i % columns - 2) * 114, 130 + i / columns * 84);
             var colour = !open ? Color.FromHex("#C9CED8") : number == reached ? Gold : Green;
             var key = open && number <= 9 ? Key.D1 + (number - 1) : Key.None;
-            var b = Button(rt, "Level" + number, card.Transform, TopMid, pos, new Vector2(92, 70), colour, number.ToString(CultureInfo.InvariantCulture), Key.None, fontSize: 32f);
+            var b = Button(rt, "Level" + number, card.Transform, TopMid, pos, new Vector2(104, 70), colour, number.ToString(CultureInfo.InvariantCulture), Key.None, fontSize: 32f);
             b.Shortcut = key;
+            LevelTileBest.Add(rt, b, bests.Of(number));
             // A locked tile still takes the click, to say why it does not open.
             var tile = b.GetComponent<UIRect>();
             if (open) b.AddListener(() => menu.Replay(number));
