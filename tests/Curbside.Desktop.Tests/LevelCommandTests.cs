@@ -28,6 +28,33 @@ public sealed class LevelCommandTests
         Assert.Contains(expected, run.Stdout);
     }
 
+    private const string BadLevel = """{ "level": 2, "cars": [ { "at": 10, "model": "sedan", "options": ["NoTaxiParking", "PayParking", "BikeLaneParking"] } ] }""";
+
+    public static TheoryData<string[], string[]> BrokenFolders => new()
+    {
+        // files of the folder (a name from the shipped levels is copied), what the check names
+        { ["level02.json=" + BadLevel], ["level02.json: level 2: car 1: model:", "1 level file problem (not played) and 0 layout problems in 0 levels"] },
+        { ["level01.json", "level02.json=" + BadLevel, "ufo-b.json={ \"extra\": \"ufo-b\", \"kind\": \"ufo\", \"title\": \"B\", \"ufos\": 0 }", "broken.json={ \"level\": "],
+          ["level02.json: level 2: car 1: model:", "ufo-b.json: extra ufo-b: ufos:", "broken.json: ", "3 level file problems (not played) and 0 layout problems in 1 levels and 0 extras"] },
+    };
+
+    [Theory]
+    [MemberData(nameof(BrokenFolders))]
+    public void The_layout_check_names_each_file_it_could_not_load_and_exits_1(string[] files, string[] expected)
+    {
+        string dir = CurbsideProcess.TempDirectory();
+        foreach (var file in files)
+        {
+            int eq = file.IndexOf('=');
+            if (eq < 0) File.Copy(Path.Combine(AppContext.BaseDirectory, "content", "levels", file), Path.Combine(dir, file));
+            else File.WriteAllText(Path.Combine(dir, file[..eq]), file[(eq + 1)..]);
+        }
+        var run = CurbsideProcess.Run(["--check-layout", "--levels", dir]);
+        Assert.True(run.ExitCode == 1, run.Stdout + run.Stderr);
+        foreach (var words in expected) Assert.Contains(words, run.Stdout);
+        Assert.DoesNotContain("OK", run.Stdout);
+    }
+
     [Fact]
     public void A_hydrant_at_a_car_fined_for_the_bus_stop_fails_naming_the_file_the_car_and_the_prop()
     {
@@ -57,6 +84,18 @@ public sealed class LevelCommandTests
         Assert.Contains("c.json: level 3: warning: level: no playable level 2 before this one", validate.Stdout);
         Assert.Contains("OK: 2 levels, 2 cars, 0 extras in " + dir + " (1 warning)", validate.Stdout);
         Assert.Contains("c.json: level 3: warning: level: no playable level 2", list.Stderr);
+    }
+
+    [Fact]
+    public void A_warning_leaves_a_file_to_the_layout_check()
+    {
+        // Level 3 without a level 2 is a warning: both levels play and are looked at.
+        string dir = CurbsideProcess.TempDirectory();
+        foreach (var file in new[] { "level01.json", "level03.json" })
+            File.Copy(Path.Combine(AppContext.BaseDirectory, "content", "levels", file), Path.Combine(dir, file));
+        var run = CurbsideProcess.Run(["--check-layout", "--levels", dir]);
+        Assert.True(run.ExitCode == 0, run.Stdout + run.Stderr);
+        Assert.StartsWith("OK: the layout of 2 levels and 0 extras", run.Stdout.Trim());
     }
 
     [Fact]

@@ -105,9 +105,11 @@ public class SoakTests(ITestOutputHelper output)
         Assert.Empty(run.World.Log.Errors);
         Assert.Empty(run.Drifts);
         var ui = run.World.Ui!;
-        // Every way on was taken: next level, replay, try again, continue and the menu from both panels.
-        Assert.All(new[] { ui.nextLevelButton, ui.replayButton, ui.tryAgainButton, ui.continueButton, ui.successMenuButton, ui.failureMenuButton, ui.claimButton },
+        // Every way on was taken: next level, replay, try again and the menu from both panels. A career level has one
+        // stage, so continue (back to a later stage reached) is never offered there and never tapped.
+        Assert.All(new[] { ui.nextLevelButton, ui.replayButton, ui.tryAgainButton, ui.successMenuButton, ui.failureMenuButton, ui.claimButton },
             b => Assert.True(b!.ClickCount > 0, b.Name + " was never tapped"));
+        Assert.Equal(0, ui.continueButton!.ClickCount);
         Assert.Contains(levels, l => l.Outcome == LevelRecord.Success);
         Assert.Contains(levels, l => l.Outcome == LevelRecord.Failure);
     }
