@@ -31,6 +31,8 @@ public static class GameBootstrap
         LevelOrderFit.Apply(config, levels, levelsFrom, runtime.Log);
         runtime.Resources.RegisterAsset(LevelBaseBuilder.LevelListAsset, levels);
         RegisterPrefabs(runtime);
+        // No collectible listens for another: a pile of pickups at one spot would otherwise cost the square of its size.
+        runtime.GetSystem<PhysicsSystem>()?.IgnoreLayerCollision(GameLayers.Collectible, GameLayers.Collectible);
         SoundSynth.Warm();
         // The money texts are made now, not at the first car.
         _ = GameTables.Dollars(0);
@@ -69,7 +71,9 @@ public static class GameBootstrap
     public static LevelList LoadLevels(Runtime runtime, IReadOnlyList<string> directories)
     {
         var set = LevelValidation.ValidateAll(directories, runtime.Log.Warning);
-        foreach (var p in set.Problems) runtime.Log.Error("level file: " + p);
+        foreach (var p in set.Problems)
+            if (p.IsWarning) runtime.Log.Warning("level file: " + p);
+            else runtime.Log.Error("level file: " + p);
         return new LevelList(set.Levels, set.Extras);
     }
 

@@ -9,6 +9,9 @@ public static class SpeechNames
     // By SpeechType value.
     private static readonly string[] Names = { "None", "Yavsama", "Rusvet", "Tehdit", "Karen", "Random" };
 
+    /// <summary>The names a file may give, in the order of <see cref="SpeechType"/>.</summary>
+    public static IReadOnlyList<string> All => Names;
+
     /// <summary>The names a file may give, for messages.</summary>
     public static string Listed => string.Join(", ", Names);
 

@@ -28,6 +28,7 @@ public sealed partial class OfficerController
         hitCount = 0;
         totalFineAmount = 0;
         carId = 0;
+        shiftLog.Clear();
         _debugKeys = Runtime.GetService<RunOptions>()?.DebugKeys ?? false;
         run = true;
     }

@@ -1,8 +1,7 @@
+using Curbside.Level;
 using System.Numerics;
 using Curbside.Engine;
 using Curbside.Extras.Ufo;
-using Curbside.Tests.Engine;
-using Curbside.Level;
 
 namespace Curbside.Tests.Extras;
 

@@ -13,10 +13,10 @@ public class LevelOrderFitTests
     [InlineData(3, 5, new int[0], 2, 3, 2, null)]
     [InlineData(20, 20, new int[0], 4, 20, 4, null)]
     // The order names levels that are not there: shortened to the highest level loaded.
-    [InlineData(20, 3, new int[0], 4, 3, 3, "no level 4-20")]
-    [InlineData(12, 20, new[] { 7 }, 4, 12, 4, "no level 7;")]
-    [InlineData(5, 5, new[] { 1, 3, 4 }, 4, 5, 4, "no level 1, 3-4;")]
-    [InlineData(20, 0, new int[0], 4, 1, 1, "no level 1-20")]
+    [InlineData(20, 3, new int[0], 4, 3, 3, "no playable level 4-20")]
+    [InlineData(12, 20, new[] { 7 }, 4, 12, 4, "no playable level 7 (")]
+    [InlineData(5, 5, new[] { 1, 3, 4 }, 4, 5, 4, "no playable level 1, 3-4 (")]
+    [InlineData(20, 0, new int[0], 4, 1, 1, "no playable level 1-20")]
     public void The_configured_order_is_kept_unless_it_names_levels_that_are_missing(
         int ordered, int filesUpTo, int[] withoutFiles, int randomStart, int length, int start, string? warned)
     {
@@ -42,7 +42,7 @@ public class LevelOrderFitTests
         {
             string shipped = GameBootstrap.DefaultContentDirectory;
             string text = File.ReadAllText(Path.Combine(shipped, GameConfigLoader.FileName))
-                .Replace("[1, 2, 3, 4, 5, 6, 7, 8, 9, 10, 11, 12, 13, 14, 15, 16, 17, 18, 19, 20]", "[1, 2, 3, 4, 5, 6, 7, 8, 9, 10, 11, 12]");
+                .Replace("[1, 2, 3, 4, 5, 6, 7, 8, 9, 10, 11, 12, 13, 14, 15, 16, 17, 18, 19, 20, 21, 22, 23, 24, 25, 26, 27, 28, 29, 30]", "[1, 2, 3, 4, 5, 6, 7, 8, 9, 10, 11, 12]");
             Assert.Contains("[1, 2, 3, 4, 5, 6, 7, 8, 9, 10, 11, 12]", text);
             File.WriteAllText(Path.Combine(dir, GameConfigLoader.FileName), text);
             var log = new MemoryLogSink();

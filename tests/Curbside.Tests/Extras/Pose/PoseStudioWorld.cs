@@ -2,7 +2,6 @@ using System.Numerics;
 using Curbside.Content.Levels;
 using Curbside.Extras.Pose;
 using Curbside.Engine;
-using Curbside.Tests.Engine;
 
 namespace Curbside.Tests.Extras.Pose;
 
@@ -26,10 +25,7 @@ internal sealed class PoseStudioWorld : IDisposable
         Frames(2);
     }
 
-    public void Frames(int n)
-    {
-        for (int i = 0; i < n; i++) Rt.Frame(TestRuntime.Dt);
-    }
+    public void Frames(int n) => Rt.Frames(n);
 
     public Transform Pin(PinId pin) => Pins.Pin(pin)!;
 

@@ -9,6 +9,9 @@ public static class BeautyRules
     /// <summary>The kind's name in level files ("kind": "beauty"); stored, so never renamed.</summary>
     public const string Kind = "beauty";
 
+    /// <summary>The kind's own fields in a level file, beside an extra's common ones.</summary>
+    public static readonly string[] Fields = { "collectibleCount", "obstacleCount", "allow", "speeds", "paintAllFingers", "obstacleDamagesAllFingers", "look", "spawnZ", "hands" };
+
     public static void Check(LevelData lv, Action<string, string> bad)
     {
         bool ok = true;

@@ -9,6 +9,9 @@ public static class DuelRules
     /// <summary>The kind's name in level files ("kind": "duel"); stored, so never renamed.</summary>
     public const string Kind = "duel";
 
+    /// <summary>The kind's own fields in a level file, beside an extra's common ones.</summary>
+    public static readonly string[] Fields = { "rounds", "audience", "countDown" };
+
     public static void Check(LevelData lv, Action<string, string> bad)
     {
         int rounds = lv.Rounds ?? DuelPlan.DefaultRounds;

@@ -12,6 +12,9 @@ public static class KeypadRules
     /// <summary>The kind's name in level files ("kind": "keypad"); stored, so never renamed.</summary>
     public const string Kind = "keypad";
 
+    /// <summary>The kind's own fields in a level file, beside an extra's common ones.</summary>
+    public static readonly string[] Fields = { "code", "hint", "opens" };
+
     public const int MinCode = 2, MaxCode = 9;
     public static readonly string[] Opens = { nameof(HackObjectType.Case), nameof(HackObjectType.Dynamite), nameof(HackObjectType.Door) };
 

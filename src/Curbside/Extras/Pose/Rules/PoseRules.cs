@@ -9,6 +9,9 @@ public static class PoseRules
     /// <summary>The kind's name in level files ("kind": "pose"); stored, so never renamed.</summary>
     public const string Kind = "pose";
 
+    /// <summary>The kind's own fields in a level file, beside an extra's common ones.</summary>
+    public static readonly string[] Fields = { "zPos", "dragLimitLeftHandX", "food" };
+
     public static void Check(LevelData lv, Action<string, string> bad)
     {
         float z = lv.ZPos ?? PosePlan.DefaultZPos;

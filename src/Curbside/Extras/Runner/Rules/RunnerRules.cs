@@ -10,6 +10,9 @@ public static class RunnerRules
     /// <summary>The kind's name in level files ("kind": "runner"); stored, so never renamed.</summary>
     public const string Kind = "runner";
 
+    /// <summary>The kind's own fields in a level file, beside an extra's common ones.</summary>
+    public static readonly string[] Fields = { "length", "rails", "ramp", "people", "police", "bananas", "skateboards", "powerUps", "buda", "stairDrops", "breakables", "pickups", "stacking", "zipline" };
+
     public static readonly string[] StackingTypes = { "IntoBasket", "AboveWood", "Barbell", "ByHanging" };
     public static readonly string[] Fruits = { "AppleRed", "AppleGreen", "Orange", "Mixed" };
     public static readonly string[] Barbells = { "Blue", "Green", "Orange", "Red", "Purple", "Mixed" };

@@ -11,6 +11,9 @@ public static class UfoRules
     /// <summary>The kind's name in level files ("kind": "ufo"); stored, so never renamed.</summary>
     public const string Kind = "ufo";
 
+    /// <summary>The kind's own fields in a level file, beside an extra's common ones.</summary>
+    public static readonly string[] Fields = { "walk", "pickups", "money", "ufos", "breakables", "fieldLength", "x1x2Value" };
+
     /// <summary>Largest amount one pickup may carry.</summary>
     public const int MaxAmount = 100_000;
 

@@ -10,6 +10,9 @@ public static class ZombiesRules
     /// <summary>The kind's name in level files ("kind": "zombies"); stored, so never renamed.</summary>
     public const string Kind = "zombies";
 
+    /// <summary>The kind's own fields in a level file, beside an extra's common ones.</summary>
+    public static readonly string[] Fields = { "arena", "obstacles", "stages", "weapon", "playerSpeed", "thunder" };
+
     public static void Check(LevelData lv, Action<string, string> bad)
     {
         bool ok = true;
