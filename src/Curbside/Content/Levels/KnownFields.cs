@@ -21,6 +21,19 @@ public static class KnownFields
     public static readonly Dictionary<string, IReadOnlyList<string>> ByKind = Extras.ExtraKinds.All.ToDictionary(static k => k.Name, static k => k.Fields, StringComparer.Ordinal);
 
     private static readonly Dictionary<Type, Dictionary<string, (string Name, Type Type)>> Members = new();
+    private static readonly Dictionary<string, System.Reflection.PropertyInfo> LevelProperties = MakeLevelProperties();
+
+    /// <summary>True when the level file gave <paramref name="field"/> (its JSON name) a value; false for a name the format does not know.</summary>
+    public static bool IsSet(LevelData lv, string field) => LevelProperties.TryGetValue(field, out var p) && p.GetValue(lv) != null;
+
+    private static Dictionary<string, System.Reflection.PropertyInfo> MakeLevelProperties()
+    {
+        var byName = new Dictionary<string, System.Reflection.PropertyInfo>(StringComparer.Ordinal);
+        foreach (var prop in typeof(LevelData).GetProperties(BindingFlags.Public | BindingFlags.Instance))
+            if (prop.GetCustomAttribute<JsonIgnoreAttribute>() == null)
+                byName[prop.GetCustomAttribute<JsonPropertyNameAttribute>()?.Name ?? JsonNamingPolicy.CamelCase.ConvertName(prop.Name)] = prop;
+        return byName;
+    }
 
     /// <summary>
     /// Adds a problem for every field of <paramref name="root"/> that the level format does not know. A parking level's
