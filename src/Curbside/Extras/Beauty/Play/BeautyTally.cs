@@ -9,7 +9,7 @@ namespace Curbside.Extras.Beauty;
 public sealed class BeautyTally : Component
 {
     public int rows, collectibles, obstacles, liveRows, liveRowsMax, rowsWithoutObstacle, maxRowsWithoutObstacle;
-    public int firstTattooType = -1;
+    public int firstTattooType { get; private set; } = -1;
     public BeautyItemType? finalKind;
     /// <summary>Whether each kind appeared, by its number.</summary>
     public readonly bool[] kindsSeen = new bool[8];

@@ -17,7 +17,7 @@ public sealed class CustomerController : LevelComponent
 
     public MaterialSlots? skinnedMeshRenderer, skinnedMeshRendererEyeLip;
     public JewelleryHolder? jewelleryHolder;
-    public GameManager? _gameManager;
+    public GameManager? _gameManager { get; private set; }
     public Animator? _ANIMATOR;
     public Transform? hairPosition, earRingPosition, dressPosition, lipsPosition, tattooHandPosition, tattooBellyPosition,
         tattooLeftChestPosition, tattooRightChestPosition, tattooLeftArmPosition, tattooRightArmPosition, tattooLeftLegPosition;

@@ -15,7 +15,7 @@ public sealed class FingerTipController : LevelComponent
     public static readonly int[] KnuckleLimit = { 2, 3, 3, 3, 2 };
 
     public int fingerId;
-    public GameManager? _gameManager;
+    public GameManager? _gameManager { get; private set; }
     public bool isWrist;
 
     private static readonly int CollectibleLayer = GameLayers.Collectible, ObstacleLayer = GameLayers.Obstacle, HandTriggerLayer = GameLayers.HandTrigger;

@@ -17,9 +17,9 @@ public sealed class HandDragController : LevelComponent
     /// <summary>Pixels of drag that count as a first move.</summary>
     public const float FirstMovePixels = 4f;
 
-    public GameManager? _gameManager;
+    public GameManager? _gameManager { get; private set; }
     /// <summary>Where the hand is sent (x).</summary>
-    public float targetX;
+    public float targetX { get; private set; }
     /// <summary>The instruction shown until the first move.</summary>
     public GameObject? hint;
     /// <summary>How many times the hand was moved by a drag and by the keys (for the report).</summary>

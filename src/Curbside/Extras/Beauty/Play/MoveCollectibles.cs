@@ -6,9 +6,9 @@ namespace Curbside.Extras.Beauty;
 /// <summary>Slides its row toward the hand while <see cref="move"/> is set; once behind the hand the row is gone (back to the spawner's pool).</summary>
 public sealed class MoveCollectibles : Component
 {
-    public bool move;
+    public bool move { get; private set; }
     /// <summary>Metres per second.</summary>
-    public float speed;
+    public float speed { get; private set; }
     public float growFactor, stopGrowFactor;
     /// <summary>Where, behind the hand, a row is gone.</summary>
     public float goneZ = -14f;

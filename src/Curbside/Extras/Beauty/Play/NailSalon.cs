@@ -24,17 +24,17 @@ public sealed class NailSalon : Component
 
     private GameManager _gm = null!;
     /// <summary>The customer, found as the level starts; null until then.</summary>
-    public CustomerController? customerController;
+    public CustomerController? customerController { get; private set; }
     /// <summary>The game's counters, found as the level starts.</summary>
-    public BeautyTally? beautyTally;
+    public BeautyTally? beautyTally { get; private set; }
     /// <summary>The level's end has begun; it begins once.</summary>
-    public bool endBegun;
+    public bool endBegun { get; private set; }
     /// <summary>For each finger, the knuckle the next ring goes on.</summary>
     public readonly int[] ringKnuckle = new int[FingerCount];
     /// <summary>For each finger, how often its nail broke (up to <see cref="NailBreaksStop"/>).</summary>
     public readonly int[] nailBreaks = new int[FingerCount];
     /// <summary>Bracelets put on so far: the place of the next.</summary>
-    public int braceletCount;
+    public int braceletCount { get; private set; }
     /// <summary>The hand and the finger of it being worked on.</summary>
     public int handId, fingerId;
 

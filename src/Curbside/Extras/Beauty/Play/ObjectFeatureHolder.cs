@@ -27,12 +27,12 @@ public sealed class ObjectFeatureHolder : LevelComponent
     public int materialId;
     /// <summary>The shape that shows <see cref="materialId"/>.</summary>
     public ShapeRenderer? tint;
-    public GameManager? _gameManager;
-    public bool throwToAPosition;
-    public float accelerationSpeed;
-    public bool fly;
-    public IsActive active = null!;
-    public IsFinal final = null!;
+    public GameManager? _gameManager { get; private set; }
+    public bool throwToAPosition { get; private set; }
+    public float accelerationSpeed { get; private set; }
+    public bool fly { get; private set; }
+    public IsActive active { get; private set; } = null!;
+    public IsFinal final { get; private set; } = null!;
     private Transform? _target;
     private Vector3 _baseScale = Vector3.One;
     // When a met item is hidden (a timer of its own: a timed call per item would allocate in steady play).

@@ -18,17 +18,17 @@ public sealed partial class ObjectSpawner : LevelComponent
     public int obstacleCount, collectibleCount;
     public int generatedObstacleCount, generatedCollectibleCount;
     public float[] xPositionAlternatives = Steps(5.5f), xPositionAlternativesBracelet = Steps(3f);
-    public GameManager? _gameManager;
-    public bool isFinalSigned;
-    public int[] tattooUsage = { 1, 1, 1, 1, 1, 1 };
-    public int tattooGenerateCount;
+    public GameManager? _gameManager { get; private set; }
+    public bool isFinalSigned { get; private set; }
+    public int[] tattooUsage { get; private set; } = { 1, 1, 1, 1, 1, 1 };
+    public int tattooGenerateCount { get; private set; }
     public int obstacleNotGeneratedCount, surpriseNotGeneratedCount;
-    public int generatedSurpriseId;
+    public int generatedSurpriseId { get; private set; }
     /// <summary>Depth of new rows and their height.</summary>
     public float objectSpawnPositionZ = 55f, rowHeight = 1f;
     public BeautyTally? tally;
     /// <summary>Set when the level allows nothing at all: the stream ends at once.</summary>
-    public bool nothingAllowed;
+    public bool nothingAllowed { get; private set; }
 
     /// <summary>First row after this many seconds, then one every r.</summary>
     public const float FirstRowAfter = 0.1f, MinInterval = 1f, MaxInterval = 1.6f;

@@ -15,7 +15,7 @@ public sealed class TriggerManager : LevelComponent
     public TextMesh3D? text3D;
     /// <summary>[0] the normal colour, [1] the warning colour.</summary>
     public Color[] text3DMaterials = Array.Empty<Color>();
-    public GameManager? _gameManager;
+    public GameManager? _gameManager { get; private set; }
 
     protected override void Start() => SetText("", 0);
 

@@ -11,7 +11,7 @@ public sealed class NeedleSwing : Component
 {
     public const float Amplitude = 90f;
     /// <summary>Seconds of one swing there and back.</summary>
-    public float period = 1.6f;
+    public float period { get; private set; } = 1.6f;
     private float _t;
 
     /// <summary>The needle's angle from straight ahead in degrees, −90..90 (positive to the right).</summary>

@@ -28,17 +28,17 @@ public sealed partial class DecoderController : LevelComponent
     /// <summary>Screen texts kept for the report; later ones are counted only.</summary>
     public const int MaxScreenTexts = 128;
 
-    public GameManager? _gameManager;
+    public GameManager? _gameManager { get; private set; }
     /// <summary>The keys crossed in this trace, in order, each once.</summary>
     public readonly List<CrossedKey> crossed = new(9);
     /// <summary>Every key of the keypad.</summary>
-    public List<GameObject> keypad = new(9);
+    public List<GameObject> keypad { get; private set; } = new(9);
     /// <summary>The stored code, one digit character per key.</summary>
-    public List<char> truePassword = new(9);
+    public List<char> truePassword { get; private set; } = new(9);
     public List<string> PasswordList = new(), touchButton = new();
     /// <summary>The lamps whose light turns green or red.</summary>
-    public List<ShapeRenderer> keypadLamp = new(4);
-    public Vector2 mousePos;
+    public List<ShapeRenderer> keypadLamp { get; private set; } = new(4);
+    public Vector2 mousePos { get; private set; }
     public TextMesh3D? screenText;
     /// <summary>The keys' looks: untouched, right and wrong.</summary>
     public Color B_Mat_Normal = Color.FromHex("#3A4256"), B_Mat_True = Color.FromHex("#2FBF5B"), B_Mat_False = Color.FromHex("#E5484D");
@@ -50,16 +50,16 @@ public sealed partial class DecoderController : LevelComponent
     public Transform? allLine;
     /// <summary>False until the start overlay's Play.</summary>
     public bool IsPlay;
-    public ScaleWithPivots[] lineHolders = Array.Empty<ScaleWithPivots>();
+    public ScaleWithPivots[] lineHolders { get; private set; } = Array.Empty<ScaleWithPivots>();
     /// <summary>The segment in use; back to 0 on every reset, and wrapped, so no trace runs out of segments.</summary>
-    public int lineHolderId;
+    public int lineHolderId { get; private set; }
     /// <summary>A segment has its start and follows the finger.</summary>
-    public bool IsSetStartPoint;
+    public bool IsSetStartPoint { get; private set; }
     /// <summary>The trace is right so far.</summary>
-    public bool goingTrue = true;
+    public bool goingTrue { get; private set; } = true;
     /// <summary>The right keys of this trace.</summary>
-    public List<GameObject> buttonsPressed = new(9);
-    public bool isUnlocked;
+    public List<GameObject> buttonsPressed { get; private set; } = new(9);
+    public bool isUnlocked { get; private set; }
     /// <summary>Segments are drawn this far in front of the keys' centres, towards the camera.</summary>
     public Vector3 lineLift = new(0f, 0f, 0.14f);
 

@@ -19,9 +19,9 @@ public sealed class HackObject : Component
     public HackObjectType hackObjectType = HackObjectType.Door;
     public GameObject? CaseBody, CaseCover, Case, barrels, explosion, door;
     /// <summary>Hears "Open" when the door opens (a scene may have none).</summary>
-    public Animator? doorAnimator;
+    public Animator? doorAnimator { get; private set; }
     public Collider? collider;
-    public bool blowed;
+    public bool blowed { get; private set; }
     /// <summary>The hinge the door or the case's cover turns about and the turn (degrees, local) it opens to.</summary>
     public Transform? hinge;
     public Vector3 openEuler;

@@ -5,7 +5,7 @@ namespace Curbside.Extras.Keypad;
 /// <summary>The parent of a scene's hackable objects.</summary>
 public sealed class HackObjectHolder : Component
 {
-    public List<HackObject> hackObjects = new();
+    public List<HackObject> hackObjects { get; private set; } = new();
 
     /// <summary>Collects the <see cref="HackObject"/> of every child into <see cref="hackObjects"/> (and nothing else).</summary>
     public void GeneratePasswords()

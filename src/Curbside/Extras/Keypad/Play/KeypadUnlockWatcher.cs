@@ -15,7 +15,7 @@ public sealed class KeypadUnlockWatcher : LevelComponent
 
     public DecoderController? decoder;
     public HackObject? hackObject;
-    public bool fired;
+    public bool fired { get; private set; }
 
     protected override void Update()
     {

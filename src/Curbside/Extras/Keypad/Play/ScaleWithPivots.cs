@@ -12,7 +12,7 @@ public sealed class ScaleWithPivots : Component
 {
     public Transform? startObject, endObject;
     /// <summary>The bar's scale as built; its x and z (the thickness) are kept, its y becomes the length.</summary>
-    public Vector3 initialScale;
+    public Vector3 initialScale { get; private set; }
     public Color B_Mat_True, B_Mat_False;
     public ShapeRenderer? startPointColorObject, endPointColorObject;
     /// <summary>The bar drawn between the markers (a unit box, so its y scale is its length in metres).</summary>

@@ -6,9 +6,9 @@ namespace Curbside.Extras.Keypad;
 public sealed class TruePasswordShow : Component
 {
     public GameObject[] buttons = Array.Empty<GameObject>();
-    public List<char> truePassword = new(9);
-    public ScaleWithPivots[] lineHolders = Array.Empty<ScaleWithPivots>();
-    public int lineHolderId;
+    public List<char> truePassword { get; private set; } = new(9);
+    public ScaleWithPivots[] lineHolders { get; private set; } = Array.Empty<ScaleWithPivots>();
+    public int lineHolderId { get; private set; }
     public Transform? allLine;
     /// <summary>Segments are drawn this far in front of the keys, towards the camera.</summary>
     public System.Numerics.Vector3 lineLift;

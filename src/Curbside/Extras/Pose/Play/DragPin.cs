@@ -22,7 +22,7 @@ public sealed partial class DragPin : Component
     /// <summary>Depth from the camera (world units) at which a screen point becomes a world point.</summary>
     public float zPos = 3f;
     /// <summary>The left hand's pin as it was before the first frame.</summary>
-    public Vector3 leftHandStartPosition;
+    public Vector3 leftHandStartPosition { get; private set; }
     /// <summary>How far sideways (world x) the left hand's pin may go from <see cref="leftHandStartPosition"/>.</summary>
     public float dragLimitLeftHandX = 1.5f;
 

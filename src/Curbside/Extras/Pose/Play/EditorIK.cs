@@ -18,7 +18,7 @@ public sealed class EditorIK : Component
 
     public Animator? animator;
     public FullBodyIK? ik;
-    public bool enabledIK;
+    public bool enabledIK { get; private set; }
     public Transform? leftFootIKGoal, rightFootIKGoal, leftHandIKGoal, rightHandIKGoal;
     public Transform? leftKneeIKHint, rightKneeIKHint, leftElbowIKHint, rightElbowIKHint;
     public float leftFootPositionWeight = 1f, leftFootRotationWeight, rightFootPositionWeight = 1f, rightFootRotationWeight;

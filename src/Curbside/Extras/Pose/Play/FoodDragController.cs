@@ -15,10 +15,10 @@ public sealed class FoodDragController : Component
     public const float Radius = 0.2f;
 
     /// <summary>False while held (set when pressed), true once let go.</summary>
-    public bool mouseDowned = true;
-    public float timeElapsed;
-    public float lerpDuration = 1f;
-    public Rigidbody? rb;
+    public bool mouseDowned { get; private set; } = true;
+    public float timeElapsed { get; private set; }
+    public float lerpDuration { get; private set; } = 1f;
+    public Rigidbody? rb { get; private set; }
 
     private Coroutine? _rise;
     private DragGestures? _gestures;

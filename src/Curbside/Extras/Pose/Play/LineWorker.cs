@@ -12,7 +12,7 @@ public sealed class LineWorker : Component
 {
     public const string OnTrigger = "On";
 
-    public RootObject? rootObject;
+    public RootObject? rootObject { get; private set; }
 
     protected override void Awake()
     {

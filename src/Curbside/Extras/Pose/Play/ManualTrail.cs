@@ -15,11 +15,11 @@ public sealed class ManualTrail : Component
 
     public int trailResolution = 8;
     public SegmentLine? lineRenderer;
-    public Vector3[] lineSegmentPositions = Array.Empty<Vector3>();
-    public Vector3[] lineSegmentVelocities = Array.Empty<Vector3>();
+    public Vector3[] lineSegmentPositions { get; private set; } = Array.Empty<Vector3>();
+    public Vector3[] lineSegmentVelocities { get; private set; } = Array.Empty<Vector3>();
     /// <summary>Spacing of the points along the axis (world units).</summary>
     public float offset = 0.1f;
-    public Vector3 facingDirection;
+    public Vector3 facingDirection { get; private set; }
     public TrailAxis localDirectionToUse = TrailAxis.ZAxis;
     /// <summary>Smoothing time of each point (seconds).</summary>
     public float lagTime = 0.1f;

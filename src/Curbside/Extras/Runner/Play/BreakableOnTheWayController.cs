@@ -14,9 +14,9 @@ public sealed class BreakableOnTheWayController : LevelComponent
 {
     public const float ShakeSeconds = 0.5f, ShakeScale = 0.6f;
 
-    public GameManager? _gameManager;
+    public GameManager? _gameManager { get; private set; }
     /// <summary>0 standing, 1 broken.</summary>
-    public int _state;
+    public int _state { get; private set; }
     public TextMesh3D? text3D;
     public int _health = 1;
     public int _healthStarted;

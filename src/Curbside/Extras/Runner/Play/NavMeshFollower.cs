@@ -15,9 +15,9 @@ public sealed class NavMeshFollower : Component
     public PlayerManager? _playerManager;
     public RagdollController? ragdollController;
     public NavAgent? navMesh;
-    public Transform? player;
+    public Transform? player { get; private set; }
     public Animator? animator;
-    public bool isStopped;
+    public bool isStopped { get; private set; }
 
     protected override void Start()
     {

@@ -19,11 +19,11 @@ public sealed class PeopleManager : Component
     public CapsuleCollider? capsuleCollider;
     public GameObject? SkateBoardObj;
     public LimbIK? limbIK;
-    public NavMeshFollower? navMeshFollower;
+    public NavMeshFollower? navMeshFollower { get; private set; }
     public OfficerController? _officerController;
     public Animator? anim;
     public bool splineOn;
-    public bool knocked;
+    public bool knocked { get; private set; }
 
     protected override void Start()
     {

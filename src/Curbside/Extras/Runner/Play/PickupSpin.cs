@@ -5,7 +5,7 @@ namespace Curbside.Extras.Runner;
 /// <summary>Turns a pickup about the vertical, so it catches the eye.</summary>
 public sealed class PickupSpin : Component
 {
-    public float degreesPerSecond = 120f;
+    public float degreesPerSecond { get; private set; } = 120f;
     private float _yaw;
 
     protected override void Update()

@@ -24,27 +24,27 @@ public sealed partial class PlayerManager : LevelComponent
     /// <summary>The track's surface height, where the runner lands after a rail.</summary>
     public const float TrackY = 0f;
 
-    public GameManager? _gameManager;
+    public GameManager? _gameManager { get; private set; }
     public SwipeController? _swipeController;
     public GameObject[] trails = Array.Empty<GameObject>();
     public bool walking, ramping;
     public GameObject? windEffect;
-    public SplineFollower _splineFollower = null!;
-    public SplinePath? splineRamp;
+    public SplineFollower _splineFollower { get; private set; } = null!;
+    public SplinePath? splineRamp { get; private set; }
     public SplinePath[] splines = Array.Empty<SplinePath>();
     public int splineInd;
-    public bool jumping;
+    public bool jumping { get; private set; }
     /// <summary>The follow cameras whose field of view is <see cref="lens"/>.</summary>
     public VirtualCamera? followCam, walkCam;
-    public float lens = WalkLens;
+    public float lens { get; private set; } = WalkLens;
     public bool skateBoardActive, skateBoardSlideRotate;
     public GameObject? skateBoard;
     public float powerCount;
-    public bool feverMode;
+    public bool feverMode { get; private set; }
     public GameObject? sprintParticle;
-    public int lane;
+    public int lane { get; private set; }
     public OfficerController? officer;
-    public bool playing;
+    public bool playing { get; private set; }
     /// <summary>The ramp's slope, degrees, that the root leans to on the jump onto it.</summary>
     public float rampPitch = 15f;
 

@@ -17,11 +17,11 @@ public sealed class PlayerRotation : Component
     public const float StillSeconds = 10f / 60f;
 
     public PlayerManager? _playerManager;
-    public float _mouse_last_pos;
-    public int rotateCar;
-    public float stillFor;
-    public bool mouseUp = true;
-    public float yaw;
+    public float _mouse_last_pos { get; private set; }
+    public int rotateCar { get; private set; }
+    public float stillFor { get; private set; }
+    public bool mouseUp { get; private set; } = true;
+    public float yaw { get; private set; }
 
     protected override void Start() => _playerManager ??= GetComponentInParent<PlayerManager>();
 

@@ -19,18 +19,18 @@ public sealed partial class PlayerTrigger : LevelComponent
     /// <summary>How far the runner bounces back off a breakable that still stands, metres.</summary>
     public const float BreakableBounce = 1.4f;
 
-    public GameManager? _gameManager;
+    public GameManager? _gameManager { get; private set; }
     public RagdollController? ragdollBehaviour;
     public PlayerManager? _playerManager;
     public OfficerController? _officerController;
-    public RunnerGauges? _playerSlider;
+    public RunnerGauges? _playerSlider { get; private set; }
     public SwipeController? _swipeController;
     public GameObject? skateBoardObj;
     /// <summary>Makes a fresh skateboard under the given parent (the one a banana flings away is replaced).</summary>
     public Func<Transform, GameObject>? makeSkateboard;
     /// <summary>Push strength of knock-aways, in newtons for one physics step.</summary>
-    public float forcePower = 400f;
-    public Rigidbody? skateBoardRigidbody;
+    public float forcePower { get; private set; } = 400f;
+    public Rigidbody? skateBoardRigidbody { get; private set; }
 
     private EffectSounds? _noise;
 

@@ -11,14 +11,14 @@ public sealed class RunnerGauges : Component
 {
     public const float BoardDrain = 0.17f, FeverDrain = 0.05f, BoardFill = 0.5f, FeverFill = 0.15f;
 
-    public UIManager? _UIManager;
+    public UIManager? _UIManager { get; private set; }
     public Slider? _slider;
-    public Slider? _feverSlider;
+    public Slider? _feverSlider { get; private set; }
     public UIImage? feverImage;
     public PlayerManager? _playerManager;
 
     /// <summary>The skateboard gauge, 0..1 (mirrored on the HUD's slider when there is one).</summary>
-    public float board;
+    public float board { get; private set; }
     /// <summary>The fever gauge, 0..1 (the HUD's fever fill).</summary>
     public float fever;
 

@@ -13,19 +13,19 @@ public sealed class SliderManager : Component
 {
     public const float MinSpan = 0.1f;
 
-    public GameManager? _gameManager;
+    public GameManager? _gameManager { get; private set; }
     public Transform? pipeZipline, craneMain;
     public GameObject? craneOpen, craneClosed, craneParticleFXHolder, slidingParticleFX;
-    public float craneMoveSpeed = 0.3f;
+    public float craneMoveSpeed { get; private set; } = 0.3f;
     public bool isSliding;
-    public Vector3 calculatedEndPosition;
+    public Vector3 calculatedEndPosition { get; private set; }
     public int sliderLMR = 1;
     /// <summary>Per line (left, middle, right): top, bottom, and the two points the pipe is strung between.</summary>
     public Transform?[] ust = new Transform?[3], alt = new Transform?[3], ustL = new Transform?[3], altL = new Transform?[3];
-    public float scaleFactor;
+    public float scaleFactor { get; private set; }
     /// <summary>When set, the slide starts as this object passes the top anchor (the runner).</summary>
     public Transform? rider;
-    public bool strung;
+    public bool strung { get; private set; }
 
     protected override void OnEnable() => SetUp();
 

@@ -14,7 +14,7 @@ public sealed class StackingPickup : LevelComponent
 
     public StackingType type;
     public GameObject? puff;
-    public bool collected;
+    public bool collected { get; private set; }
 
     public void Collect()
     {

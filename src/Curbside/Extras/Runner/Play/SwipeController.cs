@@ -18,25 +18,25 @@ public sealed partial class SwipeController : LevelComponent
     /// <summary>The share of the way to the target closed per second (as a lerp factor, clamped to 1).</summary>
     public const float FollowRate = 6.2f;
 
-    public GameManager? _gameManager;
+    public GameManager? _gameManager { get; private set; }
     public PlayerManager? _playerManager;
-    public Transform? SpineEffector;
+    public Transform? SpineEffector { get; private set; }
     public bool isMovingWithWayPoint;
     public OfficerController? _officerController;
-    public bool touching;
-    public float _dragScale = 98f;
+    public bool touching { get; private set; }
+    public float _dragScale { get; private set; } = 98f;
     public float _characterTargetPosX;
-    public float _characterTouchStartedPosX;
-    public float _spineTouchStartedPosX;
-    public float _touchStartPoint;
-    public float _stillTouchingPoint;
-    public float _moveForwardSpeed = 1.3f;
+    public float _characterTouchStartedPosX { get; private set; }
+    public float _spineTouchStartedPosX { get; private set; }
+    public float _touchStartPoint { get; private set; }
+    public float _stillTouchingPoint { get; private set; }
+    public float _moveForwardSpeed { get; private set; } = 1.3f;
     public float _moveForwardSpeedDivider = 2f;
     // The run's pace and the fever's extra pace: the runner's own, moved by the operations below.
     private float _speed = RunPace, _feverModeSpeed;
-    public float touchStillActiveDistance = 20f;
-    public float playerInputTouchDistance = 20f;
-    public float swipeXClamp = 1.9f;
+    public float touchStillActiveDistance { get; private set; } = 20f;
+    public float playerInputTouchDistance { get; private set; } = 20f;
+    public float swipeXClamp { get; private set; } = 1.9f;
 
     /// <summary>The side (−1, 1) a lane hop was last asked for by this touch; 0 since the press.</summary>
     private int _askedSide;

@@ -26,28 +26,28 @@ public sealed partial class BonusFlight : LevelComponent
     /// <summary>Squared stick deflection that counts as the player's first input.</summary>
     public const float FirstInputMagnitude = 0.1f;
 
-    public Transform _myTransform = null!;
-    public GameManager? _gameManager;
-    public Transform? _mainCameraTransform;
+    public Transform _myTransform { get; private set; } = null!;
+    public GameManager? _gameManager { get; private set; }
+    public Transform? _mainCameraTransform { get; private set; }
     public Transform? _stillCamHolder;
     public Transform? _UFOSHolder;
     public readonly List<Transform> UFOS = new(8);
     public readonly List<Rigidbody> UFOSRB = new(8);
-    public Vector3 moveDirection;
-    public bool stopCharacter;
-    public float _magnitude;
+    public Vector3 moveDirection { get; private set; }
+    public bool stopCharacter { get; private set; }
+    public float _magnitude { get; private set; }
     public float _h, _v;
     public Vector3 _direction;
     /// <summary>Configured: the fleet is active only while true.</summary>
     public bool run;
-    public SmoothUFOFollower? _smoothUfoFollower;
+    public SmoothUFOFollower? _smoothUfoFollower { get; private set; }
     /// <summary>The next multiplier number to show.</summary>
-    public int order = 1;
+    public int order { get; private set; } = 1;
     /// <summary>Seconds since the stick was last touched.</summary>
-    public float timer;
-    public bool ordered;
-    public float _dampT = 2f;
-    public float rotationDamping = 6f;
+    public float timer { get; private set; }
+    public bool ordered { get; private set; }
+    public float _dampT { get; private set; } = 2f;
+    public float rotationDamping { get; private set; } = 6f;
     public float AmbientSpeed = 100f, RotationSpeed = 200f;
 
     private Joystick? _joystick;

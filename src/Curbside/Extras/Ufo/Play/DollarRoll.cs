@@ -11,7 +11,7 @@ namespace Curbside.Extras.Ufo;
 /// </summary>
 public sealed class DollarRoll : LevelComponent
 {
-    public GameManager? _gameManager;
+    public GameManager? _gameManager { get; private set; }
     public TextMesh3D? countText;
     public int dollarAmount;
 

@@ -12,8 +12,8 @@ public abstract class FlyingPickup : Component
     public CollectType _collectType = CollectType.WithPlayer;
     public bool canCollectible;
     public bool isTriggeredWithPlayer, isTriggeredWithDollarCollector;
-    public float accelerationSpeed;
-    public bool fly;
+    public float accelerationSpeed { get; private set; }
+    public bool fly { get; private set; }
 
     /// <summary>Where the pickup flies once touched or freed.</summary>
     protected abstract GameObject? FlightTarget { get; }

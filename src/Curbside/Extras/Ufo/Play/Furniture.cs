@@ -7,7 +7,7 @@ namespace Curbside.Extras.Ufo;
 /// <summary>A price tag on furniture: shows its price; each <see cref="DecreaseNumber"/> takes 100 off it, and at 0 it opens.</summary>
 public sealed class Furniture : LevelComponent
 {
-    public GameManager? _gameManager;
+    public GameManager? _gameManager { get; private set; }
     public Animator? _ANIMATOR;
     public int price = 1200;
     public TextMesh3D? priceText;

@@ -11,17 +11,17 @@ namespace Curbside.Extras.Ufo;
 /// </summary>
 public sealed class HousePackController : LevelComponent
 {
-    public GameManager? _gameManager;
+    public GameManager? _gameManager { get; private set; }
     public TextMesh3D? text3D;
-    public float priceTagChangeInterval = 5f;
+    public float priceTagChangeInterval { get; private set; } = 5f;
     public string priceText = "", weaponText = "";
-    public bool showPriceTagText = true;
-    public float fillRate;
+    public bool showPriceTagText { get; private set; } = true;
+    public float fillRate { get; private set; }
     public float fillSpeed = 20f, deFillSpeed = 10f;
     public bool inside;
     public UIImage[] houseCircleInList = Array.Empty<UIImage>();
-    public bool captured;
-    public float spawnSpeed = 40f;
+    public bool captured { get; private set; }
+    public float spawnSpeed { get; private set; } = 40f;
 
     protected override void Start()
     {

@@ -7,7 +7,7 @@ namespace Curbside.Extras.Ufo;
 /// <summary>A room's price tag: shown with "$" at first; counts down like <see cref="Furniture"/> (then without the "$").</summary>
 public sealed class RoomFurniture : LevelComponent
 {
-    public GameManager? _gameManager;
+    public GameManager? _gameManager { get; private set; }
     public Animator? _ANIMATOR;
     public int price = 10;
     public TextMesh3D? priceText;

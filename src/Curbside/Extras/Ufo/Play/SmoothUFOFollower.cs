@@ -11,9 +11,9 @@ public sealed class SmoothUFOFollower : Component
 {
     public Transform? target;
     public Vector3 Offset = new(0f, 7f, 40f);
-    public float heightDamping = 2f;
+    public float heightDamping { get; private set; } = 2f;
     /// <summary>Kept for the scene; the rotation is never changed.</summary>
-    public float rotationDamping = 3f;
+    public float rotationDamping { get; private set; } = 3f;
 
     protected override void LateUpdate()
     {

@@ -13,13 +13,13 @@ public sealed class UFOCollisionChecker : LevelComponent
     /// <summary>Game seconds from the crash to the fall.</summary>
     public const float DieDelay = 0.1f;
 
-    public Transform _myTransform = null!;
-    public GameManager? _gameManager;
-    public BonusFlight? _bonusFlight;
-    public Rigidbody? rb;
+    public Transform _myTransform { get; private set; } = null!;
+    public GameManager? _gameManager { get; private set; }
+    public BonusFlight? _bonusFlight { get; private set; }
+    public Rigidbody? rb { get; private set; }
 
     /// <summary>True once this saucer crashed: a second breakable before the fall counts for nothing.</summary>
-    public bool crashed;
+    public bool crashed { get; private set; }
 
 
     protected override void Awake()

@@ -18,7 +18,7 @@ public sealed class UfoBreakable : Component
     public GameObject? intact;
     /// <summary>Hidden pieces shown and flung when it breaks.</summary>
     public Rigidbody[] pieces = Array.Empty<Rigidbody>();
-    public bool broken;
+    public bool broken { get; private set; }
 
     private EffectSounds? _noise;
 

@@ -22,25 +22,25 @@ public sealed class DragController : LevelComponent
     /// <summary>Seconds the officer keeps facing the place he shot at.</summary>
     public const float AimSeconds = 0.6f;
 
-    public GameManager? _gameManager;
+    public GameManager? _gameManager { get; private set; }
     public OfficerController? _officerController;
-    public Transform? myTransform;
+    public Transform? myTransform { get; private set; }
     /// <summary>Metres per second at full push.</summary>
     public float movementSpeed = 4f;
     public Vector3 _moveDirection, _direction;
-    public Vector2 animatorPos;
+    public Vector2 animatorPos { get; private set; }
     public float _h, _v, _magnitude;
-    public bool isMoving;
+    public bool isMoving { get; private set; }
     /// <summary>Where the officer looks: a point that follows ahead of him along his walk.</summary>
-    public Vector3 _lookatPoint;
+    public Vector3 _lookatPoint { get; private set; }
     /// <summary>The input converter's offset from the officer (world axes): the push as it glides.</summary>
-    public Vector3 _inputConverter;
+    public Vector3 _inputConverter { get; private set; }
 
     // ---- what the level's report reads ----
     /// <summary>Frames of play in which the stick or the keys pushed the officer.</summary>
-    public int joystickFrames;
+    public int joystickFrames { get; private set; }
     /// <summary>Metres the officer walked by the stick.</summary>
-    public float moved;
+    public float moved { get; private set; }
 
     private Joystick? _joystick;
     private ZombieArena? _arena;

@@ -10,9 +10,9 @@ namespace Curbside.Extras.Zombies;
 public sealed class LoosePiece : Component
 {
     /// <summary>Seconds a fallen piece lies before it is hidden.</summary>
-    public float lingerSeconds = 3f;
+    public float lingerSeconds { get; private set; } = 3f;
     /// <summary>Where the piece lies while it waits (a holder that does not move), so it stays when its zombie is hidden.</summary>
-    public Transform? dropInto;
+    public Transform? dropInto { get; private set; }
 
     private float _shownFor = -1f;
 

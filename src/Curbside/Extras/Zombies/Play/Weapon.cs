@@ -10,13 +10,13 @@ public sealed class Weapon : Component
 {
     public float _damage = 25f;
     /// <summary>Seconds between two shots.</summary>
-    public float _fireRate = 0.22f;
+    public float _fireRate { get; private set; } = 0.22f;
     public int _capacity = 12;
     public int _loadedBulletCount = 12;
     /// <summary>Bullets carried beside the loaded magazine.</summary>
     public int _totalBulletCount;
     /// <summary>Seconds a reload takes.</summary>
-    public float reloadSeconds = 1.1f;
+    public float reloadSeconds { get; private set; } = 1.1f;
 
     private float _nextShot, _reloadLeft = -1f;
 

@@ -31,8 +31,8 @@ public sealed partial class ZombieArena : LevelComponent
 
     // ---- tallies ----
     public int killed, headShots, armourDropped, limbsBroken, groupCallbacks, shotsFired, shotsHit, sightings;
-    public bool eaten;
-    public string? failedBy;
+    public bool eaten { get; private set; }
+    public string? failedBy { get; private set; }
 
     /// <summary>The zombies that have set themselves up, in order.</summary>
     public IReadOnlyList<ZombieController> Zombies => _zombies;

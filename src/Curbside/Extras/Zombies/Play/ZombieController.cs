@@ -21,12 +21,12 @@ public sealed partial class ZombieController : LevelComponent
     /// <summary>Seconds the officer is eaten before the level fails.</summary>
     public const float EatSeconds = 1.2f;
 
-    public GameManager? _gamePlayManager;
-    public bool boss;
-    public EventingScript[] _eventingScripts = Array.Empty<EventingScript>();
-    public ZombieState _zombieState = ZombieState.idle;
-    public ZombieBehaviour zombieBehaviour;
-    public ZombieMechanismBehaviour _zombieMechanismBehaviour = ZombieMechanismBehaviour.Follow;
+    public GameManager? _gamePlayManager { get; private set; }
+    public bool boss { get; private set; }
+    public EventingScript[] _eventingScripts { get; private set; } = Array.Empty<EventingScript>();
+    public ZombieState _zombieState { get; private set; } = ZombieState.idle;
+    public ZombieBehaviour zombieBehaviour { get; private set; }
+    public ZombieMechanismBehaviour _zombieMechanismBehaviour { get; private set; } = ZombieMechanismBehaviour.Follow;
     public Transform? _zombiSkinsHolder, _zombiBossSkinsHolder, _zombiHitSkinsHolder;
     public List<GameObject> _zombiSkins = new(), _zombiBossSkins = new(), _zombiHitSkins = new();
     public CapsuleCollider? _collider;
@@ -36,17 +36,17 @@ public sealed partial class ZombieController : LevelComponent
     public NavAgent? _agent;
     public ZombieDamageController? _damageController;
     public DeactivateMe? deactivateMe;
-    public float deactivateDelay = 3f;
-    public Transform? _targetTransform;
-    public float _targetDistance;
-    public bool dontStartMusic;
-    public float _maxSpeed = 0.6f;
-    public float _targetSeeRange = 4f;
-    public float _attackRange = 1.5f;
-    public float _groundYPos;
+    public float deactivateDelay { get; private set; } = 3f;
+    public Transform? _targetTransform { get; private set; }
+    public float _targetDistance { get; private set; }
+    public bool dontStartMusic { get; private set; }
+    public float _maxSpeed { get; private set; } = 0.6f;
+    public float _targetSeeRange { get; private set; } = 4f;
+    public float _attackRange { get; private set; } = 1.5f;
+    public float _groundYPos { get; private set; }
     public float _health = 100f, _healthStarted;
-    public int _lifeCount;
-    public BossZombieLives[] _lives = Array.Empty<BossZombieLives>();
+    public int _lifeCount { get; private set; }
+    public BossZombieLives[] _lives { get; private set; } = Array.Empty<BossZombieLives>();
     public bool _hit, _attackLock;
     public int skinId, hitSkinId;
     /// <summary>The bar over the head that shows the health left once hit, and its fill (full width 0.7 m).</summary>

@@ -18,13 +18,13 @@ public sealed partial class ZombieDamageController : LevelComponent
     /// <summary>Seconds the dying ragdoll's muscles take to let go of its pose.</summary>
     public const float KillSeconds = 0.1f;
 
-    public GameManager? _gamePlayManager;
+    public GameManager? _gamePlayManager { get; private set; }
     public RagdollController? ragdollController;
     public RagdollController? ragdollBehaviour;
     /// <summary>The ragdoll muscles of each arm (lower arm, upper arm) and of the spine that carries the head (head first).</summary>
     public RagdollMuscle[] _leftArmMuscleIndex = { RagdollMuscle.HandL, RagdollMuscle.ElbowL };
     public RagdollMuscle[] _rightArmMuscleIndex = { RagdollMuscle.HandR, RagdollMuscle.ElbowR };
-    public RagdollMuscle[] _spineMuscleIndex = { RagdollMuscle.Head, RagdollMuscle.Chest };
+    public RagdollMuscle[] _spineMuscleIndex { get; private set; } = { RagdollMuscle.Head, RagdollMuscle.Chest };
     /// <summary>The worn arm parts (index 0 the lower arm, 1 the upper arm) and the head, hidden when broken off.</summary>
     public Transform?[] _leftArmJoints = new Transform?[2], _rightArmJoints = new Transform?[2];
     public Transform? _headJoint;
@@ -33,7 +33,7 @@ public sealed partial class ZombieDamageController : LevelComponent
     public LoosePiece? _headPart;
     /// <summary>True keeps every part on at death; the zombies here lose them.</summary>
     public bool dontBreakParts = true;
-    public float zombiePaintWeight = 10f;
+    public float zombiePaintWeight { get; private set; } = 10f;
     public ZombieController? zombieController;
     /// <summary>The shapes that flash when the zombie is hit.</summary>
     public ShapeRenderer[] flashShapes = Array.Empty<ShapeRenderer>();

@@ -30,7 +30,7 @@ public sealed class ZombieStages : Component
     private GameObject[] _bloodPool = Array.Empty<GameObject>();
     private int _bloodIndex;
     /// <summary>Flashes of the thunder so far this level.</summary>
-    public int thunderFlashes;
+    public int thunderFlashes { get; private set; }
     /// <summary>The zombie sounds played this level, by number (sound numbers below <see cref="ZombieSoundSlots"/>).</summary>
     public readonly int[] zombieSfxCounts = new int[ZombieSoundSlots];
     private Coroutine? _thunder;
