@@ -11,7 +11,7 @@ public sealed class CamSlowMotionDelay : Component
     public const float SlowMotionScale = 0.3f;
 
     /// <summary>The time scale of the delayed variant.</summary>
-    public float slowMotionTimeScale = 0.2f;
+    public float slowMotionTimeScale { get; private set; } = 0.2f;
     /// <summary>Holds the slow-motion flag the sound players read; found on first use.</summary>
     public RootObject? _rootObject;
 

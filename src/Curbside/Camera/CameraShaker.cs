@@ -17,7 +17,7 @@ public sealed class CameraShaker : Component, ICameraModifier
     /// <summary>Seconds of the next shake motion; callers may set it directly.</summary>
     public float shakeDuration = 0.5f;
     /// <summary>The intensity of the last request (kept for the next motion's callers to read).</summary>
-    public float lastIntensity;
+    public float lastIntensity { get; private set; }
 
     private float _elapsed, _duration, _scale;
     private bool _verticalOnly, _shaking;

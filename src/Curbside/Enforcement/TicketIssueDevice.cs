@@ -16,5 +16,5 @@ public sealed partial class TicketIssueDevice : LevelComponent
     public TextMesh3D? ticketPriceText;
     /// <summary>Also shown on the printed slip on screen.</summary>
     public TextLabel? ticketPriceLabel;
-    public UIImage[] buttonImages = new UIImage[3];
+    public UIImage[] buttonImages { get; private set; } = new UIImage[3];
 }

@@ -7,6 +7,6 @@ public sealed partial class CutSceneScript : LevelComponent
 {
     public GameManager? gameManager;
     public bool exitCutScene;
-    public Animator? cutScene;
-    public CamSetup camSetup = new();
+    public Animator? cutScene { get; private set; }
+    public CamSetup camSetup { get; private set; } = new();
 }

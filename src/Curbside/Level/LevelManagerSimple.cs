@@ -8,7 +8,7 @@ public sealed class LevelManagerSimple : Component
 {
     public bool hasPlayer = true;
     public StackingType stackingType;
-    public StackingGroup[] stackingGroups = Array.Empty<StackingGroup>();
+    public StackingGroup[] stackingGroups { get; private set; } = Array.Empty<StackingGroup>();
     public int fruitType, weightType, barbellType;
     public int stageIndex;
     public LevelStage[] stages = Array.Empty<LevelStage>();
@@ -28,7 +28,7 @@ public sealed class LevelManagerSimple : Component
     public VirtualCamera gameCam = null!, gameCamSlide = null!, gameEndLineCam = null!, gameCam2X = null!, onSuccessCam = null!, onFailCam = null!,
         bonusFlightCam = null!, bribeCam = null!, rutbeCam = null!, gameRampCam = null!, gameRamp1Cam = null!;
     public CameraBrain myBrain = null!;
-    public PoseActivator? poseActivator;
+    public PoseActivator? poseActivator { get; private set; }
     public GameObject[] hands = Array.Empty<GameObject>();
     public GameObject[] levels = Array.Empty<GameObject>();
     public GameObject detective = null!;

@@ -7,7 +7,7 @@ public sealed partial class ObjectActivatorWithTimer : LevelComponent
 {
     public GameManager? _gameManager;
     public int activationSecond;
-    public bool activated;
-    public float timer;
+    public bool activated { get; private set; }
+    public float timer { get; private set; }
     public Animator? _ANIMATOR;
 }

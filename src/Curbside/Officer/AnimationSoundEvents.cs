@@ -10,8 +10,8 @@ public sealed class AnimationSoundEvents : LevelComponent
     public const int DropVoice = 3;
 
     public GameManager? _gameManager;
-    public EffectSounds? _makeNoise;
-    public OfficerController? _officerController;
+    public EffectSounds? _makeNoise { get; private set; }
+    public OfficerController? _officerController { get; private set; }
 
     /// <summary>Animation event "FootStep": sound effect 1.</summary>
     public void FootStep()

@@ -13,7 +13,7 @@ public sealed class HandPositionChanger : LevelComponent
 
     public GameManager? _gameManager;
     /// <summary>The officer's hand sign is currently closed.</summary>
-    public bool isClosed;
+    public bool isClosed { get; private set; }
 
     protected override void Start()
     {

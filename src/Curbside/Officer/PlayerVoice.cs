@@ -15,9 +15,9 @@ public sealed partial class PlayerVoice : Component
     /// <summary>The officer the voice belongs to; given at level start.</summary>
     public OfficerController? _player;
     /// <summary>Made when the component is created.</summary>
-    public AudioSource _source = null!;
+    public AudioSource _source { get; private set; } = null!;
     /// <summary>The voice's base volume, 0..1.</summary>
-    public float sfxVolume = 0.5f;
+    public float sfxVolume { get; private set; } = 0.5f;
     public RootObject? _rootObject;
 
     /// <summary>Every line requested, in order, whether or not it was spoken.</summary>

@@ -12,7 +12,7 @@ public sealed class PoseActivator : Component
 {
     public float speed = 1f, slowMotionSpeed = 1.25f, completedSnapSpeed = 2f;
     /// <summary>One pose per level.</summary>
-    public GameObject[] poses = Array.Empty<GameObject>();
+    public GameObject[] poses { get; private set; } = Array.Empty<GameObject>();
     /// <summary>The pose to use.</summary>
     public int levelId;
 

@@ -21,7 +21,7 @@ public sealed partial class UIManager : Component
     public Animator? starCountIconAnim, coinCountIconAnim, gemCountIconAnim;
     public TextLabel levelId = null!;
     public Animator? levelIdTextAnim;
-    public bool levelIdTextAnimHided;
+    public bool levelIdTextAnimHided { get; private set; }
 
     // ---- start hints ----
     public GameObject levelProgressHolder = null!;
@@ -52,7 +52,7 @@ public sealed partial class UIManager : Component
     public Animator? keyIconAnim1, keyIconAnim2, keyIconAnim3;
     public Button? damageIndicatorStopButton;
     public Slider? skateBoardSlider, feverSlider;
-    public UIImage? feverImage;
+    public UIImage? feverImage { get; private set; }
 
     // ---- the parking encounter ----
     public TextLabel totalFineAmountText = null!;

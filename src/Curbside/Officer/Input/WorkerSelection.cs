@@ -7,15 +7,15 @@ namespace Curbside.Officer.Input;
 public sealed partial class WorkerSelection : LevelComponent
 {
     public GameManager? _gameManager;
-    public OfficerController? _officerController;
-    public bool touching;
-    public float _dragScale = 98f;
-    public float _characterTargetPosX;
-    public float _characterTouchStartedPosX;
-    public float _touchStartPoint;
-    public float _stillTouchingPoint;
-    public Transform? myTransform;
-    public float touchStillActiveDistance = 20f;
-    public float playerInputTouchDistance = 20f;
-    public float swipeXClamp = 1.8f;
+    public OfficerController? _officerController { get; private set; }
+    public bool touching { get; private set; }
+    public float _dragScale { get; private set; } = 98f;
+    public float _characterTargetPosX { get; private set; }
+    public float _characterTouchStartedPosX { get; private set; }
+    public float _touchStartPoint { get; private set; }
+    public float _stillTouchingPoint { get; private set; }
+    public Transform? myTransform { get; private set; }
+    public float touchStillActiveDistance { get; private set; } = 20f;
+    public float playerInputTouchDistance { get; private set; } = 20f;
+    public float swipeXClamp { get; private set; } = 1.8f;
 }
