@@ -1,5 +1,6 @@
 using Curbside.Engine;
 using Curbside.Officer;
+using Curbside.Extras.Runner;
 
 namespace Curbside.Level;
 

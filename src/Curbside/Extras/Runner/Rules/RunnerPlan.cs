@@ -1,4 +1,5 @@
 using Curbside.Level;
+using Curbside.Extras.Runner;
 
 namespace Curbside.Content.Levels;
 

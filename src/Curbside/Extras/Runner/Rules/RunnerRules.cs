@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Text.Json;
 using Curbside.Level;
+using Curbside.Extras.Runner;
 
 namespace Curbside.Content.Levels;
 

@@ -1,4 +1,4 @@
-namespace Curbside.Level;
+namespace Curbside.Extras.Runner;
 
 /// <summary>How the runner extra stacks what it carries.</summary>
 public enum StackingType

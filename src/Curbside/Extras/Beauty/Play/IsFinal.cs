@@ -1,6 +1,6 @@
 using Curbside.Engine;
 
-namespace Curbside.Level;
+namespace Curbside.Extras.Beauty;
 
 /// <summary>Marker read by the beauty extra.</summary>
 public sealed class IsFinal : Component

@@ -1,4 +1,4 @@
-namespace Curbside.Level;
+namespace Curbside.Extras.Runner;
 
 /// <summary>A stacking kind a level may draw at its start.</summary>
 public sealed class StackingGroup

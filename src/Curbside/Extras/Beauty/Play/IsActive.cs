@@ -1,6 +1,6 @@
 using Curbside.Engine;
 
-namespace Curbside.Level;
+namespace Curbside.Extras.Beauty;
 
 /// <summary>Marker read by the beauty extra; true from creation and again before the first frame.</summary>
 public sealed class IsActive : Component
