@@ -12,7 +12,9 @@ namespace Curbside.Level;
 
 /// <summary>
 /// The level scene's hub: builds the level when the scene begins, opens stages, counts rewards, switches cameras
-/// and ends the level. Its operations live in the other GameManager.*.cs files.
+/// and ends the level; its operations live in the other GameManager.*.cs files. Where the level is in its run is
+/// <see cref="Flow"/>'s; an extra's own rules live in its folder and hear the hub through <see cref="LevelBuilt"/>
+/// and <see cref="StageOpened"/>.
 /// </summary>
 public sealed partial class GameManager : Component
 {
