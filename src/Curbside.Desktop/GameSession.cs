@@ -1,5 +1,7 @@
 using Curbside.Content;
+using Curbside.Desktop.Replays;
 using Curbside.Engine;
+using Curbside.Replays;
 using Curbside.Shell;
 
 namespace Curbside.Desktop;
@@ -26,6 +28,10 @@ public sealed class GameSession : IDisposable
     public string LogPath => Path.Combine(DataDirectory, Desktop.DataDirectory.LogFileName);
     /// <summary>The bot, on an autoplay run.</summary>
     public BotRun? Bot { get; private set; }
+    /// <summary>The recording of this run, written when it finishes; null when it plays a replay.</summary>
+    public RunRecording? Recording { get; private set; }
+    /// <summary>The replay this run plays back, or null.</summary>
+    public ReplayPlayer? Replay { get; private set; }
 
     /// <summary>
     /// Makes the runtime and boots the game (or the renderer's test scene), with the bot when asked; null with a
@@ -38,6 +44,13 @@ public sealed class GameSession : IDisposable
         string? dir = Desktop.DataDirectory.Resolve(options.DataDirectory, error);
         if (dir == null) return null;
         exitCode = 1;
+        ReplayData? replay = null;
+        if (options.Replay.PlayPath is { } replayPath)
+        {
+            replay = ReplaySetup.Load(replayPath, error);
+            if (replay == null) return null;
+            options = ReplaySetup.Apply(options, replay);
+        }
         try
         {
             Directory.CreateDirectory(dir);
@@ -51,7 +64,8 @@ public sealed class GameSession : IDisposable
 
         var fileLog = new FileLogSink(Path.Combine(dir, Desktop.DataDirectory.LogFileName), new ConsoleLogSink());
         var log = new CountingLogSink(fileLog);
-        var store = new KeyValueStore(Path.Combine(dir, Desktop.DataDirectory.StoreFileName), log);
+        var store = replay != null ? ReplaySetup.Store(replay, log) : new KeyValueStore(Path.Combine(dir, Desktop.DataDirectory.StoreFileName), log);
+        var savedAtStart = RunRecording.Snapshot(store);
         int seed = options.Seed ?? Environment.TickCount;
         var runtime = new Runtime(log, store, seed);
         log.Info($"curbside starting: data directory {dir}, seed {seed}");
@@ -108,6 +122,18 @@ public sealed class GameSession : IDisposable
         // The bot's way to fail a level is the J testing key, so a bot that fails turns the testing keys on.
         bool debugKeys = options.DebugKeys || options.Autoplay is { } wants && Curbside.Bot.Autoplay.FailsLevels(wants, play);
         runtime.SetService(new RunOptions { Level = options.Level, Extra = options.Extra, DebugKeys = debugKeys });
+        if (replay != null)
+        {
+            if (ReplaySetup.CheckLevels(runtime, replay) is { } changed)
+            {
+                error.WriteLine($"curbside: the replay {options.Replay.PlayPath} is refused: {changed}.");
+                session.Dispose();
+                return null;
+            }
+            session.Replay = ReplayPlayer.Start(runtime, replay);
+        }
+        else if (!options.Replay.Off)
+            session.Recording = RunRecording.Start(runtime, options, dir, seed, debugKeys, savedAtStart);
         if (options.Autoplay is { } strategy)
             session.Bot = BotRun.Start(runtime, strategy, seed, play, options.ReportPath, output ?? TextWriter.Null);
         if (options.Levels.ShotCar is int car)
@@ -136,7 +162,8 @@ public sealed class GameSession : IDisposable
     public int Finish(TextWriter error)
     {
         Quit();
-        int code = Bot?.Finish(error) ?? 0;
+        string? replay = Recording?.Finish(Runtime, Bot?.Bot.Levels, error);
+        int code = Bot?.Finish(error, replay) ?? 0;
         int errors = Log.ErrorCount;
         if (errors > 0)
             error.WriteLine($"curbside: the run logged {errors} error{(errors == 1 ? "" : "s")}; see {LogPath}");

@@ -173,6 +173,7 @@ public static class HostCommandLine
             Levels = LevelCommandLine.Read(result),
             BenchPath = result.GetValue(BenchOption),
             WindowSize = result.GetValue(WindowSizeOption),
+            Replay = Replays.ReplayCommandLine.Read(result),
         };
         if (options.Levels.Json && !options.Levels.List)
         {
@@ -266,6 +267,7 @@ public static class HostCommandLine
         root.Options.Add(RemindersOption);
         LevelCommandLine.AddTo(root);
         root.Options.Add(BenchOption);
+        Replays.ReplayCommandLine.AddTo(root);
         return root;
     }
 }

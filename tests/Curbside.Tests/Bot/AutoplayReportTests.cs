@@ -15,11 +15,13 @@ public class AutoplayReportTests
             new CarRecord(0, 1, "SideWalkParking", "ticket:1", "right", true, 600, 5.2),
             new CarRecord(1, 10, null, "looksFine", null, true, 0, 2.9),
         };
-        AutoplayReport.Write(path, [new LevelRecord(2, LevelRecord.Success, 600, 31.5, cars)]);
+        AutoplayReport.Write(path, [new LevelRecord(2, LevelRecord.Success, 600, 31.5, cars)], "/data/replays/run-1.replay");
 
         using var doc = JsonDocument.Parse(File.ReadAllText(path));
         var root = doc.RootElement;
-        Assert.Equal(["levels"], root.EnumerateObject().Select(p => p.Name));
+        // The run's replay comes after the levels, so readers of older reports keep working.
+        Assert.Equal(["levels", "replay"], root.EnumerateObject().Select(p => p.Name));
+        Assert.Equal("/data/replays/run-1.replay", root.GetProperty("replay").GetString());
         var level = Assert.Single(root.GetProperty("levels").EnumerateArray().ToList());
         // What extras added comes after the career's members, so readers of older reports keep working.
         Assert.Equal(["level", "outcome", "fineTotal", "gameSeconds", "cars", "kind", "extra", "gems", "counters", "template"], level.EnumerateObject().Select(p => p.Name));
