@@ -47,7 +47,7 @@ public sealed class GameSession : IDisposable
         ReplayData? replay = null;
         if (options.Replay.PlayPath is { } replayPath)
         {
-            replay = ReplaySetup.Load(replayPath, error);
+            replay = ReplaySetup.Load(replayPath, options.Levels.Directory, error);
             if (replay == null) return null;
             options = ReplaySetup.Apply(options, replay);
         }

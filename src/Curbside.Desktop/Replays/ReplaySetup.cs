@@ -9,11 +9,14 @@ namespace Curbside.Desktop.Replays;
 public static class ReplaySetup
 {
     /// <summary>The replay of <paramref name="path"/>, or null after saying on <paramref name="error"/> why it is refused.</summary>
-    public static ReplayData? Load(string path, TextWriter error)
+    public static ReplayData? Load(string path, string? levelsDirectory, TextWriter error)
     {
         try
         {
             var data = ReplayFile.Read(path);
+            // The file names the folder it was played from, but only the command line says which folder is read.
+            if (data.Header.LevelsDirectory is { } recorded && levelsDirectory == null)
+                throw new ReplayFormatException($"it was played with the level files of {recorded}; give --levels with that folder (or a copy) to play it");
             if (data.Header.Seed == 0)
                 throw new ReplayFormatException("it was recorded with seed 0, whose draws come from the clock and cannot be made again");
             if (data.Header.Autoplay != null && Parse<AutoplayStrategy>(data.Header.Autoplay) == null)
@@ -42,7 +45,6 @@ public static class ReplaySetup
             Autoplay = h.Autoplay != null ? Parse<AutoplayStrategy>(h.Autoplay) : null,
             Input = h.BotInput != null ? Parse<BotInput>(h.BotInput) : null,
             PlayLevels = h.PlayLevels,
-            Levels = options.Levels with { Directory = h.LevelsDirectory },
             Frames = options.Headless ? null : options.Frames,
             WindowSize = options.WindowSize ?? (h.ScreenWidth, h.ScreenHeight),
         };

@@ -152,7 +152,7 @@ public static class ReplayFile
             }
             return output.ToArray();
         }
-        catch (Exception ex) when (ex is InvalidDataException or IOException)
+        catch (Exception ex) when (ex is InvalidDataException or IOException or InvalidOperationException)
         {
             throw new ReplayFormatException($"it is damaged: {ex.Message}");
         }

@@ -52,6 +52,17 @@ public sealed class ReplayPlayer : IStepObserver
         return p;
     }
 
+    /// <summary>The real seconds the next step took when it was recorded.</summary>
+    public float NextSeconds
+    {
+        get
+        {
+            for (int i = _from; i < _to; i++)
+                if (_events[i].Tag == ReplayTag.Seconds) return _events[i].X;
+            return _seconds;
+        }
+    }
+
     /// <summary>Makes the changes recorded before the next frame and gives its real seconds.</summary>
     public float BeginStep()
     {
