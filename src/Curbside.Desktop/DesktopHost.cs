@@ -50,11 +50,13 @@ public static class DesktopHost
         else session.Log.Info("no audio device; the game runs silently");
 
         var stats = new FrameStats();
+        int replayCode = 0;
         using (var renderer = new FrameRenderer(session.Runtime.Log))
         {
-            Loop(session, signals, renderer, options, stats);
+            if (session.Replay != null) replayCode = Replays.ReplayWindow.Loop(session, signals, renderer, options, stats);
+            else Loop(session, signals, renderer, options, stats);
         }
-        int code = session.Finish(Console.Error);
+        int code = Math.Max(session.Finish(Console.Error), replayCode);
 
         if (audioDevice != null) session.Log.Info("audio: " + audioDevice.Summary);
         audioDevice?.Dispose();
@@ -79,6 +81,7 @@ public static class DesktopHost
         var runtime = session.Runtime;
         var input = new RaylibInput();
         var pacing = new FramePacing { Uncapped = options.FrameStats };
+        var seconds = new Replays.FrameSeconds();
         bool focused = true;
         long frames = 0;
         while (true)
@@ -96,7 +99,7 @@ public static class DesktopHost
             // A bot playing by keys or mouse is the keyboard and mouse; the real ones would undo its presses.
             if (!runtime.HasInputDevices) input.Read(runtime.Input);
             runtime.ScreenSize = new Vector2(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
-            runtime.Frame(Raylib.GetFrameTime());
+            runtime.Frame(seconds.Next(Raylib.GetFrameTime()));
             pacing.Apply(runtime.Clock);
             frames++;
 

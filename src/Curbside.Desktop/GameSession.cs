@@ -164,6 +164,8 @@ public sealed class GameSession : IDisposable
         Quit();
         string? replay = Recording?.Finish(Runtime, Bot?.Bot.Levels, error);
         int code = Bot?.Finish(error, replay) ?? 0;
+        // A replay's bot only watched; whether the replay matched is the replay's to say.
+        if (Replay != null) code = 0;
         int errors = Log.ErrorCount;
         if (errors > 0)
             error.WriteLine($"curbside: the run logged {errors} error{(errors == 1 ? "" : "s")}; see {LogPath}");
