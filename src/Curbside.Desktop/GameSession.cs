@@ -13,6 +13,7 @@ public sealed class GameSession : IDisposable
 {
     private readonly FileLogSink _fileLog;
     private bool _quit;
+    private string? _scratch;
 
     private GameSession(string dataDirectory, FileLogSink fileLog, CountingLogSink log, Runtime runtime)
     {
@@ -70,7 +71,9 @@ public sealed class GameSession : IDisposable
         var runtime = new Runtime(log, store, seed);
         log.Info($"curbside starting: data directory {dir}, seed {seed}");
         var session = new GameSession(dir, fileLog, log, runtime);
-        DesktopServices.Register(runtime, dir);
+        // A replay's reminders and analytics go to a folder of its own, removed with it: watching never schedules or counts anything.
+        if (replay != null) session._scratch = Directory.CreateTempSubdirectory("curbside-replay-").FullName;
+        DesktopServices.Register(runtime, session._scratch ?? dir);
 
         if (options.RenderFigures)
         {
@@ -176,5 +179,14 @@ public sealed class GameSession : IDisposable
     {
         Runtime.Dispose();
         _fileLog.Dispose();
+        if (_scratch == null) return;
+        try
+        {
+            Directory.Delete(_scratch, recursive: true);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            // A leftover in the temporary folder harms nothing.
+        }
     }
 }

@@ -19,11 +19,11 @@ public static class ReplayRuns
     }
 
     /// <summary>Plays <paramref name="replay"/> back headless with --verify; the exit code and the report it wrote.</summary>
-    public static (int Code, string Report) Verify(string replay, params string[] more)
+    public static (int Code, string Report) Verify(string replay, string[]? more = null, string? data = null)
     {
-        string data = CurbsideProcess.TempDirectory();
-        string report = Path.Combine(data, "report.json");
-        int code = Run(["--headless", "--replay", replay, "--verify", "--data-dir", data, "--report", report, .. more]);
+        data ??= CurbsideProcess.TempDirectory();
+        string report = Path.Combine(CurbsideProcess.TempDirectory(), "report.json");
+        int code = Run(["--headless", "--replay", replay, "--verify", "--data-dir", data, "--report", report, .. more ?? []]);
         return (code, File.Exists(report) ? File.ReadAllText(report) : "");
     }
 

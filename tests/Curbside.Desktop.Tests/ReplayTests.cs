@@ -71,7 +71,7 @@ public sealed class ReplayTests
         foreach (var f in Directory.GetFiles(Path.Combine(AppContext.BaseDirectory, "content", "levels"))) File.Copy(f, Path.Combine(levels, Path.GetFileName(f)));
         var run = ReplayRuns.Record("--autoplay", "perfect", "--seed", "3", "--level", "2", "--levels", levels);
         Assert.Equal(1, ReplayRuns.Verify(run.Replay).Code);
-        Assert.Equal(0, ReplayRuns.Verify(run.Replay, "--levels", levels).Code);
+        Assert.Equal(0, ReplayRuns.Verify(run.Replay, ["--levels", levels]).Code);
 
         string file = Path.Combine(levels, "level02.json");
         File.WriteAllText(file, File.ReadAllText(file).Replace("\"length\": ", "\"length\": 1"));
@@ -97,6 +97,11 @@ public sealed class ReplayTests
         Assert.DoesNotContain("run-20200101-000000-000-1.replay", kept);
         string newest = Path.Combine(folder, kept[^1]!);
         Assert.Contains($"replay: this run is recorded into {newest}", File.ReadAllText(Path.Combine(data, "curbside.log")));
-        Assert.Equal(0, ReplayRuns.Verify(newest).Code);
+        string[] keptFiles = ["store.json", "analytics.jsonl", "reminders.json"];
+        var before = keptFiles.Select(f => File.ReadAllText(Path.Combine(data, f))).ToList();
+        Assert.Equal(0, ReplayRuns.Verify(newest, data: data).Code);
+        // Watching changes nothing the player keeps: no new run, and the progress, reminders and analytics as they were.
+        Assert.Equal(kept, Directory.GetFiles(folder).Select(Path.GetFileName).Order().ToList());
+        Assert.Equal(before, keptFiles.Select(f => File.ReadAllText(Path.Combine(data, f))));
     }
 }
