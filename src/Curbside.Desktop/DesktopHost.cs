@@ -96,6 +96,11 @@ public static class DesktopHost
             }
             if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
 
+            if (session.Theatre is { } theatre)
+            {
+                theatre.Idle(Raylib.GetFrameTime(), Replays.ReplayWindow.AnyInput());
+                theatre.RunPending(signals, renderer);
+            }
             // A bot playing by keys or mouse is the keyboard and mouse; the real ones would undo its presses.
             if (!runtime.HasInputDevices) input.Read(runtime.Input);
             runtime.ScreenSize = new Vector2(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());

@@ -31,6 +31,8 @@ public sealed class GameSession : IDisposable
     public BotRun? Bot { get; private set; }
     /// <summary>The recording of this run, written when it finishes; null when it plays a replay.</summary>
     public RunRecording? Recording { get; private set; }
+    /// <summary>In the window: shows replays while the game waits.</summary>
+    public ReplayTheatre? Theatre { get; private set; }
     /// <summary>The replay this run plays back, or null.</summary>
     public ReplayPlayer? Replay { get; private set; }
 
@@ -91,6 +93,12 @@ public sealed class GameSession : IDisposable
             session.Dispose();
             exitCode = HostCommandLine.UsageError;
             return null;
+        }
+        // In the window a run can be watched while the game waits; the panels that offer it are made at the boot.
+        if (!options.Headless && replay == null && options.BenchPath == null)
+        {
+            session.Theatre = new ReplayTheatre(session, options);
+            runtime.SetService<IReplayTheatre>(session.Theatre);
         }
         GameBootstrap.Boot(runtime, GameBootstrap.DefaultContentDirectory, options.Levels.Directory);
         // A folder of extras alone is enough to play one of them by name.

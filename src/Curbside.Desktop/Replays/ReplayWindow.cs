@@ -18,10 +18,14 @@ public static class ReplayWindow
     private const int MostStepsPerFrame = 32;
 
     /// <returns>0 when the replay played as recorded (or was closed before a difference), 1 when it differed.</returns>
-    public static int Loop(GameSession session, QuitSignals signals, FrameRenderer renderer, HostOptions options, FrameStats stats)
+    public static int Loop(GameSession session, QuitSignals signals, FrameRenderer renderer, HostOptions options, FrameStats stats, ReplayView? view = null)
     {
+        view ??= ReplayView.Default;
         var player = session.Replay!;
         var runtime = session.Runtime;
+        // The steps before the part shown play unseen, as fast as they go.
+        while (!player.Done && player.Played < view.FromStep - 1) runtime.Frame(player.BeginStep());
+        int first = player.Played, last = Math.Min(view.ToStep, player.Data.Steps);
         var pace = new ReplayPace();
         var label = new Label();
         long frames = 0;
@@ -37,29 +41,52 @@ public static class ReplayWindow
             if (Raylib.IsKeyPressed(KeyboardKey.Four)) pace.SetSpeed(4);
             if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
             pace.Advance(Raylib.GetFrameTime());
-            for (int n = 0; n < MostStepsPerFrame && !player.Done && pace.Take(player.NextSeconds); n++)
+            for (int n = 0; n < MostStepsPerFrame && !player.Done && player.Played < last && pace.Take(player.NextSeconds); n++)
                 runtime.Frame(player.BeginStep());
-            if (player.Done && !ended)
+            if ((player.Done || player.Played >= last) && !ended)
             {
                 ended = true;
-                problem = ReplayCheck.Problem(session);
+                // Only a replay played to its very end has an outcome and report to compare.
+                problem = player.Played >= player.Data.Steps ? ReplayCheck.Problem(session)
+                    : player.Failure is { } f ? $"step {player.FailedStep}: {f}" : null;
                 if (problem != null) Console.Error.WriteLine($"curbside: replay: {problem}");
                 else session.Log.Info($"replay: played to its end as recorded ({player.Matched} state checks matched)");
             }
             frames++;
-            bool last = signals.Requested || Raylib.WindowShouldClose() || Raylib.IsKeyPressed(KeyboardKey.Escape)
-                || (options.Frames is int most && frames >= most);
+            bool final = signals.Requested || Raylib.WindowShouldClose() || Raylib.IsKeyPressed(KeyboardKey.Escape)
+                || (options.Frames is int most && frames >= most) || (view.AnyInputEnds && AnyInput()) || (view.CloseAtEnd && ended);
             Raylib.BeginDrawing();
             renderer.Draw(runtime);
-            Draw(renderer.Text, label.For(player.Played, player.Data.Steps, pace, ended, problem, player.Data.Footer.Outcome), player.Played, player.Data.Steps, problem != null);
-            if (last && options.ScreenshotPath != null) Screenshot.Capture(options.ScreenshotPath, session.Log);
+            int shown = player.Played - first, span = last - first;
+            Draw(renderer.Text, label.For(shown, span, pace, ended, problem, player.Data.Footer.Outcome, view.AnyInputEnds), shown, span, problem != null, view.Banner);
+            if (final && options.ScreenshotPath != null) Screenshot.Capture(options.ScreenshotPath, session.Log);
             Raylib.EndDrawing();
             if (frames == 2) session.Log.Info($"{DesktopHost.WindowOpenLog} {Raylib.GetRenderWidth()}x{Raylib.GetRenderHeight()}");
-            if (last) break;
+            if (final) break;
         }
         stats.End();
+        // The key or button that ended it is not the game's: the game goes on once it is let go.
+        for (int wait = 0; wait < 120 && AnyHeld() && !Raylib.WindowShouldClose(); wait++)
+        {
+            Raylib.BeginDrawing();
+            renderer.Draw(runtime);
+            Raylib.EndDrawing();
+        }
         return problem != null ? 1 : 0;
     }
+
+    private static bool AnyHeld()
+    {
+        if (Raylib.IsMouseButtonDown(MouseButton.Left) || Raylib.IsMouseButtonDown(MouseButton.Right)) return true;
+        for (int k = (int)KeyboardKey.Space; k <= (int)KeyboardKey.KeyboardMenu; k++)
+            if (Raylib.IsKeyDown((KeyboardKey)k)) return true;
+        return false;
+    }
+
+    /// <summary>A key, a mouse button or a move of the mouse this frame.</summary>
+    public static bool AnyInput() =>
+        Raylib.GetKeyPressed() != 0 || Raylib.IsMouseButtonPressed(MouseButton.Left) || Raylib.IsMouseButtonPressed(MouseButton.Right)
+        || Raylib.GetMouseDelta() != Vector2.Zero;
 
     /// <summary>
     /// Draws the banner, its line and the progress bar in the strip along the bottom of the screen, below the game's
@@ -89,8 +116,9 @@ public static class ReplayWindow
         private string _text = "";
         private (int Percent, int Speed, bool Paused, bool Ended) _was = (-1, 0, false, false);
 
-        public string For(int played, int steps, ReplayPace pace, bool ended, string? problem, string outcome)
+        public string For(int played, int steps, ReplayPace pace, bool ended, string? problem, string outcome, bool demo)
         {
+            if (demo) return "press any key";
             int percent = steps > 0 ? played * 100 / steps : 100;
             var now = (percent, pace.Speed, pace.Paused, ended);
             if (now == _was) return _text;

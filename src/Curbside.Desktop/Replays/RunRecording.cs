@@ -65,6 +65,12 @@ public sealed class RunRecording
         return recording;
     }
 
+    /// <summary>The step the last level of the run began at, 0 before any.</summary>
+    public int LastLevelStep => _recorder.LastLevelStep;
+
+    /// <summary>The recording so far as a replay file's bytes; the recording goes on.</summary>
+    public byte[] Snapshot(Runtime rt) => _recorder.Finish(new ReplayFooter { Outcome = ReplayRecorder.OutcomeOf(rt) });
+
     /// <summary>Writes the replay with the outcome and, when a bot played, its report; the path, or null when it could not be written.</summary>
     public string? Finish(Runtime rt, IReadOnlyList<LevelRecord>? levels, TextWriter error)
     {

@@ -70,6 +70,7 @@ public static partial class LevelEndPanels
         menu.AddListener(m.MenuBtn);
         menu.AddListener(m.MenuBtnExecute);
         m.failureMenuButton = menu;
+        Replays.WatchReplayButton.Add(rt, card.Transform, TopMid, new Vector2(-258, 140));
         shade.SetActive(false);
     }
 

@@ -166,7 +166,7 @@ public sealed class ReplayPlayer : IStepObserver
             Fail("the recording holds a bot's click but no bot played it");
             return (null, false);
         }
-        var button = ButtonIndex.At(_rt, e.A - 1);
+        var button = ButtonIndex.At(_rt, e.Name!, e.A - 1);
         if (button == null || button.Name != e.Name)
         {
             Fail($"the bot's click on the {e.Name} button finds {(button == null ? "no button" : "the " + button.Name + " button")} there");

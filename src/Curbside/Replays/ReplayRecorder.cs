@@ -17,7 +17,7 @@ public sealed class ReplayRecorder : IInputJournal, IStepObserver
     private readonly ByteWriter _w = new();
     private readonly StateHash _hash = new();
     private readonly Runtime _rt;
-    private int _step = 1, _written;
+    private int _step = 1, _written, _completeLength;
     private bool _devicePhase = true, _botPhase;
     private float _seconds = float.NaN;
     private Vector2 _screen;
@@ -34,6 +34,9 @@ public sealed class ReplayRecorder : IInputJournal, IStepObserver
 
     /// <summary>Steps fully played so far.</summary>
     public int Steps => _step - 1;
+
+    /// <summary>The step at whose end the last level or extra was seen begun; 0 before any.</summary>
+    public int LastLevelStep { get; private set; }
 
     /// <summary>True once the records grew past what a replay may hold; the rest of the run is not recorded.</summary>
     public bool Full { get; private set; }
@@ -144,8 +147,12 @@ public sealed class ReplayRecorder : IInputJournal, IStepObserver
         _devicePhase = true;
     }
 
-    /// <summary>The recording as it stands: header, records, the end and <paramref name="footer"/>.</summary>
-    public byte[] Finish(ReplayFooter footer) => ReplayFile.Encode(Header, _w.Written, Steps, footer);
+    /// <summary>
+    /// The recording as it stands: header, records, the end and <paramref name="footer"/>. Taken within a frame (a
+    /// button's click), the records of that unfinished step are left out.
+    /// </summary>
+    public byte[] Finish(ReplayFooter footer) =>
+        ReplayFile.Encode(Header, _w.Written[..(_written == _step ? _completeLength : _w.Length)], Steps, footer);
 
     /// <summary>The outcome of the level being played (or last played), as the footer keeps it.</summary>
     public static string OutcomeOf(Runtime rt)
@@ -162,6 +169,7 @@ public sealed class ReplayRecorder : IInputJournal, IStepObserver
         if (gm == null || gm.IsDestroyed || gm == _level || gm._vexoPrefab == null) return;
         _sceneGeneration = rt.Scenes.Generation;
         _level = gm;
+        LastLevelStep = _step;
         var extra = gm.extraLevel;
         var data = extra != null ? LevelHash.Extra(rt, extra.extraName) : LevelHash.Career(rt, gm._vexoPrefab.currentLevelInd);
         Tag(ReplayTag.LevelStart);
@@ -182,6 +190,7 @@ public sealed class ReplayRecorder : IInputJournal, IStepObserver
     {
         if (_step != _written)
         {
+            _completeLength = _w.Length;
             _w.Byte((byte)ReplayTag.Gap);
             _w.VarUInt((ulong)(_step - _written));
             _written = _step;

@@ -18,7 +18,7 @@ public enum ReplayTag : byte
 
     KeyDown = 0x10, KeyUp, KeyTap, Press, Move, Release, Hover,
     BotKeyDown = 0x30, BotKeyUp, BotKeyTap, BotPress, BotMove, BotRelease, BotHover,
-    /// <summary>The bot clicked a button through its own entry: the button's number among all buttons, and its name.</summary>
+    /// <summary>The bot clicked a button through its own entry: its place among the buttons of its name (from 1; 0: none), and the name.</summary>
     BotClick = 0x37,
 
     /// <summary>Every <see cref="ReplayFormat.CheckpointSteps"/> steps: the hash of the state that decides the outcome, and a byte per part.</summary>
