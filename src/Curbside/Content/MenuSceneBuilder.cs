@@ -110,6 +110,7 @@ public static partial class MenuSceneBuilder
         // Every ordered level has a tile (locked until reached), at most four rows of them.
         int shown = Math.Min(20, Math.Max(ordered, reached));
         int first = Math.Max(1, reached - shown + 1);
+        var watch = Replays.LevelRunChoice.For(rt);
         for (int i = 0; i < shown; i++)
         {
             int number = first + i;
@@ -121,10 +122,11 @@ public static partial class MenuSceneBuilder
             b.Shortcut = key;
             // A locked tile still takes the click, to say why it does not open.
             var tile = b.GetComponent<UIRect>();
-            if (open) b.AddListener(() => menu.Replay(number));
+            if (open) Replays.LevelRunChoice.Wire(watch, b, number, () => menu.Replay(number));
             else b.AddListener(() => menu.LockedLevelClicked(number, tile));
         }
         menu.levelsHint = Label(rt, "Hint", card.Transform, new Vector2(0.5f, 1), new Vector2(0, -92), new Vector2(560, 28), MainMenu.LevelsHint, 20f, Navy);
+        watch?.AddToggle(rt, card.Transform, menu.levelsHint);
         // The panel is modal, so the menu's own LEVELS button under it no longer answers: it closes from here.
         Button(rt, "Close", card.Transform, new Vector2(0.5f, 1), new Vector2(0, -42), new Vector2(220, 56), Navy, "CLOSE", Key.L, fontSize: 24f)
             .AddListener(menu.ToggleLevels);
