@@ -1,5 +1,4 @@
 using Curbside.Desktop.Replays;
-using Curbside.Engine;
 using Curbside.Replays;
 
 namespace Curbside.Desktop.Tests;
@@ -80,6 +79,26 @@ public sealed class ReplayTests
         Assert.Null(GameSession.Start(options, error, out int code));
         Assert.Equal(1, code);
         Assert.Contains("is refused: the level file of level 2 changed since it was recorded", error.ToString());
+    }
+
+    [Fact]
+    public void The_shipped_demo_plays_as_recorded_and_the_newest_kept_run_of_a_level_is_found()
+    {
+        var (code, _) = ReplayRuns.Verify(ReplayTheatre.DemoPath);
+        Assert.True(code == 0, "the menu's demo no longer plays as recorded; record it again with: curbside --headless --autoplay perfect "
+            + "--seed 11 --level 1 --record content/replays/demo.replay --data-dir (a new folder)");
+
+        string data = CurbsideProcess.TempDirectory();
+        foreach (var level in new[] { "2", "1", "2" })
+        {
+            var (options, _) = HostCommandLine.Parse(["--headless", "--autoplay", "perfect", "--seed", "4", "--level", level, "--data-dir", data], TextWriter.Null, TextWriter.Null);
+            Assert.Equal(0, HeadlessHost.Run(options!));
+        }
+        var (window, _) = HostCommandLine.Parse(["--data-dir", data], TextWriter.Null, TextWriter.Null);
+        using var session = GameSession.Start(window!, TextWriter.Null, out _)!;
+        var theatre = session.Theatre!;
+        Assert.True(theatre.HasRunOf(1) && theatre.HasRunOf(2));
+        Assert.False(theatre.HasRunOf(3));
     }
 
     [Fact]

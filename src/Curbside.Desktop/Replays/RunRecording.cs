@@ -57,9 +57,7 @@ public sealed class RunRecording
             Store = store,
         };
         bool kept = options.Replay.RecordPath == null;
-        string path = options.Replay.RecordPath
-            ?? System.IO.Path.Combine(dataDirectory, ReplayFormat.Folder,
-                $"run-{DateTime.UtcNow.ToString("yyyyMMdd-HHmmss-fff", CultureInfo.InvariantCulture)}-{Environment.ProcessId}{ReplayFormat.Extension}");
+        string path = options.Replay.RecordPath ?? KeptPath(dataDirectory);
         var recording = new RunRecording(ReplayRecorder.Start(rt, header), path, kept);
         rt.Log.Info($"replay: this run is recorded into {path}");
         return recording;
@@ -91,6 +89,13 @@ public sealed class RunRecording
             return null;
         }
     }
+
+    private static int _sequence;
+
+    // Named by the time, so the names sort as the runs began; runs begun by one process within a millisecond by their number.
+    private static string KeptPath(string dataDirectory) =>
+        System.IO.Path.Combine(dataDirectory, ReplayFormat.Folder,
+            $"run-{DateTime.UtcNow.ToString("yyyyMMdd-HHmmss-fff", CultureInfo.InvariantCulture)}-{Environment.ProcessId}-{Interlocked.Increment(ref _sequence):D4}{ReplayFormat.Extension}");
 
     /// <summary>Removes all but the newest <see cref="ReplayFormat.Kept"/> replays of <paramref name="folder"/> (their names sort by time).</summary>
     public static void Prune(string folder, ILogSink log)
