@@ -65,7 +65,7 @@ public sealed class ReplayFileTests
             { "it is not a replay", [] },
             { $"it is of replay format 254; this game plays format {ReplayFormat.Version}", Flip(4) },
             { "the recording ends early", sound[..(sound.Length / 2)] },
-            { "it is damaged", Flip(sound.Length / 2) },
+            { "it is damaged", [.. "CBRP"u8, ReplayFormat.Version, .. Enumerable.Repeat((byte)0xFF, 64)] },
             { "its header is damaged", Packed(badHeader.Written.ToArray()) },
             { "recorded by game version 0.0.1-old (commit abc)", File(header: Header with { GameVersion = "0.0.1-old", Commit = "abc" }) },
             { "an unknown record 153 at step 2", File(Records(w => w.Byte(0x99))) },
