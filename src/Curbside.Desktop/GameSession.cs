@@ -125,6 +125,10 @@ public sealed class GameSession : IDisposable
         }
         if (options.ReportPath != null && options.Autoplay == null)
             error.WriteLine("curbside: --report needs --autoplay; no report is written.");
+        if (options.Replay.Verify && options.Replay.PlayPath == null)
+            error.WriteLine("curbside: --verify needs --replay; ignored.");
+        if (options.Replay.RecordPath != null && options.Replay.PlayPath != null)
+            error.WriteLine("curbside: --record is ignored while a replay plays: a replay is not recorded again.");
         if (options.PlayLevels != null && options.Autoplay == null)
             error.WriteLine("curbside: --play-levels needs --autoplay; ignored.");
         if (options.Input != null && options.Autoplay == null)

@@ -64,7 +64,8 @@ public static class ReplayFile
         var header = Parse<ReplayHeader>(r.String("the header", MaxTextBytes), "header");
         if (header.GameVersion != ReplayFormat.GameVersion)
             throw new ReplayFormatException($"it was recorded by game version {header.GameVersion} (commit {header.Commit}); this is version {ReplayFormat.GameVersion}, which may play it differently");
-        if (header.ScreenWidth is < 1 or > ReplayFormat.MaxScreen || header.ScreenHeight is < 1 or > ReplayFormat.MaxScreen)
+        // The window opens at the recorded size: only sizes a window is made at.
+        if (header.ScreenWidth is < 320 or > 7680 || header.ScreenHeight is < 240 or > 4320)
             throw new ReplayFormatException($"its screen of {header.ScreenWidth}x{header.ScreenHeight} is not one the game opens");
         var events = new List<ReplayEvent>();
         int step = 0;

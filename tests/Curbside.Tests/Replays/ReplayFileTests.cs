@@ -68,6 +68,7 @@ public sealed class ReplayFileTests
             { "it is damaged", [.. "CBRP"u8, ReplayFormat.Version, .. Enumerable.Repeat((byte)0xFF, 64)] },
             { "its header is damaged", Packed(badHeader.Written.ToArray()) },
             { "recorded by game version 0.0.1-old (commit abc)", File(header: Header with { GameVersion = "0.0.1-old", Commit = "abc" }) },
+            { "its screen of 1x1 is not one the game opens", File(header: Header with { ScreenWidth = 1, ScreenHeight = 1 }) },
             { "an unknown record 153 at step 2", File(Records(w => w.Byte(0x99))) },
             { "a key 200", File(Records(w => { w.Byte((byte)ReplayTag.KeyUp); w.VarUInt(200); })) },
             { "a finger 99", File(Records(w => { w.Byte((byte)ReplayTag.Move); w.VarUInt(99); w.Float(1); w.Float(1); })) },
