@@ -41,6 +41,23 @@ public sealed class ReplayTests
         Assert.InRange(frames, data.Steps / 4, data.Steps / 4 + 2);
     }
 
+    [Fact]
+    public void From_the_command_line_a_recorded_run_verifies_and_a_damaged_one_is_refused()
+    {
+        string data = CurbsideProcess.TempDirectory(), replay = Path.Combine(data, "R");
+        var run = CurbsideProcess.Run(["--headless", "--autoplay", "random", "--seed", "5", "--level", "3", "--record", replay, "--data-dir", data]);
+        Assert.True(run.ExitCode == 0, run.Stderr);
+        var check = CurbsideProcess.Run(["--headless", "--replay", replay, "--verify", "--data-dir", data]);
+        Assert.True(check.ExitCode == 0, check.Stderr);
+        Assert.Contains("state checks matched, outcome Success, the report is the recorded one", check.Stdout);
+
+        var bytes = File.ReadAllBytes(replay);
+        File.WriteAllBytes(replay, bytes[..(bytes.Length - 40)]);
+        var refused = CurbsideProcess.Run(["--headless", "--replay", replay, "--verify", "--data-dir", data]);
+        Assert.Equal(1, refused.ExitCode);
+        Assert.Contains($"curbside: the replay {replay} is refused: ", refused.Stderr);
+    }
+
     [Theory]
     [InlineData(ReplayTag.BotClick)]
     [InlineData(ReplayTag.BotPress)]
