@@ -70,7 +70,7 @@ public static partial class LevelEndPanels
         menu.AddListener(m.MenuBtn);
         menu.AddListener(m.MenuBtnExecute);
         m.failureMenuButton = menu;
-        Replays.WatchReplayButton.Add(rt, card.Transform, TopMid, new Vector2(-258, 140));
+        Replays.WatchReplayButton.Add(rt, card.Transform, TopMid, new Vector2(-226, 140));
         shade.SetActive(false);
     }
 
