@@ -91,6 +91,9 @@ public static class DesktopHost
     private static double SinceProcessStart() =>
         (DateTime.Now - System.Diagnostics.Process.GetCurrentProcess().StartTime).TotalMilliseconds;
 
+    // Start-up measured in CPU time too: on a busy machine the wall time swings with everyone else's work.
+    private static double CpuMs() => System.Diagnostics.Process.GetCurrentProcess().TotalProcessorTime.TotalMilliseconds;
+
     private static void Loop(GameSession session, QuitSignals signals, FrameRenderer renderer, HostOptions options, FrameStats stats, WindowDisplay? display)
     {
         var runtime = session.Runtime;
@@ -129,7 +132,7 @@ public static class DesktopHost
             if (last && options.ScreenshotPath != null) Screenshot.Capture(options.ScreenshotPath, session.Log);
             Raylib.EndDrawing();
             // Said once the loop runs with time passing (the first frame's time is zero): the window is up.
-            if (frames == 2) session.Log.Info($"{WindowOpenLog} {Raylib.GetRenderWidth()}x{Raylib.GetRenderHeight()}, {SinceProcessStart():F0} ms after the process started");
+            if (frames == 2) session.Log.Info($"{WindowOpenLog} {Raylib.GetRenderWidth()}x{Raylib.GetRenderHeight()}, {SinceProcessStart():F0} ms after the process started, {CpuMs():F0} ms of CPU");
             if (last) break;
         }
         stats.End();

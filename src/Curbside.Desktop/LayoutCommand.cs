@@ -41,6 +41,7 @@ public static class LayoutCommand
         });
         int count = 0;
         foreach (var problems in results) count += Print(problems, output);
+        count += Print(MenuLayoutCheck.Check(face, content, options.Directory), output);
         for (int x = 0; x < extraResults.Length; x += 2)
         {
             var (perfect, failing) = (extraResults[x], extraResults[x + 1]);
@@ -49,8 +50,8 @@ public static class LayoutCommand
         }
         var sizes = string.Join(", ", LayoutRun.SizeNames());
         output.WriteLine(count == 0
-            ? $"OK: the layout of {numbers.Count} levels and {extras.Count} extras holds at {sizes}"
-            : $"{count} layout problem{(count == 1 ? "" : "s")} in {numbers.Count} levels and {extras.Count} extras at {sizes}");
+            ? $"OK: the layout of {numbers.Count} levels, {extras.Count} extras and the menu's {MenuLayoutCheck.PanelCount} screens holds at {sizes}"
+            : $"{count} layout problem{(count == 1 ? "" : "s")} in {numbers.Count} levels, {extras.Count} extras and the menu's {MenuLayoutCheck.PanelCount} screens at {sizes}");
         return count == 0 ? 0 : 1;
     }
 

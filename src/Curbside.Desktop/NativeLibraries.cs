@@ -1,7 +1,6 @@
 using System.Reflection;
 using System.Runtime.InteropServices;
 using System.Runtime.Loader;
-using System.Security.Cryptography;
 using Curbside.Engine;
 
 namespace Curbside.Desktop;
@@ -9,7 +8,8 @@ namespace Curbside.Desktop;
 /// <summary>
 /// The release is one file: the packages' native libraries are resources inside it (see Release.targets). The first
 /// time the runtime cannot find one beside the executable, it is written out under the data folder, in a folder
-/// named after its contents (so two versions never mix and a damaged copy is replaced), and loaded from there.
+/// named after this build (so two versions never mix; a copy that differs from the one inside is replaced), and
+/// loaded from there.
 /// Development builds keep their libraries beside the assembly and never get here.
 /// </summary>
 public static class NativeLibraries
@@ -59,7 +59,7 @@ public static class NativeLibraries
     }
 
     /// <summary>
-    /// Writes resource <paramref name="file"/> to <c>folder/HASH/file</c> unless it is there already, and gives its path;
+    /// Writes resource <paramref name="file"/> to <c>folder/BUILD/file</c> unless it is there already, and gives its path;
     /// null when it could not be written (the runtime then reports the library as missing).
     /// </summary>
     public static string? WriteOut(Assembly assembly, string file, string folder)
@@ -68,12 +68,13 @@ public static class NativeLibraries
         if (stream == null) return null;
         var bytes = new byte[stream.Length];
         stream.ReadExactly(bytes);
-        string hash = Convert.ToHexStringLower(SHA256.HashData(bytes))[..16];
-        string path = Path.Combine(folder, hash, file);
+        // One folder per build of the executable, so two versions never share a library. Not a hash of the bytes:
+        // the hashing library costs a quarter of a second to load at start-up; comparing the bytes costs a millisecond.
+        string build = assembly.ManifestModule.ModuleVersionId.ToString("N")[..16];
+        string path = Path.Combine(folder, build, file);
         try
         {
-            if (File.Exists(path) && new FileInfo(path).Length == bytes.Length && SHA256.HashData(File.ReadAllBytes(path)).AsSpan(0, 8)
-                    .SequenceEqual(Convert.FromHexString(hash))) return path;
+            if (File.Exists(path) && new FileInfo(path).Length == bytes.Length && File.ReadAllBytes(path).AsSpan().SequenceEqual(bytes)) return path;
             AtomicFile.Write(path, bytes);
             if (!OperatingSystem.IsWindows()) File.SetUnixFileMode(path, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
             return path;

@@ -12,6 +12,8 @@ public static class CreditsText
     public const string LicencesFolder = "licences", FontsFolder = "fonts", FontLicenceSuffix = "-LICENSE.txt";
     public const string MadeBy = "MADE BY", Font = "FONT", Libraries = "LIBRARIES";
     public const string MissingNotice = "licence notice missing";
+    /// <summary>A package shipping more native files than this is credited with their count and a few names.</summary>
+    public const int MaxNamedFiles = 4;
 
     /// <summary>One line of the credits: a heading (MADE BY, FONT, LIBRARIES) and its text.</summary>
     public readonly record struct Line(string Heading, string Text);
@@ -28,7 +30,9 @@ public static class CreditsText
             string notice = NoticeSummary(contentDirectory, package.Key) ?? MissingNotice;
             var files = package.Select(n => n.FileName).Distinct().ToList();
             string version = package.First().PackageVersion;
-            lines.Add(new Line(Libraries, $"{package.Key} {version}: {notice}\nships {string.Join(", ", files)}"));
+            // The runtime's many parts are one line's worth; a package's own few libraries are named.
+            string shipped = files.Count <= MaxNamedFiles ? string.Join(", ", files) : $"{files.Count} native files, among them {string.Join(", ", files.Take(MaxNamedFiles - 1))}";
+            lines.Add(new Line(Libraries, $"{package.Key} {version}: {notice}\nships {shipped}"));
         }
         lines.Add(new Line("", $"Version {build.Label}. Full licence texts: content/{LicencesFolder} and content/{FontsFolder}"));
         return lines;
