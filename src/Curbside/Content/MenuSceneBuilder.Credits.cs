@@ -16,7 +16,7 @@ public static partial class MenuSceneBuilder
     {
         var (shade, card) = Panel(rt, canvas, "CreditsPanel", "CREDITS", CreditsCardSize, Gold);
         var lines = CreditsText.Lines(BuildInfo.Of(rt), GameBootstrap.DefaultContentDirectory);
-        float y = 108;
+        float y = 112;
         string? heading = null;
         for (int i = 0; i < lines.Count; i++)
         {
@@ -25,10 +25,12 @@ public static partial class MenuSceneBuilder
             {
                 heading = line.Heading;
                 Label(rt, "Heading" + i, card.Transform, TopMid, new Vector2(0, y), new Vector2(900, 32), heading, 24f, Purple);
-                y += 32;
+                y += 36;
             }
-            Label(rt, "Line" + i, card.Transform, TopMid, new Vector2(0, y), new Vector2(900, 54), line.Text, 21f, Navy);
-            y += 58;
+            // A text of two lines (a library and what it ships) takes the room of two.
+            float height = line.Text.Contains('\n') ? 58 : 32;
+            Label(rt, "Line" + i, card.Transform, TopMid, new Vector2(0, y + height / 2 - 16), new Vector2(900, height), line.Text, 21f, Navy);
+            y += height + 22;
         }
         var close = Button(rt, "Close", card.Transform, new Vector2(0.5f, 1), new Vector2(0, -44), new Vector2(240, 60), Navy, "CLOSE", Key.C, fontSize: 26f);
         close.AddListener(() => shade.SetActive(false));

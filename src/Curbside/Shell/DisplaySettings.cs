@@ -77,14 +77,14 @@ public sealed class DisplaySettings
     /// <summary>The size the window takes on <see cref="Monitor"/> in the chosen mode.</summary>
     public (int Width, int Height) WindowSize => DisplaySizes.Fit((Width, Height), Monitor, Mode);
 
-    /// <summary>The sizes offered on <see cref="Monitor"/> (a 1920×1080 one when none is known).</summary>
-    public List<(int Width, int Height)> OfferedSizes => DisplaySizes.Offered(Monitor.Width > 0 ? Monitor : (1920, 1080));
+    /// <summary>The sizes offered on <see cref="Monitor"/> in the chosen mode (a 1920×1080 monitor when none is known).</summary>
+    public List<(int Width, int Height)> OfferedSizes => DisplaySizes.Offered(Monitor.Width > 0 ? Monitor : (1920, 1080), Mode);
 
     /// <summary>The next size offered after the one the window has now, round to the smallest.</summary>
     public void NextSize()
     {
         var sizes = OfferedSizes;
-        var now = Width > 0 ? (Width, Height) : WindowSize;
+        var now = WindowSize;
         int i = sizes.FindIndex(s => s.Width * s.Height > now.Width * now.Height || (s.Width * s.Height == now.Width * now.Height && s.Width > now.Width));
         (Width, Height) = sizes[i < 0 ? 0 : i];
         Changed();

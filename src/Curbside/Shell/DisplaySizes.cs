@@ -22,18 +22,22 @@ public static class DisplaySizes
     /// <summary>Smallest window the game draws in.</summary>
     public const int MinWidth = 320, MinHeight = 240;
 
-    /// <summary>The sizes offered on a monitor of <paramref name="monitor"/> pixels: the common ones it holds, and its own.</summary>
-    public static List<(int Width, int Height)> Offered((int Width, int Height) monitor)
+    /// <summary>
+    /// The sizes offered on a monitor of <paramref name="monitor"/> pixels in <paramref name="mode"/>: the common ones the
+    /// window can take there (framed: within <see cref="WindowedShare"/> of the monitor; fullscreen: the monitor), and the
+    /// largest it can take, smallest first.
+    /// </summary>
+    public static List<(int Width, int Height)> Offered((int Width, int Height) monitor, WindowMode mode = WindowMode.Fullscreen)
     {
+        var largest = Fit((int.MaxValue, int.MaxValue), monitor, mode == WindowMode.Windowed ? WindowMode.Windowed : WindowMode.Fullscreen);
         var sizes = new List<(int, int)>();
         foreach (var s in Common)
-            if (s.Width <= monitor.Width && s.Height <= monitor.Height) sizes.Add(s);
-        if (!sizes.Contains(monitor) && monitor.Width >= MinWidth && monitor.Height >= MinHeight)
+            if (s.Width <= largest.Width && s.Height <= largest.Height) sizes.Add(s);
+        if (!sizes.Contains(largest))
         {
-            int at = sizes.FindIndex(s => s.Item1 * s.Item2 > monitor.Width * monitor.Height);
-            sizes.Insert(at < 0 ? sizes.Count : at, monitor);
+            int at = sizes.FindIndex(s => s.Item1 * s.Item2 > largest.Width * largest.Height);
+            sizes.Insert(at < 0 ? sizes.Count : at, largest);
         }
-        if (sizes.Count == 0) sizes.Add((Math.Max(MinWidth, monitor.Width), Math.Max(MinHeight, monitor.Height)));
         return sizes;
     }
 

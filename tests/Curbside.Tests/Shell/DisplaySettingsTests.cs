@@ -99,10 +99,12 @@ public class DisplaySettingsTests
     }
 
     [Theory]
-    [InlineData(800, 600, "640x360 640x480 800x600")]
-    [InlineData(1280, 800, "640x360 640x480 800x600 960x540 1024x600 1024x768 1280x720 1280x800")]
-    [InlineData(1366, 768, "640x360 640x480 800x600 960x540 1024x600 1024x768 1280x720 1366x768")]
-    [InlineData(1000, 700, "640x360 640x480 800x600 960x540 1000x700")]
-    public void The_sizes_offered_are_the_common_ones_the_monitor_holds_and_its_own(int mw, int mh, string expected) =>
-        Assert.Equal(expected, string.Join(' ', DisplaySizes.Offered((mw, mh)).Select(s => $"{s.Width}x{s.Height}")));
+    [InlineData(800, 600, WindowMode.Fullscreen, "640x360 640x480 800x600")]
+    [InlineData(800, 600, WindowMode.Windowed, "640x360 640x480 720x540")]
+    [InlineData(1280, 800, WindowMode.Fullscreen, "640x360 640x480 800x600 960x540 1024x600 1024x768 1280x720 1280x800")]
+    [InlineData(1366, 768, WindowMode.Fullscreen, "640x360 640x480 800x600 960x540 1024x600 1024x768 1280x720 1366x768")]
+    [InlineData(1920, 1080, WindowMode.Windowed, "640x360 640x480 800x600 960x540 1024x600 1024x768 1280x720 1280x800 1366x768 1440x900 1600x900 1728x972")]
+    [InlineData(1000, 700, WindowMode.Fullscreen, "640x360 640x480 800x600 960x540 1000x700")]
+    public void The_sizes_offered_are_the_common_ones_the_window_can_take_and_the_largest(int mw, int mh, WindowMode mode, string expected) =>
+        Assert.Equal(expected, string.Join(' ', DisplaySizes.Offered((mw, mh), mode).Select(s => $"{s.Width}x{s.Height}")));
 }
