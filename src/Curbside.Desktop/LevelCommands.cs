@@ -13,13 +13,15 @@ public static class LevelCommands
         string dir = string.Join(" and ", folders);
         var set = LevelValidation.ValidateAll(folders, message => error.WriteLine("curbside: warning: " + message));
         var (levels, extras, problems) = (set.Levels, set.Extras, set.Problems);
+        int errors = LevelProblem.Errors(problems), warnings = problems.Count - errors;
         if (options.Validate)
         {
             foreach (var p in problems) output.WriteLine(p.ToString());
-            if (problems.Count == 0)
-                output.WriteLine($"OK: {levels.Count} levels, {levels.Sum(l => l.Cars.Count)} cars, {extras.Count} extras in {dir}");
+            string warned = warnings == 0 ? "" : $" ({warnings} warning{(warnings == 1 ? "" : "s")})";
+            if (errors == 0)
+                output.WriteLine($"OK: {levels.Count} levels, {levels.Sum(l => l.Cars.Count)} cars, {extras.Count} extras in {dir}{warned}");
             else
-                output.WriteLine($"{problems.Count} problem{(problems.Count == 1 ? "" : "s")} in {dir}");
+                output.WriteLine($"{errors} problem{(errors == 1 ? "" : "s")}{warned} in {dir}");
         }
         else
         {
@@ -39,7 +41,7 @@ public static class LevelCommands
                 foreach (var x in extras) output.WriteLine(ExtraListing.Line(x));
             }
         }
-        return problems.Count == 0 ? 0 : 1;
+        return errors == 0 ? 0 : 1;
     }
 
     private static void WriteText(IReadOnlyList<LevelData> levels, TextWriter output)

@@ -29,6 +29,37 @@ public sealed class LevelCommandTests
     }
 
     [Fact]
+    public void A_hydrant_at_a_car_fined_for_the_bus_stop_fails_naming_the_file_the_car_and_the_prop()
+    {
+        string dir = CurbsideProcess.TempDirectory();
+        File.WriteAllText(Path.Combine(dir, "author.json"), """
+            { "level": 1, "time": "10:00", "cars": [
+              { "at": 10, "parkedTime": "09:00", "options": ["PayParking", "BikeLaneParking", "OverStayParking"], "trueOption": 10 },
+              { "at": 30, "parkedTime": "09:00", "options": ["BusStopParking", "LoudMusic", "PayParking"], "trueOption": 0, "props": ["cone", "hydrant"] } ] }
+            """);
+        var run = CurbsideProcess.Run(["--validate-levels", dir]);
+
+        Assert.Equal(1, run.ExitCode);
+        var line = Assert.Single(run.Stdout.Split('\n'), l => l.StartsWith("author.json"));
+        Assert.StartsWith("author.json: level 1: car 2: props[1]: the car is fined for BusStopParking but its close-up also shows FireHydrantParking (the hydrant is shown)", line);
+    }
+
+    [Fact]
+    public void A_gap_in_the_level_numbers_warns_and_still_exits_0()
+    {
+        string dir = CurbsideProcess.TempDirectory();
+        File.WriteAllText(Path.Combine(dir, "a.json"), Good);
+        File.WriteAllText(Path.Combine(dir, "c.json"), Good.Replace("\"level\": 1", "\"level\": 3"));
+        var validate = CurbsideProcess.Run(["--validate-levels", dir]);
+        var list = CurbsideProcess.Run(["--list-levels", "--levels", dir]);
+
+        Assert.Equal((0, 0), (validate.ExitCode, list.ExitCode));
+        Assert.Contains("c.json: level 3: warning: level: no playable level 2 before this one", validate.Stdout);
+        Assert.Contains("OK: 2 levels, 2 cars, 0 extras in " + dir + " (1 warning)", validate.Stdout);
+        Assert.Contains("c.json: level 3: warning: level: no playable level 2", list.Stderr);
+    }
+
+    [Fact]
     public void The_layout_check_passes_the_shipped_levels_and_says_so()
     {
         var run = CurbsideProcess.Run(["--check-layout"]);
@@ -71,7 +102,7 @@ public sealed class LevelCommandTests
         var run = CurbsideProcess.Run(["--headless", "--levels", dir, "--level", "1", "--autoplay", "perfect", "--data-dir", data]);
         Assert.True(run.ExitCode == 0, run.Stdout + run.Stderr);
         Assert.Contains("level 1 success", run.Stdout);
-        Assert.Contains("has no level 2-20", File.ReadAllText(Path.Combine(data, "curbside.log")));
+        Assert.Contains("has no playable level 2-20", File.ReadAllText(Path.Combine(data, "curbside.log")));
     }
 
     [Fact]

@@ -12,8 +12,10 @@ public static class AtomicFile
     /// <summary>Replaces <paramref name="path"/> with <paramref name="bytes"/>; its folder is created.</summary>
     /// <exception cref="IOException">The file could not be written; the old one, if any, is unchanged.</exception>
     /// <exception cref="UnauthorizedAccessException">The folder or file may not be written.</exception>
-    public static void Write(string path, byte[] bytes)
+    /// <param name="steps">the file operations made; null: <see cref="FileSteps.Disk"/>.</param>
+    public static void Write(string path, byte[] bytes, FileSteps? steps = null)
     {
+        steps ??= FileSteps.Disk;
         string tmp = path + ".tmp";
         try
         {
@@ -21,12 +23,10 @@ public static class AtomicFile
             if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
             var options = new FileStreamOptions { Mode = FileMode.Create, Access = FileAccess.Write, Share = FileShare.None };
             if (!OperatingSystem.IsWindows()) options.UnixCreateMode = UserOnly;
-            using (var fs = new FileStream(tmp, options))
-            {
-                fs.Write(bytes);
-                fs.Flush(flushToDisk: true);
-            }
-            File.Move(tmp, path, overwrite: true);
+            var fs = steps.WriteTemp(tmp, options, bytes);
+            try { steps.FlushToDisk(fs); }
+            finally { steps.Close(fs); }
+            steps.Rename(tmp, path);
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {

@@ -60,6 +60,8 @@ public static class CarBuilder
         info.speechType = d != null && Enum.TryParse<SpeechType>(d.Speech, out var st) ? st : SpeechType.None;
         info.makeMoonwalk = d is { Moonwalk: true };
         info.hasDetective = car.Detective;
+        if (car.Detective)
+            info.detectiveVerdict = UI.VerdictTexts.DetectiveCase(props.Contains(LevelRules.DetectiveProp) ? LevelRules.DetectiveWords : "");
 
         var look = new FigureLook
         {

@@ -110,6 +110,7 @@ public static class Evidence
                     Sign(rt, anchor, signAt, "DISABLED\nBADGE ONLY", Blue, White);
                     break;
                 case "handicapBadge": DashCard(rt, anchor, front, "BADGE", Blue, White); break;
+                case LevelRules.DetectiveProp: StolenNotice(rt, anchor, front); break;
                 case "studentSticker": DashCard(rt, anchor, front, "STUDENT", Color.FromHex("#2E7D32"), White); break;
                 case "permitTag": DashCard(rt, anchor, front, "PERMIT", Yellow, Ink); break;
                 case "visitorTag": DashCard(rt, anchor, front, "VISITOR", Color.FromHex("#6A1B9A"), White); break;
@@ -121,7 +122,7 @@ public static class Evidence
                     Sign(rt, anchor, signAt, "BIKE LANE\nNO PARKING", Color.FromHex("#2E7D32"), White);
                     break;
                 case "meterExpired": Meter(rt, anchor, new Vector3(sx, y0, 0.3f), "EXPIRED", Red, blink: true); break;
-                case "meterPaid": Meter(rt, anchor, new Vector3(sx, y0, 0.3f), PaidUntil(levelTime), Green, blink: false); break;
+                case "meterPaid": Meter(rt, anchor, new Vector3(sx, y0, 0.3f), PaidTo + ParkingRules.PaidUntil(car, levelTime), Green, blink: false); break;
                 case "driveway": Driveway(rt, anchor); break;
                 case "arrows":
                     foreach (float z in new[] { -front - 1.6f, front + 1.6f }) Arrow(rt, anchor, new Vector3(0, 0.03f, z));
@@ -169,6 +170,10 @@ public static class Evidence
         SignBuilder.Label(rt, anchor, new Vector3(-0.45f, 1.25f, 0.6f), text, ink, 0.13f, card);
     }
 
+    // A police notice on the rear window, where the close-up from behind the car reads it.
+    private static void StolenNotice(Runtime rt, Transform anchor, float front) =>
+        SignBuilder.Label(rt, anchor, new Vector3(0f, 1.22f, -front - 0.05f), LevelRules.DetectiveWords, White, 0.17f, Red);
+
     private static void Hydrant(Runtime rt, Transform anchor, Vector3 at)
     {
         var red = Color.FromHex("#E23B2E");
@@ -177,17 +182,13 @@ public static class Evidence
         ShapeFactory.Scenery(rt, "HydrantArms", anchor, ShapeKind.Box, at + new Vector3(0, 0.45f, 0), new Vector3(0.5f, 0.12f, 0.14f), red);
     }
 
-    /// <summary>Minutes a paid meter still has left at the level's clock.</summary>
-    public const int PaidMinutesLeft = 80;
+    /// <summary>Minutes a paid meter still has left at the level's clock when the car names no paid-until time.</summary>
+    public const int PaidMinutesLeft = ParkingRules.DefaultPaidMinutesLeft;
 
-    /// <summary>"PAID TO 11:20": the time the meter is paid until, for the player to compare with the clock in the HUD.</summary>
-    public static string PaidUntil(string levelTime)
-    {
-        var parts = levelTime.Split(':');
-        int minutes = parts.Length == 2 && int.TryParse(parts[0], out int h) && int.TryParse(parts[1], out int m) ? h * 60 + m : 13 * 60;
-        int until = (minutes + PaidMinutesLeft) % (24 * 60);
-        return $"PAID TO {until / 60:00}:{until % 60:00}";
-    }
+    private const string PaidTo = "PAID TO ";
+
+    /// <summary>"PAID TO 11:20": the default time a meter is paid until, for the player to compare with the clock in the HUD.</summary>
+    public static string PaidUntil(string levelTime) => PaidTo + ParkingRules.PaidUntil(new CarData(), levelTime);
 
     private static void Meter(Runtime rt, Transform anchor, Vector3 at, string text, Color screen, bool blink)
     {

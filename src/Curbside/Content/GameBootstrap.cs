@@ -68,7 +68,9 @@ public static class GameBootstrap
     public static LevelList LoadLevels(Runtime runtime, IReadOnlyList<string> directories)
     {
         var set = LevelValidation.ValidateAll(directories, runtime.Log.Warning);
-        foreach (var p in set.Problems) runtime.Log.Error("level file: " + p);
+        foreach (var p in set.Problems)
+            if (p.IsWarning) runtime.Log.Warning("level file: " + p);
+            else runtime.Log.Error("level file: " + p);
         return new LevelList(set.Levels, set.Extras);
     }
 

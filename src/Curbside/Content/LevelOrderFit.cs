@@ -33,8 +33,8 @@ public static class LevelOrderFit
             var order = new int[length];
             for (int i = 0; i < length; i++) order[i] = i + 1;
             config.levelOrder = order;
-            log.Warning($"levels: the configuration's levelOrder plays levels 1 to {ordered}, but {directory} has no level {Ranges(missing)}; "
-                + $"levels 1 to {length} are played in order" + (missing[0] <= length ? ", a missing one as a stand-in street" : ""));
+            log.Warning($"levels: the configuration's levelOrder plays levels 1 to {ordered}, but {directory} has no playable level {Ranges(missing)} (no file, or a file with errors); "
+                + $"levels 1 to {length} are played in order" + (missing[0] <= length ? ", each missing one below that as a stand-in street of two cars" : ""));
         }
         int last = config.levelOrder.Length;
         if (config.minRandomLevelStart > last)

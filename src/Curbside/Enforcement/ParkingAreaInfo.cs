@@ -19,6 +19,8 @@ public sealed class ParkingAreaInfo : Component
     public bool makeMoonwalk;
     public GameObject? poffFX;
     public bool hasDetective;
+    /// <summary>The verdict card's line at a case for the detective, saying what the close-up showed; made when the car is built.</summary>
+    public string detectiveVerdict = "";
 
     protected override void Start()
     {

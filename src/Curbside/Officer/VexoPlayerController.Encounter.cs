@@ -195,7 +195,9 @@ public sealed partial class VexoPlayerController
             ui.ShowLooksFineVerdict(right);
         }
         Haptics?.Vibrate(right ? HapticTypes.Success : HapticTypes.Failure);
-        Judged(right, right ? VerdictTexts.NothingWrong : VerdictTexts.WhatItWas(zoomedCarTrueFine));
+        // At a case for the detective the device never opened: the card names what the close-up showed, not a ticket.
+        string wrongLine = info is { hasDetective: true, detectiveVerdict.Length: > 0 } ? info.detectiveVerdict : VerdictTexts.WhatItWas(zoomedCarTrueFine);
+        Judged(right, right ? VerdictTexts.NothingWrong : wrongLine);
         if (info != null && info.hasDriver)
         {
             if (right)
@@ -223,7 +225,8 @@ public sealed partial class VexoPlayerController
         if (!TakeVerdict()) return;
         // The detective is called for a car that is in the wrong; for a legal one the call was a mistake.
         bool legal = zoomedCarTrueFine == null;
-        Judged(!legal, legal ? VerdictTexts.WasLegal : VerdictTexts.ForTheDetective);
+        string caseLine = ZoomedCarInfo is { detectiveVerdict.Length: > 0 } info ? info.detectiveVerdict : VerdictTexts.ForTheDetective;
+        Judged(!legal, legal ? VerdictTexts.WasLegal : caseLine);
         Level?.detective?.SetActive(true);
         CloseSpeechBubble(ZoomedCarInfo);
         UI?.carHUDAnimation.SetTrigger(EncounterAnim.Close);

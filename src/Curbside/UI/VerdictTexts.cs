@@ -12,6 +12,9 @@ public static class VerdictTexts
     public const string NothingWrong = "Nothing wrong with this car";
     public const string WasLegal = "This car was parked legally";
     public const string ForTheDetective = "A case for the detective";
+
+    /// <summary>"A case for the detective: REPORTED STOLEN": the call and, in the close-up's words, why.</summary>
+    public static string DetectiveCase(string seen) => seen.Length == 0 ? ForTheDetective : ForTheDetective + ": " + seen;
     /// <summary>Caption of the success panel's tally: cars judged right out of all.</summary>
     public const string CarsRight = "Cars right";
 

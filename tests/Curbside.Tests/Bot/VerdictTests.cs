@@ -35,9 +35,11 @@ public class VerdictTests
             // The report judges as the card does: a call of the detective to a car in the wrong is right there.
             bool judgedRight = fine == null ? car.Decision == "looksFine" : car.Decision == "detective" || car.Decision == "ticket:" + car.TrueOption;
             Assert.Equal(judgedRight, car.Correct);
-            string line = !judgedRight ? VerdictTexts.WhatItWas(fine)
+            // A case for the detective says why, in the words of its close-up, whichever way it was judged.
+            bool detectiveCase = Curbside.Tests.Content.Levels.ShippedLevels.All[Level - 1].Cars[car.Index].Detective;
+            string line = detectiveCase && fine != null ? VerdictTexts.DetectiveCase(Curbside.Content.Levels.LevelRules.DetectiveWords)
+                : !judgedRight ? VerdictTexts.WhatItWas(fine)
                 : car.Decision == "looksFine" ? VerdictTexts.NothingWrong
-                : car.Decision == "detective" ? VerdictTexts.ForTheDetective
                 : VerdictTexts.Ticketed(fine);
             Assert.True(seen.TryGetValue(car.Index, out var shown), $"car {car.Index}: no verdict was shown");
             Assert.Equal((judgedRight ? VerdictKind.Right : VerdictKind.Wrong, line), shown);

@@ -2,7 +2,6 @@ using Curbside.Content;
 using Curbside.Content.Levels;
 using Curbside.Enforcement;
 using Curbside.Engine;
-using Curbside.Tests.Engine;
 
 namespace Curbside.Tests.Content;
 

@@ -3,7 +3,6 @@ using Curbside.Engine;
 using Curbside.Level;
 using Curbside.Shell;
 using Curbside.Template.Runner;
-using Curbside.Tests.Engine;
 using Curbside.Tests.Level.Fixtures;
 using Curbside.UI;
 

@@ -13,7 +13,13 @@ public sealed class CarData
     public List<string> Options { get; set; } = new();
     /// <summary>0, 1, 2: index of the violation the car commits; 10: the car is legal.</summary>
     public int TrueOption { get; set; }
-    public string ParkedTime { get; set; } = "13:00";
+    /// <summary>"HH:MM", shown on the car panel and the device; the loader gives a car without one a time before the level's.</summary>
+    public string ParkedTime { get => _parkedTime; set { _parkedTime = value; ParkedTimeGiven = true; } }
+    private string _parkedTime = "13:00";
+    /// <summary>True when the file names the parked time.</summary>
+    [System.Text.Json.Serialization.JsonIgnore] public bool ParkedTimeGiven { get; private set; }
+    /// <summary>"HH:MM" a paid meter at the car reads ("PAID TO 11:20"); empty: the level's time plus 1:20.</summary>
+    public string PaidUntil { get; set; } = "";
     public DriverData? Driver { get; set; }
     /// <summary>The detective button replaces the ticket button at this car.</summary>
     public bool Detective { get; set; }

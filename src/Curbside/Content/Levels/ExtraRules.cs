@@ -20,9 +20,8 @@ public static class ExtraRules
         else if (lv.Title.Length > MaxTitleLength) Bad("title", $"\"{lv.Title}\" is longer than {MaxTitleLength} characters");
         if (lv.Level != 0) Bad("level", "an extra has no level number (it is not part of the career)");
         if (lv.Cars.Count > 0) Bad("cars", $"an extra of kind {lv.Kind} has no parked cars");
-        if (Array.IndexOf(LevelCatalog.Streets, lv.Street) < 0) Bad("street", $"\"{lv.Street}\" is not one of {string.Join(", ", LevelCatalog.Streets)}");
-        if (Array.IndexOf(LevelCatalog.Lights, lv.Light) < 0) Bad("light", $"\"{lv.Light}\" is not one of {string.Join(", ", LevelCatalog.Lights)}");
-        if (lv.Music is < 0 or > 15) Bad("music", $"track {lv.Music} is outside 0..15");
+        // The street an extra stands in is a parking level's street: the same day, clock, look, music and decor.
+        ParkingRules.CheckStreet(lv, Bad);
         // A kind's own fields are checked even before the kind can be played, so files can be written ahead of it.
         if (lv.Kind == LevelKinds.Keypad) KeypadRules.Check(lv, Bad);
         if (Array.IndexOf(LevelKinds.Playable, lv.Kind) < 0)

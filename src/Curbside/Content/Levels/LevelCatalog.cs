@@ -16,7 +16,7 @@ public static class LevelCatalog
         "onSidewalk", "mud", "wrongWay", "music", "hydrant", "bikeLane", "driveway", "busStop", "taxiStop", "noTaxi", "noTrucks",
         "handicapBay", "handicapBadge", "twoHour", "noParkingDay", "studentOnly", "studentSticker", "permitOnly", "permitTag",
         "visitorOnly", "visitorTag", "humansOnly", "meterExpired", "meterPaid", "noSpacecraft", "noF1", "noJets", "noTolvaring",
-        "noMoonwalk", "whiteOnly", "arrows", "cone", "bench", "bin",
+        "noMoonwalk", "whiteOnly", "arrows", "cone", "bench", "bin", LevelRules.DetectiveProp,
     };
 
     public static readonly string[] DecorProps = { "tree", "bench", "lamp", "bin", "bicycles", "pigeons", "planter", "shop", "cone" };

@@ -16,7 +16,15 @@ public static class LevelLoader
         ReadCommentHandling = JsonCommentHandling.Skip,
         AllowTrailingCommas = true,
         MaxDepth = 32,
-        UnmappedMemberHandling = System.Text.Json.Serialization.JsonUnmappedMemberHandling.Disallow,
+        // Unknown fields are found by KnownFields first, in the author's words, and the file is checked on.
+        UnmappedMemberHandling = System.Text.Json.Serialization.JsonUnmappedMemberHandling.Skip,
+    };
+
+    private static readonly JsonDocumentOptions DocumentOptions = new()
+    {
+        CommentHandling = JsonCommentHandling.Skip,
+        AllowTrailingCommas = true,
+        MaxDepth = 32,
     };
 
     /// <summary>Largest level file read; a shipped level is a few kilobytes.</summary>
@@ -115,15 +123,17 @@ public static class LevelLoader
     /// <summary>Parses and checks one level file's text; null when it cannot be used.</summary>
     public static LevelData? Parse(string text, string fileName, List<LevelProblem> problems)
     {
+        int errorsBefore = LevelProblem.Errors(problems);
         LevelData? level;
         try
         {
+            using (var document = JsonDocument.Parse(text, DocumentOptions))
+                KnownFields.Check(document.RootElement, fileName, problems);
             level = JsonSerializer.Deserialize<LevelData>(text, Options);
         }
         catch (JsonException ex)
         {
-            string where = ex.LineNumber is { } line ? $" (line {line + 1})" : "";
-            problems.Add(new LevelProblem(fileName, null, null, ex.Path is { Length: > 1 } p ? p.TrimStart('$', '.') : "file", "not a valid level" + where + ": " + FirstLine(ex.Message)));
+            problems.Add(new LevelProblem(fileName, null, null, ex.Path is { Length: > 1 } p ? p.TrimStart('$', '.') : "file", JsonMessage(ex)));
             return null;
         }
         catch (Exception ex) when (ex is ArgumentException or NotSupportedException or InvalidOperationException or FormatException)
@@ -137,10 +147,9 @@ public static class LevelLoader
             return null;
         }
         level.SourceFile = fileName;
-        int before = problems.Count;
         if (RejectNulls(level, problems)) return null;
         Check(level, problems);
-        return problems.Count == before ? level : null;
+        return LevelProblem.Errors(problems) == errorsBefore ? level : null;
     }
 
     // A field written as null is a problem of its own, named like any other, before the checks read it.
@@ -176,70 +185,42 @@ public static class LevelLoader
 
     private static string FirstLine(string s) { int i = s.IndexOf('\n'); return i < 0 ? s : s[..i]; }
 
+    // One line number, the reader's own (counted from 1), and the reader's words without its own location.
+    private static string JsonMessage(JsonException ex)
+    {
+        string message = FirstLine(ex.Message);
+        foreach (var cut in new[] { " Path: ", " LineNumber: " })
+        {
+            int at = message.IndexOf(cut, StringComparison.Ordinal);
+            if (at >= 0) message = message[..at];
+        }
+        message = message.TrimEnd(' ', '|', '.');
+        const string Converted = "The JSON value could not be converted to ";
+        if (message.StartsWith(Converted, StringComparison.Ordinal)) message = "the value is not " + TypeWords(message[Converted.Length..]);
+        string where = ex.LineNumber is { } line ? $" (line {line + 1})" : "";
+        return "not a valid level" + where + ": " + message;
+    }
+
+    private static string TypeWords(string type) => type switch
+    {
+        _ when type.StartsWith("System.Collections.Generic.List", StringComparison.Ordinal) => "a list [ … ]",
+        _ when type.Contains("Int32") || type.Contains("Int64") => "a whole number",
+        _ when type.Contains("Single") || type.Contains("Double") => "a number",
+        _ when type.Contains("Boolean") => "true or false",
+        _ when type.Contains("String") => "a text in quotes",
+        _ => "an object { … }",
+    };
+
     private static void Check(LevelData lv, List<LevelProblem> problems)
     {
         if (Array.IndexOf(LevelKinds.All, lv.Kind) < 0)
         {
-            problems.Add(new LevelProblem(lv.SourceFile, lv.IsExtra ? null : lv.Level, null, "kind", $"\"{lv.Kind}\" is not one of {string.Join(", ", LevelKinds.All)}", lv.Extra));
+            problems.Add(new LevelProblem(lv.SourceFile, lv.IsExtra ? null : lv.Level, null, "kind", ParkingRules.OneOf(lv.Kind, LevelKinds.All), lv.Extra));
             return;
         }
         if (lv.IsExtra) { ExtraRules.Check(lv, problems); return; }
         ExtraRules.RejectExtraFields(lv, problems);
-        CheckParking(lv, problems);
-    }
-
-    private static void CheckParking(LevelData lv, List<LevelProblem> problems)
-    {
-        string f = lv.SourceFile;
-        int? n = lv.Level;
-        void Bad(int? car, string field, string msg) => problems.Add(new LevelProblem(f, n, car, field, msg));
-
-        if (lv.Level < 1) Bad(null, "level", $"must be 1 or more, not {lv.Level}");
-        if (string.IsNullOrWhiteSpace(lv.Day)) Bad(null, "day", "is empty");
-        if (!IsClock(lv.Time)) Bad(null, "time", $"\"{lv.Time}\" is not a clock time HH:MM");
-        if (Array.IndexOf(LevelCatalog.Streets, lv.Street) < 0) Bad(null, "street", $"\"{lv.Street}\" is not one of {string.Join(", ", LevelCatalog.Streets)}");
-        if (Array.IndexOf(LevelCatalog.Lights, lv.Light) < 0) Bad(null, "light", $"\"{lv.Light}\" is not one of {string.Join(", ", LevelCatalog.Lights)}");
-        if (!(lv.Length >= 30f && lv.Length <= 400f)) Bad(null, "length", $"{lv.Length} m is outside 30..400");
-        if (!(lv.CountDown >= 0f && lv.CountDown <= 600f)) Bad(null, "countDown", $"{lv.CountDown} is outside 0..600 seconds");
-        if (lv.Music is < 0 or > 15) Bad(null, "music", $"track {lv.Music} is outside 0..15");
-        if (lv.Cars.Count == 0) Bad(null, "cars", "a level needs at least one car");
-        for (int d = 0; d < lv.Decor.Count; d++)
-        {
-            var (name, _, ok) = SplitPlaced(lv.Decor[d]);
-            if (!ok || Array.IndexOf(LevelCatalog.DecorProps, name) < 0)
-                Bad(null, $"decor[{d}]", $"\"{lv.Decor[d]}\" is not NAME@METRES with NAME one of {string.Join(", ", LevelCatalog.DecorProps)}");
-        }
-
-        float last = float.NegativeInfinity;
-        for (int i = 0; i < lv.Cars.Count; i++)
-        {
-            var c = lv.Cars[i];
-            if (!(c.At >= 8f && c.At <= lv.Length - 12f)) Bad(i, "at", $"{c.At} m must lie between 8 and {lv.Length - 12f} (the street's length less the end)");
-            else if (c.At - last < 8f) Bad(i, "at", $"{c.At} m is closer than 8 m to the car before; cars are listed in path order");
-            last = c.At;
-            if (Array.IndexOf(LevelCatalog.Models, c.Model) < 0) Bad(i, "model", $"\"{c.Model}\" is not one of {string.Join(", ", LevelCatalog.Models)}");
-            if (c.Color.Length > 0 && !IsHex(c.Color)) Bad(i, "color", $"\"{c.Color}\" is not a colour #RRGGBB");
-            if (c.Options.Count < 3) Bad(i, "options", $"needs three violations, has {c.Options.Count}");
-            else if (c.Options.Count > 3) Bad(i, "options", $"only three violations are shown, has {c.Options.Count}");
-            for (int o = 0; o < c.Options.Count; o++)
-                if (!Enum.TryParse<FineType>(c.Options[o], ignoreCase: false, out var ft) || !Enum.IsDefined(ft) || int.TryParse(c.Options[o], out _))
-                    Bad(i, $"options[{o}]", $"\"{c.Options[o]}\" is not a violation name");
-            if (c.TrueOption is not (0 or 1 or 2 or SignFineInfo.NoViolation)) Bad(i, "trueOption", $"{c.TrueOption} is not 0, 1, 2 or 10 (legal)");
-            if (!IsClock(c.ParkedTime)) Bad(i, "parkedTime", $"\"{c.ParkedTime}\" is not a clock time HH:MM");
-            for (int p = 0; p < c.Props.Count; p++)
-                if (Array.IndexOf(LevelCatalog.CarProps, c.Props[p]) < 0) Bad(i, $"props[{p}]", $"\"{c.Props[p]}\" is not a known car prop");
-            if (c.Driver is { } d)
-            {
-                if (!Enum.TryParse<SpeechType>(d.Speech, ignoreCase: false, out var st) || !Enum.IsDefined(st) || int.TryParse(d.Speech, out _))
-                    Bad(i, "driver.speech", $"\"{d.Speech}\" is not one of None, Yavsama, Rusvet, Tehdit, Karen, Random");
-                else if (!d.Present && st != SpeechType.None) Bad(i, "driver.speech", "a car without a driver cannot have a speaking driver");
-                if (!d.Present && d.Moonwalk) Bad(i, "driver.moonwalk", "a car without a driver cannot have a moonwalking driver");
-                if (Array.IndexOf(LevelCatalog.DriverKinds, d.Kind) < 0) Bad(i, "driver.kind", $"\"{d.Kind}\" is not one of human, alien, robot");
-                if (d.Hat.Length > 0 && Array.IndexOf(LevelCatalog.Hats, d.Hat) < 0) Bad(i, "driver.hat", $"\"{d.Hat}\" is not one of {string.Join(", ", LevelCatalog.Hats)}");
-                foreach (var (field, value) in new[] { ("driver.shirt", d.Shirt), ("driver.skin", d.Skin), ("driver.hair", d.Hair) })
-                    if (value.Length > 0 && !IsHex(value)) Bad(i, field, $"\"{value}\" is not a colour #RRGGBB");
-            }
-        }
+        ParkingRules.Check(lv, problems);
     }
 
     private static void CheckNumbering(List<LevelData> levels, List<LevelProblem> problems)
@@ -275,15 +256,5 @@ public static class LevelLoader
         if (at <= 0) return (s, 0, false);
         bool ok = float.TryParse(s.AsSpan(at + 1), NumberStyles.Float, CultureInfo.InvariantCulture, out float m) && float.IsFinite(m);
         return (s[..at], m, ok);
-    }
-
-    private static bool IsClock(string s) =>
-        s.Length == 5 && s[2] == ':' && int.TryParse(s.AsSpan(0, 2), NumberStyles.None, CultureInfo.InvariantCulture, out int h) && h < 24
-        && int.TryParse(s.AsSpan(3, 2), NumberStyles.None, CultureInfo.InvariantCulture, out int m) && m < 60;
-
-    private static bool IsHex(string s)
-    {
-        try { Engine.Color.FromHex(s); return s.Length == 7; }
-        catch (FormatException) { return false; }
     }
 }

@@ -1,8 +1,9 @@
 namespace Curbside.Content.Levels;
 
 /// <summary>
-/// Everything checked about the level folders: each file on its own, then the fields that must agree. The game
-/// plays, and the listing shows, only the levels and extras that pass both; checking, listing and playing share these rules.
+/// Everything checked about the level folders: each file on its own, then the fields that must agree, then the cars
+/// of all levels against one another (one sight, one verdict) and the numbering. The game plays, and the listing
+/// shows, only the levels and extras without errors; checking, listing and playing share these rules.
 /// </summary>
 public static class LevelValidation
 {
@@ -24,12 +25,34 @@ public static class LevelValidation
         var problems = set.Problems;
         if (set.Levels.Count == 0 && set.Extras.Count == 0 && problems.Count == 0)
             problems.Add(new LevelProblem(directories[0], null, null, "folder", "holds no level file (*.json)"));
-        set.Levels.RemoveAll(level =>
+        var failing = new HashSet<LevelData>();
+        foreach (var level in set.Levels)
         {
-            int before = problems.Count;
+            int before = LevelProblem.Errors(problems);
             LevelRules.Check(level, problems);
-            return problems.Count > before;
-        });
+            if (LevelProblem.Errors(problems) > before) failing.Add(level);
+        }
+        // Across all the levels read, a car's own faults aside: the author sees which other car teaches the other rule.
+        failing.UnionWith(EvidenceKey.CheckAcross(set.Levels, problems));
+        set.Levels.RemoveAll(failing.Contains);
+        WarnGaps(set.Levels, problems);
         return set;
+    }
+
+    // A number missing below the highest level plays a generated street of two cars; the author is told.
+    private static void WarnGaps(List<LevelData> levels, List<LevelProblem> problems)
+    {
+        int expected = 1;
+        foreach (var level in levels)
+        {
+            if (level.Level > expected)
+            {
+                string missing = level.Level - 1 == expected ? $"level {expected}" : $"levels {expected} to {level.Level - 1}";
+                problems.Add(new LevelProblem(level.SourceFile, level.Level, null, "level",
+                    $"no playable {missing} before this one (no file, or its file has errors): the career plays {(level.Level - 1 == expected ? "it" : "each")} as a stand-in street of two cars")
+                { IsWarning = true });
+            }
+            expected = Math.Max(expected, level.Level + 1);
+        }
     }
 }

@@ -13,10 +13,10 @@ public class LevelOrderFitTests
     [InlineData(3, 5, new int[0], 2, 3, 2, null)]
     [InlineData(20, 20, new int[0], 4, 20, 4, null)]
     // The order names levels that are not there: shortened to the highest level loaded.
-    [InlineData(20, 3, new int[0], 4, 3, 3, "no level 4-20")]
-    [InlineData(12, 20, new[] { 7 }, 4, 12, 4, "no level 7;")]
-    [InlineData(5, 5, new[] { 1, 3, 4 }, 4, 5, 4, "no level 1, 3-4;")]
-    [InlineData(20, 0, new int[0], 4, 1, 1, "no level 1-20")]
+    [InlineData(20, 3, new int[0], 4, 3, 3, "no playable level 4-20")]
+    [InlineData(12, 20, new[] { 7 }, 4, 12, 4, "no playable level 7 (")]
+    [InlineData(5, 5, new[] { 1, 3, 4 }, 4, 5, 4, "no playable level 1, 3-4 (")]
+    [InlineData(20, 0, new int[0], 4, 1, 1, "no playable level 1-20")]
     public void The_configured_order_is_kept_unless_it_names_levels_that_are_missing(
         int ordered, int filesUpTo, int[] withoutFiles, int randomStart, int length, int start, string? warned)
     {
