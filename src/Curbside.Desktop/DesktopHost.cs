@@ -60,6 +60,7 @@ public static class DesktopHost
         {
             Loop(session, signals, renderer, options, stats, windowDisplay);
         }
+        windowDisplay?.RememberSize();
         int code = session.Finish(Console.Error);
 
         if (audioDevice != null) session.Log.Info("audio: " + audioDevice.Summary);

@@ -25,6 +25,13 @@ public sealed class WindowDisplay
     public void ToggleFullScreen() =>
         _settings.SetMode(_settings.Mode == WindowMode.Windowed ? WindowMode.Borderless : WindowMode.Windowed);
 
+    /// <summary>At quit: a framed window the player resized by its edges opens at that size next time.</summary>
+    public void RememberSize()
+    {
+        if (_settings.Mode != WindowMode.Windowed || Raylib.IsWindowFullscreen() || Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode)) return;
+        _settings.SetSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+    }
+
     /// <summary>Applies the settings when they changed since the last call (always on the first).</summary>
     public void Update()
     {

@@ -90,6 +90,14 @@ public sealed class DisplaySettings
         Changed();
     }
 
+    /// <summary>The player sized the framed window by its edges: that size is the one chosen now.</summary>
+    public void SetSize(int width, int height)
+    {
+        if (width < DisplaySizes.MinWidth || height < DisplaySizes.MinHeight || (width, height) == WindowSize) return;
+        (Width, Height) = (width, height);
+        Changed();
+    }
+
     public void NextMode()
     {
         Mode = (WindowMode)(((int)Mode + 1) % 3);
