@@ -182,4 +182,57 @@ public sealed class KeyValueStoreTests : IDisposable
         Assert.Equal(progress, File.ReadAllText(kept));
         Assert.Equal(failure == "named pipe" ? 2 : 1, Directory.GetFiles(_dir).Length);
     }
+
+    public static TheoryData<string> Links => new() { "absolute", "relative", "link to a link" };
+
+    [Theory]
+    [MemberData(nameof(Links))]
+    public void A_linked_store_is_saved_where_the_link_points_and_stays_a_link(string link)
+    {
+        // A store kept in a synced folder, reached through a link in the data folder.
+        string synced = Directory.CreateDirectory(Path.Combine(_dir, "synced")).FullName;
+        string target = Path.Combine(synced, "progress.json");
+        File.WriteAllText(target, "{\"GameDatas\":\"{\\\"levelInd\\\":9}\"}");
+        string data = Directory.CreateDirectory(Path.Combine(_dir, "data")).FullName;
+        string store = Path.Combine(data, "store.json");
+        switch (link)
+        {
+            case "absolute": File.CreateSymbolicLink(store, target); break;
+            case "relative": File.CreateSymbolicLink(store, Path.Combine("..", "synced", "progress.json")); break;
+            default:
+                File.CreateSymbolicLink(Path.Combine(synced, "current.json"), "progress.json");
+                File.CreateSymbolicLink(store, Path.Combine(synced, "current.json"));
+                break;
+        }
+        string linkText = new FileInfo(store).LinkTarget!;
+
+        var log = new MemoryLogSink();
+        var s = new KeyValueStore(store, log);
+        Assert.Equal("{\"levelInd\":9}", s.GetString("GameDatas"));
+        s.SetString("GameDatas", "{\"levelInd\":10}");
+        Assert.True(s.Flush());
+        Assert.True(s.Flush());
+
+        Assert.Equal(linkText, new FileInfo(store).LinkTarget);
+        Assert.Equal("{\"levelInd\":10}", new KeyValueStore(target, log).GetString("GameDatas"));
+        Assert.Equal(new[] { "store.json" }, Directory.GetFileSystemEntries(data).Select(Path.GetFileName));
+        Assert.DoesNotContain(Directory.GetFiles(synced), f => f.EndsWith(".tmp"));
+        Assert.Empty(log.Warnings);
+        Assert.Empty(log.Errors);
+    }
+
+    [Fact]
+    public void A_link_to_nothing_is_refused_and_left_as_it_is()
+    {
+        string nowhere = Path.Combine(_dir, "gone", "store.json");
+        File.CreateSymbolicLink(StorePath, nowhere);
+        var log = new MemoryLogSink();
+        var s = new KeyValueStore(StorePath, log);
+        Assert.NotNull(s.SavingOffReason);
+        s.SetString("GameDatas", "{}");
+        Assert.False(s.Flush());
+        Assert.Equal(nowhere, new FileInfo(StorePath).LinkTarget);
+        Assert.False(Directory.Exists(Path.Combine(_dir, "gone")));
+        Assert.Contains("without saving", Assert.Single(log.Warnings));
+    }
 }
