@@ -67,11 +67,14 @@ public sealed class GameSession : IDisposable
 
         var fileLog = new FileLogSink(Path.Combine(dir, Desktop.DataDirectory.LogFileName), new ConsoleLogSink());
         var log = new CountingLogSink(fileLog);
+        int seed = options.Seed ?? Environment.TickCount;
+        // The first line of every log says which build wrote it.
+        var build = BuildStamp.Current;
+        log.Info($"curbside {build.Label} starting: data directory {dir}, seed {seed}");
         var store = replay != null ? ReplaySetup.Store(replay, log) : new KeyValueStore(Path.Combine(dir, Desktop.DataDirectory.StoreFileName), log);
         var savedAtStart = RunRecording.Snapshot(store);
-        int seed = options.Seed ?? Environment.TickCount;
         var runtime = new Runtime(log, store, seed);
-        log.Info($"curbside starting: data directory {dir}, seed {seed}");
+        runtime.SetService(build);
         var session = new GameSession(dir, fileLog, log, runtime);
         // A replay's reminders and analytics go to a folder of its own, removed with it: watching never schedules or counts anything.
         if (replay != null) session._scratch = Directory.CreateTempSubdirectory("curbside-replay-").FullName;

@@ -28,7 +28,7 @@ public sealed class ReplayTests
     public void A_recorded_run_plays_back_to_every_state_and_the_same_report_at_one_and_four_times(string[] args)
     {
         var run = ReplayRuns.Record(args);
-        var data = ReplayFile.Read(run.Replay);
+        var data = ReplayFile.Read(run.Replay, BuildStamp.Current.Version);
         Assert.True(new FileInfo(run.Replay).Length < 16 * 1024, $"{new FileInfo(run.Replay).Length} bytes");
         Assert.True(data.Steps >= ReplayFormat.CheckpointSteps, $"only {data.Steps} steps");
 
@@ -64,7 +64,7 @@ public sealed class ReplayTests
     public void A_replay_with_one_input_removed_stops_at_the_first_check_after_it(ReplayTag removed)
     {
         var run = ReplayRuns.Record("--autoplay", "random", "--seed", "5", "--level", "3");
-        var data = ReplayFile.Read(run.Replay);
+        var data = ReplayFile.Read(run.Replay, BuildStamp.Current.Version);
         var events = data.Events.ToList();
         int at = events.FindIndex(e => e.Tag == removed);
         Assert.True(at >= 0, $"the run made no {removed}");

@@ -13,7 +13,7 @@ public static class ReplaySetup
     {
         try
         {
-            var data = ReplayFile.Read(path);
+            var data = ReplayFile.Read(path, BuildStamp.Current.Version);
             // The file names the folder it was played from, but only the command line says which folder is read.
             if (data.Header.LevelsDirectory is { } recorded && levelsDirectory == null)
                 throw new ReplayFormatException($"it was played with the level files of {recorded}; give --levels with that folder (or a copy) to play it");

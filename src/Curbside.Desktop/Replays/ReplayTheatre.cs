@@ -110,7 +110,7 @@ public sealed class ReplayTheatre : IReplayTheatre
             try
             {
                 bytes = File.ReadAllBytes(files[i]);
-                data = ReplayFile.Decode(bytes);
+                data = ReplayFile.Decode(bytes, BuildStamp.Current.Version);
             }
             catch (Exception ex) when (ex is ReplayFormatException or IOException or UnauthorizedAccessException)
             {

@@ -39,8 +39,11 @@ public sealed class RunRecording
         Dictionary<string, JsonElement> store)
     {
         ulong? hash = options.Extra is { } x ? LevelHash.Extra(rt, x) : options.Level is int n ? LevelHash.Career(rt, n) : null;
+        var build = BuildStamp.Current;
         var header = new ReplayHeader
         {
+            GameVersion = build.Version,
+            Commit = build.Commit,
             Seed = seed,
             Level = options.Level,
             Extra = options.Extra,

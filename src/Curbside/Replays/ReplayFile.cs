@@ -37,8 +37,12 @@ public static class ReplayFile
         return file.ToArray();
     }
 
-    /// <summary>Reads <paramref name="path"/>; a file that cannot be read or played is a <see cref="ReplayFormatException"/> saying why.</summary>
-    public static ReplayData Read(string path)
+    /// <summary>
+    /// Reads <paramref name="path"/>; a file that cannot be read or played is a <see cref="ReplayFormatException"/>
+    /// saying why. <paramref name="gameVersion"/> is the version a replay must have been recorded by (by default this
+    /// assembly's; the host passes the version the player sees).
+    /// </summary>
+    public static ReplayData Read(string path, string? gameVersion = null)
     {
         byte[] bytes;
         try
@@ -52,18 +56,19 @@ public static class ReplayFile
         {
             throw new ReplayFormatException($"{path} cannot be read: {ex.Message}");
         }
-        return Decode(bytes);
+        return Decode(bytes, gameVersion);
     }
 
-    public static ReplayData Decode(ReadOnlySpan<byte> bytes)
+    public static ReplayData Decode(ReadOnlySpan<byte> bytes, string? gameVersion = null)
     {
+        gameVersion ??= ReplayFormat.GameVersion;
         if (bytes.Length < 5 || !bytes[..4].SequenceEqual(ReplayFormat.Magic)) throw new ReplayFormatException("it is not a replay (it does not begin as one)");
         if (bytes[4] != ReplayFormat.Version) throw new ReplayFormatException($"it is of replay format {bytes[4]}; this game plays format {ReplayFormat.Version}");
         byte[] payload = Unpack(bytes[5..].ToArray());
         var r = new ByteReader(payload);
         var header = Parse<ReplayHeader>(r.String("the header", MaxTextBytes), "header");
-        if (header.GameVersion != ReplayFormat.GameVersion)
-            throw new ReplayFormatException($"it was recorded by game version {header.GameVersion} (commit {header.Commit}); this is version {ReplayFormat.GameVersion}, which may play it differently");
+        if (header.GameVersion != gameVersion)
+            throw new ReplayFormatException($"it was recorded by game version {header.GameVersion} (commit {header.Commit}); this is version {gameVersion}, which may play it differently");
         // The window opens at the recorded size: only sizes a window is made at.
         if (header.ScreenWidth is < 320 or > 7680 || header.ScreenHeight is < 240 or > 4320)
             throw new ReplayFormatException($"its screen of {header.ScreenWidth}x{header.ScreenHeight} is not one the game opens");
