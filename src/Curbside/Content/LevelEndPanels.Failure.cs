@@ -78,7 +78,7 @@ public static partial class LevelEndPanels
         menu.AddListener(m.MenuBtn);
         menu.AddListener(m.MenuBtnExecute);
         m.failureMenuButton = menu;
-        Replays.WatchReplayButton.Add(rt, card.Transform, TopMid, new Vector2(-226, 140));
+        Replays.WatchReplayButton.Add(rt, card.Transform);
         shade.SetActive(false);
     }
 

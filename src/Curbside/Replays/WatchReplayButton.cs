@@ -10,10 +10,14 @@ public static class WatchReplayButton
     public const string Text = "WATCH REPLAY";
     public const string Name = "WatchReplay";
 
-    public static Button? Add(Runtime rt, Transform card, Vector2 anchor, Vector2 at)
+    /// <summary>
+    /// Left of the card, level with its big button: the screen keeps at least 288 reference pixels beside a card of
+    /// 704 or less at any size, and the card's own room is taken.
+    /// </summary>
+    public static Button? Add(Runtime rt, Transform card)
     {
         if (rt.GetService<IReplayTheatre>() is not { } theatre) return null;
-        var button = HudKit.Button(rt, Name, card, anchor, at, new Vector2(168, 44), HudKit.Navy, Text, Key.W, fontSize: 15f);
+        var button = HudKit.Button(rt, Name, card, new Vector2(0, 1), new Vector2(-106, -128), new Vector2(172, 52), HudKit.Navy, Text, Key.W, fontSize: 15f);
         button.AddListener(() =>
         {
             if (theatre.CanWatchLast) theatre.WatchLast();
