@@ -40,11 +40,11 @@ public static class BeautyRules
         int obstacles = Count(lv.ObstacleCount, BeautyPlan.DefaultObstacleCount, BeautyPlan.MaxObstacleCount, "obstacleCount");
         int hands = Count(lv.Hands, BeautyPlan.DefaultHands, BeautyPlan.MaxHands, "hands");
         var a = lv.Allow;
-        var allow = new BeautyAllow(a?.Polish ?? true, a?.Bracelet ?? true, a?.Ring ?? true, a?.Surprise ?? true, a?.Obstacle ?? true);
+        var allow = new BeautyAllow(a?.Oje ?? true, a?.Bracelet ?? true, a?.Ring ?? true, a?.Suprise ?? true, a?.Obstacle ?? true);
         if (!allow.AnyCollectible && !allow.Obstacle) Bad("allow", "allows no kind of item, so the stream would bring nothing");
         var s = lv.Speeds;
-        var speeds = new BeautySpeeds(Speed(s?.Polish, "oje"), Speed(s?.Lipstick, "lipstick"), Speed(s?.Obstacle, "obstacle"), Speed(s?.Bracelet, "bracelet"),
-            Speed(s?.Surprise, "suprise"), Speed(s?.Ring, "ring"), Speed(s?.Tattoo, "tattoo"));
+        var speeds = new BeautySpeeds(Speed(s?.Oje, "oje"), Speed(s?.Lipstick, "lipstick"), Speed(s?.Obstacle, "obstacle"), Speed(s?.Bracelet, "bracelet"),
+            Speed(s?.Suprise, "suprise"), Speed(s?.Ring, "ring"), Speed(s?.Tattoo, "tattoo"));
         var l = lv.Look;
         var look = new BeautyLook(
             Id(l?.NailTypeId, BeautyPalettes.NailShapes, "nailTypeId", "nail shapes"),

@@ -173,7 +173,7 @@ public sealed partial class PlayerManager
             Anim?.SetBool(RunnerAnim.Dancing, true);
             skateBoard?.SetActive(false);
             tally.danced = true;
-            _gameManager?.StageEndNewAfterTime();
+            _gameManager?.Flow.Succeed();
         });
     }
 

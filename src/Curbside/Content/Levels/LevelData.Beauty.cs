@@ -31,22 +31,23 @@ public sealed partial class LevelData
 /// <summary>The kinds a beauty stream may bring; null means allowed.</summary>
 public sealed class BeautyAllowData
 {
-    // The files' own names for polish and surprises.
-    [JsonPropertyName("oje")] public bool? Polish { get; set; }
+    // Named as the files name them ("oje" polish, "suprise" surprises); the checks read them into the plan's plain names.
+    public bool? Oje { get; set; }
     public bool? Bracelet { get; set; }
     public bool? Ring { get; set; }
-    [JsonPropertyName("suprise")] public bool? Surprise { get; set; }
+    public bool? Suprise { get; set; }
     public bool? Obstacle { get; set; }
 }
 
 /// <summary>Slide speed of each kind of item in metres per second; null means the default.</summary>
 public sealed class BeautySpeedsData
 {
-    [JsonPropertyName("oje")] public float? Polish { get; set; }
+    // Named as the files name them, as above.
+    public float? Oje { get; set; }
     public float? Lipstick { get; set; }
     public float? Obstacle { get; set; }
     public float? Bracelet { get; set; }
-    [JsonPropertyName("suprise")] public float? Surprise { get; set; }
+    public float? Suprise { get; set; }
     public float? Ring { get; set; }
     public float? Tattoo { get; set; }
 }
