@@ -77,7 +77,6 @@ public sealed partial class GameManager : Component
     public string AnalyticsLevel => _rootObject.currentExtra is { } x
         ? ExtraLevelInfo.AnalyticsPrefix + x
         : _rootObject.currentLevelInd.ToString(System.Globalization.CultureInfo.InvariantCulture);
+    /// <summary>The player picked an option this round (the duel's sign); the decision countdown stops meanwhile.</summary>
     public bool optionSelected;
-
-    // ---- extras' state the parking road leaves alone ----
 }
