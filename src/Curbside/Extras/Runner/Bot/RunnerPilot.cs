@@ -57,7 +57,7 @@ public sealed class RunnerPilot : ExtraPilot
             switch (c.Tag)
             {
                 case RunnerTags.Banana: _things.Add(new Thing(c.Transform, Kind.Hazard, 0.35f, What.Other)); break;
-                case RunnerTags.Buda: _things.Add(new Thing(c.Transform, Kind.Hazard, 0.45f, What.Other)); break;
+                case RunnerTags.Statue: _things.Add(new Thing(c.Transform, Kind.Hazard, 0.45f, What.Other)); break;
                 case RunnerTags.StairDrop: _things.Add(new Thing(c.Transform, Kind.Fatal, 0.7f, What.StairDrop)); break;
                 case RunnerTags.SkateBoard:
                 case RunnerTags.PowerUp: _things.Add(new Thing(c.Transform, Kind.Goodie, 0.4f, What.Other)); break;

@@ -66,10 +66,10 @@ public static class RunnerTrackBuilder
             p.Tag = RunnerTags.PowerUp;
             p.Attach(new BoxCollider { Size = new Vector3(0.8f) });
         }
-        foreach (var s in plan.Buda)
+        foreach (var s in plan.Statues)
         {
             var b = RunnerModels.Statue(rt, root, At(s));
-            Loose(b, RunnerTags.Buda, new Vector3(0.9f, 1.6f, 0.9f));
+            Loose(b, RunnerTags.Statue, new Vector3(0.9f, 1.6f, 0.9f));
         }
         foreach (var s in plan.StairDrops)
         {

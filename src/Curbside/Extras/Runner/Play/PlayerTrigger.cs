@@ -73,7 +73,7 @@ public sealed partial class PlayerTrigger : LevelComponent
             case RunnerTags.Banana:
                 Banana(go);
                 break;
-            case RunnerTags.Buda:
+            case RunnerTags.Statue:
                 Haptic(HapticTypes.HeavyImpact);
                 KnockAway(go);
                 if (!Fever) SlowDown();

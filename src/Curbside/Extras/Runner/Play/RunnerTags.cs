@@ -4,7 +4,8 @@ namespace Curbside.Extras.Runner;
 public static class RunnerTags
 {
     public const string BoardEnemy = "BoardEnemy", JumpTrigger = "JumpTrigger", RampStart = "RampStart", Banana = "Banana";
-    public const string Buda = "Buda", Police = "Police", SkateBoard = "SkateBoard", RampCameraOpen = "RampCameraOpen";
+    // A statue on the track (its tag is the content's own, "Buda").
+    public const string Statue = "Buda", Police = "Police", SkateBoard = "SkateBoard", RampCameraOpen = "RampCameraOpen";
     public const string StairDrop = "StairDrop", WalkCamOpen = "WalkCamOpen", PowerUp = "PowerUp";
     public const string Breakable = "Breakable", Stacking = "Stacking";
     public const string Splines = "Splines", FinishRamp = "FinishRamp";

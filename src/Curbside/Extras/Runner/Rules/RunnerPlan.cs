@@ -26,7 +26,7 @@ public sealed record RunnerPlan(float Length, IReadOnlyList<RailPlan> Rails, flo
     public IReadOnlyList<TrackSpot> Police { get; init; } = Array.Empty<TrackSpot>();
     public IReadOnlyList<TrackSpot> Skateboards { get; init; } = Array.Empty<TrackSpot>();
     public IReadOnlyList<TrackSpot> PowerUps { get; init; } = Array.Empty<TrackSpot>();
-    public IReadOnlyList<TrackSpot> Buda { get; init; } = Array.Empty<TrackSpot>();
+    public IReadOnlyList<TrackSpot> Statues { get; init; } = Array.Empty<TrackSpot>();
     public IReadOnlyList<TrackSpot> StairDrops { get; init; } = Array.Empty<TrackSpot>();
     public IReadOnlyList<BreakablePlan> Breakables { get; init; } = Array.Empty<BreakablePlan>();
     public IReadOnlyList<TrackSpot> Pickups { get; init; } = Array.Empty<TrackSpot>();

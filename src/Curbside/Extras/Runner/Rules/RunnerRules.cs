@@ -124,13 +124,13 @@ public static class RunnerRules
         var police = Spots("police", lv.Police);
         var boards = Spots("skateboards", lv.Skateboards);
         var powerUps = Spots("powerUps", lv.PowerUps);
-        var buda = Spots("buda", lv.Buda);
+        var statues = Spots("buda", lv.Buda);
         var stairs = Spots("stairDrops", lv.StairDrops);
         var pickups = Spots("pickups", lv.Pickups);
         if (!ok) return;
         lv.Runner = new RunnerPlan(length, rails, ramp)
         {
-            People = people, Bananas = bananas, Police = police, Skateboards = boards, PowerUps = powerUps, Buda = buda,
+            People = people, Bananas = bananas, Police = police, Skateboards = boards, PowerUps = powerUps, Statues = statues,
             StairDrops = stairs, Breakables = breakables, Pickups = pickups, Stacking = stacking, Fruit = fruit, Barbell = barbell,
             Weight = weight, Zipline = zipline,
         };
