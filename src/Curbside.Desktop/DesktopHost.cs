@@ -49,10 +49,12 @@ public static class DesktopHost
         if (audioDevice != null) session.Runtime.SetService<IAudioDevice>(audioDevice);
         else session.Log.Info("no audio device; the game runs silently");
 
+        using var pads = SdlPad.Open(session.Log);
+        if (session.Runtime.GetService<IHapticsService>() is PadHaptics { Pad: null } haptics) haptics.Pad = pads;
         var stats = new FrameStats();
         using (var renderer = new FrameRenderer(session.Runtime.Log))
         {
-            Loop(session, signals, renderer, options, stats);
+            Loop(session, signals, renderer, options, stats, pads);
         }
         int code = session.Finish(Console.Error);
 
@@ -74,7 +76,7 @@ public static class DesktopHost
         Raylib.SetExitKey(KeyboardKey.Null);
     }
 
-    private static void Loop(GameSession session, QuitSignals signals, FrameRenderer renderer, HostOptions options, FrameStats stats)
+    private static void Loop(GameSession session, QuitSignals signals, FrameRenderer renderer, HostOptions options, FrameStats stats, SdlPad pads)
     {
         var runtime = session.Runtime;
         var input = new RaylibInput();
@@ -94,7 +96,11 @@ public static class DesktopHost
             if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
 
             // A bot playing by keys or mouse is the keyboard and mouse; the real ones would undo its presses.
-            if (!runtime.HasInputDevices) input.Read(runtime.Input);
+            if (!runtime.HasInputDevices)
+            {
+                input.Read(runtime.Input);
+                pads.Read(runtime.Input);
+            }
             runtime.ScreenSize = new Vector2(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
             runtime.Frame(Raylib.GetFrameTime());
             pacing.Apply(runtime.Clock);

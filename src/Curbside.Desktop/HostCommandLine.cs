@@ -68,10 +68,11 @@ public static class HostCommandLine
     {
         Description = "With --autoplay: the bot plays only through the input layer, as a player would: keys (each "
             + "button by the key it shows, the walk by Space) or mouse (moves, a press and a release at the button's "
-            + "place on the screen as laid out at the window's size; the walk by a sideways drag), holding each press "
-            + "a moment. A tap that clicks another button, a button without a key or one off the screen is logged as "
+            + "place on the screen as laid out at the window's size; the walk by a sideways drag) or pad (a virtual "
+            + "gamepad: the focus walked to each button with the d-pad and South pressed, Start for pause, steering by "
+            + "the left stick, tracing by the right stick's pointer), holding each press a moment. A tap that clicks another button, a button without a key or one off the screen is logged as "
             + "an error. Without it the bot taps the buttons directly.",
-        HelpName = "keys|mouse",
+        HelpName = "keys|mouse|pad",
         CustomParser = static r => BotInputMode(r),
     };
 
@@ -239,7 +240,8 @@ public static class HostCommandLine
         string text = result.Tokens[0].Value;
         if (string.Equals(text, "keys", StringComparison.OrdinalIgnoreCase)) return BotInput.Keys;
         if (string.Equals(text, "mouse", StringComparison.OrdinalIgnoreCase)) return BotInput.Mouse;
-        result.AddError($"--input takes keys or mouse, not '{text}'.");
+        if (string.Equals(text, "pad", StringComparison.OrdinalIgnoreCase)) return BotInput.Pad;
+        result.AddError($"--input takes keys, mouse or pad, not '{text}'.");
         return null;
     }
 

@@ -12,7 +12,7 @@ public sealed class CommandLineTests
         { ["--seed", "1.5", "--headless"], 2, "--seed", "err" },
         { ["--help"], 0, "--screenshot", "out" },
         { ["--autoplay", "bogus"], 2, "perfect, wrong, fine, random or fail", "err" },
-        { ["--autoplay", "perfect", "--input", "joystick"], 2, "--input takes keys or mouse", "err" },
+        { ["--autoplay", "perfect", "--input", "joystick"], 2, "--input takes keys, mouse or pad", "err" },
         { ["--level", "0"], 2, "--level", "err" },
         { ["--headless", "--level", "99", "--data-dir", "{data}"], 2, "no level 99", "err" },
         // A name is an extra's, matched against those loaded (the message lists them), never a file to read.

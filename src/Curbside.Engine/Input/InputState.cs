@@ -12,6 +12,9 @@ public sealed class InputState
     private readonly bool[] _down = new bool[KeyCount];
     private readonly bool[] _pressed = new bool[KeyCount];
     private readonly bool[] _released = new bool[KeyCount];
+    // Keys held for the pad (its A as Space, its d-pad as the arrows), apart from the keyboard's own, which the host
+    // sets every frame: either holds the key.
+    private readonly bool[] _padDown = new bool[KeyCount];
     private readonly List<PointerEvent> _events = new();
 
     public Vector2 PointerPosition { get; private set; }
@@ -24,16 +27,28 @@ public sealed class InputState
     /// <summary>True when some key went down this frame; shortcut handling can skip its search otherwise.</summary>
     public bool AnyKeyDown { get; private set; }
 
-    public bool GetKey(Key k) => _down[(int)k];
+    /// <summary>The gamepad, a device of its own (see <see cref="PadControls"/> for what its buttons do).</summary>
+    public PadState Pad { get; } = new();
+
+    public bool GetKey(Key k) => _down[(int)k] || _padDown[(int)k];
     public bool GetKeyDown(Key k) => _pressed[(int)k];
     public bool GetKeyUp(Key k) => _released[(int)k];
 
     public void SetKey(Key k, bool down)
     {
         int i = (int)k;
-        if (down && !_down[i]) { _pressed[i] = true; AnyKeyDown = true; }
-        if (!down && _down[i]) _released[i] = true;
+        if (down && !_down[i] && !_padDown[i]) { _pressed[i] = true; AnyKeyDown = true; }
+        if (!down && _down[i] && !_padDown[i]) _released[i] = true;
         _down[i] = down;
+    }
+
+    /// <summary>Holds or lets go of a key for the pad; the key reads down while the keyboard or the pad holds it.</summary>
+    public void SetPadKey(Key k, bool down)
+    {
+        int i = (int)k;
+        if (down && !_padDown[i] && !_down[i]) { _pressed[i] = true; AnyKeyDown = true; }
+        if (!down && _padDown[i] && !_down[i]) _released[i] = true;
+        _padDown[i] = down;
     }
 
     /// <summary>
@@ -70,6 +85,7 @@ public sealed class InputState
     {
         Array.Clear(_pressed);
         Array.Clear(_released);
+        Pad.EndFrame();
         AnyKeyDown = false;
         _events.Clear();
         PointerPressedThisFrame = false;

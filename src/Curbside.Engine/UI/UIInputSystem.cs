@@ -47,6 +47,33 @@ public sealed class UIInputSystem : IFrameSystem
     /// <summary>True when a press at <paramref name="pixel"/> (screen pixels) would land on a button or slider now.</summary>
     public bool IsOverControl(Runtime runtime, Vector2 pixel) => HitTest(runtime, pixel) != null;
 
+    /// <summary>The control the pad's focus is on (shown as pointed at), or null; set by <see cref="PadControls"/>.</summary>
+    public Component? Focused { get; set; }
+
+    /// <summary>
+    /// Adds to <paramref name="into"/> every button and slider a press would reach now, drawn order (top-most last),
+    /// each with its rect in <paramref name="rects"/>: what the pad's focus moves among.
+    /// </summary>
+    public void CollectClickable(Runtime runtime, List<Component> into, List<UIRect> rects)
+    {
+        CollectControls(runtime);
+        for (int i = 0; i < _controls.Count; i++)
+        {
+            var rect = _rects[i];
+            if (rect == null || rect.IsDestroyed || !Clickable(runtime, i)) continue;
+            into.Add(_controls[i]);
+            rects.Add(rect);
+        }
+    }
+
+    /// <summary>Clicks <paramref name="b"/> as a press and release on it would (the pad's A on the focused button).</summary>
+    public bool Press(Button b)
+    {
+        int before = Clicks;
+        Click(b);
+        return Clicks > before;
+    }
+
     public void Tick(Runtime runtime)
     {
         var input = runtime.Input;
@@ -191,7 +218,7 @@ public sealed class UIInputSystem : IFrameSystem
 
     private void UpdateVisuals(Runtime runtime)
     {
-        var hover = runtime.Input.PointerDown ? null : HitTest(runtime, runtime.Input.PointerPosition);
+        var hover = Focused ?? (runtime.Input.PointerDown ? null : HitTest(runtime, runtime.Input.PointerPosition));
         for (int i = 0; i < _controls.Count; i++)
         {
             if (_controls[i] is not Button b) continue;

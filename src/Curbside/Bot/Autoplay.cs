@@ -75,6 +75,9 @@ public sealed partial class Autoplay : Component
     public AutoplayStrategy Strategy { get; }
     public AutoplayOptions Options { get; }
 
+    /// <summary>The bot's hands (their virtual pad with <see cref="BotInput.Pad"/>), once it woke.</summary>
+    public BotHands Hands => _hands;
+
     /// <summary>Raised right after the bot picked up a newly started level (soak checks measure there).</summary>
     public event Action<int>? LevelStarted;
 
