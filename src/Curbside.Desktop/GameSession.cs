@@ -104,7 +104,7 @@ public sealed class GameSession : IDisposable
             error.WriteLine("curbside: --play-levels needs --autoplay; ignored.");
         if (options.Input != null && options.Autoplay == null)
             error.WriteLine("curbside: --input needs --autoplay; ignored.");
-        var play = new Bot.AutoplayOptions { Levels = options.PlayLevels ?? 1, Input = options.Input ?? Curbside.Bot.BotInput.Entries };
+        var play = new Bot.AutoplayOptions { Levels = options.PlayLevels ?? 1, Input = options.Input ?? Curbside.Bot.BotInput.Entries, PadFamily = options.PadFamily };
         // The bot's way to fail a level is the J testing key, so a bot that fails turns the testing keys on.
         bool debugKeys = options.DebugKeys || options.Autoplay is { } wants && Curbside.Bot.Autoplay.FailsLevels(wants, play);
         runtime.SetService(new RunOptions { Level = options.Level, Extra = options.Extra, DebugKeys = debugKeys });

@@ -64,6 +64,14 @@ public static class HostCommandLine
         CustomParser = static r => Strategy(r),
     };
 
+    private static readonly Option<Engine.PadFamily?> PadFamilyOption = new("--pad-family")
+    {
+        Description = "With --input pad: the virtual pad's button names shown in the prompts: standard (A, B, X, Y), "
+            + "playstation (cross, circle, square, triangle) or switch.",
+        HelpName = "standard|playstation|switch",
+        CustomParser = static r => PadFamilyOf(r),
+    };
+
     private static readonly Option<BotInput?> InputOption = new("--input")
     {
         Description = "With --autoplay: the bot plays only through the input layer, as a player would: keys (each "
@@ -163,6 +171,7 @@ public static class HostCommandLine
             Extra = ParseLevelName(result.GetValue(LevelOption)),
             DebugKeys = result.GetValue(DebugKeysOption),
             Input = result.GetValue(InputOption),
+            PadFamily = result.GetValue(PadFamilyOption) ?? Engine.PadFamily.Standard,
             PlayLevels = result.GetValue(PlayLevelsOption),
             ReportPath = result.GetValue(ReportOption),
             RenderTest = result.GetValue(RenderTestOption) || result.GetValue(RenderNightOption),
@@ -234,6 +243,16 @@ public static class HostCommandLine
         return null;
     }
 
+    private static Engine.PadFamily? PadFamilyOf(ArgumentResult result)
+    {
+        if (result.Tokens.Count == 0) return null;
+        string text = result.Tokens[0].Value;
+        foreach (var f in Enum.GetValues<Engine.PadFamily>())
+            if (string.Equals(text, f.ToString(), StringComparison.OrdinalIgnoreCase)) return f;
+        result.AddError($"--pad-family takes standard, playstation or switch, not '{text}'.");
+        return null;
+    }
+
     private static BotInput? BotInputMode(ArgumentResult result)
     {
         if (result.Tokens.Count == 0) return null;
@@ -255,6 +274,7 @@ public static class HostCommandLine
         root.Options.Add(ScreenshotOption);
         root.Options.Add(AutoplayOption);
         root.Options.Add(InputOption);
+        root.Options.Add(PadFamilyOption);
         root.Options.Add(DebugKeysOption);
         root.Options.Add(LevelOption);
         root.Options.Add(PlayLevelsOption);

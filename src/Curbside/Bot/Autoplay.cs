@@ -107,7 +107,7 @@ public sealed partial class Autoplay : Component
         return go.Attach(new Autoplay(strategy, seed, options));
     }
 
-    protected override void Awake() => _hands = new BotHands(Runtime, Options.Input);
+    protected override void Awake() => _hands = new BotHands(Runtime, Options.Input, Options.PadFamily);
 
     protected override void Update()
     {

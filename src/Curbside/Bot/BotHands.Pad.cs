@@ -29,9 +29,9 @@ public sealed partial class BotHands
 
     private PadControls? Controls => _rt.GetSystem<PadControls>();
 
-    private void StartPad(Runtime runtime)
+    private void StartPad(Runtime runtime, PadFamily family)
     {
-        _pad = new VirtualPad();
+        _pad = new VirtualPad(family);
         runtime.AddInputDevice(_pad);
         // The haptics rumble the pad the game is played with.
         if (runtime.GetService<IHapticsService>() is PadHaptics { Pad: null } haptics) haptics.Pad = _pad;

@@ -31,13 +31,13 @@ public sealed partial class BotHands
     private readonly bool[] _held = new bool[512];
     private SimulatedInput? _steering;
 
-    public BotHands(Runtime runtime, BotInput mode)
+    public BotHands(Runtime runtime, BotInput mode, PadFamily padFamily = PadFamily.Standard)
     {
         _rt = runtime;
         Mode = mode;
         if (mode == BotInput.Entries) return;
         _device = new SimulatedInput();
-        if (mode == BotInput.Pad) StartPad(runtime);
+        if (mode == BotInput.Pad) StartPad(runtime, padFamily);
         // The pointer starts in the middle of the screen, as a mouse left there.
         _device.Hover(runtime.ScreenSize / 2);
         runtime.AddInputDevice(_device);

@@ -52,6 +52,9 @@ public sealed class PadControls : IFrameSystem
     /// <summary>The control the focus is on, or null.</summary>
     public Component? Focused { get; private set; }
 
+    /// <summary>The device whose buttons the prompts show whatever is used; null follows <see cref="LastUsed"/>.</summary>
+    public InputDeviceKind? Prompts { get; set; }
+
     /// <summary>Which device was used last: prompts show its buttons.</summary>
     public InputDeviceKind LastUsed { get; private set; } = InputDeviceKind.Keyboard;
 

@@ -13,7 +13,7 @@ internal sealed class PadOverlay
     private static readonly Color RingColor = new(1f, 0.8f, 0.2f);
     private static readonly Color NoticeColor = new(0.12f, 0.15f, 0.2f, 0.92f);
     private GameObject? _root;
-    private UIRect _ring = null!, _cursor = null!, _notice = null!;
+    private UIRect _ring = null!, _outerRing = null!, _cursor = null!, _notice = null!;
     private TextLabel _noticeText = null!;
     private Runtime? _of;
 
@@ -31,8 +31,12 @@ internal sealed class PadOverlay
             var (r, _) = focused.ComputeScreenRect(screen);
             float grow = 6f * s;
             PlacePixels(_ring, new Vector4(r.X - grow, r.Y - grow, r.Z + 2 * grow, r.W + 2 * grow), s);
+            // A second ring just outside the first: one line of the border's width is hard to see on a bright panel.
+            grow += 2.5f * s;
+            PlacePixels(_outerRing, new Vector4(r.X - grow, r.Y - grow, r.Z + 2 * grow, r.W + 2 * grow), s);
         }
         SetShown(_ring.GameObject, focused != null);
+        SetShown(_outerRing.GameObject, focused != null);
         if (pad.CursorActive) PlacePixels(_cursor, new Vector4(pad.Cursor.X - 12 * s, pad.Cursor.Y - 12 * s, 24 * s, 24 * s), s);
         SetShown(_cursor.GameObject, pad.CursorActive);
         if (pad.Notice != null && _noticeText.Text != pad.Notice) _noticeText.Text = pad.Notice;
@@ -47,11 +51,8 @@ internal sealed class PadOverlay
         _root.AddComponent<Canvas>().SortOrder = SortOrder;
         _root.AddComponent<UIRect>().Stretch();
 
-        _ring = Piece(runtime, "FocusRing");
-        var ring = _ring.GameObject.AddComponent<UIImage>();
-        ring.Color = new Color(1f, 1f, 1f, 0f);
-        ring.Border = RingColor;
-        ring.Roundness = 0.5f;
+        _ring = Ring(runtime, "FocusRing");
+        _outerRing = Ring(runtime, "FocusRingOuter");
 
         _cursor = Piece(runtime, "PadPointer");
         var dot = _cursor.GameObject.AddComponent<UIImage>();
@@ -69,7 +70,17 @@ internal sealed class PadOverlay
         _noticeText = label.GameObject.AddComponent<TextLabel>();
         _noticeText.FontSize = 24f;
         _noticeText.Color = Color.White;
-        foreach (var piece in new[] { _ring, _cursor, _notice }) piece.GameObject.SetActive(false);
+        foreach (var piece in new[] { _ring, _outerRing, _cursor, _notice }) piece.GameObject.SetActive(false);
+    }
+
+    private UIRect Ring(Runtime runtime, string name)
+    {
+        var rect = Piece(runtime, name);
+        var ring = rect.GameObject.AddComponent<UIImage>();
+        ring.Color = new Color(1f, 1f, 1f, 0f);
+        ring.Border = RingColor;
+        ring.Roundness = 0.5f;
+        return rect;
     }
 
     private UIRect Piece(Runtime runtime, string name) => runtime.CreateObject(name, _root!.Transform).AddComponent<UIRect>();
