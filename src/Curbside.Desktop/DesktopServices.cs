@@ -13,6 +13,7 @@ public static class DesktopServices
         var haptics = new PadHaptics(new HapticsService(runtime.Clock), null, Audio.PadRumbles.Presets, runtime.Clock);
         runtime.SetService<IHapticsService>(haptics);
         runtime.AddSystem(haptics);
+        Shell.PadSettings.Apply(runtime);
         runtime.SetService<ILocalNotificationService>(
             new FileNotificationService(Path.Combine(dataDirectory, DataDirectory.RemindersFileName), runtime.Log));
         runtime.SetService<IAnalyticsSink>(

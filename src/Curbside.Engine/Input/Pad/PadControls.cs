@@ -8,7 +8,7 @@ namespace Curbside.Engine;
 /// South (A, Cross) presses the focused one. With nothing to focus, South holds <see cref="ActionKey"/> and the
 /// d-pad holds the arrows, so the walk, the shot and every key-steered move answer to the pad; West (X, Square)
 /// holds <see cref="ActionKey"/> always. East (B, Circle) and Back tap <see cref="BackKey"/>, Start taps
-/// <see cref="PauseKey"/>, North (Y, Triangle) holds <see cref="SecondActionKey"/>. The left stick steers through
+/// <see cref="PauseKey"/>, North (Y, Triangle) holds <see cref="SecondActionKey"/> while nothing is focusable. The left stick steers through
 /// <see cref="Joystick"/>. The right stick moves a pointer and the right shoulder presses with it (tracing, dragging);
 /// once that pointer is out, the left stick moves a second one (finger 1) that the left shoulder presses.
 /// A pad pulled out while no panel is open taps <see cref="PauseKey"/> and a notice says so.
@@ -107,7 +107,8 @@ public sealed class PadControls : IFrameSystem
         if (!pad.Get(PadButton.South)) _southIsAction = false;
 
         input.SetPadKey(ActionKey, _southIsAction || pad.Get(PadButton.West));
-        input.SetPadKey(SecondActionKey, pad.Get(PadButton.North));
+        // Only in play: on a panel R may be a button's key (restart), which North must not press unseen.
+        input.SetPadKey(SecondActionKey, _controls.Count == 0 && pad.Get(PadButton.North));
         input.SetPadKey(Key.Left, _dpadIsArrows && pad.Get(PadButton.DpadLeft));
         input.SetPadKey(Key.Right, _dpadIsArrows && pad.Get(PadButton.DpadRight));
         input.SetPadKey(Key.Up, _dpadIsArrows && pad.Get(PadButton.DpadUp));
