@@ -76,8 +76,9 @@ public sealed class GameSession : IDisposable
             return null;
         }
         GameBootstrap.Boot(runtime, GameBootstrap.DefaultContentDirectory, options.Levels.Directory);
-        // A folder of extras alone is enough to play one of them by name.
-        if (GameBootstrap.PlayableLevels(runtime) == 0 && !(options.Extra is { } only && GameBootstrap.Levels(runtime).Extra(only) != null))
+        // A folder of extras alone is enough to play one of them by name; a name it does not hold is told below with
+        // the names it does.
+        if (GameBootstrap.PlayableLevels(runtime) == 0 && (options.Extra == null || GameBootstrap.Levels(runtime).Extras.Count == 0))
         {
             string folder = options.Levels.Directory ?? Path.Combine(GameBootstrap.DefaultContentDirectory, GameBootstrap.LevelsFolder);
             error.WriteLine($"curbside: {folder} holds no level that can be played (see the problems above); nothing to play.");
@@ -98,12 +99,6 @@ public sealed class GameSession : IDisposable
             exitCode = HostCommandLine.UsageError;
             return null;
         }
-        if (options.ReportPath != null && options.Autoplay == null)
-            error.WriteLine("curbside: --report needs --autoplay; no report is written.");
-        if (options.PlayLevels != null && options.Autoplay == null)
-            error.WriteLine("curbside: --play-levels needs --autoplay; ignored.");
-        if (options.Input != null && options.Autoplay == null)
-            error.WriteLine("curbside: --input needs --autoplay; ignored.");
         var play = new Bot.AutoplayOptions { Levels = options.PlayLevels ?? 1, Input = options.Input ?? Curbside.Bot.BotInput.Entries, PadFamily = options.PadFamily };
         // The bot's way to fail a level is the J testing key, so a bot that fails turns the testing keys on.
         bool debugKeys = options.DebugKeys || options.Autoplay is { } wants && Curbside.Bot.Autoplay.FailsLevels(wants, play);

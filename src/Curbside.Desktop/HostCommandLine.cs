@@ -189,6 +189,13 @@ public static class HostCommandLine
             error.WriteLine("curbside: --json only shapes the output of --list-levels; give both (curbside --help lists the options)");
             return (null, UsageError);
         }
+        // The bot's options without the bot: told once and ignored, whichever command runs (play, a listing, a check).
+        if (options.Autoplay == null)
+        {
+            if (options.ReportPath != null) error.WriteLine("curbside: --report needs --autoplay; no report is written.");
+            if (options.PlayLevels != null) error.WriteLine("curbside: --play-levels needs --autoplay; ignored.");
+            if (options.Input != null) error.WriteLine("curbside: --input needs --autoplay; ignored.");
+        }
         return (options, 0);
     }
 

@@ -1,5 +1,6 @@
 using Curbside.Bot;
 using Curbside.Content;
+using Curbside.Content.Levels;
 using Curbside.Layout;
 
 namespace Curbside.Desktop;
@@ -22,6 +23,11 @@ public static class LayoutCommand
             error.WriteLine($"curbside: cannot read the font in {Path.Combine(content, FontFiles.Folder)}; the layout cannot be measured.");
             return 1;
         }
+        // A file that cannot be loaded is played by no pass: each of its errors is a problem of its own, told as
+        // --validate-levels tells it (a warning leaves the file playable, and is --validate-levels' to tell).
+        var unplayable = LevelValidation.ValidateAll(GameBootstrap.LevelFolders(content, options.Directory),
+            message => error.WriteLine("curbside: warning: " + message)).Problems.FindAll(static p => !p.IsWarning);
+        foreach (var p in unplayable) output.WriteLine(p.ToString());
         var numbers = LayoutRun.LevelNumbers(content, options.Directory);
         var extras = LayoutRun.ExtraNames(content, options.Directory);
         var results = new IReadOnlyList<string>[numbers.Count + 1];
@@ -48,10 +54,11 @@ public static class LayoutCommand
             count += Print(perfect.Problems, output) + Print(failing.Problems, output);
         }
         var sizes = string.Join(", ", LayoutRun.SizeNames());
-        output.WriteLine(count == 0
+        string files = unplayable.Count == 0 ? "" : $"{unplayable.Count} level file problem{(unplayable.Count == 1 ? "" : "s")} (not played) and ";
+        output.WriteLine(count + unplayable.Count == 0
             ? $"OK: the layout of {numbers.Count} levels and {extras.Count} extras holds at {sizes}"
-            : $"{count} layout problem{(count == 1 ? "" : "s")} in {numbers.Count} levels and {extras.Count} extras at {sizes}");
-        return count == 0 ? 0 : 1;
+            : $"{files}{count} layout problem{(count == 1 ? "" : "s")} in {numbers.Count} levels and {extras.Count} extras at {sizes}");
+        return count + unplayable.Count == 0 ? 0 : 1;
     }
 
     private static int Print(IReadOnlyList<string> problems, TextWriter output)

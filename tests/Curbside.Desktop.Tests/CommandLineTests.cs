@@ -47,6 +47,23 @@ public sealed class CommandLineTests
         }
     }
 
+    public static TheoryData<string[]> WithoutTheBot => new()
+    {
+        { ["--list-levels", "--input", "mouse"] },
+        { ["--validate-levels", "--input", "keys"] },
+        { ["--headless", "--frames", "1", "--input", "mouse", "--data-dir", "{data}"] },
+    };
+
+    [Theory]
+    [MemberData(nameof(WithoutTheBot))]
+    public void Input_without_the_bot_is_one_warning_and_ignored_whatever_the_command(string[] args)
+    {
+        string data = CurbsideProcess.TempDirectory();
+        var run = CurbsideProcess.Run(args.Select(a => a.Replace("{data}", data)));
+        Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}\nstdout:\n{run.Stdout}\nstderr:\n{run.Stderr}");
+        Assert.Single(run.Stderr.Split('\n'), line => line == "curbside: --input needs --autoplay; ignored.");
+    }
+
     [Fact]
     public void Without_a_home_folder_the_game_says_where_to_save_and_exits_2_unless_it_is_given_one()
     {

@@ -75,4 +75,19 @@ public sealed class LevelFolderTests
         Assert.Contains("level 1 success", play.Stdout);
         Assert.Contains("level02.json is not a regular file", play.Stderr);
     }
+
+    [Theory]
+    [InlineData("no-such-extra", 2, "there is no extra named 'no-such-extra'; --level takes a level number or one of: duel-1, ufo-1.")]
+    [InlineData("ufo-1", 0, "extra ufo-1 success")]
+    public void A_folder_of_extras_alone_plays_one_by_name_and_an_unknown_name_lists_them(string name, int exitCode, string expected)
+    {
+        string dir = CurbsideProcess.TempDirectory(), data = CurbsideProcess.TempDirectory();
+        foreach (var extra in new[] { "ufo-1", "duel-1" })
+            File.Copy(Path.Combine(AppContext.BaseDirectory, "content", "extras", extra + ".json"), Path.Combine(dir, extra + ".json"));
+
+        var play = CurbsideProcess.Run(["--headless", "--autoplay", "perfect", "--levels", dir, "--level", name, "--data-dir", data], timeout: TimeSpan.FromSeconds(60));
+        Assert.True(play.ExitCode == exitCode, $"exit {play.ExitCode}\nstdout:\n{play.Stdout}\nstderr:\n{play.Stderr}");
+        Assert.Contains(expected, play.Stdout + play.Stderr);
+        Assert.DoesNotContain("nothing to play", play.Stderr);
+    }
 }

@@ -7,7 +7,8 @@ namespace Curbside.Engine;
 /// after the interface has taken its presses. Three sources add up, clamped: the gamepad's left stick, the keys (A/D and ←/→, W/S and ↑/↓,
 /// full deflection at once) and a floating on-screen stick: a finger-0 press that does not land on a button or slider
 /// sets the stick's base there, and dragging moves the knob up to <see cref="Radius"/> pixels from it. The stick's
-/// state is here for the interface to draw while <see cref="StickHeld"/>.
+/// state is here for the interface to draw while <see cref="StickHeld"/>. While a modal panel is open the axes read 0
+/// and a held stick is let go: the panel takes the keys and the pointer, and nothing beneath it is steered.
 /// </summary>
 public sealed class Joystick : IFrameSystem
 {
@@ -58,6 +59,12 @@ public sealed class Joystick : IFrameSystem
     public void Tick(Runtime runtime)
     {
         if (!_enabled) return;
+        if (runtime.Modals.AnyOpen)
+        {
+            LetGo();
+            Horizontal = Vertical = 0f;
+            return;
+        }
         var input = runtime.Input;
         var events = input.Events;
         for (int i = 0; i < events.Count; i++)

@@ -34,8 +34,11 @@ public sealed partial class PhysicsSystem
             var a = _colliders[i];
             if (a.IsTrigger) continue;
             var ra = _placed[i].Body;
-            for (int j = 0; j < _colliders.Count; j++)
+            var near = Meetable(i);
+            int count = near?.Count ?? _colliders.Count;
+            for (int k = 0; k < count; k++)
             {
+                int j = near?[k] ?? k;
                 var b = _colliders[j];
                 if (b == a || b.IsTrigger || !_placed[j].Placed) continue;
                 var rb = _placed[j].Body;

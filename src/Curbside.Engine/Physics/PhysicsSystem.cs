@@ -56,8 +56,11 @@ public sealed partial class PhysicsSystem : IFrameSystem
             var a = _colliders[i];
             var ra = _placed[i].Body;
             var sa = a.PlacedShape();
-            for (int j = 0; j < _colliders.Count; j++)
+            var near = Meetable(i);
+            int count = near?.Count ?? _colliders.Count;
+            for (int k = 0; k < count; k++)
             {
+                int j = near?[k] ?? k;
                 var b = _colliders[j];
                 if (b == a || !b.Enabled || !_placed[j].Placed || (!a.IsTrigger && !b.IsTrigger)) continue;
                 var rb = _placed[j].Body;
@@ -99,27 +102,29 @@ public sealed partial class PhysicsSystem : IFrameSystem
         foreach (var k in current) previous.Add(k);
     }
 
-    /// <summary>Each enabled collider's body and a sphere around it this step.</summary>
+    /// <summary>Each enabled collider's body, layer and a sphere around it this step.</summary>
     private void PlaceColliders()
     {
         if (_placed.Length < _colliders.Count) _placed = new Placement[Math.Max(_colliders.Count, _placed.Length * 2)];
         _bodyColliders.Clear();
+        _meetableBuilt = 0;
         for (int i = 0; i < _colliders.Count; i++)
         {
             var c = _colliders[i];
             if (!c.Enabled) { _placed[i] = default; continue; }
             var body = c.PlacedBody();
             var centre = c.PlacedBounds(out float radius);
-            _placed[i] = new Placement(body, centre, radius);
+            _placed[i] = new Placement(body, centre, radius, c.GameObject.Layer);
             if (body != null) _bodyColliders.Add(i);
         }
     }
 
-    private readonly struct Placement(Rigidbody? body, Vector3 centre, float radius)
+    private readonly struct Placement(Rigidbody? body, Vector3 centre, float radius, int layer)
     {
         public readonly Rigidbody? Body = body;
         public readonly Vector3 Centre = centre;
         public readonly float Radius = radius;
+        public readonly int Layer = layer;
         public readonly bool Placed = true;
     }
 

@@ -15,15 +15,18 @@ public sealed class KeyValueStore : IKeyValueStore
     private readonly string? _path;
     private readonly ILogSink _log;
     private readonly Func<string, byte[]> _readFile;
+    private readonly FileSteps _writeSteps;
 
     /// <param name="path">The store file; null keeps the store in memory only.</param>
     /// <param name="log">Where problems with the file are told.</param>
     /// <param name="readFile">Reads the whole file (tests pass one that fails); null reads it from disk.</param>
-    public KeyValueStore(string? path, ILogSink log, Func<string, byte[]>? readFile = null)
+    /// <param name="writeSteps">The file operations of a save (tests watch their order); null writes to disk.</param>
+    public KeyValueStore(string? path, ILogSink log, Func<string, byte[]>? readFile = null, FileSteps? writeSteps = null)
     {
         _path = path;
         _log = log;
         _readFile = readFile ?? File.ReadAllBytes;
+        _writeSteps = writeSteps ?? FileSteps.Disk;
         if (path != null) Load(path);
     }
 
@@ -52,7 +55,7 @@ public sealed class KeyValueStore : IKeyValueStore
         if (SavingOffReason != null) return false;
         try
         {
-            AtomicFile.Write(_path, Serialize());
+            AtomicFile.Write(_path, Serialize(), _writeSteps);
             FlushCount++;
             return true;
         }

@@ -30,6 +30,8 @@ public static class GameBootstrap
         LevelOrderFit.Apply(config, levels, levelsFrom, runtime.Log);
         runtime.Resources.RegisterAsset(LevelBaseBuilder.LevelListAsset, levels);
         RegisterPrefabs(runtime);
+        // No collectible listens for another: a pile of pickups at one spot would otherwise cost the square of its size.
+        runtime.GetSystem<PhysicsSystem>()?.IgnoreLayerCollision(Layers.Collectible, Layers.Collectible);
         SoundSynth.Warm();
         // The money texts are made now, not at the first car.
         _ = VexoGamesUtility.Dollars(0);

@@ -119,10 +119,13 @@ public static class LayoutRun
         foreach (var s in LayoutCheck.ScreenSizes) yield return $"{s.X:0}x{s.Y:0}";
     }
 
-    /// <summary>The numbers of the levels in <paramref name="levelsDirectory"/> (null: the shipped ones).</summary>
+    /// <summary>
+    /// The numbers of the levels in <paramref name="levelsDirectory"/> (null: the shipped ones) that the game plays: those
+    /// that pass every check, so that a level the game would not play is not looked at as a street of its own.
+    /// </summary>
     public static IReadOnlyList<int> LevelNumbers(string contentDirectory, string? levelsDirectory = null)
     {
-        var (levels, _) = LevelLoader.LoadDirectory(levelsDirectory ?? Path.Combine(contentDirectory, GameBootstrap.LevelsFolder));
+        var (levels, _) = LevelValidation.Validate(levelsDirectory ?? Path.Combine(contentDirectory, GameBootstrap.LevelsFolder));
         var numbers = new List<int>();
         foreach (var l in levels) numbers.Add(l.Level);
         return numbers;

@@ -44,21 +44,39 @@ public sealed partial class UIManager
 
     private const string SuccessCoinsCredited = "0";
 
+    /// <summary>Star numbers the success panel's bar steps through: 1, 2 and 3.</summary>
+    public const int BarStars = 3;
+
+    // What the level end credited, for the bar to show: the star total before it and the stars it added.
+    private int _starsBefore, _starsCredited;
+    private GameManager? _starsOf;
+
+    // The stars the bar will step through (those up to starCount) are paid with the rest of the level end, so a quit
+    // while the panel plays keeps them; the bar only shows them.
+    private void CreditStars(GameManager gm)
+    {
+        var data = Data;
+        _starsOf = gm;
+        _starsBefore = data.starCount;
+        _starsCredited = Math.Clamp(starCount, 0, BarStars);
+        data.starCount = GameDatas.Add(data.starCount, _starsCredited);
+        data.rankId = data.starCount / LevelEndTexts.StarsPerRank;
+    }
+
     /// <summary>
-    /// One step of the star and rank bar, called by the success panel's animation with star numbers 1, 2 and 3:
-    /// each number up to <see cref="starCount"/> adds a star, the rest do nothing. Every tenth star is a new rank.
+    /// One step of the star and rank bar, called by the success panel's animation with star numbers 1, 2 and 3: each
+    /// number up to the stars the level end credited shows one more of them (the counter, the rank badges, the bar),
+    /// the rest do nothing. Every tenth star is a new rank. It adds nothing: the level end paid the stars.
     /// </summary>
     public void PlayProgressBarScale(int starIdLocal)
     {
-        if (starCount < starIdLocal) return;
-        // The star bar belongs to the career; an extra's success panel fills no stars.
-        if (_gameManager is { PlayingExtra: true }) return;
-        var data = Data;
-        data.starCount++;
-        UpdateStarCountText();
-        data.rankId = data.starCount / LevelEndTexts.StarsPerRank;
-        int rank = data.rankId;
-        int toNext = data.starCount % LevelEndTexts.StarsPerRank;
+        // The star bar belongs to the career; an extra credits no stars, and a level that did not succeed none either.
+        var gm = _gameManager;
+        if (gm == null || _starsOf != gm || starIdLocal < 1 || starIdLocal > _starsCredited) return;
+        int stars = _starsBefore + starIdLocal;
+        ShowCounter(starCountText, stars, starCountTextAnim, starCountIconAnim);
+        int rank = stars / LevelEndTexts.StarsPerRank;
+        int toNext = stars % LevelEndTexts.StarsPerRank;
         if (rank < pgRankSprites.Length - 1 && rank < VexoGamesUtility.officerRutbeTexts.Length)
         {
             if (leftPGRank != null) leftPGRank.Sprite = pgRankSprites[rank];

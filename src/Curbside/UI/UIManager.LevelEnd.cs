@@ -20,8 +20,9 @@ public sealed partial class UIManager
 
     /// <summary>
     /// Success: marks the level finished, raises the highest level reached (random levels once every ordered level
-    /// is done), adds the level's gems times the multiplier, opens the success panel and reports. Acts once per
-    /// level: a second end call of the same level would pay its gems twice.
+    /// is done), adds the level's gems times the multiplier and the stars of the star bar (with the rank they make),
+    /// writes all of it to disk in one save, then opens the success panel, which only shows what was credited, and
+    /// reports. Acts once per level: a second end call of the same level would pay its gems twice.
     /// </summary>
     public void LevelCompleted()
     {
@@ -29,7 +30,12 @@ public sealed partial class UIManager
         if (gm == null || gm.levelFinished) return;
         gm.levelFinished = true;
         // An extra is outside the career: the level reached, the random switch, the stars and the rank stay as they are.
-        if (!gm.PlayingExtra) RecordProgress();
+        if (!gm.PlayingExtra)
+        {
+            RecordProgress();
+            CreditStars(gm);
+            GradeShift(gm);
+        }
         Credit(0, gm._totalGemCount * gm._X1X2Value);
         MarkOutcome(gm, LevelOutcome.Success);
         SaveProgress();
@@ -88,6 +94,7 @@ public sealed partial class UIManager
         UpdateLevelEndGemTextFailed();
         if (titleText != null) titleText.Text = LevelEndTexts.LevelFailed;
         ShowFailureReason(gm.failureReason);
+        FitFailureWaysOn(gm);
         gm._giveMeTheMusic?.EndMusic();
         MarkOutcome(gm, LevelOutcome.Failure);
         SaveProgress();

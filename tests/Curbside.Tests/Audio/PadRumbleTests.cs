@@ -1,6 +1,5 @@
 using Curbside.Audio;
 using Curbside.Engine;
-using Curbside.Tests.Engine;
 using Curbside.Tests.Level.Fixtures;
 using Curbside.UI;
 

@@ -2,7 +2,6 @@ using Curbside.Audio;
 using Curbside.Engine;
 using Curbside.Officer;
 using Curbside.Shell;
-using Curbside.Tests.Engine;
 
 namespace Curbside.Tests.Audio;
 
@@ -55,10 +54,7 @@ internal sealed class SoundWorld : IDisposable
     /// <summary>What the device does for <paramref name="source"/>'s voice.</summary>
     public NullVoice VoiceOf(AudioSource source) => Device.Voice(source.VoiceHandle);
 
-    public void Frames(int n = 1)
-    {
-        for (int i = 0; i < n; i++) Rt.Frame(TestRuntime.Dt);
-    }
+    public void Frames(int n = 1) => Rt.Frames(n);
 
     public void Seconds(float s) => Rt.Run(s);
 

@@ -95,6 +95,17 @@ public class AutoplayTests
     }
 
     [Fact]
+    public void Random_play_over_a_few_levels_taps_every_decision_and_both_answers()
+    {
+        // This seed has met every button by the third level; the rest is margin for a change in the draws.
+        using var w = new BotWorld(AutoplayStrategy.Random, 1, seed: 11, new AutoplayOptions { Levels = 8 });
+        var cars = w.PlayAll(BotWorld.MaxFrames * 8).SelectMany(l => l.Cars).ToList();
+
+        Assert.Equal(["detective", "looksFine", "ticket:0", "ticket:1", "ticket:2"], cars.Select(c => c.Decision).Distinct().Order());
+        Assert.Equal(["left", "right"], cars.Select(c => c.Answer).OfType<string>().Distinct().Order());
+    }
+
+    [Fact]
     public void A_car_panel_that_never_answers_leaves_the_level_unfinished_after_a_minute_and_the_bot_quits()
     {
         using var w = new BotWorld(AutoplayStrategy.Fine, 1);

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Curbside.Bot;
 using Curbside.Engine;
-using Curbside.Tests.Engine;
 
 namespace Curbside.Tests.Bot;
 

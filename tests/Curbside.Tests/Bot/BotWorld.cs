@@ -10,7 +10,6 @@ namespace Curbside.Tests.Bot;
 /// <summary>The whole game booted headless from the shipped content, with the bot playing one level in fixed 1/60 s frames.</summary>
 internal sealed class BotWorld : IDisposable
 {
-    public const float Dt = 1f / 60f;
     /// <summary>Ten minutes of game time: far more than any level, so a hang fails instead of looping.</summary>
     public const int MaxFrames = 36_000;
 
@@ -64,7 +63,7 @@ internal sealed class BotWorld : IDisposable
         for (int i = 0; i < maxFrames && !Runtime.QuitRequested; i++)
         {
             everyFrame?.Invoke();
-            Runtime.Frame(Dt);
+            Runtime.Frame(TestRuntime.Dt);
         }
         Assert.True(Runtime.QuitRequested, "the bot did not quit within the frame limit");
         return Bot.Levels;

@@ -47,12 +47,12 @@ public class PadPlayTests
     public void A_pad_pulled_mid_level_pauses_the_game_and_a_notice_says_so()
     {
         using var w = new BotWorld(AutoplayStrategy.Perfect, level: 1, options: ByPad());
-        for (int i = 0; i < 600; i++) w.Runtime.Frame(BotWorld.Dt);
+        for (int i = 0; i < 600; i++) w.Runtime.Frame(TestRuntime.Dt);
         Assert.NotNull(w.Ui);
         Assert.Equal(1f, w.Runtime.Clock.TimeScale);
         w.Bot.Hands.Pad!.Pull();
-        w.Runtime.Frame(BotWorld.Dt);
-        w.Runtime.Frame(BotWorld.Dt);
+        w.Runtime.Frame(TestRuntime.Dt);
+        w.Runtime.Frame(TestRuntime.Dt);
         Assert.True(w.Ui!.pauseAnimator.GameObject.ActiveSelf);
         Assert.Equal(0f, w.Runtime.Clock.TimeScale);
         Assert.Equal(PadControls.DisconnectedNotice, w.Runtime.GetSystem<PadControls>()!.Notice);

@@ -51,9 +51,9 @@ public sealed class ProgressSaveTests : IDisposable
         Assert.True(end.GetProperty("levelCompletedSeconds").GetSingle() > 0f);
         if (strategy == AutoplayStrategy.Perfect)
         {
-            Assert.Equal(2, Int(end, "levelInd"));
+            Assert.Equal((2, 1), (Int(end, "levelInd"), Int(end, "starCount"))); // the star is paid at the end, not by the panel
             Assert.True(Int(end, "gemCount") > 0);
-            Assert.Equal(1, Int(afterPanel!.Value, "starCount")); // the star the success panel gave
+            Assert.Equal(1, Int(afterPanel!.Value, "starCount"));
         }
         else
         {
@@ -64,8 +64,8 @@ public sealed class ProgressSaveTests : IDisposable
 
     public static TheoryData<int, int, int> SavedBeyondTheLevels => new()
     {
-        // level files in the folder (0: the shipped twenty), saved levelInd, level played
-        { 0, 50, 20 },
+        // level files in the folder (0: the shipped thirty), saved levelInd, level played
+        { 0, 50, 30 },
         { 0, 0, 1 },
         { 2, 5, 2 },
     };
@@ -95,5 +95,25 @@ public sealed class ProgressSaveTests : IDisposable
         Assert.True(level.Cars.Count > 0);
         Assert.Contains(w.Log.Warnings, m => m.Contains("levelInd"));
         Assert.True(Int(OnDisk(), "gemCount") > 9); // the other members kept, and the level's gems added
+    }
+
+    [Fact]
+    public void A_store_linked_to_a_file_in_another_folder_stays_a_link_and_the_file_gets_the_progress()
+    {
+        string synced = Directory.CreateDirectory(Path.Combine(_dir, "synced")).FullName;
+        string target = Path.Combine(synced, "store.json");
+        var seeded = new KeyValueStore(target, new MemoryLogSink());
+        seeded.SetString(StartOperations.GameDatasKey, """{"levelInd":9,"gemCount":9}""");
+        seeded.Flush();
+        File.CreateSymbolicLink(StorePath, target);
+
+        using var w = new BotWorld(AutoplayStrategy.Perfect, level: null, store: log => new KeyValueStore(StorePath, log));
+        Assert.Equal((9, LevelRecord.Success), (w.Play().Level, w.Bot.Levels[0].Outcome));
+
+        Assert.Equal(target, new FileInfo(StorePath).LinkTarget);
+        var onTarget = new KeyValueStore(target, new MemoryLogSink());
+        var record = JsonDocument.Parse(onTarget.GetString(StartOperations.GameDatasKey)).RootElement;
+        Assert.Equal(10, Int(record, "levelInd"));
+        Assert.True(Int(record, "gemCount") > 9);
     }
 }

@@ -2,7 +2,6 @@ using System.Numerics;
 using Curbside.Camera;
 using Curbside.Engine;
 using Curbside.Level;
-using Curbside.Tests.Engine;
 
 namespace Curbside.Tests.Camera;
 

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Curbside.Camera;
 using Curbside.Engine;
-using Curbside.Tests.Engine;
 
 namespace Curbside.Tests.Camera;
 

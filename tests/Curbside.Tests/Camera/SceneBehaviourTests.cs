@@ -2,7 +2,6 @@ using System.Numerics;
 using Curbside.Camera;
 using Curbside.Content.Visuals;
 using Curbside.Engine;
-using Curbside.Tests.Engine;
 
 namespace Curbside.Tests.Camera;
 

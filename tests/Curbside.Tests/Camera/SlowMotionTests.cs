@@ -1,7 +1,6 @@
 using Curbside.Camera;
 using Curbside.Engine;
 using Curbside.Shell;
-using Curbside.Tests.Engine;
 
 namespace Curbside.Tests.Camera;
 

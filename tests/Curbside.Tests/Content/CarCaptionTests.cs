@@ -1,7 +1,6 @@
 using Curbside.Content;
 using Curbside.Content.Levels;
 using Curbside.Engine;
-using Curbside.Tests.Engine;
 
 namespace Curbside.Tests.Content;
 

@@ -3,7 +3,6 @@ using Curbside.Content;
 using Curbside.Content.Visuals;
 using Curbside.Engine;
 using Curbside.Enforcement;
-using Curbside.Tests.Engine;
 
 namespace Curbside.Tests.Content;
 

@@ -12,4 +12,20 @@ internal static class LevelFile
         level = LevelLoader.Parse(json, file, problems);
         return problems;
     }
+
+    /// <summary>
+    /// The good file <paramref name="good"/> with <paramref name="from"/> replaced by <paramref name="to"/>, read as
+    /// <paramref name="file"/>, is refused, and one of its problems is on <paramref name="field"/>: its text begins with the file,
+    /// where the field lies (<c>extra NAME</c>, <c>level N</c>, <c>level N: car M</c>; null for text that is no level at
+    /// all) and the field, and its message holds <paramref name="words"/>.
+    /// </summary>
+    public static void AssertBadField(string good, string from, string to, string file, string? where, string field, string words)
+    {
+        Assert.Contains(from, good);
+        var problems = Parse(good.Replace(from, to), file, out var level);
+        Assert.Null(level);
+        var p = Assert.Single(problems, p => p.Field == field);
+        Assert.True(p.Message.Contains(words), p.ToString());
+        Assert.StartsWith(where == null ? $"{file}: {field}: " : $"{file}: {where}: {field}: ", p.ToString());
+    }
 }

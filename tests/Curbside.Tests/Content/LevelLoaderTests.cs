@@ -5,10 +5,13 @@ namespace Curbside.Tests.Content;
 
 public class LevelLoaderTests
 {
-    private const string Good = """
+    private const string OneCar = """
+        [ { "at": 15, "options": ["PayParking", "BikeLaneParking", "OverStayParking"], "trueOption": 0, "parkedTime": "11:00",
+            "driver": { "speech": "Karen" } } ]
+        """;
+    private const string Good = $$"""
         { "level": 4, "day": "FRIDAY", "time": "12:00", "length": 60,
-          "cars": [ { "at": 15, "options": ["PayParking", "BikeLaneParking", "OverStayParking"], "trueOption": 0, "parkedTime": "11:00",
-                      "driver": { "speech": "Karen" } } ] }
+          "cars": {{OneCar}} }
         """;
 
     private static List<LevelProblem> Parse(string json, out LevelData? level) => Curbside.Tests.Content.LevelFile.Parse(json, "level04.json", out level);
@@ -32,27 +35,23 @@ public class LevelLoaderTests
     }
 
     [Theory]
-    [InlineData("\"trueOption\": 0", "\"trueOption\": 3", "car 1: trueOption", "not 0, 1, 2 or 10")]
-    [InlineData("[\"PayParking\", \"BikeLaneParking\", \"OverStayParking\"]", "[\"PayParking\", \"BikeLaneParking\"]", "car 1: options", "needs three violations")]
-    [InlineData("\"BikeLaneParking\"", "\"BikeLane\"", "car 1: options[1]", "not a violation name")]
-    [InlineData("\"BikeLaneParking\"", "\"3\"", "car 1: options[1]", "not a violation name")]
-    [InlineData("{ \"speech\": \"Karen\" }", "{ \"present\": false, \"speech\": \"Karen\" }", "car 1: driver.speech", "without a driver")]
-    [InlineData("\"Karen\"", "\"Shouty\"", "car 1: driver.speech", "is not one of")]
-    [InlineData("\"time\": \"12:00\"", "\"time\": \"25:00\"", "level 4: time", "clock time")]
-    [InlineData("\"at\": 15", "\"at\": 55", "car 1: at", "between 8 and")]
-    [InlineData("\"length\": 60", "\"length\": 60, \"street\": \"moon\"", "level 4: street", "is not one of")]
-    [InlineData("\"level\": 4", "\"level\": 4, \"colour\": 1", "colour", "unknown field colour (known: level, kind, name")]
-    [InlineData("\"cars\": [", "\"cars\": 7, \"name\": [", "cars", "not a valid level (line 2): the value is not a list")]
-    public void A_bad_field_is_reported_with_file_level_car_and_field(string find, string replace, string where, string what)
-    {
-        var problems = Parse(Good.Replace(find, replace), out var level);
-        Assert.Null(level);
-        var p = Assert.Single(problems);
-        var text = p.ToString();
-        Assert.StartsWith("level04.json", text);
-        Assert.Contains(where, text);
-        Assert.Contains(what, text);
-    }
+    [InlineData("\"trueOption\": 0", "\"trueOption\": 3", "level 4: car 1", "trueOption", "not 0, 1, 2 or 10")]
+    [InlineData("[\"PayParking\", \"BikeLaneParking\", \"OverStayParking\"]", "[\"PayParking\", \"BikeLaneParking\"]", "level 4: car 1", "options", "needs three violations")]
+    [InlineData("\"BikeLaneParking\"", "\"BikeLane\"", "level 4: car 1", "options[1]", "not a violation name")]
+    [InlineData("\"BikeLaneParking\"", "\"3\"", "level 4: car 1", "options[1]", "not a violation name")]
+    [InlineData("{ \"speech\": \"Karen\" }", "{ \"present\": false, \"speech\": \"Karen\" }", "level 4: car 1", "driver.speech", "without a driver")]
+    [InlineData("\"Karen\"", "\"Shouty\"", "level 4: car 1", "driver.speech", "is not one of")]
+    [InlineData("\"time\": \"12:00\"", "\"time\": \"25:00\"", "level 4", "time", "clock time")]
+    [InlineData("\"at\": 15", "\"at\": 55", "level 4: car 1", "at", "between 8 and")]
+    [InlineData("\"length\": 60", "\"length\": 60, \"street\": \"moon\"", "level 4", "street", "is not one of")]
+    [InlineData("\"level\": 4", "\"level\": 4, \"colour\": 1", "level 4", "colour", "unknown field colour (known: level, kind, name")]
+    // Text that does not read as a level names no level.
+    [InlineData("\"cars\": [", "\"cars\": 7, \"name\": [", null, "cars", "not a valid level (line 2): the value is not a list")]
+    // A street without cars would pay its rewards for nothing.
+    [InlineData(OneCar, "[]", "level 4", "cars", "at least one car")]
+    [InlineData(",\n  \"cars\": " + OneCar, "", "level 4", "cars", "at least one car")]
+    public void A_bad_field_is_reported_with_file_level_car_and_field(string from, string to, string? where, string field, string words) =>
+        LevelFile.AssertBadField(Good, from, to, "level04.json", where, field, words);
 
     [Theory]
     [InlineData("")]

@@ -2,7 +2,6 @@ using System.Numerics;
 using Curbside.Content;
 using Curbside.Content.Levels;
 using Curbside.Engine;
-using Curbside.Tests.Engine;
 
 namespace Curbside.Tests.Content;
 

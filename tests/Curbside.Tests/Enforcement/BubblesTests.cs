@@ -1,7 +1,6 @@
 using System.Numerics;
 using Curbside.Engine;
 using Curbside.Enforcement;
-using Curbside.Tests.Engine;
 using Writer = Curbside.Enforcement.TextWriter;
 
 namespace Curbside.Tests.Enforcement;

@@ -51,19 +51,14 @@ public class ExtraFileTests
     [InlineData("\"title\": \"Test Flight\"", "\"title\": \"A title far too long for a tile\"", "title", "longer than 24")]
     [InlineData("\"kind\": \"ufo\"", "\"kind\": \"ufo\", \"level\": 3", "level", "no level number")]
     [InlineData("\"kind\": \"ufo\"", "\"kind\": \"rocket\"", "kind", "not one of parking")]
-    public void A_bad_field_is_named_with_the_file_and_the_extra(string from, string to, string field, string words)
-    {
-        Assert.Contains(from, Ufo);
-        var problems = Parse(Ufo.Replace(from, to), out var level);
-        Assert.Null(level);
-        var p = Assert.Single(problems, p => p.Field == field);
-        Assert.Contains(words, p.Message);
-        Assert.StartsWith("x.json: ", p.ToString());
-        if (field != "extra") Assert.Contains("extra ufo-x", p.ToString());
-    }
+    public void A_bad_field_is_named_with_the_file_and_the_extra(string from, string to, string field, string words) =>
+        // A bad name is shown as it was written.
+        Curbside.Tests.Content.LevelFile.AssertBadField(Ufo, from, to, "x.json", field == "extra" ? "extra ../ufo" : "extra ufo-x", field, words);
 
     [Theory]
     [InlineData("10a", null, true, false)]
+    // The keypad has no 0 key: an accepted code could never be traced.
+    [InlineData("1530", null, true, false)]
     [InlineData("1", null, true, false)]
     [InlineData("1231", null, true, false)]
     [InlineData("3917", null, false, false)]
@@ -119,7 +114,7 @@ public class ExtraFileTests
     {
         var set = LevelValidation.ValidateAll(GameBootstrap.LevelFolders(GameBootstrap.DefaultContentDirectory, null));
         Assert.Empty(set.Problems);
-        Assert.Equal(20, set.Levels.Count);
+        Assert.Equal(30, set.Levels.Count);
         Assert.Contains(set.Extras, x => x.Extra == "ufo-1" && x.Kind == LevelKinds.Ufo);
     }
 }

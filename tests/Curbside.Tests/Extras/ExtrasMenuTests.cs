@@ -68,7 +68,7 @@ public class ExtrasMenuTests
         var menu = ToMenu(w);
         w.Press(Key.X);
         // Past the card's grow-in.
-        for (int i = 0; i < 60; i++) w.Runtime.Frame(ShellWorld.Dt);
+        for (int i = 0; i < 60; i++) w.Runtime.Frame(TestRuntime.Dt);
         var face = LayoutRun.LoadFace(GameBootstrap.DefaultContentDirectory)!;
         var extras = GameBootstrap.Levels(w.Runtime).Extras;
         var problems = new List<string>();

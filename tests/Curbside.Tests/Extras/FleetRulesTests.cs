@@ -1,7 +1,6 @@
 using System.Numerics;
 using Curbside.Engine;
 using Curbside.Template.Bonus;
-using Curbside.Tests.Engine;
 
 namespace Curbside.Tests.Extras;
 

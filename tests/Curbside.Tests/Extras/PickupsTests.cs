@@ -3,7 +3,6 @@ using Curbside.Engine;
 using Curbside.Level;
 using Curbside.Officer;
 using Curbside.Template.Bonus;
-using Curbside.Tests.Engine;
 using Curbside.Tests.Shell;
 
 namespace Curbside.Tests.Extras;

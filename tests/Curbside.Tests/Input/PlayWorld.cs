@@ -14,7 +14,6 @@ namespace Curbside.Tests.Input;
 /// </summary>
 internal sealed class PlayWorld : IDisposable
 {
-    public const float Dt = 1f / 60f;
     /// <summary>Frames a key or the mouse button is held, as a quick human press.</summary>
     public const int HoldFrames = 6;
 
@@ -40,16 +39,13 @@ internal sealed class PlayWorld : IDisposable
     public bool Walking => !Officer.stopCharacter && Officer.splineFollower.FollowSpeed > 0f;
     private bool FaderClear => Root.black?.blackAnimator is not { } a || a.CurrentStateName == FaderAnimations.ClearState;
 
-    public void Frames(int n)
-    {
-        for (int i = 0; i < n; i++) Rt.Frame(Dt);
-    }
+    public void Frames(int n) => Rt.Frames(n);
 
-    public void Run(float seconds) => Frames((int)MathF.Round(seconds / Dt));
+    public void Run(float seconds) => Frames((int)MathF.Round(seconds / TestRuntime.Dt));
 
     public void RunUntil(Func<bool> done, float maxSeconds, string because)
     {
-        for (int i = 0; i < maxSeconds / Dt && !done(); i++) Rt.Frame(Dt);
+        for (int i = 0; i < maxSeconds / TestRuntime.Dt && !done(); i++) Rt.Frame(TestRuntime.Dt);
         Assert.True(done(), because);
     }
 

@@ -164,10 +164,10 @@ public class StageFlowTests
         var cams = f.Level.Root.Transform.Children.Select(t => t.GameObject).Where(g => g.GetComponent<VirtualCamera>() != null)
             .ToDictionary(g => g.Name);
         foreach (var name in off) cams[name].SetActive(true);
-        f.Rt.Frame(1f / 60);
+        f.Rt.Frame(TestRuntime.Dt);
 
         typeof(GameManager).GetMethod(operation)!.Invoke(f.Gm, null);
-        f.Rt.Frame(1f / 60);
+        f.Rt.Frame(TestRuntime.Dt);
 
         Assert.Same(f.Lm.someCustomBlend, f.Lm.myBrain.DefaultBlend);
         Assert.All(off, name => Assert.False(cams[name].ActiveSelf));

@@ -1,5 +1,4 @@
 using Curbside.Enforcement;
-using Curbside.Tests.Engine;
 using Curbside.Tests.Officer.Fixtures;
 using Curbside.UI;
 

@@ -1,7 +1,6 @@
 using Curbside.Content.Visuals;
 using Curbside.Enforcement;
 using Curbside.Officer;
-using Curbside.Tests.Engine;
 using Curbside.Tests.Officer.Fixtures;
 
 namespace Curbside.Tests.Officer;

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Curbside.Officer;
-using Curbside.Tests.Engine;
 using Curbside.Tests.Officer.Fixtures;
 
 namespace Curbside.Tests.Officer;

@@ -3,7 +3,6 @@ using Curbside.Engine;
 using Curbside.Level;
 using Curbside.Officer;
 using Curbside.Shell;
-using Curbside.Tests.Engine;
 using Curbside.Tests.Officer.Fixtures;
 
 namespace Curbside.Tests.Officer;

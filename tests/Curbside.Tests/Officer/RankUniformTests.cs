@@ -2,7 +2,6 @@ using Curbside.Content;
 using Curbside.Engine;
 using Curbside.Officer;
 using Curbside.Shell;
-using Curbside.Tests.Engine;
 
 namespace Curbside.Tests.Officer;
 

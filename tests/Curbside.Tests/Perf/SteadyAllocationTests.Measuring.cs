@@ -62,7 +62,7 @@ public partial class SteadyAllocationTests
             probe.Observe(w.Runtime);
             TBefore before = look();
             long start = GC.GetAllocatedBytesForCurrentThread();
-            w.Runtime.Frame(BotWorld.Dt);
+            w.Runtime.Frame(TestRuntime.Dt);
             long b = GC.GetAllocatedBytesForCurrentThread() - start;
             switch (count(before, probe))
             {

@@ -64,7 +64,7 @@ public sealed class FuzzTests : IDisposable
             store.SetString(StartOperations.GameDatasKey, text);
             using var rt = new Runtime(log, store, seed: 1);
             var ops = rt.CreateObject("start").Attach(new StartOperations { gameData = new GameDatas(), gameConfig = new GameConfig() });
-            rt.Frame(1f / 60);
+            rt.Frame(TestRuntime.Dt);
             if (store.HasKey(StartOperations.UnreadableKey))
             {
                 unreadable++;

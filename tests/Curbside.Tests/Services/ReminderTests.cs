@@ -1,7 +1,6 @@
 using Curbside.Engine;
 using Curbside.Services;
 using Curbside.Shell;
-using Curbside.Tests.Engine;
 
 namespace Curbside.Tests.Services;
 

@@ -7,8 +7,6 @@ namespace Curbside.Tests.Shell;
 /// <summary>A headless game world for shell tests: memory store (or a file), captured log, fake clock.</summary>
 internal sealed class ShellWorld : IDisposable
 {
-    public const float Dt = 1f / 60f;
-
     public ShellWorld(IKeyValueStore? store = null)
     {
         Log = new MemoryLogSink();
@@ -27,10 +25,7 @@ internal sealed class ShellWorld : IDisposable
         return this;
     }
 
-    public void Frames(int count)
-    {
-        for (int i = 0; i < count; i++) Runtime.Frame(Dt);
-    }
+    public void Frames(int count) => Runtime.Frames(count);
 
     /// <summary>A key held for two frames and let go, as a player presses it.</summary>
     public void Press(Key key)
@@ -64,7 +59,7 @@ internal sealed class ShellWorld : IDisposable
         for (int i = 0; i < maxFrames; i++)
         {
             if (done()) return i;
-            Runtime.Frame(Dt);
+            Runtime.Frame(TestRuntime.Dt);
         }
         Assert.Fail($"condition not reached within {maxFrames} frames");
         return maxFrames;

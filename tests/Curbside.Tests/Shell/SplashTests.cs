@@ -54,7 +54,7 @@ public class SplashTests
         Assert.True(splash.blackOut.ActiveSelf);
 
         int frames = w.FramesUntil(() => w.Runtime.Scenes.ActiveScene == GameScenes.Level);
-        Assert.InRange(frames * ShellWorld.Dt, FaderAnimations.FadeSeconds - 0.05f, FaderAnimations.FadeSeconds + 0.05f);
+        Assert.InRange(frames * TestRuntime.Dt, FaderAnimations.FadeSeconds - 0.05f, FaderAnimations.FadeSeconds + 0.05f);
     }
 
     [Fact]

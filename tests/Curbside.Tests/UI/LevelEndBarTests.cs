@@ -13,15 +13,19 @@ public class LevelEndBarTests
     [InlineData(24, 25, 2, "5/10", 0.5f, false)]
     [InlineData(0, 1, 0, "1/10", 0.1f, false)]
     [InlineData(9, 10, 1, "0/10", 0f, true)]
-    public void A_bar_step_adds_a_star_and_every_tenth_is_a_new_rank(int before, int after, int rank, string text, float fill, bool rankUp)
+    public void The_level_end_credits_the_star_and_the_bar_step_shows_it_every_tenth_a_new_rank(int before, int after, int rank, string text, float fill, bool rankUp)
     {
         using var f = LevelFixture.Start().WithLevelEnd();
         f.Root.gameData.starCount = before;
-        f.Ui.PlayProgressBarScale(1);
+        f.Ui.LevelCompleted();
 
         var data = f.Root.gameData;
-        Assert.Equal(after, data.starCount);
-        Assert.Equal(rank, data.rankId);
+        Assert.Equal((after, rank), (data.starCount, data.rankId));
+        Assert.False(f.Ui.newRankImage!.ActiveSelf);
+        Assert.NotEqual(after.ToString(), f.Ui.starCountText.Text); // the bar shows it
+
+        f.Ui.PlayProgressBarScale(1);
+        Assert.Equal((after, rank), (data.starCount, data.rankId));
         Assert.Equal(text, f.Ui.completionText!.Text);
         Assert.Equal(fill, f.Ui.completionBarImage!.FillAmount, 3);
         Assert.Equal(RankBadge.Sprites[rank], f.Ui.leftPGRank!.Sprite);
@@ -42,6 +46,7 @@ public class LevelEndBarTests
         f.Lm.rutbeCam.LookAt = f.Officer.Transform;
         var start = f.Lm.rankMaterial;
         f.Root.gameData.starCount = 29;
+        f.Ui.LevelCompleted();
         f.Ui.PlayProgressBarScale(1);
         Assert.Null(f.Lm.rutbeCam.Follow);
         Assert.Null(f.Lm.rutbeCam.LookAt);
@@ -54,15 +59,30 @@ public class LevelEndBarTests
     }
 
     [Fact]
-    public void Star_numbers_1_2_and_3_after_a_reset_add_exactly_one_star()
+    public void After_a_reset_a_success_adds_exactly_one_star_and_the_bar_steps_1_2_and_3_add_none()
     {
         using var f = LevelFixture.Start().WithLevelEnd();
         f.Root.gameData.starCount = 5;
         f.Ui.MakeEnableOperations();
+        f.Ui.PlayProgressBarScale(1); // before the level ends: nothing to show
+        f.Ui.LevelCompleted();
         f.Ui.PlayProgressBarScale(1);
         f.Ui.PlayProgressBarScale(2);
         f.Ui.PlayProgressBarScale(3);
+        f.Ui.PlayProgressBarScale(1);
         Assert.Equal(6, f.Root.gameData.starCount);
+        Assert.Equal("6", f.Ui.starCountText.Text);
+    }
+
+    [Fact]
+    public void A_failure_credits_no_star_and_its_bar_steps_show_none()
+    {
+        using var f = LevelFixture.Start().WithLevelEnd();
+        f.Root.gameData.starCount = 5;
+        f.Ui.GameOver(1);
+        f.Ui.PlayProgressBarScale(1);
+        Assert.Equal(5, f.Root.gameData.starCount);
+        Assert.Empty(f.Ui.completionBarAnimator!.TriggerLog);
     }
 
     [Fact]
@@ -72,6 +92,7 @@ public class LevelEndBarTests
         f.Root.gameData.starCount = 83;
         f.Ui.completionText!.Text = "keep";
         f.Ui.officerTitleText!.Text = "keep";
+        f.Ui.LevelCompleted();
         f.Ui.PlayProgressBarScale(1);
         Assert.Equal(8, f.Root.gameData.rankId);
         Assert.Equal(0.4f, f.Ui.completionBarImage!.FillAmount, 3);
@@ -82,15 +103,22 @@ public class LevelEndBarTests
     }
 
     [Theory]
-    [InlineData(0, 1, 0)]
-    [InlineData(2, 3, 0)]
-    [InlineData(3, 1, 1)]
-    [InlineData(7, 2, 2)]
-    [InlineData(8, 3, 3)]
-    public void Every_rank_badge_has_its_own_marks(int rank, int stripes, int stars)
+    [InlineData(0, 0, 0)]
+    [InlineData(1, 1, 0)]
+    [InlineData(2, 2, 1)]
+    [InlineData(3, 3, 1)]
+    [InlineData(4, 1, 2)]
+    [InlineData(5, 2, 2)]
+    [InlineData(6, 3, 2)]
+    [InlineData(7, 3, 3)]
+    [InlineData(8, 0, 3)]
+    public void Every_rank_badge_has_its_own_marks_and_its_chevrons_are_the_uniforms_stripes(int rank, int stripes, int stars)
     {
         Assert.Equal((stripes, stars), RankBadge.MarksOf(rank));
+        if (rank < Curbside.Officer.RankUniform.RankCount) Assert.Equal(Curbside.Officer.RankUniform.StripesOf(rank), stripes);
         Assert.Equal(rank, RankBadge.RankOf(RankBadge.Sprites[rank]));
         Assert.Equal(RankBadge.Count, RankBadge.Sprites.Distinct().Count());
+        // Not by colour alone: no two badges carry the same marks.
+        Assert.Equal(RankBadge.Count, Enumerable.Range(0, RankBadge.Count).Select(RankBadge.MarksOf).Distinct().Count());
     }
 }

@@ -115,10 +115,10 @@ public class LevelEndControlsTests
         for (int i = 0; i < 2; i++)
         {
             f.Rt.Input.SetKey(Key.Escape, true);
-            f.Rt.Frame(1f / 60);
+            f.Rt.Frame(TestRuntime.Dt);
             Assert.Equal(i == 0, panel.ActiveSelf);
             f.Rt.Input.SetKey(Key.Escape, false);
-            f.Rt.Frame(1f / 60);
+            f.Rt.Frame(TestRuntime.Dt);
         }
         exit.ExitTheGame();
         Assert.True(f.Rt.QuitRequested);

@@ -14,8 +14,6 @@ namespace Curbside.Tests.UI;
 /// </summary>
 public class StartHintTests
 {
-    private const float Dt = 1f / 60f;
-
     private sealed class Game : IDisposable
     {
         public Game(int level)
@@ -24,7 +22,7 @@ public class StartHintTests
             Rt = new Runtime(log, new KeyValueStore(null, log), 7);
             GameBootstrap.Boot(Rt, GameBootstrap.DefaultContentDirectory);
             Rt.SetService(new RunOptions { Level = level });
-            for (int i = 0; i < 600 && (Gm == null || Ui?.handPointerMovementswipe.ActiveInHierarchy != true); i++) Rt.Frame(Dt);
+            for (int i = 0; i < 600 && (Gm == null || Ui?.handPointerMovementswipe.ActiveInHierarchy != true); i++) Rt.Frame(TestRuntime.Dt);
             Assert.NotNull(Gm);
             Run(1f); // the fade-in is over
         }
@@ -36,7 +34,7 @@ public class StartHintTests
 
         public void Run(float seconds)
         {
-            for (float t = 0; t < seconds; t += Dt) Rt.Frame(Dt);
+            for (float t = 0; t < seconds; t += TestRuntime.Dt) Rt.Frame(TestRuntime.Dt);
         }
 
         /// <summary>Screen x of an element's centre, sampled every tenth of a second for a second and a half.</summary>
@@ -77,14 +75,14 @@ public class StartHintTests
         // The drag the hints show, through the input layer, away from every button.
         var from = new Vector2(g.Rt.ScreenSize.X * 0.25f, g.Rt.ScreenSize.Y * 0.45f);
         g.Rt.Input.PointerPress(from);
-        g.Rt.Frame(Dt);
+        g.Rt.Frame(TestRuntime.Dt);
         for (int i = 1; i <= 6; i++)
         {
             g.Rt.Input.PointerMove(from + new Vector2(10f * i, 0));
-            g.Rt.Frame(Dt);
+            g.Rt.Frame(TestRuntime.Dt);
         }
         g.Rt.Input.PointerRelease(from + new Vector2(60f, 0));
-        g.Rt.Frame(Dt);
+        g.Rt.Frame(TestRuntime.Dt);
 
         Assert.True(g.Officer.splineFollower.Follow);
         Assert.False(ui.handPointerMovementswipe.ActiveInHierarchy);

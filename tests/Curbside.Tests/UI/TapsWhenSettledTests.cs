@@ -1,7 +1,6 @@
 using Curbside.Content;
 using Curbside.Content.Visuals;
 using Curbside.Engine;
-using Curbside.Tests.Engine;
 
 namespace Curbside.Tests.UI;
 

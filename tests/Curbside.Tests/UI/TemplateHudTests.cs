@@ -1,7 +1,6 @@
 using Curbside.Audio;
 using Curbside.Engine;
 using Curbside.Level;
-using Curbside.Tests.Engine;
 using Curbside.Tests.Level.Fixtures;
 using Curbside.UI;
 

@@ -147,7 +147,8 @@ public static class LevelLoader
             return null;
         }
         level.SourceFile = fileName;
-        if (RejectNulls(level, problems)) return null;
+        // A list beyond its limit is one problem, and its entries are not read (nor told wrong one by one).
+        if (CountLimits.Reject(level, problems) || RejectNulls(level, problems)) return null;
         Check(level, problems);
         return LevelProblem.Errors(problems) == errorsBefore ? level : null;
     }

@@ -38,15 +38,8 @@ public class BeautyRulesTests
     [InlineData("\"hairTypeId\": 2", "\"nailTypeId\": 2", "look.nailTypeId", "nail shapes")]
     [InlineData("\"hairTypeId\": 2", "\"dressMaterialTypeId\": 99", "look.dressMaterialTypeId", "dress colours")]
     [InlineData("\"ring\": false", "\"oje\": false, \"ring\": false, \"bracelet\": false, \"suprise\": false, \"obstacle\": false", "allow", "allows no kind")]
-    public void A_bad_field_is_named_with_the_file_and_the_extra(string from, string to, string field, string words)
-    {
-        Assert.Contains(from, File);
-        var problems = Parse(File.Replace(from, to), out var level);
-        Assert.Null(level);
-        var p = Assert.Single(problems, p => p.Field == field);
-        Assert.Contains(words, p.Message);
-        Assert.Contains("extra beauty-x", p.ToString());
-    }
+    public void A_bad_field_is_named_with_the_file_and_the_extra(string from, string to, string field, string words) =>
+        Curbside.Tests.Content.LevelFile.AssertBadField(File, from, to, "x.json", "extra beauty-x", field, words);
 
     [Fact]
     public void A_parking_level_with_beauty_fields_is_told_they_belong_to_an_extra()

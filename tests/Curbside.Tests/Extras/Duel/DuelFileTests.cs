@@ -27,16 +27,8 @@ public class DuelFileTests
     [InlineData("\"audience\": 3", "\"audience\": -1", "audience", "outside 0..3")]
     [InlineData("\"countDown\": 12", "\"countDown\": 31", "countDown", "outside 0..30")]
     [InlineData("\"countDown\": 12", "\"countDown\": -2", "countDown", "outside 0..30")]
-    public void A_bad_field_is_named_with_the_file_and_the_extra(string from, string to, string field, string words)
-    {
-        var problems = Parse(Duel.Replace(from, to), out var level);
-        Assert.Null(level);
-        var p = Assert.Single(problems);
-        Assert.Equal(field, p.Field);
-        Assert.Contains(words, p.Message);
-        Assert.StartsWith("x.json: ", p.ToString());
-        Assert.Contains("extra duel-x", p.ToString());
-    }
+    public void A_bad_field_is_named_with_the_file_and_the_extra(string from, string to, string field, string words) =>
+        Curbside.Tests.Content.LevelFile.AssertBadField(Duel, from, to, "x.json", "extra duel-x", field, words);
 
     [Fact]
     public void A_parking_level_with_duel_fields_is_told_they_belong_to_an_extra()

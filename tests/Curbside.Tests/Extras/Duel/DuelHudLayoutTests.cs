@@ -34,7 +34,7 @@ public class DuelHudLayoutTests
         DuelMatch? match = null;
         for (int i = 0; i < BotWorld.MaxFrames && !w.Runtime.QuitRequested; i++)
         {
-            w.Runtime.Frame(BotWorld.Dt);
+            w.Runtime.Frame(TestRuntime.Dt);
             match ??= w.Runtime.FindObjectOfType<DuelMatch>();
             if (match == null || match.IsDestroyed || match.CurrentPhase == DuelMatch.Phase.Ended || w.Ui!.LevelOutcome != LevelOutcome.None) continue;
             HudLayout.Collect(w.Runtime, screen, elements, buttons);

@@ -84,16 +84,16 @@ public class DuelPlayTests
         DuelMatch? found = null;
         for (int i = 0; i < 60 * 20 && found == null; i++)
         {
-            w.Runtime.Frame(BotWorld.Dt);
+            w.Runtime.Frame(TestRuntime.Dt);
             found = w.Runtime.FindObjectOfType<DuelMatch>();
         }
         var match = Assert.IsType<DuelMatch>(found);
         // The bot's hands stay off: nobody picks.
         w.Runtime.FindObjectOfType<Autoplay>()!.Enabled = false;
-        for (int i = 0; i < 60 * 8; i++) w.Runtime.Frame(BotWorld.Dt);
+        for (int i = 0; i < 60 * 8; i++) w.Runtime.Frame(TestRuntime.Dt);
         Assert.Equal((0, DuelMatch.Phase.Choosing), (match.TimeUps, match.CurrentPhase));
 
-        for (int i = 0; i < 60 * 2 && match.TimeUps == 0; i++) w.Runtime.Frame(BotWorld.Dt);
+        for (int i = 0; i < 60 * 2 && match.TimeUps == 0; i++) w.Runtime.Frame(TestRuntime.Dt);
 
         Assert.Equal((1, DuelMatch.Phase.Throwing), (match.TimeUps, match.CurrentPhase));
         Assert.Single(match.OurSelections);

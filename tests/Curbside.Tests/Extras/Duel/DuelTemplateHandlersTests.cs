@@ -25,7 +25,7 @@ public class DuelTemplateHandlersTests
 
         public void Run(float seconds)
         {
-            for (float t = 0; t < seconds; t += 1f / 60) F.Rt.Frame(1f / 60);
+            for (float t = 0; t < seconds; t += TestRuntime.Dt) F.Rt.Frame(TestRuntime.Dt);
         }
 
         /// <summary>What a handler may change, in one comparable value.</summary>

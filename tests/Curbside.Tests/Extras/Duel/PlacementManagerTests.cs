@@ -1,7 +1,6 @@
 using System.Numerics;
 using Curbside.Engine;
 using Curbside.Template.Duel;
-using Curbside.Tests.Engine;
 
 namespace Curbside.Tests.Extras.Duel;
 
@@ -40,7 +39,7 @@ public class PlacementManagerTests
                 audienceCount = count, places = places, audiences = figures, opponent = opponent, opponentPlace = opponentPlace,
             });
 
-            rt.Frame(1f / 60);
+            rt.Frame(TestRuntime.Dt);
 
             Assert.Equal(seated, pm.PlacedCount);
             Assert.Equal(seated, pm.Seated.Count(s => s != null));
@@ -64,7 +63,7 @@ public class PlacementManagerTests
             var places = Enumerable.Range(0, 3).Select(i => rt.CreateObject("Place " + i).Transform).ToArray();
             var figures = Enumerable.Range(0, 3).Select(i => rt.CreateObject("Figure " + i)).ToArray();
             var pm = rt.CreateObject("Arena").Attach(new PlacementManager { audienceCount = 3, places = places, audiences = figures, isEnableOn = true });
-            rt.Frame(1f / 60);
+            rt.Frame(TestRuntime.Dt);
             string first = string.Join(",", pm.Seated.Select(s => s!.Name));
             seatings.Add(first);
             for (int again = 0; again < 8; again++)

@@ -2,7 +2,6 @@ using System.Numerics;
 using Curbside.Content.Keypad;
 using Curbside.Engine;
 using Curbside.Template.Keypad;
-using Curbside.Tests.Engine;
 
 namespace Curbside.Tests.Extras.Keypad;
 

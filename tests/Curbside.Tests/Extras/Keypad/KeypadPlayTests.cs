@@ -68,7 +68,7 @@ public class KeypadPlayTests
     public void The_level_s_worker_finds_the_persistent_root_and_never_makes_a_second()
     {
         using var w = World("keypad-1", AutoplayStrategy.Perfect);
-        for (int i = 0; i < 600 && w.Runtime.FindObjectOfType<DecoderController>() == null; i++) w.Runtime.Frame(BotWorld.Dt);
+        for (int i = 0; i < 600 && w.Runtime.FindObjectOfType<DecoderController>() == null; i++) w.Runtime.Frame(TestRuntime.Dt);
         var roots = new List<VexoPrefab>();
         w.Runtime.FindObjectsOfType(roots, includeInactive: true);
         Assert.Single(roots);

@@ -72,17 +72,19 @@ public class PinDraggingTests
     }
 
     [Theory]
-    [InlineData(1.5f)]
-    [InlineData(0.3f)]
-    public void The_left_hand_stops_at_its_limit_from_where_it_started_and_follows_again_back_inside(float limit)
+    [InlineData(1.5f, 1)]
+    [InlineData(1.5f, -1)]
+    [InlineData(0.3f, 1)]
+    [InlineData(0.3f, -1)]
+    public void The_left_hand_stops_at_its_limit_from_where_it_started_and_follows_again_back_inside(float limit, int side)
     {
         using var w = new PoseStudioWorld(limit: limit);
         var hand = w.Pin(PinId.LeftHand);
         var start = w.Pins.leftHandStartPosition;
         Assert.Equal(start, hand.Position);
         var from = w.OnScreen(PinId.LeftHand);
-        // Screen left is the figure's left (+x): out in small steps to past the limit.
-        float metre = w.Screen(start).X - w.Screen(start + Vector3.UnitX).X;
+        // Screen left is the figure's left (+x): out to one side in small steps to past the limit.
+        float metre = side * (w.Screen(start).X - w.Screen(start + Vector3.UnitX).X);
         w.Press(from);
         float lastAllowed = start.X;
         for (int i = 1; i <= 20; i++)
@@ -93,7 +95,7 @@ public class PinDraggingTests
             if (MathF.Abs(want - start.X) <= limit) lastAllowed = want;
             Assert.Equal(lastAllowed, hand.Position.X, 4);
         }
-        Assert.InRange(hand.Position.X - start.X, limit * 0.9f, limit);
+        Assert.InRange(side * (hand.Position.X - start.X), limit * 0.9f, limit);
         Assert.True(w.Pins.LeftHandClampedFrames > 0);
         var back = from - new Vector2(metre * limit * 0.5f, 0f);
         w.Move(back);

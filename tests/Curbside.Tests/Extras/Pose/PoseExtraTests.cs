@@ -47,26 +47,22 @@ public class PoseExtraTests
 
     private static List<LevelProblem> Parse(string json, out LevelData? level) => Curbside.Tests.Content.LevelFile.Parse(json, "p.json", out level);
 
+    private const string Pose = """{ "extra": "pose-x", "kind": "pose", "title": "Pose" }""";
+
+    [Fact]
+    public void A_pose_file_reads_with_its_defaults()
+    {
+        Assert.Empty(Parse(Pose, out var level));
+        Assert.Equal(new PosePlan(PosePlan.DefaultZPos, PosePlan.DefaultDragLimitLeftHandX, false), level!.Pose);
+    }
+
     [Theory]
-    [InlineData("", null, null)]
     [InlineData("\"zPos\": 0.5,", "zPos", "outside 1..10")]
     [InlineData("\"zPos\": 11,", "zPos", "outside 1..10")]
     [InlineData("\"dragLimitLeftHandX\": 0.05,", "dragLimitLeftHandX", "outside 0.1..5")]
     [InlineData("\"dragLimitLeftHandX\": 6,", "dragLimitLeftHandX", "outside 0.1..5")]
-    public void A_pose_file_reads_with_its_defaults_and_a_bad_field_is_named(string field, string? bad, string? words)
-    {
-        var problems = Parse($$"""{ {{field}} "extra": "pose-x", "kind": "pose", "title": "Pose" }""", out var level);
-        if (bad == null)
-        {
-            Assert.Empty(problems);
-            Assert.Equal(new PosePlan(PosePlan.DefaultZPos, PosePlan.DefaultDragLimitLeftHandX, false), level!.Pose);
-            return;
-        }
-        var p = Assert.Single(problems);
-        Assert.Equal(bad, p.Field);
-        Assert.Contains(words!, p.Message);
-        Assert.Contains("extra pose-x", p.ToString());
-    }
+    public void A_bad_field_is_named_with_the_file_and_the_extra(string member, string field, string words) =>
+        Curbside.Tests.Content.LevelFile.AssertBadField(Pose, "{ ", "{ " + member + " ", "p.json", "extra pose-x", field, words);
 
     [Fact]
     public void A_parking_level_may_not_carry_the_pose_fields()

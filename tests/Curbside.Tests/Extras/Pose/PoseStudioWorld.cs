@@ -3,7 +3,6 @@ using Curbside.Content.Levels;
 using Curbside.Content.Pose;
 using Curbside.Engine;
 using Curbside.Template.MiniGames;
-using Curbside.Tests.Engine;
 
 namespace Curbside.Tests.Extras.Pose;
 
@@ -27,10 +26,7 @@ internal sealed class PoseStudioWorld : IDisposable
         Frames(2);
     }
 
-    public void Frames(int n)
-    {
-        for (int i = 0; i < n; i++) Rt.Frame(TestRuntime.Dt);
-    }
+    public void Frames(int n) => Rt.Frames(n);
 
     public Transform Pin(PinId pin) => Pins.Pin(pin)!;
 

@@ -2,7 +2,6 @@ using System.Numerics;
 using Curbside.Content.Pose;
 using Curbside.Engine;
 using Curbside.Template.MiniGames;
-using Curbside.Tests.Engine;
 
 namespace Curbside.Tests.Extras.Pose;
 

@@ -14,14 +14,11 @@ public class RunnerGaugeTests
         var pm = go.AddComponent<PlayerManager>();
         var slider = go.Attach(new PlayerSlider { _playerManager = pm });
         pm.walking = true;
-        rt.Frame(1f / 60f);
+        rt.Frame(TestRuntime.Dt);
         return (rt, pm, slider);
     }
 
-    private static void Seconds(Runtime rt, float s)
-    {
-        for (int i = 0; i < (int)MathF.Round(s * 60f); i++) rt.Frame(1f / 60f);
-    }
+    private static void Seconds(Runtime rt, float s) => rt.Run(s);
 
     [Theory]
     [InlineData(true, 19.5f, true)]
@@ -81,7 +78,7 @@ public class RunnerGaugeTests
         var gem = rt.CreateObject("Gem").Attach(new Template.Bonus.Collector { _collectType = Template.Bonus.CollectType.Automatic });
         gem.GameObject.SetActive(false);
         var b = go.Attach(new BreakableOnTheWayController { _health = 3, text3D = text, _connectedGem = gem, tally = tally });
-        rt.Frame(1f / 60f);
+        rt.Frame(TestRuntime.Dt);
         var shown = new List<string> { text.Text };
         for (int i = 0; i < 3; i++) { b.Hit(1); shown.Add(text.Text); }
         b.Hit(1);

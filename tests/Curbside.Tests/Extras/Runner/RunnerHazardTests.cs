@@ -9,9 +9,9 @@ namespace Curbside.Tests.Extras.Runner;
 public class RunnerHazardTests
 {
     /// <summary>The run started and the runner put just before the first volume tagged <paramref name="tag"/>, lined up with it.</summary>
-    private static (RunnerWorld W, GameObject Thing) Before(string tag, bool fever)
+    private static (ExtraWorld W, GameObject Thing) Before(string tag, bool fever)
     {
-        var w = new RunnerWorld();
+        var w = RunnerExtra.Start();
         w.Key(Key.Space);
         var thing = w.Runtime.FindWithTag(tag)!;
         var at = thing.Transform.Position;

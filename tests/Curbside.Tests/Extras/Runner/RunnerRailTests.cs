@@ -10,7 +10,7 @@ public class RunnerRailTests
     [Fact]
     public void A_runner_that_missed_every_pad_still_ends_on_the_end_line_from_the_ramp()
     {
-        using var w = new RunnerWorld("runner-2");
+        using var w = RunnerExtra.Start("runner-2");
         w.Key(Key.Space);
         var pad = w.Runtime.FindWithTag(RunnerTags.RampStart)!;
         w.Runner.Transform.Position = new Vector3(0f, 0f, pad.Transform.Position.Z - 3f);
@@ -23,7 +23,7 @@ public class RunnerRailTests
     [Fact]
     public void A_jump_pad_with_no_rail_left_is_ignored()
     {
-        using var w = new RunnerWorld("runner-2");
+        using var w = RunnerExtra.Start("runner-2");
         w.Key(Key.Space);
         w.Runner.splineInd = w.Runner.splines.Length;
         w.Runner.JumpToSlide();
@@ -57,7 +57,7 @@ public class RunnerRailTests
         Assert.True(zip.strung);
         var start = zip.craneMain!.LocalPosition;
         zip.StartSliding();
-        for (int i = 0; i < 60 * 600; i++) rt.Frame(1f / 60f);
+        rt.Frames(60 * 600);
         Assert.Equal(zip.calculatedEndPosition, zip.craneMain.LocalPosition);
         zip.GameObject.SetActive(false);
         zip.GameObject.SetActive(true);
@@ -72,7 +72,7 @@ public class RunnerRailTests
         using var _ = rt;
         Assert.False(zip.strung);
         zip.StartSliding();
-        rt.Frame(1f / 60f);
+        rt.Frame(TestRuntime.Dt);
         Assert.True(float.IsFinite(zip.craneMain!.LocalPosition.Z));
     }
 }

@@ -33,28 +33,23 @@ public class RunnerRulesTests
     }
 
     [Theory]
-    [InlineData("\"length\": 300", "\"length\": 90", "length")]
-    [InlineData("\"rails\": [{ \"at\": 60, \"length\": 40 }, { \"at\": 150, \"length\": 50, \"curve\": 15 }]", "\"rails\": []", "rails")]
-    [InlineData("{ \"at\": 150, \"length\": 50, \"curve\": 15 }", "{ \"at\": 95, \"length\": 50 }", "rails[1].at")]
-    [InlineData("{ \"at\": 150, \"length\": 50, \"curve\": 15 }", "{ \"at\": 150, \"length\": 10 }", "rails[1].length")]
-    [InlineData("\"curve\": 15", "\"curve\": 31", "rails[1].curve")]
-    [InlineData("{ \"at\": 150, \"length\": 50, \"curve\": 15 }", "{ \"at\": 220, \"length\": 40 }", "rails[1].at")]
-    [InlineData("\"0@140:3+gem\"", "\"0@140:0\"", "breakables[0]")]
-    [InlineData("\"0@140:3+gem\"", "\"0@140:3+key\"", "breakables[0]")]
-    [InlineData("\"0@140:3+gem\"", "\"0@140\"", "breakables[0]")]
-    [InlineData("\"board:1@24\"", "\"5@24\"", "people[1]")]
-    [InlineData("\"board:1@24\"", "\"skate:1@24\"", "people[1]")]
-    [InlineData("\"police\": [\"1@120\"]", "\"police\": [\"1@5\"]", "police[0]")]
-    [InlineData("\"line\": 2", "\"line\": 3", "zipline.line")]
-    [InlineData("\"length\": 300", "\"length\": 300, \"ramp\": 290", "ramp")]
-    [InlineData("\"length\": 300", "\"length\": 300, \"stacking\": { \"type\": \"OnTop\" }", "stacking.type")]
-    public void A_bad_field_is_named(string from, string to, string field)
-    {
-        Assert.Contains(from, Good);
-        var (lv, problems) = Parse(Good.Replace(from, to));
-        Assert.Null(lv);
-        Assert.Contains(problems, p => p.Field == field);
-    }
+    [InlineData("\"length\": 300", "\"length\": 90", "length", "outside 100..1200")]
+    [InlineData("\"rails\": [{ \"at\": 60, \"length\": 40 }, { \"at\": 150, \"length\": 50, \"curve\": 15 }]", "\"rails\": []", "rails", "at least one rail")]
+    [InlineData("{ \"at\": 150, \"length\": 50, \"curve\": 15 }", "{ \"at\": 95, \"length\": 50 }", "rails[1].at", "starts before 110 m")]
+    [InlineData("{ \"at\": 150, \"length\": 50, \"curve\": 15 }", "{ \"at\": 150, \"length\": 10 }", "rails[1].length", "outside 20..120")]
+    [InlineData("\"curve\": 15", "\"curve\": 31", "rails[1].curve", "outside -30..30")]
+    [InlineData("{ \"at\": 150, \"length\": 50, \"curve\": 15 }", "{ \"at\": 220, \"length\": 40 }", "rails[1].at", "before the ramp")]
+    [InlineData("\"0@140:3+gem\"", "\"0@140:0\"", "breakables[0]", "whole number of 1..99")]
+    [InlineData("\"0@140:3+gem\"", "\"0@140:3+key\"", "breakables[0]", "+gem or +coin")]
+    [InlineData("\"0@140:3+gem\"", "\"0@140\"", "breakables[0]", "not X@Z:HEALTH")]
+    [InlineData("\"board:1@24\"", "\"5@24\"", "people[1]", "off the track")]
+    [InlineData("\"board:1@24\"", "\"skate:1@24\"", "people[1]", "not X@Z or board:X@Z")]
+    [InlineData("\"police\": [\"1@120\"]", "\"police\": [\"1@5\"]", "police[0]", "off the track")]
+    [InlineData("\"line\": 2", "\"line\": 3", "zipline.line", "not 0 (left), 1 (middle) or 2 (right)")]
+    [InlineData("\"length\": 300", "\"length\": 300, \"ramp\": 290", "ramp", "must leave room")]
+    [InlineData("\"length\": 300", "\"length\": 300, \"stacking\": { \"type\": \"OnTop\" }", "stacking.type", "is not one of IntoBasket")]
+    public void A_bad_field_is_named(string from, string to, string field, string words) =>
+        Curbside.Tests.Content.LevelFile.AssertBadField(Good, from, to, "r.json", "extra r", field, words);
 
     [Fact]
     public void A_parking_level_with_runner_fields_is_told_they_belong_to_an_extra()

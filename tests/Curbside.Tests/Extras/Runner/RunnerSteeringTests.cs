@@ -14,7 +14,7 @@ public class RunnerSteeringTests
     [InlineData(600f, true, 1.9f)]
     public void A_drag_past_20_px_starts_the_run_and_moves_the_runner_its_length_over_98(float dx, bool starts, float x)
     {
-        using var w = new RunnerWorld();
+        using var w = RunnerExtra.Start();
         w.DragBy(dx);
         w.Frames(60);
         Assert.Equal(starts, w.Gm._playerInput);
@@ -24,9 +24,9 @@ public class RunnerSteeringTests
         else Assert.Equal(0f, w.Runner.Transform.Position.Z, 0.001f);
     }
 
-    private static RunnerWorld OnARail()
+    private static ExtraWorld OnARail()
     {
-        var w = new RunnerWorld();
+        var w = RunnerExtra.Start();
         w.Key(Key.Space);
         w.FramesUntil(() => !w.Runner.walking && !w.Runner.jumping, 1200);
         return w;

@@ -17,7 +17,7 @@ public sealed class StageTests : IDisposable
 
     public void Dispose() => Directory.Delete(_dir, recursive: true);
 
-    private static void KillShown(ArenaWorld w)
+    private static void KillShown(ExtraWorld w)
     {
         foreach (var z in w.Find<ZombieArena>().Zombies.ToList())
             if (z.GameObject.ActiveInHierarchy && !z.IsDead) z.GetHitNew(5000f, TargetBodyPart.Body);
@@ -27,7 +27,7 @@ public sealed class StageTests : IDisposable
     public void A_hidden_zombie_rises_after_the_shown_ones_then_the_next_stage_opens_and_its_end_wins_the_level()
     {
         File.WriteAllText(Path.Combine(_dir, "zombies-2.json"), TwoStages);
-        using var w = new ArenaWorld("zombies-2", _dir);
+        using var w = ZombiesExtra.Start("zombies-2", _dir);
         var gm = w.Find<GameManager>();
         var arena = w.Find<ZombieArena>();
         Assert.Equal((1, 0), (gm.activeZombies, gm._levelManager.stageIndex));

@@ -13,14 +13,14 @@ public class SteeringTests
     [Fact]
     public void A_held_key_walks_the_officer_and_a_let_go_stick_glides_X_and_Y_back_to_zero()
     {
-        using var w = new ArenaWorld();
+        using var w = ZombiesExtra.Start();
         var rt = w.Runtime;
         var drag = w.Find<DragController>();
         var officer = w.Find<VexoPlayerController>();
-        var keys = w.Keys;
+        var keys = w.Device;
         var start = officer.Transform.Position;
         keys.KeyDown(Key.D);
-        for (int i = 0; i < 30; i++) rt.Frame(BotWorld.Dt);
+        for (int i = 0; i < 30; i++) rt.Frame(TestRuntime.Dt);
         Assert.True(officer.Transform.Position.X - start.X > 1f, $"the officer did not walk right: {officer.Transform.Position}");
         float pushed = MathF.Abs(officer._ANIMATOR.GetFloat(OfficerAnim.X)) + MathF.Abs(officer._ANIMATOR.GetFloat(OfficerAnim.Y));
         Assert.True(pushed > 0.9f, $"the blend floats did not follow the push ({pushed})");
@@ -29,7 +29,7 @@ public class SteeringTests
         var blend = new List<float>();
         for (int i = 0; i < 40; i++)
         {
-            rt.Frame(BotWorld.Dt);
+            rt.Frame(TestRuntime.Dt);
             blend.Add(MathF.Abs(officer._ANIMATOR.GetFloat(OfficerAnim.X)) + MathF.Abs(officer._ANIMATOR.GetFloat(OfficerAnim.Y)));
         }
         // Smoothly: every frame a little less, none a jump to 0, and at rest within the glide's time.

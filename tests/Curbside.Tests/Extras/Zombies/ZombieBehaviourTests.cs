@@ -9,7 +9,7 @@ namespace Curbside.Tests.Extras.Zombies;
 /// <summary>Zombies in the arena of zombies-1, driven by the test: sighting, hits and armour, death, the group's end, thunder.</summary>
 public class ZombieBehaviourTests
 {
-    private static (ZombieController First, ZombieController Boss) Pick(ArenaWorld w)
+    private static (ZombieController First, ZombieController Boss) Pick(ExtraWorld w)
     {
         var arena = w.Find<ZombieArena>();
         return (arena.Zombies[0], arena.Zombies.Single(z => z.boss));
@@ -18,7 +18,7 @@ public class ZombieBehaviourTests
     [Fact]
     public void A_zombie_stands_still_before_the_first_input_however_near_and_comes_once_play_has_begun()
     {
-        using var w = new ArenaWorld();
+        using var w = ZombiesExtra.Start();
         var officer = w.Find<VexoPlayerController>();
         var (zombie, _) = Pick(w);
         zombie.Transform.Position = officer.Transform.Position + new Vector3(0f, 0f, 2.5f);
@@ -27,9 +27,9 @@ public class ZombieBehaviourTests
         Assert.False(officer.stopCharacter);
 
         // A push of the stick away from it: play begins and the zombie, in sight, follows and reaches the officer.
-        w.Keys.KeyDown(Key.S);
+        w.Device.KeyDown(Key.S);
         w.Frames(3);
-        w.Keys.KeyUp(Key.S);
+        w.Device.KeyUp(Key.S);
         w.Frames(240);
         Assert.Contains(zombie._zombieState, new[] { ZombieState.Hit, ZombieState.Attack, ZombieState.Dancing });
         Assert.True(officer.stopCharacter);
@@ -39,7 +39,7 @@ public class ZombieBehaviourTests
     [Fact]
     public void A_head_hit_swells_the_head_and_counts_half_again_so_forty_kills_a_zombie_of_fifty()
     {
-        using var w = new ArenaWorld();
+        using var w = ZombiesExtra.Start();
         var (zombie, _) = Pick(w);
         Assert.Equal(50f, zombie._health);
         zombie.GetHitNew(40f, TargetBodyPart.Head);
@@ -54,7 +54,7 @@ public class ZombieBehaviourTests
     [Fact]
     public void Each_hit_a_zombie_lives_through_drops_the_next_worn_piece_of_every_group_and_an_emptied_group_is_skipped()
     {
-        using var w = new ArenaWorld();
+        using var w = ZombiesExtra.Start();
         var (_, boss) = Pick(w);
         var arena = w.Find<ZombieArena>();
         // A boss wears everything: two plates on the body, a helmet and its visor, one piece in each other place.
@@ -75,7 +75,7 @@ public class ZombieBehaviourTests
     [Fact]
     public void A_zombie_dies_once_and_a_second_blow_only_shows_its_burst()
     {
-        using var w = new ArenaWorld();
+        using var w = ZombiesExtra.Start();
         var gm = w.Find<GameManager>();
         var arena = w.Find<ZombieArena>();
         var (zombie, _) = Pick(w);
@@ -98,7 +98,7 @@ public class ZombieBehaviourTests
     [Fact]
     public void The_group_ends_the_level_only_after_its_last_zombie_dies_and_only_once()
     {
-        using var w = new ArenaWorld();
+        using var w = ZombiesExtra.Start();
         var gm = w.Find<GameManager>();
         var group = w.Find<ZombiesDiedCallbackEvent>();
         var zombies = w.Find<ZombieArena>().Zombies.ToList();
@@ -119,7 +119,7 @@ public class ZombieBehaviourTests
     [Fact]
     public void A_placement_whose_zombie_is_missing_counts_as_dead()
     {
-        using var w = new ArenaWorld();
+        using var w = ZombiesExtra.Start();
         var group = w.Find<ZombiesDiedCallbackEvent>();
         var zombies = w.Find<ZombieArena>().Zombies.ToList();
         group.zombies[0].staticZombie.zombieController = null;
@@ -131,13 +131,13 @@ public class ZombieBehaviourTests
     [Fact]
     public void A_zombie_that_runs_away_flees_on_sight_and_leaves_the_officer_free()
     {
-        using var w = new ArenaWorld();
+        using var w = ZombiesExtra.Start();
         var officer = w.Find<VexoPlayerController>();
         var runner = w.Find<ZombieArena>().Zombies.Single(z => z._zombieMechanismBehaviour == ZombieMechanismBehaviour.RunAway);
         runner.Transform.Position = officer.Transform.Position + new Vector3(0f, 0f, 3.5f);
-        w.Keys.KeyDown(Key.W);
+        w.Device.KeyDown(Key.W);
         w.Frames(4);
-        w.Keys.KeyUp(Key.W);
+        w.Device.KeyUp(Key.W);
         w.Frames(90);
         Assert.Equal(ZombieState.RunAway, runner._zombieState);
         Assert.True(Vector3.Distance(runner.Transform.Position, officer.Transform.Position) > 4f);
@@ -147,7 +147,7 @@ public class ZombieBehaviourTests
     [Fact]
     public void Loading_the_zombies_again_makes_none_twice()
     {
-        using var w = new ArenaWorld();
+        using var w = ZombiesExtra.Start();
         var gm = w.Find<GameManager>();
         int Count()
         {
@@ -165,7 +165,7 @@ public class ZombieBehaviourTests
     [Fact]
     public void Thunder_flashes_the_sun_rolls_with_its_sound_and_leaves_the_night_as_it_was()
     {
-        using var w = new ArenaWorld();
+        using var w = ZombiesExtra.Start();
         var gm = w.Find<GameManager>();
         var sun = gm.sun!;
         float seen = 0f;

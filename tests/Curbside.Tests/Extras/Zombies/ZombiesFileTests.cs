@@ -55,17 +55,10 @@ public class ZombiesFileTests
     [InlineData("\"capacity\": 10", "\"capacity\": 101", "weapon.capacity", "outside 1..100")]
     [InlineData("\"magazines\": 3", "\"magazines\": 0", "weapon.magazines", "outside 1..20")]
     [InlineData("\"playerSpeed\": 5", "\"playerSpeed\": 11", "playerSpeed", "outside 1..10")]
-    [InlineData("\"thunder\": true", "\"thunder\": true, \"zombieCount\": 3", "", "")]
-    public void A_bad_field_is_named_with_the_file_and_the_extra(string from, string to, string field, string words)
-    {
-        Assert.Contains(from, Zombies);
-        var problems = Parse(Zombies.Replace(from, to), out var level);
-        Assert.Null(level);
-        if (field.Length == 0) { Assert.NotEmpty(problems); return; }
-        var p = Assert.Single(problems, p => p.Field == field);
-        Assert.Contains(words, p.Message);
-        Assert.StartsWith("x.json: extra zombies-x", p.ToString());
-    }
+    // The listing's count is no field of the file.
+    [InlineData("\"thunder\": true", "\"thunder\": true, \"zombieCount\": 3", "zombieCount", "unknown field zombieCount")]
+    public void A_bad_field_is_named_with_the_file_and_the_extra(string from, string to, string field, string words) =>
+        Curbside.Tests.Content.LevelFile.AssertBadField(Zombies, from, to, "x.json", "extra zombies-x", field, words);
 
     [Fact]
     public void A_parking_level_with_zombie_fields_is_told_they_belong_to_an_extra()

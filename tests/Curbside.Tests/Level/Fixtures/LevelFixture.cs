@@ -5,7 +5,6 @@ using Curbside.Engine;
 using Curbside.Level;
 using Curbside.Officer;
 using Curbside.Shell;
-using Curbside.Tests.Engine;
 using Curbside.UI;
 
 namespace Curbside.Tests.Level.Fixtures;

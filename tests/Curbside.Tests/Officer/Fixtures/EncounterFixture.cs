@@ -8,7 +8,6 @@ using Curbside.Level;
 using Curbside.Officer;
 using Curbside.Officer.VexoInput;
 using Curbside.Shell;
-using Curbside.Tests.Engine;
 using Curbside.Tests.Level.Fixtures;
 using Curbside.UI;
 

@@ -1,0 +1,15 @@
+using Curbside.Template.Runner;
+
+namespace Curbside.Tests.Extras.Runner;
+
+/// <summary>A runner extra for a player without a bot, handed over as it waits for the first input; and its runner.</summary>
+internal static class RunnerExtra
+{
+    public static ExtraWorld Start(string extra = "runner-1") =>
+        new(extra, w => w.Runtime.FindObjectOfType<PlayerManager>() != null && w.Gm._waitingPlayerInput, settleFrames: 90);
+
+    extension(ExtraWorld w)
+    {
+        public PlayerManager Runner => w.Runtime.FindObjectOfType<PlayerManager>()!;
+    }
+}
