@@ -14,6 +14,7 @@ public static class DesktopServices
         runtime.SetService<IHapticsService>(haptics);
         runtime.AddSystem(haptics);
         Shell.PadSettings.Apply(runtime);
+        Shell.KeySettings.Apply(runtime);
         runtime.SetService<ILocalNotificationService>(
             new FileNotificationService(Path.Combine(dataDirectory, DataDirectory.RemindersFileName), runtime.Log));
         runtime.SetService<IAnalyticsSink>(

@@ -34,9 +34,16 @@ public sealed class InputState
     public bool GetKeyDown(Key k) => _pressed[(int)k];
     public bool GetKeyUp(Key k) => _released[(int)k];
 
+    /// <summary>The keys the player chose for the buttons' actions (the interface clicks a button by its chosen key).</summary>
+    public KeyBindings Bindings { get; } = new();
+
+    /// <summary>A keyboard key that went down this frame, or none: what a controls panel waits for.</summary>
+    public Key PressedThisFrame { get; private set; }
+
     public void SetKey(Key k, bool down)
     {
         int i = (int)k;
+        if (down && k != Key.None && !_down[i]) PressedThisFrame = k;
         if (down && !_down[i] && !_padDown[i]) { _pressed[i] = true; AnyKeyDown = true; }
         if (!down && _down[i] && !_padDown[i]) _released[i] = true;
         _down[i] = down;
@@ -86,6 +93,7 @@ public sealed class InputState
         Array.Clear(_pressed);
         Array.Clear(_released);
         Pad.EndFrame();
+        PressedThisFrame = Key.None;
         AnyKeyDown = false;
         _events.Clear();
         PointerPressedThisFrame = false;

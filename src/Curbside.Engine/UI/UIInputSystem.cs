@@ -126,8 +126,10 @@ public sealed class UIInputSystem : IFrameSystem
         for (int i = _controls.Count - 1; i >= 0; i--)
         {
             if (_controls[i] is not Button b || !Clickable(runtime, i)) continue;
-            Key hit = b.Shortcut != Key.None && input.GetKeyDown(b.Shortcut) ? b.Shortcut
-                : b.SecondShortcut != Key.None && input.GetKeyDown(b.SecondShortcut) ? b.SecondShortcut : Key.None;
+            // A key the player chose for the button's action stands in for the one it was built with.
+            Key first = input.Bindings.KeyFor(b.Shortcut), second = input.Bindings.KeyFor(b.SecondShortcut);
+            Key hit = first != Key.None && input.GetKeyDown(first) ? first
+                : second != Key.None && input.GetKeyDown(second) ? second : Key.None;
             if (hit == Key.None) continue;
             input.ConsumeKeyDown(hit);
             Click(b);

@@ -76,7 +76,8 @@ public sealed partial class BotHands
         }
         if (Mode == BotInput.Keys)
         {
-            _key = button.Shortcut != Key.None ? button.Shortcut : button.SecondShortcut;
+            // The key the player chose for the button's action, as its cap shows it.
+            _key = _rt.Input.Bindings.KeyFor(button.Shortcut != Key.None ? button.Shortcut : button.SecondShortcut);
             if (_key == Key.None)
             {
                 _rt.Log.Error($"autoplay: the {button.Name} button has no key, so it cannot be played by keys.");

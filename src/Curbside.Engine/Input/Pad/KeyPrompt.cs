@@ -4,7 +4,7 @@ namespace Curbside.Engine;
 
 /// <summary>
 /// A button's key cap that shows the device last used (or the one <see cref="PadControls.Prompts"/> fixes): the
-/// key's own text for the keyboard, and for a pad the face or menu button that presses it there, in the pad family's
+/// key the player chose for the button (<see cref="InputState.Bindings"/>) for the keyboard, and for a pad the face or menu button that presses it there, in the pad family's
 /// names: Start for a pause key, East for the back key, West for the action key, and South on the focused button
 /// (other caps fade out, as only the focused one is pressed by South). Put it on the cap; its text is the child
 /// label named "Key", its button the cap's parent.
@@ -18,6 +18,7 @@ public sealed class KeyPrompt : Component
     private UIImage? _cap;
     private Color _capColor, _capBorder;
     private bool _faded;
+    private int _bindingsVersion;
     private UIImage? _glyph;
     private PadControls? _pad;
     private Runtime? _padOf;
@@ -52,7 +53,9 @@ public sealed class KeyPrompt : Component
             want = PadGlyph.For(Runtime.Input.Pad.Family, button);
             faded = focusOnly && pad.Focused != _button;
         }
-        if (want == _shown && faded == _faded) return;
+        int version = Runtime.Input.Bindings.Version;
+        if (want == _shown && faded == _faded && version == _bindingsVersion) return;
+        _bindingsVersion = version;
         _shown = want;
         _faded = faded;
         Apply(want);
@@ -89,7 +92,7 @@ public sealed class KeyPrompt : Component
     private void Apply(PadGlyph? glyph)
     {
         if (_cap != null) { _cap.Color = _capColor; _cap.Border = _capBorder; }
-        _label!.Text = glyph is { } g ? g.Text : _keyText;
+        _label!.Text = glyph is { } g ? g.Text : KeyboardText();
         _label.Color = glyph is { } t ? t.Color : _label.Color;
         string? sprite = glyph?.Sprite;
         if (sprite == null)
@@ -107,6 +110,14 @@ public sealed class KeyPrompt : Component
         _glyph.Color = glyph!.Value.Color;
         if (sprite == PadGlyph.SquareSprite) _glyph.Roundness = 0f;
         if (!_glyph.GameObject.ActiveSelf) _glyph.GameObject.SetActive(true);
+    }
+
+    // The key the player chose for the button's action, else the cap's own text.
+    private string KeyboardText()
+    {
+        var built = _button!.Shortcut != Key.None ? _button.Shortcut : _button.SecondShortcut;
+        var chosen = Runtime.Input.Bindings.KeyFor(built);
+        return chosen == built ? _keyText : KeyBindings.Name(chosen);
     }
 
     private PadControls? Pad()
