@@ -53,6 +53,8 @@ public static partial class MenuSceneBuilder
         Button(rt, "Back", t, new Vector2(0.5f, 1), new Vector2(0, -56), new Vector2(240, 64), Navy, "BACK", Key.B).AddListener(menu.ToggleSettings);
         var gamepad = GamepadPanel(rt, canvas);
         Button(rt, "Gamepad", t, new Vector2(0.5f, 1), new Vector2(-220, -56), new Vector2(150, 64), Cyan, "PAD", Key.G, fontSize: 24f).AddListener(() => gamepad.SetActive(true));
+        var controls = ControlsPanel(rt, canvas);
+        Button(rt, "Controls", t, new Vector2(0.5f, 1), new Vector2(220, -56), new Vector2(150, 64), Orange, "KEYS", Key.K, fontSize: 24f).AddListener(() => controls.SetActive(true));
         return shade;
     }
 
