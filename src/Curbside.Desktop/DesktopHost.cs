@@ -1,6 +1,7 @@
 using System.Numerics;
 using Curbside.Desktop.Rendering;
 using Curbside.Engine;
+using Curbside.Shell;
 using Raylib_cs;
 
 namespace Curbside.Desktop;
@@ -36,7 +37,12 @@ public static class DesktopHost
         if (session == null) return startCode;
         using var signals = new QuitSignals();
 
-        OpenWindow(options.Msaa, options.WindowSize);
+        var display = DisplaySettings.Of(session.Runtime);
+        OpenWindow(options.Msaa || display.Msaa, options.WindowSize, show: false);
+        // A size given on the command line is for looking at other screens: it is not the player's and stays as given.
+        var windowDisplay = options.WindowSize == null ? new WindowDisplay(display) : null;
+        windowDisplay?.Update();
+        Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
         DisplayLoss.Install(() =>
         {
             session.Quit();
@@ -54,8 +60,9 @@ public static class DesktopHost
         var stats = new FrameStats();
         using (var renderer = new FrameRenderer(session.Runtime.Log))
         {
-            Loop(session, signals, renderer, options, stats, pads);
+            Loop(session, signals, renderer, options, stats, windowDisplay, pads);
         }
+        windowDisplay?.RememberSize();
         int code = session.Finish(Console.Error);
 
         if (audioDevice != null) session.Log.Info("audio: " + audioDevice.Summary);
@@ -66,17 +73,31 @@ public static class DesktopHost
         return code;
     }
 
-    /// <summary>Opens the game's window, multisampled when <paramref name="msaa"/>; the caller closes it.</summary>
-    public static void OpenWindow(bool msaa = false, (int Width, int Height)? size = null)
+    /// <summary>
+    /// Opens the game's window, multisampled when <paramref name="msaa"/>; the caller closes it. With <paramref name="show"/>
+    /// false it stays hidden until the caller has placed it and clears <see cref="ConfigFlags.HiddenWindow"/>.
+    /// </summary>
+    public static void OpenWindow(bool msaa = false, (int Width, int Height)? size = null, bool show = true)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(msaa ? ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint : ConfigFlags.ResizableWindow);
-        Raylib.InitWindow(size?.Width ?? Width, size?.Height ?? Height, Title);
+        // Hidden until the host has sized it for the monitor, so a first start never flashes a window larger than the screen.
+        var flags = ConfigFlags.ResizableWindow | ConfigFlags.HiddenWindow;
+        Raylib.SetConfigFlags(msaa ? flags | ConfigFlags.Msaa4xHint : flags);
+        var build = BuildStamp.Current;
+        // A development build says which one it is in its title; a release is just the game.
+        Raylib.InitWindow(size?.Width ?? Width, size?.Height ?? Height, build.Development ? $"{Title} {build.Label}" : Title);
         // Escape is the game's (pause, back); only closing the window quits.
         Raylib.SetExitKey(KeyboardKey.Null);
+        if (show) Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
     }
 
-    private static void Loop(GameSession session, QuitSignals signals, FrameRenderer renderer, HostOptions options, FrameStats stats, SdlPad pads)
+    private static double SinceProcessStart() =>
+        (DateTime.Now - System.Diagnostics.Process.GetCurrentProcess().StartTime).TotalMilliseconds;
+
+    // Start-up measured in CPU time too: on a busy machine the wall time swings with everyone else's work.
+    private static double CpuMs() => System.Diagnostics.Process.GetCurrentProcess().TotalProcessorTime.TotalMilliseconds;
+
+    private static void Loop(GameSession session, QuitSignals signals, FrameRenderer renderer, HostOptions options, FrameStats stats, WindowDisplay? display, SdlPad pads)
     {
         var runtime = session.Runtime;
         var input = new RaylibInput();
@@ -93,7 +114,12 @@ public static class DesktopHost
                 session.Log.Info(focused ? "window regained focus" : "window lost focus");
                 runtime.ApplicationPause(!focused);
             }
-            if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
+            if (Raylib.IsKeyPressed(KeyboardKey.F11))
+            {
+                if (display != null) display.ToggleFullScreen();
+                else Raylib.ToggleBorderlessWindowed();
+            }
+            display?.Update();
 
             // A bot playing by keys or mouse is the keyboard and mouse; the real ones would undo its presses.
             if (!runtime.HasInputDevices)
@@ -103,7 +129,7 @@ public static class DesktopHost
             }
             runtime.ScreenSize = new Vector2(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
             runtime.Frame(Raylib.GetFrameTime());
-            pacing.Apply(runtime.Clock);
+            pacing.Apply(runtime.Clock, display != null ? DisplaySettings.Of(runtime) : null);
             frames++;
 
             bool last = runtime.QuitRequested || signals.Requested || Raylib.WindowShouldClose()
@@ -113,7 +139,7 @@ public static class DesktopHost
             if (last && options.ScreenshotPath != null) Screenshot.Capture(options.ScreenshotPath, session.Log);
             Raylib.EndDrawing();
             // Said once the loop runs with time passing (the first frame's time is zero): the window is up.
-            if (frames == 2) session.Log.Info($"{WindowOpenLog} {Raylib.GetRenderWidth()}x{Raylib.GetRenderHeight()}");
+            if (frames == 2) session.Log.Info($"{WindowOpenLog} {Raylib.GetRenderWidth()}x{Raylib.GetRenderHeight()}, {SinceProcessStart():F0} ms after the process started, {CpuMs():F0} ms of CPU");
             if (last) break;
         }
         stats.End();

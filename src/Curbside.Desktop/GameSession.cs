@@ -51,10 +51,13 @@ public sealed class GameSession : IDisposable
 
         var fileLog = new FileLogSink(Path.Combine(dir, Desktop.DataDirectory.LogFileName), new ConsoleLogSink());
         var log = new CountingLogSink(fileLog);
-        var store = new KeyValueStore(Path.Combine(dir, Desktop.DataDirectory.StoreFileName), log);
         int seed = options.Seed ?? Environment.TickCount;
+        // The first line of every log says which build wrote it.
+        var build = BuildStamp.Current;
+        log.Info($"curbside {build.Label} starting: data directory {dir}, seed {seed}");
+        var store = new KeyValueStore(Path.Combine(dir, Desktop.DataDirectory.StoreFileName), log);
         var runtime = new Runtime(log, store, seed);
-        log.Info($"curbside starting: data directory {dir}, seed {seed}");
+        runtime.SetService(build);
         var session = new GameSession(dir, fileLog, log, runtime);
         DesktopServices.Register(runtime, dir);
 

@@ -14,7 +14,7 @@ public static partial class MenuSceneBuilder
 
     private static GameObject SettingsPanel(Runtime rt, Transform canvas, MainMenu menu, VexoPrefab? prefab)
     {
-        var (shade, card) = Panel(rt, canvas, "SettingsPanel", "SETTINGS", new Vector2(660, 520), Purple);
+        var (shade, card) = Panel(rt, canvas, "SettingsPanel", "SETTINGS", new Vector2(660, 600), Purple);
         var t = card.Transform;
 
         var (soundCanvas, soundText, soundButton) = Switch(rt, t, "Sound", new Vector2(-160, 130), Green, Key.D1);
@@ -52,9 +52,10 @@ public static partial class MenuSceneBuilder
 
         Button(rt, "Back", t, new Vector2(0.5f, 1), new Vector2(0, -56), new Vector2(240, 64), Navy, "BACK", Key.B).AddListener(menu.ToggleSettings);
         var gamepad = GamepadPanel(rt, canvas);
-        Button(rt, "Gamepad", t, new Vector2(0.5f, 1), new Vector2(-220, -56), new Vector2(150, 64), Cyan, "PAD", Key.G, fontSize: 24f).AddListener(() => gamepad.SetActive(true));
+        // The pad's settings and the keys, a row of their own above the panel's last row.
+        Button(rt, "Gamepad", t, TopMid, new Vector2(-150, 440), new Vector2(240, 56), Cyan, "GAMEPAD", Key.G, fontSize: 24f).AddListener(() => gamepad.SetActive(true));
         var controls = ControlsPanel(rt, canvas);
-        Button(rt, "Controls", t, new Vector2(0.5f, 1), new Vector2(220, -56), new Vector2(150, 64), Orange, "KEYS", Key.K, fontSize: 24f).AddListener(() => controls.SetActive(true));
+        Button(rt, "Controls", t, TopMid, new Vector2(150, 440), new Vector2(240, 56), Orange, "KEYS", Key.K, fontSize: 24f).AddListener(() => controls.SetActive(true));
         return shade;
     }
 

@@ -56,6 +56,7 @@ public static partial class MenuSceneBuilder
         menu.levelsPanel = LevelsPanel(rt, canvas, menu, reached);
         menu.settingsPanel = SettingsPanel(rt, canvas, menu, prefab);
         menu.extrasPanel = ExtrasPanel(rt, canvas, menu);
+        AddDisplayAndCredits(rt, canvas, menu.settingsPanel);
         // Back from an extra's level-end panel, the menu opens on the extras.
         if (prefab is { openExtrasInMenu: true })
         {
