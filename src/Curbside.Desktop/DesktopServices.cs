@@ -15,6 +15,7 @@ public static class DesktopServices
         runtime.AddSystem(haptics);
         Shell.PadSettings.Apply(runtime);
         Shell.KeySettings.Apply(runtime);
+        Shell.ComfortSettings.Apply(runtime);
         runtime.SetService<ILocalNotificationService>(
             new FileNotificationService(Path.Combine(dataDirectory, DataDirectory.RemindersFileName), runtime.Log));
         runtime.SetService<IAnalyticsSink>(
