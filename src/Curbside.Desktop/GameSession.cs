@@ -79,6 +79,7 @@ public sealed class GameSession : IDisposable
             return null;
         }
         GameBootstrap.Boot(runtime, GameBootstrap.DefaultContentDirectory, options.Levels.Directory);
+        Curbside.UI.Captions.Start(runtime);
         // A folder of extras alone is enough to play one of them by name; a name it does not hold is told below with
         // the names it does.
         if (GameBootstrap.PlayableLevels(runtime) == 0 && (options.Extra == null || GameBootstrap.Levels(runtime).Extras.Count == 0))

@@ -9,14 +9,16 @@ public static partial class MenuSceneBuilder
 {
     public const string FlashingFull = "Flashing: Full", FlashingReduced = "Flashing: Reduced";
     public const string MotionFull = "Motion: Full", MotionReduced = "Motion: Reduced";
+    public const string CaptionsShown = "Captions: On", CaptionsHidden = "Captions: Off";
 
-    /// <summary>The comfort settings, opened from the settings panel: reduce flashing and reduce motion.</summary>
+    /// <summary>The comfort settings, opened from the settings panel: reduce flashing, reduce motion, captions.</summary>
     private static GameObject ComfortPanel(Runtime rt, Transform canvas)
     {
-        var (shade, card) = Panel(rt, canvas, "ComfortPanel", "COMFORT", new Vector2(560, 380), Green);
+        var (shade, card) = Panel(rt, canvas, "ComfortPanel", "COMFORT", new Vector2(560, 460), Green);
         var t = card.Transform;
         ComfortSwitch(rt, t, "ReduceFlashing", 130, Purple, Key.D1, FlashingReduced, FlashingFull, ComfortSettings.ReduceFlashing, ComfortSettings.SetReduceFlashing);
         ComfortSwitch(rt, t, "ReduceMotion", 214, Orange, Key.D2, MotionReduced, MotionFull, ComfortSettings.ReduceMotion, ComfortSettings.SetReduceMotion);
+        ComfortSwitch(rt, t, "Captions", 298, Cyan, Key.D3, CaptionsShown, CaptionsHidden, ComfortSettings.CaptionsOn, ComfortSettings.SetCaptions);
         var back = Button(rt, "Back", t, new Vector2(0.5f, 1), new Vector2(0, -50), new Vector2(220, 60), Navy, "BACK", Key.B, fontSize: 24f);
         back.AddListener(() => shade.SetActive(false));
         shade.GetComponent<ModalPanel>()!.BackButton = back;

@@ -3,13 +3,13 @@ using Curbside.Engine;
 namespace Curbside.Shell;
 
 /// <summary>
-/// "Reduce flashing" and "reduce motion", kept in the store beside the player record (1 on, 0 or absent off). With
+/// "Reduce flashing", "reduce motion" and captions, kept in the store beside the player record (1 on, 0 or absent off). With
 /// reduce flashing a flash of the thunder is a soft light held long enough that no second sees more than three
 /// changes of light; with reduce motion the camera shakes move the view no more.
 /// </summary>
 public static class ComfortSettings
 {
-    public const string ReduceFlashingKey = "ReduceFlashing", ReduceMotionKey = "ReduceMotion";
+    public const string ReduceFlashingKey = "ReduceFlashing", ReduceMotionKey = "ReduceMotion", CaptionsKey = "Captions";
     /// <summary>How much brighter than its light between flashes a soft flash is.</summary>
     public const float SoftFlashGain = 1.5f;
     /// <summary>Shortest time a soft flash, or the dark after it, is held: changes of light come at least this far apart.</summary>
@@ -23,6 +23,9 @@ public static class ComfortSettings
     {
         if (rt.GetSystem<CameraSystem>() is { } camera) camera.ReduceMotion = ReduceMotion(rt);
     }
+
+    public static bool CaptionsOn(Runtime rt) => rt.Store.GetInt(CaptionsKey) == 1;
+    public static void SetCaptions(Runtime rt, bool on) => rt.Store.SetInt(CaptionsKey, on ? 1 : 0);
 
     public static void SetReduceFlashing(Runtime rt, bool on) => rt.Store.SetInt(ReduceFlashingKey, on ? 1 : 0);
 

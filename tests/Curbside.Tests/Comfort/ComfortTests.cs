@@ -5,6 +5,7 @@ using Curbside.Level;
 using Curbside.Shell;
 using Curbside.Tests.Bot;
 using Curbside.Tests.Shell;
+using Curbside.Tests.Input;
 
 namespace Curbside.Tests.Comfort;
 
@@ -100,5 +101,28 @@ public class ComfortTests
         w.Press(Key.D2);
         Assert.False(w.Runtime.GetSystem<CameraSystem>()!.ReduceMotion);
         Assert.Equal(record, w.Store.GetString("GameDatas"));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void With_captions_on_the_ticket_printing_and_the_fine_paid_show_a_caption_for_a_moment(bool on)
+    {
+        using var w = new PlayWorld();
+        ComfortSettings.SetCaptions(w.Rt, on);
+        var captions = Curbside.UI.Captions.Start(w.Rt);
+        w.WalkToCarPanel();
+        var shown = new HashSet<string>();
+        w.Press(Key.T);
+        w.Press(Key.D1 + w.Officer.zoomedCarTrueOption);
+        for (int i = 0; i < 240; i++)
+        {
+            w.Frames(1);
+            if (captions.Shown is { } text) shown.Add(text);
+        }
+        if (on) Assert.Equal(["[fine paid]", "[ticket printing]"], shown.Order());
+        else Assert.Empty(shown);
+        w.Run(Curbside.UI.Captions.ShownSeconds + 1f);
+        Assert.Null(captions.Shown);
     }
 }
