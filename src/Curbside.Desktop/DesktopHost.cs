@@ -101,6 +101,8 @@ public static class DesktopHost
     {
         var runtime = session.Runtime;
         var input = new RaylibInput();
+        var pacer = new StepPacer();
+        var playing = new Level.PlayingLevel();
         var pacing = new FramePacing { Uncapped = options.FrameStats };
         bool focused = true;
         long frames = 0;
@@ -128,7 +130,10 @@ public static class DesktopHost
                 pads.Read(runtime.Input);
             }
             runtime.ScreenSize = new Vector2(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
-            runtime.Frame(Raylib.GetFrameTime());
+            // An extra against a clock at a slower game speed runs the same fixed steps, fewer per wall second.
+            int steps = pacer.StepsFor(Raylib.GetFrameTime(), Shell.GameSpeed.Factor(runtime, playing.Find(runtime)?.extraLevel?.kind));
+            if (steps < 0) runtime.Frame(Raylib.GetFrameTime());
+            for (int i = 0; i < steps; i++) runtime.Frame(StepPacer.Step);
             pacing.Apply(runtime.Clock, display != null ? DisplaySettings.Of(runtime) : null);
             frames++;
 

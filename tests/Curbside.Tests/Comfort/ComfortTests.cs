@@ -125,4 +125,21 @@ public class ComfortTests
         w.Run(Curbside.UI.Captions.ShownSeconds + 1f);
         Assert.Null(captions.Shown);
     }
+
+    [Theory]
+    // kind, stored speed, factor
+    [InlineData("duel", 50, 0.5f)]
+    [InlineData("runner", 75, 0.75f)]
+    [InlineData("zombies", 50, 0.5f)]
+    // Extras without a clock, and the career, play at full speed whatever is chosen.
+    [InlineData("keypad", 50, 1f)]
+    [InlineData(null, 50, 1f)]
+    // A stored speed that is none of the choices is full speed.
+    [InlineData("duel", 33, 1f)]
+    public void The_game_speed_slows_only_the_extras_against_a_clock(string? kind, int stored, float factor)
+    {
+        using var rt = TestRuntime.Create(out _);
+        rt.Store.SetInt(GameSpeed.StoreKey, stored);
+        Assert.Equal(factor, GameSpeed.Factor(rt, kind));
+    }
 }
