@@ -58,12 +58,14 @@ public static class DesktopHost
         using var pads = SdlPad.Open(session.Log);
         if (session.Runtime.GetService<IHapticsService>() is PadHaptics { Pad: null } haptics) haptics.Pad = pads;
         var stats = new FrameStats();
+        int replayCode = 0;
         using (var renderer = new FrameRenderer(session.Runtime.Log))
         {
-            Loop(session, signals, renderer, options, stats, windowDisplay, pads);
+            if (session.Replay != null) replayCode = Replays.ReplayWindow.Loop(session, signals, renderer, options, stats);
+            else Loop(session, signals, renderer, options, stats, windowDisplay, pads);
         }
         windowDisplay?.RememberSize();
-        int code = session.Finish(Console.Error);
+        int code = Math.Max(session.Finish(Console.Error), replayCode);
 
         if (audioDevice != null) session.Log.Info("audio: " + audioDevice.Summary);
         audioDevice?.Dispose();
@@ -104,6 +106,7 @@ public static class DesktopHost
         var pacer = new StepPacer();
         var playing = new Level.PlayingLevel();
         var pacing = new FramePacing { Uncapped = options.FrameStats };
+        var seconds = new Replays.FrameSeconds();
         bool focused = true;
         long frames = 0;
         while (true)
@@ -123,6 +126,11 @@ public static class DesktopHost
             }
             display?.Update();
 
+            if (session.Theatre is { } theatre)
+            {
+                theatre.Idle(Raylib.GetFrameTime(), Replays.ReplayWindow.AnyInput());
+                theatre.RunPending(signals, renderer);
+            }
             // A bot playing by keys or mouse is the keyboard and mouse; the real ones would undo its presses.
             if (!runtime.HasInputDevices)
             {
@@ -132,7 +140,7 @@ public static class DesktopHost
             runtime.ScreenSize = new Vector2(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
             // An extra against a clock at a slower game speed runs the same fixed steps, fewer per wall second.
             int steps = pacer.StepsFor(Raylib.GetFrameTime(), Shell.GameSpeed.Factor(runtime, playing.Find(runtime)?.extraLevel?.kind));
-            if (steps < 0) runtime.Frame(Raylib.GetFrameTime());
+            if (steps < 0) runtime.Frame(seconds.Next(Raylib.GetFrameTime()));
             for (int i = 0; i < steps; i++) runtime.Frame(StepPacer.Step);
             pacing.Apply(runtime.Clock, display != null ? DisplaySettings.Of(runtime) : null);
             frames++;

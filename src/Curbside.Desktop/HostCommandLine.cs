@@ -189,6 +189,7 @@ public static class HostCommandLine
             BenchPath = result.GetValue(BenchOption),
             WindowSize = result.GetValue(WindowSizeOption),
             Version = result.GetValue(VersionOption),
+            Replay = Replays.ReplayCommandLine.Read(result),
         };
         if (options.Levels.Json && !options.Levels.List)
         {
@@ -304,6 +305,7 @@ public static class HostCommandLine
         root.Options.Add(RemindersOption);
         LevelCommandLine.AddTo(root);
         root.Options.Add(BenchOption);
+        Replays.ReplayCommandLine.AddTo(root);
         return root;
     }
 }

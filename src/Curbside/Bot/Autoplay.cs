@@ -113,6 +113,18 @@ public sealed partial class Autoplay : Component
     protected override void Update()
     {
         _hands.Step();
+        try
+        {
+            Act();
+        }
+        finally
+        {
+            _hands.EndUpdate();
+        }
+    }
+
+    private void Act()
+    {
         double now = Runtime.Clock.Time;
         switch (_phase)
         {

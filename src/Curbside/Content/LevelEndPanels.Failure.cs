@@ -78,6 +78,7 @@ public static partial class LevelEndPanels
         menu.AddListener(m.MenuBtn);
         menu.AddListener(m.MenuBtnExecute);
         m.failureMenuButton = menu;
+        Replays.WatchReplayButton.Add(rt, card.Transform);
         shade.SetActive(false);
     }
 

@@ -90,6 +90,7 @@ public static partial class LevelEndPanels
         menu.AddListener(m.MenuBtn);
         menu.AddListener(m.MenuBtnExecute);
         m.successMenuButton = menu;
+        Replays.WatchReplayButton.Add(rt, card.Transform);
 
         var relay = shade.AddComponent<UIAnimationEvent>();
         anim.AddEventHandler(LevelEndTexts.FillLinesEvent, () =>

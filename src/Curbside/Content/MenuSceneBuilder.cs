@@ -117,6 +117,7 @@ public static partial class MenuSceneBuilder
         var (shade, card) = Panel(rt, canvas, "LevelsPanel", "LEVELS", wide ? new Vector2(740, 620) : new Vector2(640, 530), Orange);
         int first = Math.Max(1, reached - shown + 1);
         var bests = Shift.LevelBests.Load(rt.Store, rt.Log);
+        var watch = Replays.LevelRunChoice.For(rt);
         for (int i = 0; i < shown; i++)
         {
             int number = first + i;
@@ -129,10 +130,11 @@ public static partial class MenuSceneBuilder
             LevelTileBest.Add(rt, b, bests.Of(number));
             // A locked tile still takes the click, to say why it does not open.
             var tile = b.GetComponent<UIRect>();
-            if (open) b.AddListener(() => menu.Replay(number));
+            if (open) Replays.LevelRunChoice.Wire(watch, b, number, () => menu.Replay(number));
             else b.AddListener(() => menu.LockedLevelClicked(number, tile));
         }
         menu.levelsHint = Label(rt, "Hint", card.Transform, new Vector2(0.5f, 1), new Vector2(0, -92), new Vector2(560, 28), MainMenu.LevelsHint, 20f, Navy);
+        watch?.AddToggle(rt, card.Transform, menu.levelsHint);
         // The panel is modal, so the menu's own LEVELS button under it no longer answers: it closes from here.
         Button(rt, "Close", card.Transform, new Vector2(0.5f, 1), new Vector2(0, -42), new Vector2(220, 56), Navy, "CLOSE", Key.L, fontSize: 24f)
             .AddListener(menu.ToggleLevels);
