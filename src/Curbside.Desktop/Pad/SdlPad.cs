@@ -45,6 +45,8 @@ public sealed unsafe class SdlPad : IPadRumble, IDisposable
     {
         try
         {
+            // Ctrl-C and SIGTERM stay the game's (they save before quitting), not the pad library's quit events.
+            SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1"u8);
             if (SDL_Init(SDL_InitFlags.SDL_INIT_GAMEPAD)) return new SdlPad(log, true);
             log.Warning($"gamepads: the gamepad layer did not start ({SDL_GetError()}); play with keys and mouse");
         }
