@@ -22,7 +22,8 @@ public delegate void ExtraInputSetup(Runtime rt, CameraFollow follow, OfficerCon
 /// One kind of extra, as its folder under Extras/ offers it to the rest of the game: the kind's name in level files
 /// (stored, so never renamed), the checks of its own fields (each problem as field and message), its scene, how the
 /// bot plays it, its summary in the JSON and the plain level listing, the level-file fields it adds, and, for a kind
-/// with its own camera or input, how the level sets them up. Every kind is one entry of <see cref="ExtraKinds.All"/>.
+/// with its own camera or input, how the level sets them up; and whether it runs against a clock (the game speed
+/// setting slows only those). Every kind is one entry of <see cref="ExtraKinds.All"/>.
 /// </summary>
 public sealed record ExtraKind(
     string Name,
@@ -32,7 +33,8 @@ public sealed record ExtraKind(
     Action<Utf8JsonWriter, LevelData> WriteListing,
     Func<LevelData, string> Listing,
     IReadOnlyList<string> Fields,
-    ExtraInputSetup? SetUpInput = null)
+    ExtraInputSetup? SetUpInput = null,
+    bool AgainstTheClock = false)
 {
     /// <summary>Sets up the level's camera and input: the kind's own way, else <see cref="FollowAndSwipe"/>.</summary>
     public void SetUpLevelInput(Runtime rt, CameraFollow follow, OfficerController? officer) =>

@@ -20,10 +20,10 @@ public static class ExtraKinds
             UfoRules.WriteListing, UfoRules.Listing, UfoRules.Fields),
         // The runner extra: the officer runs a track of rails, steered sideways, past people, bananas and police.
         new(RunnerRules.Kind, RunnerRules.Check, RunnerLevelBuilder.Build, (rt, level, hands, strategy, random) => new RunnerPilot(rt, level, hands, strategy, random),
-            RunnerRules.WriteListing, RunnerRules.Listing, RunnerRules.Fields, RunnerLevelBuilder.SetUpInput),
+            RunnerRules.WriteListing, RunnerRules.Listing, RunnerRules.Fields, RunnerLevelBuilder.SetUpInput, AgainstTheClock: true),
         // The zombies extra: the officer, armed, walks an arena by the stick and shoots the zombies of each stage.
         new(ZombiesRules.Kind, ZombiesRules.Check, ZombiesLevelBuilder.Build, (rt, level, hands, strategy, random) => new ZombiesPilot(rt, level, hands, strategy, random),
-            ZombiesRules.WriteListing, ZombiesRules.Listing, ZombiesRules.Fields, ZombiesLevelBuilder.SetUpInput),
+            ZombiesRules.WriteListing, ZombiesRules.Listing, ZombiesRules.Fields, ZombiesLevelBuilder.SetUpInput, AgainstTheClock: true),
         // The beauty extra: a hand dragged along the salon, catching polish and jewellery and dodging obstacles.
         new(BeautyRules.Kind, BeautyRules.Check, BeautyLevelBuilder.Build, (rt, level, hands, strategy, random) => new BeautyPilot(rt, level, hands, strategy, random),
             BeautyRules.WriteListing, BeautyRules.Listing, BeautyRules.Fields),
@@ -35,7 +35,7 @@ public static class ExtraKinds
             PoseRules.WriteListing, PoseRules.Listing, PoseRules.Fields),
         // The duel extra: rounds of rock, paper, scissors against an opponent, the loser of a throw taking a blow.
         new(DuelRules.Kind, DuelRules.Check, DuelLevelBuilder.Build, (rt, level, hands, strategy, random) => new DuelPilot(rt, level, hands, strategy, random),
-            DuelRules.WriteListing, DuelRules.Listing, DuelRules.Fields),
+            DuelRules.WriteListing, DuelRules.Listing, DuelRules.Fields, AgainstTheClock: true),
     };
 
     /// <summary>The kind named <paramref name="name"/> as a level file spells it; null for parking or an unknown kind.</summary>
