@@ -25,6 +25,9 @@ public class MenuPanelBackTests
     [InlineData(new[] { Key.L, Key.V }, "LevelsPanel", null)]
     [InlineData(new[] { Key.S }, "SettingsPanel", null)]
     [InlineData(new[] { Key.S, Key.D }, "DisplayPanel", "SettingsPanel")]
+    [InlineData(new[] { Key.S, Key.G }, "GamepadPanel", "SettingsPanel")]
+    [InlineData(new[] { Key.S, Key.K }, "ControlsPanel", "SettingsPanel")]
+    [InlineData(new[] { Key.S, Key.C }, "ComfortPanel", "SettingsPanel")]
     [InlineData(new[] { Key.C }, "CreditsPanel", null)]
     [InlineData(new[] { Key.X }, "ExtrasPanel", null)]
     public void Escape_closes_the_panel_on_top_back_to_the_one_under_it_and_then_the_menu(Key[] open, string top, string? under)
