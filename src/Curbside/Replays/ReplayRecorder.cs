@@ -60,8 +60,8 @@ public sealed class ReplayRecorder : IInputJournal, IStepObserver
         journal.PadPlug(true, pad.Family);
         for (var b = PadButton.South; b <= PadButton.RightStick; b++)
             if (pad.Get(b)) journal.PadButton(b, true);
-        journal.PadStick(false, StepsOf(pad.LeftStickRaw.X), StepsOf(pad.LeftStickRaw.Y));
-        journal.PadStick(true, StepsOf(pad.RightStickRaw.X), StepsOf(pad.RightStickRaw.Y));
+        if (pad.LeftStickRaw != Vector2.Zero) journal.PadStick(false, StepsOf(pad.LeftStickRaw.X), StepsOf(pad.LeftStickRaw.Y));
+        if (pad.RightStickRaw != Vector2.Zero) journal.PadStick(true, StepsOf(pad.RightStickRaw.X), StepsOf(pad.RightStickRaw.Y));
     }
 
     private static short StepsOf(float raw) => (short)MathF.Round(raw * PadState.StickSteps);

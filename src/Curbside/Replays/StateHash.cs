@@ -9,7 +9,7 @@ namespace Curbside.Replays;
 /// <summary>
 /// Hashes what decides a run's outcome, part by part (<see cref="StatePart"/>): the random source's draws, the
 /// verdicts, the level's counters, the officer's and every body's place to the millimetre, the clock, and the clicks
-/// with the pad's focus and pointers (a pad press gone astray shows there before it shows in play). Not the drawing. Reuses its buffers, so a checkpoint allocates nothing once the level's bodies are known.
+/// and the button clicked last with the pad's focus and pointers (a pad press gone astray shows there before it shows in play). Not the drawing. Reuses its buffers, so a checkpoint allocates nothing once the level's bodies are known.
 /// </summary>
 public sealed class StateHash
 {
@@ -67,7 +67,9 @@ public sealed class StateHash
         End(StatePart.Timers);
 
         Begin();
-        Put(rt.GetSystem<UIInputSystem>()?.Clicks ?? -1);
+        var clicks = rt.GetSystem<UIInputSystem>();
+        Put(clicks?.Clicks ?? -1);
+        if (clicks?.LastClicked is { IsDestroyed: false } last) Put(last.GameObject.Name);
         var pad = rt.Input.Pad;
         Put(pad.Connected ? 1 + (int)pad.Family : 0);
         if (rt.GetSystem<PadControls>() is { } controls)
