@@ -16,6 +16,12 @@ public static class DesktopHost
     public const string WindowOpenLog = "window open and drawing at";
 
     /// <summary>
+    /// Set to 1, every mesh, texture and font the drawing holds is freed and made again each time a scene is loaded
+    /// (for the memory-check soak: the native library's frees and loads run many times over).
+    /// </summary>
+    public const string RenewVariable = "CURBSIDE_RENEW_RENDERER";
+
+    /// <summary>
     /// True when a window can be opened; otherwise says why on <paramref name="error"/> and how to play without one.
     /// Without a usable display the graphics library crashes instead of failing, so this is asked first.
     /// </summary>
@@ -50,9 +56,14 @@ public static class DesktopHost
         else session.Log.Info("no audio device; the game runs silently");
 
         var stats = new FrameStats();
-        using (var renderer = new FrameRenderer(session.Runtime.Log))
+        var renderer = new FrameRenderer(session.Runtime.Log);
+        try
         {
-            Loop(session, signals, renderer, options, stats);
+            Loop(session, signals, ref renderer, options, stats);
+        }
+        finally
+        {
+            renderer.Dispose();
         }
         int code = session.Finish(Console.Error);
 
@@ -74,9 +85,11 @@ public static class DesktopHost
         Raylib.SetExitKey(KeyboardKey.Null);
     }
 
-    private static void Loop(GameSession session, QuitSignals signals, FrameRenderer renderer, HostOptions options, FrameStats stats)
+    private static void Loop(GameSession session, QuitSignals signals, ref FrameRenderer renderer, HostOptions options, FrameStats stats)
     {
         var runtime = session.Runtime;
+        bool renew = Environment.GetEnvironmentVariable(RenewVariable) == "1";
+        int generation = runtime.Scenes.Generation;
         var input = new RaylibInput();
         var pacing = new FramePacing { Uncapped = options.FrameStats };
         bool focused = true;
@@ -102,6 +115,13 @@ public static class DesktopHost
 
             bool last = runtime.QuitRequested || signals.Requested || Raylib.WindowShouldClose()
                 || (options.Frames is int n && frames >= n);
+            if (renew && runtime.Scenes.Generation != generation)
+            {
+                generation = runtime.Scenes.Generation;
+                renderer.Dispose();
+                renderer = new FrameRenderer(session.Runtime.Log);
+                session.Log.Info($"the drawing's meshes, textures and fonts made afresh for scene {runtime.Scenes.ActiveScene}");
+            }
             Raylib.BeginDrawing();
             renderer.Draw(runtime);
             if (last && options.ScreenshotPath != null) Screenshot.Capture(options.ScreenshotPath, session.Log);
