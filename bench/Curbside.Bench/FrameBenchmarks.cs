@@ -3,6 +3,7 @@ using Curbside.Bot;
 using Curbside.Content;
 using Curbside.Engine;
 using Curbside.Perf;
+using Curbside.Replays;
 using Curbside.Shell;
 
 namespace Curbside.Bench;
@@ -17,6 +18,10 @@ public class FrameBenchmarks
     private Runtime _runtime = null!;
     private int _frames;
 
+    /// <summary>The run recorded for a replay, as every run of the game is: what recording costs a frame.</summary>
+    [Params(false, true)]
+    public bool Recorded { get; set; }
+
     [GlobalSetup]
     public void Setup() => Start();
 
@@ -27,6 +32,7 @@ public class FrameBenchmarks
         _runtime = new Runtime(log, new KeyValueStore(null, log), seed: 1234);
         GameBootstrap.Boot(_runtime, GameBootstrap.DefaultContentDirectory);
         _runtime.SetService(new RunOptions { Level = BusiestLevel });
+        if (Recorded) ReplayRecorder.Start(_runtime, new ReplayHeader { Seed = 1234, Level = BusiestLevel });
         Autoplay.Start(_runtime, AutoplayStrategy.Perfect, 1234);
         var probe = new PlayProbe();
         for (_frames = 0; !probe.Steady && _frames < 36_000; _frames++)

@@ -35,7 +35,8 @@ public sealed class BotRun
         new(Autoplay.Start(runtime, strategy, seed, options), reportPath, output);
 
     /// <summary>Prints the line of a level still running, writes the report when asked; 0, or <see cref="Unfinished"/>.</summary>
-    public int Finish(TextWriter error)
+    /// <param name="replay">The run's replay file, named in the report.</param>
+    public int Finish(TextWriter error, string? replay = null)
     {
         var levels = Bot.Levels;
         for (int i = _printed; i < levels.Count; i++) Print(levels[i]);
@@ -44,7 +45,7 @@ public sealed class BotRun
         {
             try
             {
-                AutoplayReport.Write(_reportPath, levels);
+                AutoplayReport.Write(_reportPath, levels, replay);
             }
             catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or NotSupportedException)
             {

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Curbside.Desktop.Rendering;
 using Curbside.Engine;
+using Curbside.Shell;
 using Raylib_cs;
 
 namespace Curbside.Desktop;
@@ -42,7 +43,12 @@ public static class DesktopHost
         if (session == null) return startCode;
         using var signals = new QuitSignals();
 
-        OpenWindow(options.Msaa, options.WindowSize);
+        var display = DisplaySettings.Of(session.Runtime);
+        OpenWindow(options.Msaa || display.Msaa, options.WindowSize, show: false);
+        // A size given on the command line is for looking at other screens: it is not the player's and stays as given.
+        var windowDisplay = options.WindowSize == null ? new WindowDisplay(display) : null;
+        windowDisplay?.Update();
+        Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
         DisplayLoss.Install(() =>
         {
             session.Quit();
@@ -56,16 +62,19 @@ public static class DesktopHost
         else session.Log.Info("no audio device; the game runs silently");
 
         var stats = new FrameStats();
+        int replayCode = 0;
         var renderer = new FrameRenderer(session.Runtime.Log);
         try
         {
-            Loop(session, signals, ref renderer, options, stats);
+            if (session.Replay != null) replayCode = Replays.ReplayWindow.Loop(session, signals, renderer, options, stats);
+            else Loop(session, signals, ref renderer, options, stats, windowDisplay);
         }
         finally
         {
             renderer.Dispose();
         }
-        int code = session.Finish(Console.Error);
+        windowDisplay?.RememberSize();
+        int code = Math.Max(session.Finish(Console.Error), replayCode);
 
         if (audioDevice != null) session.Log.Info("audio: " + audioDevice.Summary);
         audioDevice?.Dispose();
@@ -75,23 +84,38 @@ public static class DesktopHost
         return code;
     }
 
-    /// <summary>Opens the game's window, multisampled when <paramref name="msaa"/>; the caller closes it.</summary>
-    public static void OpenWindow(bool msaa = false, (int Width, int Height)? size = null)
+    /// <summary>
+    /// Opens the game's window, multisampled when <paramref name="msaa"/>; the caller closes it. With <paramref name="show"/>
+    /// false it stays hidden until the caller has placed it and clears <see cref="ConfigFlags.HiddenWindow"/>.
+    /// </summary>
+    public static void OpenWindow(bool msaa = false, (int Width, int Height)? size = null, bool show = true)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(msaa ? ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint : ConfigFlags.ResizableWindow);
-        Raylib.InitWindow(size?.Width ?? Width, size?.Height ?? Height, Title);
+        // Hidden until the host has sized it for the monitor, so a first start never flashes a window larger than the screen.
+        var flags = ConfigFlags.ResizableWindow | ConfigFlags.HiddenWindow;
+        Raylib.SetConfigFlags(msaa ? flags | ConfigFlags.Msaa4xHint : flags);
+        var build = BuildStamp.Current;
+        // A development build says which one it is in its title; a release is just the game.
+        Raylib.InitWindow(size?.Width ?? Width, size?.Height ?? Height, build.Development ? $"{Title} {build.Label}" : Title);
         // Escape is the game's (pause, back); only closing the window quits.
         Raylib.SetExitKey(KeyboardKey.Null);
+        if (show) Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
     }
 
-    private static void Loop(GameSession session, QuitSignals signals, ref FrameRenderer renderer, HostOptions options, FrameStats stats)
+    private static double SinceProcessStart() =>
+        (DateTime.Now - System.Diagnostics.Process.GetCurrentProcess().StartTime).TotalMilliseconds;
+
+    // Start-up measured in CPU time too: on a busy machine the wall time swings with everyone else's work.
+    private static double CpuMs() => System.Diagnostics.Process.GetCurrentProcess().TotalProcessorTime.TotalMilliseconds;
+
+    private static void Loop(GameSession session, QuitSignals signals, ref FrameRenderer renderer, HostOptions options, FrameStats stats, WindowDisplay? display)
     {
         var runtime = session.Runtime;
         bool renew = Environment.GetEnvironmentVariable(RenewVariable) == "1";
         int generation = runtime.Scenes.Generation;
         var input = new RaylibInput();
         var pacing = new FramePacing { Uncapped = options.FrameStats };
+        var seconds = new Replays.FrameSeconds();
         bool focused = true;
         long frames = 0;
         while (true)
@@ -104,13 +128,23 @@ public static class DesktopHost
                 session.Log.Info(focused ? "window regained focus" : "window lost focus");
                 runtime.ApplicationPause(!focused);
             }
-            if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
+            if (Raylib.IsKeyPressed(KeyboardKey.F11))
+            {
+                if (display != null) display.ToggleFullScreen();
+                else Raylib.ToggleBorderlessWindowed();
+            }
+            display?.Update();
 
+            if (session.Theatre is { } theatre)
+            {
+                theatre.Idle(Raylib.GetFrameTime(), Replays.ReplayWindow.AnyInput());
+                theatre.RunPending(signals, renderer);
+            }
             // A bot playing by keys or mouse is the keyboard and mouse; the real ones would undo its presses.
             if (!runtime.HasInputDevices) input.Read(runtime.Input);
             runtime.ScreenSize = new Vector2(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
-            runtime.Frame(Raylib.GetFrameTime());
-            pacing.Apply(runtime.Clock);
+            runtime.Frame(seconds.Next(Raylib.GetFrameTime()));
+            pacing.Apply(runtime.Clock, display != null ? DisplaySettings.Of(runtime) : null);
             frames++;
 
             bool last = runtime.QuitRequested || signals.Requested || Raylib.WindowShouldClose()
@@ -127,7 +161,7 @@ public static class DesktopHost
             if (last && options.ScreenshotPath != null) Screenshot.Capture(options.ScreenshotPath, session.Log);
             Raylib.EndDrawing();
             // Said once the loop runs with time passing (the first frame's time is zero): the window is up.
-            if (frames == 2) session.Log.Info($"{WindowOpenLog} {Raylib.GetRenderWidth()}x{Raylib.GetRenderHeight()}");
+            if (frames == 2) session.Log.Info($"{WindowOpenLog} {Raylib.GetRenderWidth()}x{Raylib.GetRenderHeight()}, {SinceProcessStart():F0} ms after the process started, {CpuMs():F0} ms of CPU");
             if (last) break;
         }
         stats.End();

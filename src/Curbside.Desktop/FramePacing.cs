@@ -12,7 +12,8 @@ public sealed class FramePacing
     private int? _targetFrameRate;
     private bool? _vsync;
 
-    public void Apply(Clock clock)
+    /// <summary>Follows <paramref name="clock"/>, or the player's frame cap and vsync in <paramref name="display"/> when given.</summary>
+    public void Apply(Clock clock, Curbside.Shell.DisplaySettings? display = null)
     {
         if (Uncapped)
         {
@@ -23,15 +24,17 @@ public sealed class FramePacing
             Raylib.ClearWindowState(ConfigFlags.VSyncHint);
             return;
         }
-        if (_targetFrameRate != clock.TargetFrameRate)
+        int target = display?.FrameCap ?? clock.TargetFrameRate;
+        bool vsync = display?.VSync ?? clock.VSync;
+        if (_targetFrameRate != target)
         {
-            _targetFrameRate = clock.TargetFrameRate;
-            Raylib.SetTargetFPS(Math.Max(0, clock.TargetFrameRate));
+            _targetFrameRate = target;
+            Raylib.SetTargetFPS(Math.Max(0, target));
         }
-        if (_vsync != clock.VSync)
+        if (_vsync != vsync)
         {
-            _vsync = clock.VSync;
-            if (clock.VSync) Raylib.SetWindowState(ConfigFlags.VSyncHint);
+            _vsync = vsync;
+            if (vsync) Raylib.SetWindowState(ConfigFlags.VSyncHint);
             else Raylib.ClearWindowState(ConfigFlags.VSyncHint);
         }
     }

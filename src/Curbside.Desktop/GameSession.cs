@@ -1,5 +1,7 @@
 using Curbside.Content;
+using Curbside.Desktop.Replays;
 using Curbside.Engine;
+using Curbside.Replays;
 using Curbside.Shell;
 
 namespace Curbside.Desktop;
@@ -11,6 +13,7 @@ public sealed class GameSession : IDisposable
 {
     private readonly FileLogSink _fileLog;
     private bool _quit;
+    private string? _scratch;
 
     private GameSession(string dataDirectory, FileLogSink fileLog, CountingLogSink log, Runtime runtime)
     {
@@ -26,6 +29,12 @@ public sealed class GameSession : IDisposable
     public string LogPath => Path.Combine(DataDirectory, Desktop.DataDirectory.LogFileName);
     /// <summary>The bot, on an autoplay run.</summary>
     public BotRun? Bot { get; private set; }
+    /// <summary>The recording of this run, written when it finishes; null when it plays a replay.</summary>
+    public RunRecording? Recording { get; private set; }
+    /// <summary>In the window: shows replays while the game waits.</summary>
+    public ReplayTheatre? Theatre { get; private set; }
+    /// <summary>The replay this run plays back, or null.</summary>
+    public ReplayPlayer? Replay { get; private set; }
 
     /// <summary>
     /// Makes the runtime and boots the game (or the renderer's test scene), with the bot when asked; null with a
@@ -38,6 +47,13 @@ public sealed class GameSession : IDisposable
         string? dir = Desktop.DataDirectory.Resolve(options.DataDirectory, error);
         if (dir == null) return null;
         exitCode = 1;
+        ReplayData? replay = null;
+        if (options.Replay.PlayPath is { } replayPath)
+        {
+            replay = ReplaySetup.Load(replayPath, options.Levels.Directory, error);
+            if (replay == null) return null;
+            options = ReplaySetup.Apply(options, replay);
+        }
         try
         {
             Directory.CreateDirectory(dir);
@@ -51,12 +67,18 @@ public sealed class GameSession : IDisposable
 
         var fileLog = new FileLogSink(Path.Combine(dir, Desktop.DataDirectory.LogFileName), new ConsoleLogSink());
         var log = new CountingLogSink(fileLog);
-        var store = new KeyValueStore(Path.Combine(dir, Desktop.DataDirectory.StoreFileName), log);
         int seed = options.Seed ?? Environment.TickCount;
+        // The first line of every log says which build wrote it.
+        var build = BuildStamp.Current;
+        log.Info($"curbside {build.Label} starting: data directory {dir}, seed {seed}");
+        var store = replay != null ? ReplaySetup.Store(replay, log) : new KeyValueStore(Path.Combine(dir, Desktop.DataDirectory.StoreFileName), log);
+        var savedAtStart = RunRecording.Snapshot(store);
         var runtime = new Runtime(log, store, seed);
-        log.Info($"curbside starting: data directory {dir}, seed {seed}");
+        runtime.SetService(build);
         var session = new GameSession(dir, fileLog, log, runtime);
-        DesktopServices.Register(runtime, dir);
+        // A replay's reminders and analytics go to a folder of its own, removed with it: watching never schedules or counts anything.
+        if (replay != null) session._scratch = Directory.CreateTempSubdirectory("curbside-replay-").FullName;
+        DesktopServices.Register(runtime, session._scratch ?? dir);
 
         if (options.RenderFigures)
         {
@@ -74,6 +96,12 @@ public sealed class GameSession : IDisposable
             session.Dispose();
             exitCode = HostCommandLine.UsageError;
             return null;
+        }
+        // In the window a run can be watched while the game waits; the panels that offer it are made at the boot.
+        if (!options.Headless && replay == null && options.BenchPath == null)
+        {
+            session.Theatre = new ReplayTheatre(session, options);
+            runtime.SetService<IReplayTheatre>(session.Theatre);
         }
         GameBootstrap.Boot(runtime, GameBootstrap.DefaultContentDirectory, options.Levels.Directory);
         // A folder of extras alone is enough to play one of them by name; a name it does not hold is told below with
@@ -99,10 +127,26 @@ public sealed class GameSession : IDisposable
             exitCode = HostCommandLine.UsageError;
             return null;
         }
+        if (options.Replay.Verify && options.Replay.PlayPath == null)
+            error.WriteLine("curbside: --verify needs --replay; ignored.");
+        if (options.Replay.RecordPath != null && options.Replay.PlayPath != null)
+            error.WriteLine("curbside: --record is ignored while a replay plays: a replay is not recorded again.");
         var play = new Bot.AutoplayOptions { Levels = options.PlayLevels ?? 1, Input = options.Input ?? Curbside.Bot.BotInput.Entries };
         // The bot's way to fail a level is the J testing key, so a bot that fails turns the testing keys on.
         bool debugKeys = options.DebugKeys || options.Autoplay is { } wants && Curbside.Bot.Autoplay.FailsLevels(wants, play);
         runtime.SetService(new RunOptions { Level = options.Level, Extra = options.Extra, DebugKeys = debugKeys });
+        if (replay != null)
+        {
+            if (ReplaySetup.CheckLevels(runtime, replay) is { } changed)
+            {
+                error.WriteLine($"curbside: the replay {options.Replay.PlayPath} is refused: {changed}.");
+                session.Dispose();
+                return null;
+            }
+            session.Replay = ReplayPlayer.Start(runtime, replay);
+        }
+        else if (!options.Replay.Off)
+            session.Recording = RunRecording.Start(runtime, options, dir, seed, debugKeys, savedAtStart);
         if (options.Autoplay is { } strategy)
             session.Bot = BotRun.Start(runtime, strategy, seed, play, options.ReportPath, output ?? TextWriter.Null);
         if (options.Levels.ShotCar is int car)
@@ -131,7 +175,10 @@ public sealed class GameSession : IDisposable
     public int Finish(TextWriter error)
     {
         Quit();
-        int code = Bot?.Finish(error) ?? 0;
+        string? replay = Recording?.Finish(Runtime, Bot?.Bot.Levels, error);
+        int code = Bot?.Finish(error, replay) ?? 0;
+        // A replay's bot only watched; whether the replay matched is the replay's to say.
+        if (Replay != null) code = 0;
         int errors = Log.ErrorCount;
         if (errors > 0)
             error.WriteLine($"curbside: the run logged {errors} error{(errors == 1 ? "" : "s")}; see {LogPath}");
@@ -142,5 +189,14 @@ public sealed class GameSession : IDisposable
     {
         Runtime.Dispose();
         _fileLog.Dispose();
+        if (_scratch == null) return;
+        try
+        {
+            Directory.Delete(_scratch, recursive: true);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            // A leftover in the temporary folder harms nothing.
+        }
     }
 }

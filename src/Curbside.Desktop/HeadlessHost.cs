@@ -11,6 +11,12 @@ public static class HeadlessHost
             Console.Error.WriteLine("curbside: --screenshot needs the window; ignored with --headless.");
         using var session = GameSession.Start(options, Console.Error, out int startCode, Console.Out);
         if (session == null) return startCode;
+        if (session.Replay != null)
+        {
+            int verdict = Replays.ReplayCheck.Run(session, Console.Out, Console.Error);
+            session.Finish(Console.Error);
+            return verdict;
+        }
         using var signals = new QuitSignals();
         var runtime = session.Runtime;
         var stats = new FrameStats();

@@ -128,6 +128,11 @@ public static class HostCommandLine
         },
     };
 
+    private static readonly Option<bool> VersionOption = new("--version")
+    {
+        Description = "Print the game's version and the commit it was built from, and exit.",
+    };
+
     private static readonly Option<bool> RenderTestOption = new("--render-test") { Hidden = true };
     private static readonly Option<bool> RenderNightOption = new("--render-night") { Hidden = true };
     private static readonly Option<bool> RenderFiguresOption = new("--render-figures") { Hidden = true };
@@ -173,6 +178,8 @@ public static class HostCommandLine
             Levels = LevelCommandLine.Read(result),
             BenchPath = result.GetValue(BenchOption),
             WindowSize = result.GetValue(WindowSizeOption),
+            Version = result.GetValue(VersionOption),
+            Replay = Replays.ReplayCommandLine.Read(result),
         };
         if (options.Levels.Json && !options.Levels.List)
         {
@@ -253,6 +260,9 @@ public static class HostCommandLine
     private static RootCommand BuildCommand()
     {
         var root = new RootCommand("Curbside: walk the street as a parking officer and decide at every parked car.");
+        // The library's own version option prints the assembly version alone; ours names the commit too.
+        foreach (var builtIn in root.Options.OfType<System.CommandLine.VersionOption>().ToList()) root.Options.Remove(builtIn);
+        root.Options.Add(VersionOption);
         root.Options.Add(HeadlessOption);
         root.Options.Add(FramesOption);
         root.Options.Add(DataDirOption);
@@ -273,6 +283,7 @@ public static class HostCommandLine
         root.Options.Add(RemindersOption);
         LevelCommandLine.AddTo(root);
         root.Options.Add(BenchOption);
+        Replays.ReplayCommandLine.AddTo(root);
         return root;
     }
 }

@@ -47,6 +47,10 @@ public sealed record HostOptions
     public bool Reminders { get; init; }
     /// <summary>Checking, listing or playing level files from another folder.</summary>
     public LevelOptions Levels { get; init; } = new();
+    /// <summary>Print the version and the commit, and exit.</summary>
+    public bool Version { get; init; }
+    /// <summary>Recording and playing back runs (<c>--record</c>, <c>--replay</c>, <c>--verify</c>).</summary>
+    public Replays.ReplayOptions Replay { get; init; } = new();
     /// <summary>Measure instead of playing and write the figures as JSON here (headless or in the window).</summary>
     public string? BenchPath { get; init; }
 }

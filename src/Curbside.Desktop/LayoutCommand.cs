@@ -47,6 +47,7 @@ public static class LayoutCommand
         });
         int count = 0;
         foreach (var problems in results) count += Print(problems, output);
+        count += Print(MenuLayoutCheck.Check(face, content, options.Directory), output);
         for (int x = 0; x < extraResults.Length; x += 2)
         {
             var (perfect, failing) = (extraResults[x], extraResults[x + 1]);
@@ -56,8 +57,8 @@ public static class LayoutCommand
         var sizes = string.Join(", ", LayoutRun.SizeNames());
         string files = unplayable.Count == 0 ? "" : $"{unplayable.Count} level file problem{(unplayable.Count == 1 ? "" : "s")} (not played) and ";
         output.WriteLine(count + unplayable.Count == 0
-            ? $"OK: the layout of {numbers.Count} levels and {extras.Count} extras holds at {sizes}"
-            : $"{files}{count} layout problem{(count == 1 ? "" : "s")} in {numbers.Count} levels and {extras.Count} extras at {sizes}");
+            ? $"OK: the layout of {numbers.Count} levels, {extras.Count} extras and the menu's {MenuLayoutCheck.PanelCount} screens holds at {sizes}"
+            : $"{files}{count} layout problem{(count == 1 ? "" : "s")} in {numbers.Count} levels, {extras.Count} extras and the menu's {MenuLayoutCheck.PanelCount} screens at {sizes}");
         return count + unplayable.Count == 0 ? 0 : 1;
     }
 

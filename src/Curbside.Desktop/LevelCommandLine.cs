@@ -32,8 +32,8 @@ public static class LevelCommandLine
     {
         Description = "Play every level (the shipped ones, or those of --levels DIR) headless with the perfect bot and check, at "
             + "1280x720, 800x600 and 1920x1080, that on the start screen and at every car the hints, the panels, the ticket device, the driver's bubble and the "
-            + "top bar lie on the screen without overlapping, that no two buttons touch (also on the pause and level-end panels), and that the camera stays outside "
-            + "every car and person; then play every extra with the perfect and the fail bot and check at the start, in play and on its level-end panel "
+            + "top bar lie on the screen without overlapping, that no two buttons touch (also on the pause and level-end panels), that the camera stays outside "
+            + "every car and person, that each car's clues in its close-up are on the screen, uncovered and apart, and that nothing passes through the officer or a driver; then play every extra with the perfect and the fail bot and check at the start, in play and on its level-end panel "
             + "that every shown piece lies on the screen, no two buttons touch and no text is covered; print every problem and exit: 0 when clean, 1 on any problem.",
     };
 

@@ -11,6 +11,7 @@ public sealed class CommandLineTests
         { ["--frames", "abc"], 2, "--frames", "err" },
         { ["--seed", "1.5", "--headless"], 2, "--seed", "err" },
         { ["--help"], 0, "--screenshot", "out" },
+        { ["--help"], 0, "--version", "out" },
         { ["--autoplay", "bogus"], 2, "perfect, wrong, fine, random or fail", "err" },
         { ["--autoplay", "perfect", "--input", "joystick"], 2, "--input takes keys or mouse", "err" },
         { ["--level", "0"], 2, "--level", "err" },

@@ -12,7 +12,7 @@ public sealed class LevelCommandTests
     {
         var run = CurbsideProcess.Run(["--validate-levels"]);
         Assert.True(run.ExitCode == 0, run.Stdout + run.Stderr);
-        Assert.StartsWith("OK: 20 levels", run.Stdout.Trim());
+        Assert.StartsWith("OK: 30 levels", run.Stdout.Trim());
     }
 
     [Theory]
@@ -35,7 +35,7 @@ public sealed class LevelCommandTests
         // files of the folder (a name from the shipped levels is copied), what the check names
         { ["level02.json=" + BadLevel], ["level02.json: level 2: car 1: model:", "1 level file problem (not played) and 0 layout problems in 0 levels"] },
         { ["level01.json", "level02.json=" + BadLevel, "ufo-b.json={ \"extra\": \"ufo-b\", \"kind\": \"ufo\", \"title\": \"B\", \"ufos\": 0 }", "broken.json={ \"level\": "],
-          ["level02.json: level 2: car 1: model:", "ufo-b.json: extra ufo-b: ufos:", "broken.json: ", "3 level file problems (not played) and 0 layout problems in 1 levels and 0 extras"] },
+          ["level02.json: level 2: car 1: model:", "ufo-b.json: extra ufo-b: ufos:", "broken.json: ", "3 level file problems (not played) and 0 layout problems in 1 levels, 0 extras"] },
     };
 
     [Theory]
@@ -95,7 +95,7 @@ public sealed class LevelCommandTests
             File.Copy(Path.Combine(AppContext.BaseDirectory, "content", "levels", file), Path.Combine(dir, file));
         var run = CurbsideProcess.Run(["--check-layout", "--levels", dir]);
         Assert.True(run.ExitCode == 0, run.Stdout + run.Stderr);
-        Assert.StartsWith("OK: the layout of 2 levels and 0 extras", run.Stdout.Trim());
+        Assert.StartsWith("OK: the layout of 2 levels, 0 extras", run.Stdout.Trim());
     }
 
     [Fact]
@@ -104,10 +104,10 @@ public sealed class LevelCommandTests
         var run = CurbsideProcess.Run(["--check-layout"]);
         Assert.True(run.ExitCode == 0, run.Stdout + run.Stderr);
         var lines = run.Stdout.Trim().Split('\n');
-        Assert.Matches(@"^OK: the layout of 20 levels and \d+ extras holds at 1280x720, 800x600, 1920x1080$", lines[^1]);
+        Assert.Matches(@"^OK: the layout of 30 levels, \d+ extras and the menu's 6 screens holds at 1280x720, 800x600, 1920x1080$", lines[^1]);
         // A line per extra says what was looked at, the start and the success panel among it.
         Assert.All(lines[..^1], l => Assert.Matches(@"^extra [a-z0-9-]+: perfect: start, .*success panel.*; fail: start, ", l));
-        Assert.Equal(int.Parse(System.Text.RegularExpressions.Regex.Match(lines[^1], @"and (\d+) extras").Groups[1].Value), lines.Length - 1);
+        Assert.Equal(int.Parse(System.Text.RegularExpressions.Regex.Match(lines[^1], @", (\d+) extras").Groups[1].Value), lines.Length - 1);
     }
 
     [Fact]
@@ -118,7 +118,7 @@ public sealed class LevelCommandTests
         using var doc = JsonDocument.Parse(run.Stdout);
         var entries = doc.RootElement.EnumerateArray().ToList();
         var levels = entries.TakeWhile(l => l.GetProperty("kind").GetString() == "parking").ToList();
-        Assert.Equal(20, levels.Count);
+        Assert.Equal(30, levels.Count);
         Assert.Equal(["level", "kind", "day", "time", "cars"], levels[0].EnumerateObject().Select(p => p.Name));
         // The extras follow the career, without a level number and without cars.
         var extras = entries.Skip(levels.Count).ToList();
@@ -141,7 +141,7 @@ public sealed class LevelCommandTests
         var run = CurbsideProcess.Run(["--headless", "--levels", dir, "--level", "1", "--autoplay", "perfect", "--data-dir", data]);
         Assert.True(run.ExitCode == 0, run.Stdout + run.Stderr);
         Assert.Contains("level 1 success", run.Stdout);
-        Assert.Contains("has no playable level 2-20", File.ReadAllText(Path.Combine(data, "curbside.log")));
+        Assert.Contains("has no playable level 2-30", File.ReadAllText(Path.Combine(data, "curbside.log")));
     }
 
     [Fact]

@@ -26,7 +26,7 @@ public sealed class SkyBackdropTests
     {
         var cam = new CameraState { Position = eye, Target = target, FieldOfView = fov };
         var b = SkyBackdrop.Place(cam, w, h);
-        var view = MirroredCamera.From(cam);
+        var view = MirroredCamera.From(cam, w, h);
         Vector2 Screen(Vector3 p) => Raylib.GetWorldToScreenEx(MirroredCamera.Flip(p), view, w, h);
 
         // Where a level line of sight ahead shows on screen: the sky must reach down to it and no further.

@@ -13,24 +13,28 @@ public sealed class TextProjectorTests
     private static CameraState Camera(Vector3 eye, Vector3 target, float fov = 60f) =>
         new() { Position = eye, Target = target, FieldOfView = fov };
 
-    public static TheoryData<Vector3, Vector3, float, Vector3> Points => new()
+    public static TheoryData<Vector3, Vector3, float, Vector3, int, int, float> Points => new()
     {
-        // eye, target, field of view, world point
-        { new(0, 2, -10), new(0, 1, 0), 60f, new(0, 1, 0) },
-        { new(0, 2, -10), new(0, 1, 0), 60f, new(3, 2.5f, 4) },
-        { new(-3, 4.5f, -9), new(0.5f, 0.8f, 2), 55f, new(2.2f, 0.5f, -0.56f) },
-        { new(5, 3, 2), new(-1, 1, 8), 40f, new(-2, 2, 9) },
-        { new(1, 1.5f, 0), new(1.5f, 1.2f, 3), 35f, new(1.3f, 1.4f, 2.5f) },
+        // eye, target, field of view, world point, window, the shape the view is composed for (0: none)
+        { new(0, 2, -10), new(0, 1, 0), 60f, new(0, 1, 0), W, H, 0f },
+        { new(0, 2, -10), new(0, 1, 0), 60f, new(3, 2.5f, 4), W, H, 0f },
+        { new(-3, 4.5f, -9), new(0.5f, 0.8f, 2), 55f, new(2.2f, 0.5f, -0.56f), W, H, 0f },
+        { new(5, 3, 2), new(-1, 1, 8), 40f, new(-2, 2, 9), W, H, 0f },
+        { new(1, 1.5f, 0), new(1.5f, 1.2f, 3), 35f, new(1.3f, 1.4f, 2.5f), W, H, 0f },
+        // A street composed for a wide window, on a squarer one: both widen the view alike.
+        { new(-3, 4.5f, -9), new(0.5f, 0.8f, 2), 52f, new(4.2f, 2.3f, -0.8f), 800, 600, 16f / 9f },
+        { new(-3, 4.5f, -9), new(0.5f, 0.8f, 2), 52f, new(4.2f, 2.3f, -0.8f), 1920, 1080, 16f / 9f },
     };
 
     [Theory]
     [MemberData(nameof(Points))]
-    public void Projection_matches_the_mirrored_camera_of_the_3D_pass(Vector3 eye, Vector3 target, float fov, Vector3 point)
+    public void Projection_matches_the_mirrored_camera_of_the_3D_pass(Vector3 eye, Vector3 target, float fov, Vector3 point, int w, int h, float composed)
     {
         var cam = Camera(eye, target, fov);
-        Assert.True(new TextProjector(cam, W, H).Project(point, out var screen, out _));
+        cam.ComposedAspect = composed;
+        Assert.True(new TextProjector(cam, w, h).Project(point, out var screen, out _));
 
-        var expected = Raylib.GetWorldToScreenEx(MirroredCamera.Flip(point), MirroredCamera.From(cam), W, H);
+        var expected = Raylib.GetWorldToScreenEx(MirroredCamera.Flip(point), MirroredCamera.From(cam, w, h), w, h);
         Assert.True(Vector2.Distance(expected, screen) < 0.5f, $"projected {screen}, the 3D camera shows {expected}");
     }
 

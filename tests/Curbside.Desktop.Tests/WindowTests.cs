@@ -30,7 +30,10 @@ public sealed class WindowTests
         var image = Raylib.LoadImage(png);
         try
         {
-            Assert.True(image.Width == 1280 && image.Height == 720, $"screenshot is {image.Width}×{image.Height}");
+            // A first start opens a framed window a little smaller than the screen (xvfb-run's is 1280×720).
+            var expected = Curbside.Shell.DisplaySizes.Fit((0, 0), (1280, 720), Curbside.Shell.WindowMode.Windowed);
+            if (!Display.HasOwnDisplay)
+                Assert.True((image.Width, image.Height) == expected, $"screenshot is {image.Width}×{image.Height}, not {expected}");
             var first = Raylib.GetImageColor(image, 0, 0);
             int differing = 0;
             for (int y = 0; y < image.Height; y += 7)

@@ -10,15 +10,13 @@ namespace Curbside.Desktop.Rendering;
 /// </summary>
 public static class MirroredCamera
 {
-    /// <summary>Field of view in degrees, kept in the range the projection can use.</summary>
-    public static float FieldOfView(CameraState cam) => TextProjector.FieldOfView(cam);
-
-    public static Camera3D From(CameraState cam) => new()
+    /// <summary>The camera as drawn on a window of <paramref name="width"/> × <paramref name="height"/> pixels (its shape can widen the view).</summary>
+    public static Camera3D From(CameraState cam, int width, int height) => new()
     {
         Position = Flip(cam.Position),
         Target = Flip(cam.Target),
         Up = Flip(cam.Up),
-        FovY = FieldOfView(cam),
+        FovY = cam.VerticalFieldOfView(height > 0 ? (float)width / height : 16f / 9f),
         Projection = CameraProjection.Perspective,
     };
 

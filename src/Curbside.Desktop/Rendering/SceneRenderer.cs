@@ -63,7 +63,7 @@ public sealed class SceneRenderer : IDisposable
         var cam = runtime.Camera;
         Raylib.ClearBackground(cam.SkyBottom.ToRaylib());
 
-        var camera = MirroredCamera.From(cam);
+        var camera = MirroredCamera.From(cam, width, height);
         var view = new ViewCull(cam, width, height);
         TrianglesDrawn = 0;
 

@@ -48,8 +48,8 @@ public static class SkyBackdrop
         var right = Vector3.Normalize(Vector3.Cross(upHint, f));
         var up = Vector3.Cross(f, right);
         float distance = SceneRenderer.FarClip * DistanceShare;
-        float tanV = MathF.Tan(MirroredCamera.FieldOfView(cam) * MathF.PI / 360f);
         float aspect = height > 0 ? (float)width / height : 16f / 9f;
+        float tanV = MathF.Tan(cam.VerticalFieldOfView(aspect) * MathF.PI / 360f);
         // A little more on every side, so no edge shows whatever the rounding.
         float halfH = distance * tanV * 1.02f, halfW = halfH * aspect;
         var centre = cam.Position + f * distance;

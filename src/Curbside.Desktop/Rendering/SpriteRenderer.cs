@@ -29,7 +29,9 @@ public sealed class SpriteRenderer
         if (clip)
             Raylib.BeginScissorMode((int)MathF.Floor(r.X), (int)MathF.Floor(r.Y), (int)MathF.Ceiling(r.Z * fill), (int)MathF.Ceiling(r.W + shadowDrop * 2f));
 
-        string? sprite = SpriteNames.IsPanel(image.Sprite) ? null : image.Sprite;
+        string? sprite = SpriteNames.IsPanel(image.Sprite) ? null
+            : image.Sprite!.StartsWith(SpriteNames.RankPrefix, StringComparison.Ordinal) ? SpriteNames.Shield
+            : image.Sprite;
         var fillColor = image.Color.Tinted(image.Tint).ToRaylib(alpha);
         if (image.Shadow)
         {
@@ -87,6 +89,12 @@ public sealed class SpriteRenderer
             case SpriteNames.Triangle:
                 Raylib.DrawTriangle(new(r.X, r.Y), new(r.X, r.Y + r.Height), new(r.X + r.Width, center.Y), color);
                 break;
+            case SpriteNames.Shield:
+                Shield(r, color);
+                break;
+            case SpriteNames.Chevron:
+                Stroke(r, new(0.14f, 0.78f), new(0.5f, 0.26f), new(0.86f, 0.78f), color);
+                break;
             default:
                 if (_warnedSprites.Add(sprite))
                     _log.Warning($"unknown sprite \"{sprite}\"; drawing a plain panel (known: circle, star, tick, cross, triangle, ring, rounded…)");
@@ -110,6 +118,9 @@ public sealed class SpriteRenderer
             case SpriteNames.Circle or SpriteNames.Ring:
                 float radius = MathF.Min(r.Width, r.Height) / 2f;
                 Raylib.DrawRing(center, radius, radius + thickness, 0f, 360f, ArcSegments.Circle(radius + thickness), color);
+                break;
+            case SpriteNames.Shield:
+                ShieldOutline(r, thickness, color);
                 break;
             case null or "":
             default:
@@ -135,6 +146,62 @@ public sealed class SpriteRenderer
             _fan[i + 1] = new Vector2(c.X + MathF.Cos(a) * rad, c.Y + MathF.Sin(a) * rad);
         }
         Raylib.DrawTriangleFan(_fan, 12, color);
+    }
+
+    // The shield's outline, clockwise on screen from the top left: a flat top, straight sides to 55 % of the height,
+    // then two curves meeting in a point at the bottom middle (as 0..1 of the rectangle).
+    private static readonly Vector2[] ShieldOutlinePoints = MakeShieldOutline();
+
+    private static Vector2[] MakeShieldOutline()
+    {
+        const int curve = 6;
+        var pts = new List<Vector2> { new(0f, 0f), new(1f, 0f), new(1f, 0.55f) };
+        for (int i = 1; i < curve; i++)
+        {
+            float t = i / (float)curve;
+            // A quarter ellipse from the right side's foot to the bottom point.
+            float a = t * MathF.PI / 2f;
+            pts.Add(new Vector2(0.5f + 0.5f * MathF.Cos(a), 0.55f + 0.45f * MathF.Sin(a)));
+        }
+        pts.Add(new Vector2(0.5f, 1f));
+        for (int i = curve - 1; i >= 1; i--)
+        {
+            float a = i / (float)curve * MathF.PI / 2f;
+            pts.Add(new Vector2(0.5f - 0.5f * MathF.Cos(a), 0.55f + 0.45f * MathF.Sin(a)));
+        }
+        pts.Add(new Vector2(0f, 0.55f));
+        return pts.ToArray();
+    }
+
+    private Vector2[]? _shieldFan;
+
+    /// <summary>The shield filled, as one fan from its middle (it is convex).</summary>
+    private void Shield(Rectangle r, RColor color)
+    {
+        var outline = ShieldOutlinePoints;
+        _shieldFan ??= new Vector2[outline.Length + 2];
+        _shieldFan[0] = new Vector2(r.X + r.Width / 2f, r.Y + r.Height * 0.45f);
+        // Counter-clockwise on screen, as the fan wants: the outline backwards, closed.
+        for (int i = 0; i <= outline.Length; i++)
+        {
+            var p = outline[(outline.Length - i) % outline.Length];
+            _shieldFan[i + 1] = new Vector2(r.X + p.X * r.Width, r.Y + p.Y * r.Height);
+        }
+        Raylib.DrawTriangleFan(_shieldFan, _shieldFan.Length, color);
+    }
+
+    private static void ShieldOutline(Rectangle r, float thickness, RColor color)
+    {
+        var outline = ShieldOutlinePoints;
+        for (int i = 0; i < outline.Length; i++)
+        {
+            var a = outline[i];
+            var b = outline[(i + 1) % outline.Length];
+            var pa = new Vector2(r.X + a.X * r.Width, r.Y + a.Y * r.Height);
+            var pb = new Vector2(r.X + b.X * r.Width, r.Y + b.Y * r.Height);
+            Raylib.DrawLineEx(pa, pb, thickness, color);
+            Raylib.DrawCircleV(pa, thickness / 2f, color);
+        }
     }
 
     /// <summary>A thick line through two or three points (0..1 of the rectangle) with round ends and joints.</summary>

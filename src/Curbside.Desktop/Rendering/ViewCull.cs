@@ -17,8 +17,8 @@ public readonly struct ViewCull
         _eye = camera.Position;
         var f = camera.Target - camera.Position;
         _forward = f.LengthSquared() > 1e-10f ? Vector3.Normalize(f) : Vector3.UnitZ;
-        float tanV = MathF.Tan(Math.Clamp(camera.FieldOfView, 1f, 170f) * MathF.PI / 360f);
         float aspect = height > 0 ? (float)width / height : 16f / 9f;
+        float tanV = MathF.Tan(camera.VerticalFieldOfView(aspect) * MathF.PI / 360f);
         float tanH = tanV * aspect;
         _tanHalfDiagonal = MathF.Sqrt(tanV * tanV + tanH * tanH);
     }

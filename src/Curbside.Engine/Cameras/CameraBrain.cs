@@ -64,5 +64,6 @@ public sealed class CameraBrain : Component
         cam.Position = pos;
         cam.Target = target;
         cam.FieldOfView = fov;
+        cam.ComposedAspect = best.ComposedAspect;
     }
 }

@@ -36,8 +36,8 @@ public static class ViewportProjection
         var right = Vector3.Cross(camera.Up, forward);
         right = right.LengthSquared() < 1e-12f ? Vector3.UnitX : Vector3.Normalize(right);
         var up = Vector3.Cross(forward, right);
-        float tanY = MathF.Tan(camera.FieldOfView * MathUtil.Deg2Rad * 0.5f);
         float aspect = screenSize.Y > 0f ? screenSize.X / screenSize.Y : 1f;
+        float tanY = MathF.Tan(camera.VerticalFieldOfView(aspect) * MathUtil.Deg2Rad * 0.5f);
         return (forward, right, up, tanY * aspect, tanY);
     }
 }

@@ -21,6 +21,8 @@ public sealed class VirtualCamera : Component
     public float Damping { get; set; } = 0.25f;
     /// <summary>Vertical field of view in degrees.</summary>
     public float FieldOfView { get; set; } = 55f;
+    /// <summary>The window shape the view is composed for (see <see cref="CameraState.ComposedAspect"/>); 0: none.</summary>
+    public float ComposedAspect { get; set; }
     public int Priority { get; set; }
     internal long ActivationStamp { get; private set; }
     private static long _stamp;

@@ -228,6 +228,9 @@ public sealed class Runtime : IDisposable
     }
 
     // ---- the frame -------------------------------------------------------------------------------------
+    /// <summary>Told where each frame's input is complete and where the frame ends (a recording or a replay); null costs nothing.</summary>
+    public IStepObserver? StepObserver { get; set; }
+
     /// <summary>When set, every frame adds the time of each of its parts to it (for benchmarks); null costs nothing.</summary>
     public FramePhaseTimes? PhaseTimes { get; set; }
 
@@ -242,6 +245,7 @@ public sealed class Runtime : IDisposable
         times?.Mark(FramePhase.Starts);
 
         for (int i = 0; i < _inputDevices.Count; i++) _inputDevices[i].Feed(Input);
+        StepObserver?.InputFed(this);
         RunSystems(FrameStage.Input);
         times?.Mark(FramePhase.Input);
 
@@ -286,6 +290,7 @@ public sealed class Runtime : IDisposable
         Scenes.EndOfFrame();
         Input.EndFrame();
         if (_needsCompaction) Compact();
+        StepObserver?.StepEnded(this);
         times?.Mark(FramePhase.EndOfFrame);
     }
 
@@ -323,6 +328,7 @@ public sealed class Runtime : IDisposable
     public void ApplicationPause(bool paused)
     {
         _current = this;
+        StepObserver?.FocusChanged(paused);
         for (int i = 0; i < _components.Count; i++)
         {
             var c = _components[i];

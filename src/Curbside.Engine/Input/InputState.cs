@@ -21,6 +21,9 @@ public sealed class InputState
     /// <summary>Pointer events of this frame in order.</summary>
     public IReadOnlyList<PointerEvent> Events => _events;
 
+    /// <summary>Told of every change made to this state (a recording of the run); null costs nothing.</summary>
+    public IInputJournal? Journal { get; set; }
+
     /// <summary>True when some key went down this frame; shortcut handling can skip its search otherwise.</summary>
     public bool AnyKeyDown { get; private set; }
 
@@ -31,6 +34,7 @@ public sealed class InputState
     public void SetKey(Key k, bool down)
     {
         int i = (int)k;
+        if (down != _down[i]) Journal?.Key(k, down);
         if (down && !_down[i]) { _pressed[i] = true; AnyKeyDown = true; }
         if (!down && _down[i]) _released[i] = true;
         _down[i] = down;
@@ -43,25 +47,32 @@ public sealed class InputState
     public void ConsumeKeyDown(Key k) => _pressed[(int)k] = false;
 
     /// <summary>Presses and releases a key within this frame (bots and tests).</summary>
-    public void TapKey(Key k) { _pressed[(int)k] = true; _released[(int)k] = true; AnyKeyDown = true; }
+    public void TapKey(Key k) { Journal?.TapKey(k); _pressed[(int)k] = true; _released[(int)k] = true; AnyKeyDown = true; }
 
     public void PointerPress(Vector2 pos, int finger = 0)
     {
+        Journal?.Pointer(PointerPhase.Pressed, pos, finger);
         if (finger == 0) { PointerPosition = pos; PointerDown = true; PointerPressedThisFrame = true; }
         _events.Add(new PointerEvent(finger, PointerPhase.Pressed, pos));
     }
 
     public void PointerMove(Vector2 pos, int finger = 0)
     {
+        Journal?.Pointer(PointerPhase.Held, pos, finger);
         if (finger == 0) PointerPosition = pos;
         if (finger != 0 || PointerDown) _events.Add(new PointerEvent(finger, PointerPhase.Held, pos));
     }
 
     /// <summary>Moves the mouse without a button held (hover).</summary>
-    public void Hover(Vector2 pos) => PointerPosition = pos;
+    public void Hover(Vector2 pos)
+    {
+        if (pos != PointerPosition) Journal?.Hover(pos);
+        PointerPosition = pos;
+    }
 
     public void PointerRelease(Vector2 pos, int finger = 0)
     {
+        Journal?.Pointer(PointerPhase.Released, pos, finger);
         if (finger == 0) { PointerPosition = pos; PointerDown = false; PointerReleasedThisFrame = true; }
         _events.Add(new PointerEvent(finger, PointerPhase.Released, pos));
     }

@@ -39,14 +39,11 @@ public readonly struct TextProjector
         var r = Vector3.Cross(camera.Up, _forward);
         _right = r.LengthSquared() > 1e-10f ? Vector3.Normalize(r) : Vector3.UnitX;
         _up = Vector3.Cross(_forward, _right);
-        _tanV = MathF.Tan(FieldOfView(camera) * MathF.PI / 360f);
+        _aspect = height > 0 ? (float)width / height : 16f / 9f;
+        _tanV = MathF.Tan(camera.VerticalFieldOfView(_aspect) * MathF.PI / 360f);
         Width = width;
         Height = height;
-        _aspect = height > 0 ? (float)width / height : 16f / 9f;
     }
-
-    /// <summary>Vertical field of view in degrees, kept in the range a projection can use.</summary>
-    public static float FieldOfView(CameraState camera) => Math.Clamp(camera.FieldOfView, 1f, 170f);
 
     public int Width { get; }
     public int Height { get; }

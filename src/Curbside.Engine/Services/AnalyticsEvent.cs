@@ -13,4 +13,6 @@ public sealed record AnalyticsEvent(string Event, DateTimeOffset Time)
     public string? Level { get; init; }
     public bool? Completed { get; init; }
     public float? Score { get; init; }
+    /// <summary>The game's version and commit, on the line that starts a session.</summary>
+    public string? Version { get; init; }
 }

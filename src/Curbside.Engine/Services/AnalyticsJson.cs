@@ -21,6 +21,7 @@ public static class AnalyticsJson
             w.WriteStartObject();
             w.WriteString("event", e.Event);
             w.WriteString("time", e.Time.ToString(TimeFormat, CultureInfo.InvariantCulture));
+            if (e.Version != null) w.WriteString("version", e.Version);
             if (e.UserId != null) w.WriteString("userId", e.UserId);
             if (e.Level != null) w.WriteString("level", e.Level);
             if (e.Completed is bool completed) w.WriteBoolean("completed", completed);

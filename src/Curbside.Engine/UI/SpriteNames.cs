@@ -17,8 +17,12 @@ public static class SpriteNames
     public const string RoundedPrefix = "rounded";
     /// <summary>The looks-fine button's two looks, told apart by the game.</summary>
     public const string RoundedGreen = RoundedPrefix + "-green", RoundedRed = RoundedPrefix + "-red";
-    /// <summary>An officer rank badge, followed by the rank id ("rounded-rank-3"); the game draws the badge's marks.</summary>
-    public const string RoundedRankPrefix = RoundedPrefix + "-rank-";
+    /// <summary>A shield: flat top, straight sides, a point at the bottom.</summary>
+    public const string Shield = "shield";
+    /// <summary>A chevron pointing up, as a rank stripe.</summary>
+    public const string Chevron = "chevron";
+    /// <summary>An officer rank badge, followed by the rank id ("rank-3"): drawn as a <see cref="Shield"/>; the game lays the badge's marks on it.</summary>
+    public const string RankPrefix = "rank-";
 
     /// <summary>True for the names drawn as the plain rounded panel: none, empty, or starting with <see cref="RoundedPrefix"/>.</summary>
     public static bool IsPanel(string? sprite) =>

@@ -87,7 +87,9 @@ public sealed partial class Autoplay
         if (!Options.Soak) return _succeeded ? WayOn.Next : WayOn.TryAgain;
         int pick = _random.Next(4);
         if (_succeeded) return pick switch { 0 or 1 => WayOn.Next, 2 => WayOn.Replay, _ => WayOn.Menu };
-        return pick switch { 0 => WayOn.TryAgain, 1 or 2 => WayOn.Continue, _ => WayOn.Menu };
+        // Continue is offered only where the level reached a later stage.
+        bool canContinue = _ui?.continueButton is { GameObject.ActiveSelf: true };
+        return pick switch { 0 => WayOn.TryAgain, 1 or 2 => canContinue ? WayOn.Continue : WayOn.TryAgain, _ => WayOn.Menu };
     }
 
     /// <summary>The menu scene: Play, after a pause, once the fade has cleared.</summary>

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Curbside.Engine;
 using Curbside.Shell;
 
 namespace Curbside.Bot;
@@ -54,11 +55,10 @@ public sealed partial class Autoplay
     /// <summary>Finger 0: a press, a few moves to the right, a release, one step a frame.</summary>
     private void Swipe()
     {
-        var input = Runtime.Input;
         var at = _swipeFrom + new Vector2(SwipeStepPixels * Math.Min(_swipeFrame, SwipeMoves), 0f);
-        if (_swipeFrame == 0) input.PointerPress(at);
-        else if (_swipeFrame <= SwipeMoves) input.PointerMove(at);
-        else input.PointerRelease(at);
+        if (_swipeFrame == 0) _hands.PointerNow(PointerPhase.Pressed, at);
+        else if (_swipeFrame <= SwipeMoves) _hands.PointerNow(PointerPhase.Held, at);
+        else _hands.PointerNow(PointerPhase.Released, at);
         _swipeFrame++;
         if (_swipeFrame <= SwipeMoves + 1) return;
         // A swipe that did not take is tried again after another pause.

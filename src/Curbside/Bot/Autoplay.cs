@@ -1,3 +1,4 @@
+using Curbside.Shift;
 using System.Numerics;
 using Curbside.Enforcement;
 using Curbside.Engine;
@@ -109,6 +110,18 @@ public sealed partial class Autoplay : Component
     protected override void Update()
     {
         _hands.Step();
+        try
+        {
+            Act();
+        }
+        finally
+        {
+            _hands.EndUpdate();
+        }
+    }
+
+    private void Act()
+    {
         double now = Runtime.Clock.Time;
         switch (_phase)
         {
@@ -216,8 +229,12 @@ public sealed partial class Autoplay : Component
         var counters = new CountersRecord(gm._collectedGemCount, gm._collectedCoinCount, gm._collectedKeyCount, gm._targetKilledCoinCount, gm._totalGemCount, gm._totalCoinCount);
         if (gm.extraLevel is { } extra)
             return new LevelRecord(0, outcome, 0, seconds, Array.Empty<CarRecord>(), extra.kind, extra.extraName, gems, counters, _pilot?.Template());
-        return new LevelRecord(gm._vexoPrefab.currentLevelInd, outcome, total, seconds, _cars.ConvertAll(static c => c.ToRecord()).ToArray(),
-            Gems: gems, Counters: counters);
+        int level = gm._vexoPrefab.currentLevelInd;
+        var shift = outcome == LevelRecord.Success ? gm._gameUIManager.LastShift : null;
+        var grade = shift == null ? null : new GradeRecord(shift.Grade.Letter, shift.Grade.Score, shift.Grade.Raise, shift.IsNewBest);
+        var best = shift?.Best ?? LevelBests.Load(Runtime.Store).Of(level);
+        return new LevelRecord(level, outcome, total, seconds, _cars.ConvertAll(static c => c.ToRecord()).ToArray(),
+            Gems: gems, Counters: counters, Grade: grade, Best: best);
     }
 
     private void Progress(double now) => _lastProgressAt = now;

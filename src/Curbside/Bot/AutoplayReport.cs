@@ -11,17 +11,19 @@ public static class AutoplayReport
         WriteIndented = true,
     };
 
-    private sealed record ReportFile(IReadOnlyList<LevelRecord> Levels);
+    // The replay of the run comes last, after every field the report had before it.
+    private sealed record ReportFile(IReadOnlyList<LevelRecord> Levels, string? Replay = null);
 
-    /// <summary>The report as JSON text.</summary>
-    public static string ToJson(IReadOnlyList<LevelRecord> levels) => JsonSerializer.Serialize(new ReportFile(levels), Options);
+    /// <summary>The report as JSON text; <paramref name="replay"/> names the run's replay file.</summary>
+    public static string ToJson(IReadOnlyList<LevelRecord> levels, string? replay = null) =>
+        JsonSerializer.Serialize(new ReportFile(levels, replay), Options);
 
     /// <summary>Writes the report to <paramref name="path"/>, creating its folder when needed.</summary>
-    public static void Write(string path, IReadOnlyList<LevelRecord> levels)
+    public static void Write(string path, IReadOnlyList<LevelRecord> levels, string? replay = null)
     {
         string? dir = Path.GetDirectoryName(Path.GetFullPath(path));
         if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
-        File.WriteAllText(path, ToJson(levels) + "\n");
+        File.WriteAllText(path, ToJson(levels, replay) + "\n");
     }
 
     /// <summary>Reads a report written by <see cref="Write"/> back (tests and tools).</summary>

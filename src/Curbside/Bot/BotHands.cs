@@ -1,5 +1,6 @@
 using System.Numerics;
 using Curbside.Engine;
+using Curbside.Replays;
 
 namespace Curbside.Bot;
 
@@ -30,16 +31,23 @@ public sealed class BotHands
     private Outcome _outcome;
     private readonly bool[] _held = new bool[512];
     private SimulatedInput? _steering;
+    private readonly ReplayRecorder? _recorder;
+    // On playback the bot only watches: its input comes from the recording, made when its hands reach it.
+    private readonly ReplayPlayer? _replay;
+    private readonly InputState? _nowhere;
 
     public BotHands(Runtime runtime, BotInput mode)
     {
         _rt = runtime;
         Mode = mode;
+        _recorder = runtime.GetService<ReplayRecorder>();
+        _replay = runtime.GetService<ReplayPlayer>();
+        if (_replay != null) _nowhere = new InputState();
         if (mode == BotInput.Entries) return;
         _device = new SimulatedInput();
         // The pointer starts in the middle of the screen, as a mouse left there.
         _device.Hover(runtime.ScreenSize / 2);
-        runtime.AddInputDevice(_device);
+        if (_replay == null) runtime.AddInputDevice(_device);
     }
 
     public BotInput Mode { get; }
@@ -62,7 +70,9 @@ public sealed class BotHands
     {
         if (Mode == BotInput.Entries)
         {
-            _outcome = button.Click() ? Outcome.Clicked : Outcome.Missed;
+            _recorder?.BotClick(button);
+            bool took = _replay != null ? _replay.PlayBotClick(button) : button.Click();
+            _outcome = took ? Outcome.Clicked : Outcome.Missed;
             return;
         }
         _target = button;
@@ -104,7 +114,8 @@ public sealed class BotHands
     {
         if (Mode == BotInput.Entries)
         {
-            _rt.Input.TapKey(k);
+            if (_replay != null) _replay.PlayBot(ReplayTag.BotKeyTap);
+            else _rt.Input.TapKey(k);
             return;
         }
         _device!.KeyDown(k);
@@ -121,12 +132,7 @@ public sealed class BotHands
         if (_held[(int)k] == down) return;
         _held[(int)k] = down;
         // Held keys go through a device even with the entries, so that a window's real keyboard does not let them go.
-        if (_device == null && _steering == null)
-        {
-            _steering = new SimulatedInput();
-            _rt.AddInputDevice(_steering);
-        }
-        var device = _device ?? _steering!;
+        var device = _device ?? Steering();
         if (down) device.KeyDown(k);
         else device.KeyUp(k);
     }
@@ -156,14 +162,40 @@ public sealed class BotHands
         if (_steering == null)
         {
             _steering = new SimulatedInput();
-            _rt.AddInputDevice(_steering);
+            if (_replay == null) _rt.AddInputDevice(_steering);
         }
         return _steering;
+    }
+
+    /// <summary>Finger 0 on the input layer at once, within the bot's update (the walk's first swipe with the entries).</summary>
+    public void PointerNow(PointerPhase phase, Vector2 at)
+    {
+        if (_replay != null)
+        {
+            _replay.PlayBot(phase switch { PointerPhase.Pressed => ReplayTag.BotPress, PointerPhase.Held => ReplayTag.BotMove, _ => ReplayTag.BotRelease });
+            return;
+        }
+        var input = _rt.Input;
+        if (phase == PointerPhase.Pressed) input.PointerPress(at);
+        else if (phase == PointerPhase.Held) input.PointerMove(at);
+        else input.PointerRelease(at);
+    }
+
+    /// <summary>The bot's update is over (call last in it): on playback the rest of its recorded input of the step is made.</summary>
+    public void EndUpdate()
+    {
+        _recorder?.EndBot();
+        if (_replay == null) return;
+        _replay.PlayBotRest();
+        // Its own devices reach nothing on playback; they are emptied so they do not grow.
+        if (_device != null) ((IInputDevice)_device).Feed(_nowhere!);
+        if (_steering != null) ((IInputDevice)_steering).Feed(_nowhere!);
     }
 
     /// <summary>One frame of the gesture under way; call once at the start of every frame's update.</summary>
     public void Step()
     {
+        _recorder?.BeginBot();
         if (_rawKeyUpIn > 0 && --_rawKeyUpIn == 0) _device!.KeyUp(_rawKey);
         if (_frame < 0) return;
         _frame++;

@@ -1,3 +1,5 @@
+using Curbside.Shift;
+
 namespace Curbside.Bot;
 
 /// <summary>One level played by the bot.</summary>
@@ -11,6 +13,8 @@ namespace Curbside.Bot;
 /// <param name="Gems">The level's gems at its end.</param>
 /// <param name="Counters">The reward counters at its end.</param>
 /// <param name="Template">The kind's own counters (an extra's); null in the career.</param>
+/// <param name="Grade">The shift's grade at a career success; null otherwise.</param>
+/// <param name="Best">The level's bests after it (career only; null before the level's first success).</param>
 public sealed record LevelRecord(
     int Level,
     string Outcome,
@@ -21,7 +25,9 @@ public sealed record LevelRecord(
     string? Extra = null,
     GemsRecord? Gems = null,
     CountersRecord? Counters = null,
-    object? Template = null)
+    object? Template = null,
+    GradeRecord? Grade = null,
+    LevelBest? Best = null)
 {
     public const string Success = "success", Failure = "failure", Unfinished = "unfinished";
 }

@@ -33,7 +33,9 @@ public static class CarBuilder
         Color paint = car.Color.Length > 0 ? Color.FromHex(car.Color) : theme.CarColors[(index * 3 + car.Model.Length) % theme.CarColors.Length];
         if (props.Contains("whiteOnly") && car.TrueOption == SignFineInfo.NoViolation && car.Color.Length == 0) paint = Color.FromHex("#F4F4F4");
         // A car fined for its colour must not come out of the palette white.
-        if (props.Contains("whiteOnly") && car.TrueOption != SignFineInfo.NoViolation && paint.R > 0.85f && paint.G > 0.85f && paint.B > 0.85f) paint = Color.FromHex("#D64545");
+        // Only that one: a white car fined for something else under the sign keeps its authored white.
+        bool colourFined = car.TrueOption is >= 0 and <= 2 && car.TrueOption < car.Options.Count && car.Options[car.TrueOption] == nameof(FineType.WrongColor);
+        if (props.Contains("whiteOnly") && colourFined && paint.R > 0.85f && paint.G > 0.85f && paint.B > 0.85f) paint = Color.FromHex("#D64545");
         string plate = car.PlateText(index);
         var body = CarModels.Build(rt, a, car.Model, paint, plate);
         if (props.Contains("wrongWay")) body.Transform.LocalEulerAngles = new Vector3(0, 180, 0);
@@ -74,7 +76,9 @@ public static class CarBuilder
             Kind = d?.Kind ?? "human",
         };
         var driver = FigureBuilder.Build(rt, "Driver", a, look, Controllers.Driver);
-        driver.Transform.LocalPosition = new Vector3(StreetLayout.DriverX - StreetLayout.ParkX, StreetLayout.SidewalkHeight, 1.4f);
+        // Beside the car's front half; in front of it where the car itself stands there (up on the kerb, a saucer).
+        bool crowded = props.Contains("onSidewalk") || car.Model == "spacecraft";
+        driver.Transform.LocalPosition = new Vector3(StreetLayout.DriverX - StreetLayout.ParkX, StreetLayout.SidewalkHeight, crowded ? length / 2f + 0.7f : 1.4f);
         // Facing the officer, who comes from behind the car.
         driver.Transform.LocalEulerAngles = new Vector3(0, 200, 0);
         info.driver = driver;

@@ -169,7 +169,8 @@ public static class CarModels
         var nose = ShapeFactory.Scenery(rt, "Nose", t, ShapeKind.Cone, new Vector3(0, 1.3f, 4.3f), new Vector3(1.3f, 1.4f, 1.3f), paint.Scale(0.9f));
         nose.Transform.LocalEulerAngles = new Vector3(90, 0, 0);
         nose.Segments = 8;
-        Box(rt, t, "Wings", new Vector3(0, 1.2f, -0.5f), new Vector3(7.5f, 0.12f, 2.4f), paint.Scale(0.92f));
+        // Wide enough to read as wings, short of the sidewalk's path where the officer stops beside it.
+        Box(rt, t, "Wings", new Vector3(0, 1.2f, -0.5f), new Vector3(5f, 0.12f, 2.4f), paint.Scale(0.92f));
         Box(rt, t, "Tailplane", new Vector3(0, 1.3f, -3.2f), new Vector3(3.2f, 0.1f, 1.1f), paint.Scale(0.92f));
         Box(rt, t, "Fin", new Vector3(0, 2.3f, -3.1f), new Vector3(0.12f, 1.8f, 1.3f), paint.Scale(0.85f));
         ShapeFactory.Scenery(rt, "Canopy", t, ShapeKind.Sphere, new Vector3(0, 1.95f, 2.2f), new Vector3(0.8f, 0.6f, 1.8f), Glass).Segments = 8;

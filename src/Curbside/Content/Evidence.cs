@@ -77,53 +77,61 @@ public static class Evidence
         float sx = StreetLayout.SignX - StreetLayout.ParkX; // local x of the kerb-side signs
         float front = carLength / 2f;
         float y0 = StreetLayout.SidewalkHeight;
-        // On the building front beside the bay: the close-up looks past the car along the sidewalk.
-        var signAt = new Vector3(StreetLayout.BuildingFrontX - StreetLayout.ParkX - 0.05f, y0, -0.8f);
+        // Every sign of the car on one post by the building front beside the bay, each plate its own: the close-up
+        // looks past the car along the sidewalk and reads them one under another.
+        var signs = new List<(string Clue, string Text, Color Plate, Color Ink)>();
+        int cards = 0;
+        // Behind the bay's end: in the close-up beside the car's back, clear of the driver; behind the driver's close-up.
+        var meterAt = new Vector3(sx, y0, -front - 0.45f);
         foreach (var p in props)
         {
             switch (p)
             {
-                case "twoHour": Sign(rt, anchor, signAt, "2 HOUR\nPARKING", White, Ink); break;
+                case "twoHour": Sign(signs, p, "2 HOUR\nPARKING", White, Ink); break;
                 case "noParkingDay":
-                    Sign(rt, anchor, signAt, "NO PARKING\n" + levelDay.ToUpperInvariant(), White, Red); break;
-                case "noTaxi": Sign(rt, anchor, signAt, "NO\nTAXI", White, Red); break;
+                    Sign(signs, p, "NO PARKING\n" + levelDay.ToUpperInvariant(), White, Red); break;
+                case "noTaxi": Sign(signs, p, "NO\nTAXI", White, Red); break;
                 case "taxiStop":
-                    Sign(rt, anchor, signAt, "TAXI\nSTOP", Yellow, Ink);
+                    Sign(signs, p, "TAXI\nSTOP", Yellow, Ink);
                     Paint(rt, anchor, new Vector3(0, 0, 0), new Vector2(2.3f, carLength + 1.4f), Yellow.WithAlpha(1f), outline: true);
                     break;
-                case "noTrucks": Sign(rt, anchor, signAt, "NO\nTRUCKS", White, Red); break;
+                case "noTrucks": Sign(signs, p, "NO\nTRUCKS", White, Red); break;
                 case "busStop": BusStop(rt, anchor, front); break;
-                case "studentOnly": Sign(rt, anchor, signAt, "STUDENT\nPARKING ONLY", Color.FromHex("#2E7D32"), White); break;
-                case "permitOnly": Sign(rt, anchor, signAt, "PERMIT\nHOLDERS ONLY", White, Blue); break;
-                case "visitorOnly": Sign(rt, anchor, signAt, "VISITOR\nPARKING ONLY", Color.FromHex("#6A1B9A"), White); break;
-                case "humansOnly": Sign(rt, anchor, signAt, "HUMANS\nONLY", White, Ink); break;
-                case "noSpacecraft": Sign(rt, anchor, signAt, "NO\nSPACECRAFT", White, Red); break;
-                case "noF1": Sign(rt, anchor, signAt, "NO F-1\nCARS", White, Red); break;
-                case "noJets": Sign(rt, anchor, signAt, "NO F16\nPARKING", White, Red); break;
-                case "noTolvaring": Sign(rt, anchor, signAt, "NO\nTOLVARING", White, Red); break;
-                case "noMoonwalk": Sign(rt, anchor, signAt, "NO\nMOONWALK", White, Red); break;
-                case "noDirty": Sign(rt, anchor, signAt, "NO DIRTY\nCARS", White, Red); break;
-                case "whiteOnly": Sign(rt, anchor, signAt, "WHITE CARS\nONLY", White, Ink); break;
+                case "studentOnly": Sign(signs, p, "STUDENT\nPARKING ONLY", Color.FromHex("#2E7D32"), White); break;
+                case "permitOnly": Sign(signs, p, "PERMIT\nHOLDERS ONLY", White, Blue); break;
+                case "visitorOnly": Sign(signs, p, "VISITOR\nPARKING ONLY", Color.FromHex("#6A1B9A"), White); break;
+                case "humansOnly": Sign(signs, p, "HUMANS\nONLY", White, Ink); break;
+                case "noSpacecraft": Sign(signs, p, "NO\nSPACECRAFT", White, Red); break;
+                case "noF1": Sign(signs, p, "NO F-1\nCARS", White, Red); break;
+                case "noJets": Sign(signs, p, "NO F16\nPARKING", White, Red); break;
+                case "noTolvaring": Sign(signs, p, "NO\nTOLVARING", White, Red); break;
+                case "noMoonwalk": Sign(signs, p, "NO\nMOONWALK", White, Red); break;
+                case "noDirty": Sign(signs, p, "NO DIRTY\nCARS", White, Red); break;
+                case "whiteOnly": Sign(signs, p, "WHITE CARS\nONLY", White, Ink); break;
                 case "handicapBay":
                     Paint(rt, anchor, Vector3.Zero, new Vector2(2.3f, carLength + 1.2f), Blue, outline: false);
                     Wheelchair(rt, anchor, new Vector3(0, 0.03f, -front - 0.3f));
-                    Sign(rt, anchor, signAt, "DISABLED\nBADGE ONLY", Blue, White);
+                    Sign(signs, p, "DISABLED\nBADGE ONLY", Blue, White);
                     break;
-                case "handicapBadge": DashCard(rt, anchor, front, "BADGE", Blue, White); break;
-                case LevelRules.DetectiveProp: StolenNotice(rt, anchor, front); break;
-                case "studentSticker": DashCard(rt, anchor, front, "STUDENT", Color.FromHex("#2E7D32"), White); break;
-                case "permitTag": DashCard(rt, anchor, front, "PERMIT", Yellow, Ink); break;
-                case "visitorTag": DashCard(rt, anchor, front, "VISITOR", Color.FromHex("#6A1B9A"), White); break;
+                case "handicapBadge": Mark(DashCard(rt, anchor, cards++, "BADGE", Blue, White), p); break;
+                case LevelRules.DetectiveProp: Mark(StolenNotice(rt, anchor, front), p); break;
+                case "studentSticker": Mark(DashCard(rt, anchor, cards++, "STUDENT", Color.FromHex("#2E7D32"), White), p); break;
+                case "permitTag": Mark(DashCard(rt, anchor, cards++, "PERMIT", Yellow, Ink), p); break;
+                case "visitorTag": Mark(DashCard(rt, anchor, cards++, "VISITOR", Color.FromHex("#6A1B9A"), White), p); break;
                 case "hydrant": Hydrant(rt, anchor, new Vector3(sx + 0.1f, y0, 0.6f)); break;
                 case "bikeLane":
                     Paint(rt, anchor, Vector3.Zero, new Vector2(1.6f, carLength + 10f), Color.FromHex("#4CAF50"), outline: false);
-                    SignBuilder.Label(rt, anchor, new Vector3(0.2f, 0.4f, -front - 1.6f), "BIKE LANE", White, 0.2f, Color.FromHex("#2E7D32"));
+                    Mark(SignBuilder.Label(rt, anchor, new Vector3(0.2f, 0.4f, -front - 1.6f), "BIKE LANE", White, 0.2f, Color.FromHex("#2E7D32")), p, aside: true);
                     // The painted word is behind the car, under the panel in the close-up; the sign reads there.
-                    Sign(rt, anchor, signAt, "BIKE LANE\nNO PARKING", Color.FromHex("#2E7D32"), White);
+                    Sign(signs, p, "BIKE LANE\nNO PARKING", Color.FromHex("#2E7D32"), White);
                     break;
-                case "meterExpired": Meter(rt, anchor, new Vector3(sx, y0, 0.3f), "EXPIRED", Red, blink: true); break;
-                case "meterPaid": Meter(rt, anchor, new Vector3(sx, y0, 0.3f), PaidTo + ParkingRules.PaidUntil(car, levelTime), Green, blink: false); break;
-                case "driveway": Driveway(rt, anchor); break;
+                case "meterExpired": Mark(Meter(rt, anchor, meterAt, "EXPIRED", Red, blink: true), p); break;
+                case "meterPaid": Mark(Meter(rt, anchor, meterAt, PaidTo + ParkingRules.PaidUntil(car, levelTime), Green, blink: false), p); break;
+                case "driveway":
+                    Driveway(rt, anchor);
+                    // On the car's sign post: on the gate, seen end-on from behind the car, the gate hid it.
+                    Sign(signs, p, "KEEP CLEAR\nGARAGE", Red, White);
+                    break;
                 case "arrows":
                     foreach (float z in new[] { -front - 1.6f, front + 1.6f }) Arrow(rt, anchor, new Vector3(0, 0.03f, z));
                     // The lane beside the bay too, where the close-up sees them past the car.
@@ -137,10 +145,25 @@ public static class Evidence
                 case "bin": ShapeFactory.Scenery(rt, "Bin", anchor, ShapeKind.Cylinder, new Vector3(sx + 0.1f, y0 + 0.45f, -1.5f), new Vector3(0.5f, 0.9f, 0.5f), Color.FromHex("#3E8E5A")); break;
             }
         }
+        var plates = new List<(string, Color, Color)>(signs.Count);
+        foreach (var (_, text, plate, ink) in signs) plates.Add((text, plate, ink));
+        var words = SignBuilder.Stack(rt, anchor, "Sign", SignPost, plates);
+        for (int i = 0; i < words.Count; i++) Mark(words[i], signs[i].Clue);
     }
 
-    private static void Sign(Runtime rt, Transform anchor, Vector3 at, string text, Color plate, Color ink) =>
-        SignBuilder.Blade(rt, anchor, "Sign", at, text, plate, ink);
+    /// <summary>Where a car's sign post stands, in the car's bay space: by the building front, level with the car's back half.</summary>
+    public static readonly Vector3 SignPost = new(StreetLayout.BuildingFrontX - StreetLayout.ParkX - 0.75f, StreetLayout.SidewalkHeight, -0.8f);
+
+    private static void Sign(List<(string Clue, string Text, Color Plate, Color Ink)> signs, string clue, string text, Color plate, Color ink) =>
+        signs.Add((clue, text, plate, ink));
+
+    private static TextMesh3D Mark(TextMesh3D label, string clue, bool aside = false)
+    {
+        var mark = label.GameObject.AddComponent<Visuals.EvidenceText>();
+        mark.Clue = clue;
+        mark.Aside = aside;
+        return label;
+    }
 
     private static void Paint(Runtime rt, Transform anchor, Vector3 at, Vector2 size, Color color, bool outline)
     {
@@ -164,14 +187,19 @@ public static class Evidence
         ShapeFactory.Scenery(rt, "WheelchairHead", anchor, ShapeKind.Cylinder, at + new Vector3(0, 0.008f, 0.8f), new Vector3(0.2f, 0.01f, 0.2f), White);
     }
 
-    private static void DashCard(Runtime rt, Transform anchor, float front, string text, Color card, Color ink)
+    // The n-th card on the dash, from the driver's side across, each readable beside the one before.
+    private static TextMesh3D DashCard(Runtime rt, Transform anchor, int n, string text, Color card, Color ink)
     {
-        ShapeFactory.Scenery(rt, "DashCard", anchor, ShapeKind.Box, new Vector3(-0.4f, 1.02f, 0.55f), new Vector3(0.45f, 0.04f, 0.3f), card).Unlit = true;
-        SignBuilder.Label(rt, anchor, new Vector3(-0.45f, 1.25f, 0.6f), text, ink, 0.13f, card);
+        float x = -0.4f + n * DashCardSpacing;
+        ShapeFactory.Scenery(rt, "DashCard", anchor, ShapeKind.Box, new Vector3(x, 1.02f, 0.55f), new Vector3(0.45f, 0.04f, 0.3f), card).Unlit = true;
+        return SignBuilder.Label(rt, anchor, new Vector3(x - 0.05f, 1.25f, 0.6f), text, ink, 0.13f, card);
     }
 
+    /// <summary>Metres between the cards on a dash (a badge and a permit side by side).</summary>
+    public const float DashCardSpacing = 0.7f;
+
     // A police notice on the rear window, where the close-up from behind the car reads it.
-    private static void StolenNotice(Runtime rt, Transform anchor, float front) =>
+    private static TextMesh3D StolenNotice(Runtime rt, Transform anchor, float front) =>
         SignBuilder.Label(rt, anchor, new Vector3(0f, 1.22f, -front - 0.05f), LevelRules.DetectiveWords, White, 0.17f, Red);
 
     private static void Hydrant(Runtime rt, Transform anchor, Vector3 at)
@@ -190,12 +218,13 @@ public static class Evidence
     /// <summary>"PAID TO 11:20": the default time a meter is paid until, for the player to compare with the clock in the HUD.</summary>
     public static string PaidUntil(string levelTime) => PaidTo + ParkingRules.PaidUntil(new CarData(), levelTime);
 
-    private static void Meter(Runtime rt, Transform anchor, Vector3 at, string text, Color screen, bool blink)
+    private static TextMesh3D Meter(Runtime rt, Transform anchor, Vector3 at, string text, Color screen, bool blink)
     {
         ShapeFactory.Scenery(rt, "MeterPost", anchor, ShapeKind.Cylinder, at + new Vector3(0, 0.6f, 0), new Vector3(0.1f, 1.2f, 0.1f), SignBuilder.Pole).Segments = 6;
         ShapeFactory.Scenery(rt, "MeterHead", anchor, ShapeKind.Box, at + new Vector3(0, 1.35f, 0), new Vector3(0.3f, 0.4f, 0.25f), Color.FromHex("#4A5560"));
         var label = SignBuilder.Label(rt, anchor, at + new Vector3(0.18f, 1.42f, 0), text, White, 0.18f, screen);
         if (blink) label.GameObject.AddComponent<Visuals.Blinker>().Period = 0.8f;
+        return label;
     }
 
     private static void BusStop(Runtime rt, Transform anchor, float front)
@@ -205,8 +234,10 @@ public static class Evidence
         ShapeFactory.BoxOnGround(rt, "ShelterRoof", anchor, sx + 2.6f, StreetLayout.SidewalkHeight + 2.4f, 0, new Vector3(1.3f, 0.12f, 3.2f), Color.FromHex("#3C4247"));
         ShapeFactory.BoxOnGround(rt, "ShelterBack", anchor, sx + 3.2f, StreetLayout.SidewalkHeight, 0, new Vector3(0.06f, 2.4f, 3.2f), glass);
         ShapeFactory.BoxOnGround(rt, "ShelterBench", anchor, sx + 2.9f, StreetLayout.SidewalkHeight + 0.45f, 0, new Vector3(0.4f, 0.08f, 2.4f), Color.FromHex("#A0663E"));
-        SignBuilder.Post(rt, anchor, "BusSign", new Vector3(sx, StreetLayout.SidewalkHeight, front + 0.6f), "BUS\nSTOP", Blue, White, 1.1f);
-        SignBuilder.Label(rt, anchor, new Vector3(0.3f, 0.15f, -front - 1.2f), "BUS STOP", Yellow, 0.24f, null);
+        // Under the near end of the roof, where the close-up reads it beside the officer; a post by the kerb stood
+        // behind the driver, by the bubble.
+        Mark(SignBuilder.Label(rt, anchor, new Vector3(sx + 2.6f, StreetLayout.SidewalkHeight + 2.15f, -1.75f), "BUS\nSTOP", White, 0.19f, Blue), "busStop");
+        Mark(SignBuilder.Label(rt, anchor, new Vector3(0.3f, 0.15f, -front - 1.2f), "BUS STOP", Yellow, 0.24f, null), "busStop", aside: true);
         Paint(rt, anchor, Vector3.Zero, new Vector2(2.3f, front * 2 + 3f), Yellow, outline: true);
     }
 
@@ -215,10 +246,9 @@ public static class Evidence
         float gateX = StreetLayout.BuildingFrontX - StreetLayout.ParkX - 0.1f;
         ShapeFactory.BoxOnGround(rt, "Drive", anchor, (StreetLayout.KerbX - StreetLayout.ParkX) + 1.8f, StreetLayout.SidewalkHeight + 0.002f, 0, new Vector3(3.6f, 0.01f, 3.2f), Color.FromHex("#A6A29A"));
         ShapeFactory.BoxOnGround(rt, "Gate", anchor, gateX, 0, 0, new Vector3(0.2f, 2.6f, 3.2f), Color.FromHex("#5B6770"));
-        SignBuilder.Label(rt, anchor, new Vector3(gateX - 0.2f, 1.9f, 0), "KEEP CLEAR\nGARAGE", White, 0.2f, Red);
         // On the driveway's apron beside the car, where the close-up sees it; in front of the car it showed
         // through the car (street texts are drawn over the scene).
-        SignBuilder.Label(rt, anchor, new Vector3(1.7f, StreetLayout.SidewalkHeight + 0.05f, 0.6f), "KEEP CLEAR", White, 0.22f, null);
+        Mark(SignBuilder.Label(rt, anchor, new Vector3(1.7f, StreetLayout.SidewalkHeight + 0.05f, 0.6f), "KEEP CLEAR", White, 0.22f, null), "driveway", aside: true);
     }
 
     private static void Arrow(Runtime rt, Transform anchor, Vector3 at)

@@ -62,7 +62,7 @@ public static class HudBuilder
         var carsText = FillLabel(rt, "CarsToCheckText", m.levelProgressHolder.Transform, "CARS TO CHECK", 22f, Navy, 6f);
         m.levelProgressHolder.AddComponent<CarsToCheck>().Label = carsText;
 
-        var swipe = Button(rt, "SwipeToStart", root, Bottom, new Vector2(0, -70), new Vector2(420, 80), Navy, "Swipe to start", Key.Space, "Space", 34f);
+        var swipe = Button(rt, "SwipeToStart", root, Bottom, new Vector2(0, -70), new Vector2(420, 80), Navy, StartHintBuilder.Caption, Key.Space, "Space", 34f);
         m.handPointerMovementswipe = swipe.GameObject;
         m.startGameButton = swipe;
         swipe.AddListener(m.StartLevel);
@@ -136,10 +136,10 @@ public static class HudBuilder
         m.HideDeviceButton.AddListener(m.HideDeviceClicked);
 
         // Apart by more than both grow when pointed at.
-        m.speechChooseLeftButton = Button(rt, "AnswerLeft", panel.Transform, new Vector2(0.27f, 0.5f), row, AnswerSize, Green, "", Key.Left, fontSize: 26f);
+        m.speechChooseLeftButton = Button(rt, "AnswerLeft", panel.Transform, new Vector2(0.27f, 0.5f), row, AnswerSize, Orange, "", Key.Left, fontSize: 26f);
         m.speechChooseLeftButton.AddListener(m.SpeechLeftButtonClicked);
         m.speechChooseLeftButtonText = m.speechChooseLeftButton.Transform.Find("Label")!.GameObject.GetComponent<TextLabel>()!;
-        m.speechChooseRightButton = Button(rt, "AnswerRight", panel.Transform, new Vector2(0.74f, 0.5f), row, AnswerSize, Red, "", Key.Right, fontSize: 26f);
+        m.speechChooseRightButton = Button(rt, "AnswerRight", panel.Transform, new Vector2(0.74f, 0.5f), row, AnswerSize, Purple, "", Key.Right, fontSize: 26f);
         m.speechChooseRightButton.AddListener(m.SpeechRightButtonClicked);
         m.speechChooseRightButtonText = m.speechChooseRightButton.Transform.Find("Label")!.GameObject.GetComponent<TextLabel>()!;
         foreach (var b in new[] { m.issueATicketButton, m.callDetectiveButton, m.HideDeviceButton, m.speechChooseLeftButton, m.speechChooseRightButton })
@@ -158,6 +158,7 @@ public static class HudBuilder
         verdict.detail = line;
         verdict.rightColour = Green;
         verdict.wrongColour = Red;
+        verdict.answerColour = Purple;
         verdict.popAnimator = Animate(card.GameObject, Controllers.Play, StateLook.PlayPop);
         verdict.popTrigger = Enforcement.EncounterAnim.Play;
         m.verdictCard = verdict;

@@ -18,6 +18,8 @@ public static class LevelBaseBuilder
     public const string LevelListAsset = "LevelList";
     public const string EndMarkerTag = "AO";
     public const string SunName = "Sun";
+    /// <summary>The finish arch, whose banner says "END OF SHIFT".</summary>
+    public const string FinishLineName = "FinishLine";
 
     public static GameObject Build(Runtime rt)
     {
@@ -64,6 +66,12 @@ public static class LevelBaseBuilder
         return root;
     }
 
+    /// <summary>
+    /// The street's views are composed for a 16:9 window; a squarer one sees as much across and more above and below,
+    /// so the signs by the building fronts stay in the picture.
+    /// </summary>
+    public const float ComposedAspect = 16f / 9f;
+
     private static readonly Vector3 FinishOffset = new(-3.2f, 2.1f, 3.6f);
 
     private static void BuildCameras(Runtime rt, Transform root, LevelManagerSimple lm)
@@ -74,6 +82,7 @@ public static class LevelBaseBuilder
             var go = rt.CreateObject(name, root);
             var c = go.AddComponent<VirtualCamera>();
             c.FollowOffset = offset; c.LookAtOffset = lookOffset; c.FieldOfView = fov; c.Damping = 0.3f;
+            c.ComposedAspect = ComposedAspect;
             if (followOfficer) go.AddComponent<FollowOfficer>();
             go.SetActive(on);
             return c;
@@ -200,15 +209,16 @@ public static class LevelBaseBuilder
         marker.Attach(new BoxCollider { Size = new Vector3(3.4f, 3f, 1f), Center = new Vector3(0, 1.5f, 0) });
         marker.Attach(new EventingScript { eventing = new Eventing { endStage = true } });
 
-        var line = rt.CreateObject("FinishLine", root);
+        var line = rt.CreateObject(FinishLineName, root);
         line.Transform.LocalPosition = new Vector3(StreetLayout.PathX, StreetLayout.SidewalkHeight, z);
         for (int i = 0; i < 10; i++)
             for (int r = 0; r < 2; r++)
                 ShapeFactory.Scenery(rt, "Check", line.Transform, ShapeKind.Box, new Vector3(-1.6f + i * 0.34f + 0.17f, 0.01f, r * 0.34f), new Vector3(0.34f, 0.01f, 0.34f),
                     (i + r) % 2 == 0 ? Color.White : Color.FromHex("#222222"));
+        // The banner below the close-ups' eye height, so seen from afar it stands under the horizon, not behind the top bar.
         foreach (float x in new[] { -1.8f, 1.8f })
-            ShapeFactory.Scenery(rt, "ArchPost", line.Transform, ShapeKind.Box, new Vector3(x, 1.6f, 0.17f), new Vector3(0.2f, 3.2f, 0.2f), Color.FromHex("#6C4BD8"));
-        ShapeFactory.Scenery(rt, "ArchTop", line.Transform, ShapeKind.Box, new Vector3(0, 3.25f, 0.17f), new Vector3(3.8f, 0.5f, 0.25f), Color.FromHex("#6C4BD8"));
-        SignBuilder.Label(rt, line.Transform, new Vector3(0, 3.25f, 0), "END OF SHIFT", Color.White, 0.3f, null);
+            ShapeFactory.Scenery(rt, "ArchPost", line.Transform, ShapeKind.Box, new Vector3(x, 1.35f, 0.17f), new Vector3(0.2f, 2.7f, 0.2f), Color.FromHex("#6C4BD8"));
+        ShapeFactory.Scenery(rt, "ArchTop", line.Transform, ShapeKind.Box, new Vector3(0, 2.45f, 0.17f), new Vector3(3.8f, 0.5f, 0.25f), Color.FromHex("#6C4BD8"));
+        SignBuilder.Label(rt, line.Transform, new Vector3(0, 2.45f, 0), "END OF SHIFT", Color.White, 0.3f, null);
     }
 }

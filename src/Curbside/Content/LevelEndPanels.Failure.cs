@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Curbside.Content.Visuals;
 using Curbside.Engine;
+using Curbside.Rewards;
 using Curbside.UI;
 using static Curbside.Content.HudKit;
 
@@ -24,28 +25,33 @@ public static partial class LevelEndPanels
         m.gameOverAnimator = outer;
         m.titleText = Ribbon(rt, card.Transform, "", Red);
 
-        var badge = Pill(rt, "BrokenStar", card.Transform, TopMid, new Vector2(0, 130), new Vector2(104, 104), Color.FromHex("#C9CED8"));
+        var badge = Pill(rt, "BrokenStar", card.Transform, TopMid, new Vector2(0, 122), new Vector2(96, 96), Color.FromHex("#C9CED8"));
         badge.Sprite = SpriteNames.Star;
         badge.Border = null;
-        var cross = Pill(rt, "Cross", badge.Transform, Mid, new Vector2(36, 26), new Vector2(46, 46), Paper);
+        var cross = Pill(rt, "Cross", badge.Transform, Mid, new Vector2(33, 24), new Vector2(42, 42), Paper);
         cross.Sprite = SpriteNames.Circle;
         var mark = Stretch(rt, "Mark", cross.Transform, 8f);
         mark.Sprite = SpriteNames.Cross;
         mark.Color = Red;
         m.failureBadge = badge.GameObject;
         // Where the broken star stands, when the level knows what failed it.
-        m.failureReasonText = Label(rt, "Reason", card.Transform, TopMid, new Vector2(0, 140), new Vector2(560, 96), "", 40f, Red, outline: Paper);
+        m.failureReasonText = Label(rt, "Reason", card.Transform, TopMid, new Vector2(0, 132), new Vector2(560, 80), "", 40f, Red, outline: Paper);
         m.failureReasonText.GameObject.SetActive(false);
-        m.levelFailedGemCount = Reward(rt, card.Transform, "Gems", new Vector2(0, 250), Cyan, "");
+        // What the failure credited (nothing until a claim), each with the balance under it.
+        m.levelFailedCoinCount = Reward(rt, card.Transform, "Coins", "Coins", new Vector2(-110, 238), Gold, "", 200f);
+        m.levelFailedCoinCount.Text = "0";
+        m.levelFailedGemCount = Reward(rt, card.Transform, "Gems", new Vector2(110, 238), Cyan, "");
+        RewardLinesBuilder.Both(rt, m._vexoPrefab, PillOf(m.levelFailedCoinCount).Transform, PillOf(m.levelFailedGemCount).Transform);
 
         var config = m._vexoPrefab.gameConfig.dynamicConfig;
-        string once = "CLAIM +" + config.LevelFailedCC.ToString(CultureInfo.InvariantCulture);
-        var claim = Button(rt, "Claim", card.Transform, TopMid, new Vector2(-150, 332), new Vector2(270, 66), Green, once, Key.C, fontSize: 26f);
+        string once = RewardLabels.Claim(config.LevelFailedCC, config.LevelFailedGC);
+        var claim = Button(rt, "Claim", card.Transform, TopMid, new Vector2(-150, 332), new Vector2(270, 66), Green, once, Key.C, fontSize: 22f);
         claim.AddListener(m.GameOverClaim);
         claim.AddListener(m.GameOverClaimEarned);
         m.claimButton = claim;
         claim.GameObject.AddComponent<GrowIn>();
-        var x2 = Button(rt, "ClaimX2", card.Transform, TopMid, new Vector2(150, 332), new Vector2(270, 66), Orange, "CLAIM x2", Key.X, fontSize: 26f);
+        string twice = RewardLabels.Claim(2 * config.LevelFailedCC, 2 * config.LevelFailedGC);
+        var x2 = Button(rt, "ClaimX2", card.Transform, TopMid, new Vector2(150, 332), new Vector2(270, 66), Orange, twice, Key.X, fontSize: 22f);
         x2.AddListener(m.GameOverClaimX2);
         x2.AddListener(m.GameOverClaimX2Earned);
         x2.GameObject.AddComponent<GrowIn>();
@@ -66,10 +72,13 @@ public static partial class LevelEndPanels
         cont.AddListener(m.ContinueBtn);
         cont.AddListener(m.ContinueAndReload);
         m.continueButton = cont;
+        m.continueLabel = cont.GetComponentInChildren<TextLabel>(includeInactive: true);
         var menu = Button(rt, "Menu", card.Transform, new Vector2(0.5f, 1), new Vector2(120, -40), new Vector2(200, 58), Navy, "MENU", Key.M, fontSize: 24f);
+        m.failureMenuPlace = (menu.GetComponent<UIRect>()!, new Vector2(120, -40), new Vector2(0, -40));
         menu.AddListener(m.MenuBtn);
         menu.AddListener(m.MenuBtnExecute);
         m.failureMenuButton = menu;
+        Replays.WatchReplayButton.Add(rt, card.Transform);
         shade.SetActive(false);
     }
 

@@ -57,13 +57,15 @@ public static partial class LevelEndPanels
         m.levelCompletedCoinCountText = Reward(rt, card.Transform, "Coins", "Coins", new Vector2(82, 228), Gold, "", RewardWidth);
         m.levelCompletedGemCountText = Reward(rt, card.Transform, "Gems", "Gems", new Vector2(246, 228), Cyan, "", RewardWidth);
 
+        RewardLinesBuilder.Both(rt, m._vexoPrefab, PillOf(m.levelCompletedCoinCountText).Transform, PillOf(m.levelCompletedGemCountText).Transform);
         RankRow(rt, card.Transform, m);
         // An extra earns no fines, judges no cars and leaves the rank as it is: its panel shows the coins and gems alone, centred.
-        m.careerSuccessPieces = new[]
-        {
+        m.careerSuccessPieces =
+        [
             PillOf(m.levelCompletedTallyText), PillOf(m.levelCompletedFineText), m.leftPGRank!.GameObject, m.rightPGRank!.GameObject,
             m.completionText!.Transform.Parent!.GameObject, m.officerTitleText!.GameObject,
-        };
+            .. ShiftGradeBuilder.Build(rt, card.Transform, m),
+        ];
         // In the middle of the card, where the rank row stood.
         m.successRewardPlaces = new[]
         {
@@ -78,7 +80,8 @@ public static partial class LevelEndPanels
         var replay = Button(rt, "Replay", card.Transform, new Vector2(0.5f, 1), new Vector2(-225, -44), new Vector2(200, 60), Navy, "REPLAY", Key.R, fontSize: 24f);
         replay.AddListener(m.RestartBtn);
         m.replayButton = replay;
-        var bonus = Button(rt, "VideoBonus", card.Transform, new Vector2(0.5f, 1), new Vector2(0, -44), new Vector2(220, 60), Orange, "BONUS x2", Key.B, fontSize: 24f);
+        var bonus = Button(rt, "VideoBonus", card.Transform, new Vector2(0.5f, 1), new Vector2(0, -44), new Vector2(220, 60), Orange, "BONUS", Key.B, fontSize: 22f);
+        m.bonusLabel = bonus.GetComponentInChildren<TextLabel>(includeInactive: true);
         bonus.AddListener(m.DoubleOfferBtn);
         bonus.AddListener(m.DoubleOfferEarned);
         // One bonus per level end: the button goes once used, and comes back with the panel.
@@ -87,11 +90,13 @@ public static partial class LevelEndPanels
         menu.AddListener(m.MenuBtn);
         menu.AddListener(m.MenuBtnExecute);
         m.successMenuButton = menu;
+        Replays.WatchReplayButton.Add(rt, card.Transform);
 
         var relay = shade.AddComponent<UIAnimationEvent>();
         anim.AddEventHandler(LevelEndTexts.FillLinesEvent, () =>
         {
             bonus.GameObject.SetActive(true);
+            m.LabelBonus();
             m.UpdateLevelEndInfoSuccess();
             m.UpdateLevelEndGemTextSuccess();
         });

@@ -56,6 +56,7 @@ public static partial class MenuSceneBuilder
         menu.levelsPanel = LevelsPanel(rt, canvas, menu, reached);
         menu.settingsPanel = SettingsPanel(rt, canvas, menu, prefab);
         menu.extrasPanel = ExtrasPanel(rt, canvas, menu);
+        AddDisplayAndCredits(rt, canvas, menu.settingsPanel);
         // Back from an extra's level-end panel, the menu opens on the extras.
         if (prefab is { openExtrasInMenu: true })
         {
@@ -102,29 +103,38 @@ public static partial class MenuSceneBuilder
         balance.coinAnimator = Animate(count.GameObject, Controllers.Pulse, StateLook.Pulse);
     }
 
+    /// <summary>The most level tiles the levels panel holds (the career's thirty).</summary>
+    public const int MaxLevelTiles = 30;
+
     private static GameObject LevelsPanel(Runtime rt, Transform canvas, MainMenu menu, int reached)
     {
-        var (shade, card) = Panel(rt, canvas, "LevelsPanel", "LEVELS", new Vector2(640, 530), Orange);
-        const int columns = 5;
         int ordered = menu._vexoPrefab?.gameConfig.levelOrder.Length ?? 0;
-        // Every ordered level has a tile (locked until reached), at most four rows of them.
-        int shown = Math.Min(20, Math.Max(ordered, reached));
+        // Every ordered level has a tile (locked until reached): four rows of five, or for a longer career five
+        // rows of six on a larger card.
+        int shown = Math.Min(MaxLevelTiles, Math.Max(ordered, reached));
+        bool wide = shown > 20;
+        int columns = wide ? 6 : 5;
+        var (shade, card) = Panel(rt, canvas, "LevelsPanel", "LEVELS", wide ? new Vector2(740, 620) : new Vector2(640, 530), Orange);
         int first = Math.Max(1, reached - shown + 1);
+        var bests = Shift.LevelBests.Load(rt.Store, rt.Log);
+        var watch = Replays.LevelRunChoice.For(rt);
         for (int i = 0; i < shown; i++)
         {
             int number = first + i;
             bool open = number <= reached;
-            var pos = new Vector2((i % columns - 2) * 108, 130 + i / columns * 84);
+            var pos = new Vector2((i % columns - (columns - 1) / 2f) * 114, 130 + i / columns * 84);
             var colour = !open ? Color.FromHex("#C9CED8") : number == reached ? Gold : Green;
             var key = open && number <= 9 ? Key.D1 + (number - 1) : Key.None;
-            var b = Button(rt, "Level" + number, card.Transform, TopMid, pos, new Vector2(92, 70), colour, number.ToString(CultureInfo.InvariantCulture), Key.None, fontSize: 32f);
+            var b = Button(rt, "Level" + number, card.Transform, TopMid, pos, new Vector2(104, 70), colour, number.ToString(CultureInfo.InvariantCulture), Key.None, fontSize: 32f);
             b.Shortcut = key;
+            LevelTileBest.Add(rt, b, bests.Of(number));
             // A locked tile still takes the click, to say why it does not open.
             var tile = b.GetComponent<UIRect>();
-            if (open) b.AddListener(() => menu.Replay(number));
+            if (open) Replays.LevelRunChoice.Wire(watch, b, number, () => menu.Replay(number));
             else b.AddListener(() => menu.LockedLevelClicked(number, tile));
         }
         menu.levelsHint = Label(rt, "Hint", card.Transform, new Vector2(0.5f, 1), new Vector2(0, -92), new Vector2(560, 28), MainMenu.LevelsHint, 20f, Navy);
+        watch?.AddToggle(rt, card.Transform, menu.levelsHint);
         // The panel is modal, so the menu's own LEVELS button under it no longer answers: it closes from here.
         Button(rt, "Close", card.Transform, new Vector2(0.5f, 1), new Vector2(0, -42), new Vector2(220, 56), Navy, "CLOSE", Key.L, fontSize: 24f)
             .AddListener(menu.ToggleLevels);

@@ -22,24 +22,38 @@ public static class SignBuilder
         return go;
     }
 
+    /// <summary>Plates one post holds at most while each stays readable above the sidewalk.</summary>
+    public const int MaxStacked = 3;
+
     /// <summary>
-    /// A blade sign sticking out of the building front at <paramref name="at"/> (the wall point, at ground level),
-    /// its plate across the sidewalk and above head height, so that the close-up from behind a car reads it clear
-    /// of the driver, the officer and the speech bubble.
+    /// A post at <paramref name="at"/> (a ground point near the building front) holding one plate per sign, one under
+    /// another with a gap, each with its own border and words facing the close-up from behind the car. The top plate
+    /// is at head height, under the awnings; three plates take a smaller text so the lowest stays off the ground.
+    /// Returns each sign's words, in the order given.
     /// </summary>
-    public static GameObject Blade(Runtime rt, Transform parent, string name, Vector3 at, string text, Color plate, Color ink)
+    public static List<TextMesh3D> Stack(Runtime rt, Transform parent, string name, Vector3 at, IReadOnlyList<(string Text, Color Plate, Color Ink)> signs)
     {
+        var labels = new List<TextMesh3D>(signs.Count);
+        if (signs.Count == 0) return labels;
         var go = rt.CreateObject(name, parent);
         go.Transform.LocalPosition = at;
         var t = go.Transform;
-        int lines = 1 + text.Count(ch => ch == '\n');
-        float h = 0.34f + 0.27f * lines;
-        const float width = 1.5f, height = 2.3f;
-        ShapeFactory.Shape(rt, "Bracket", t, ShapeKind.Box, new Vector3(-width / 2f, height + h / 2f + 0.05f, 0), new Vector3(width + 0.2f, 0.06f, 0.06f), Pole);
-        ShapeFactory.Shape(rt, "Border", t, ShapeKind.Box, new Vector3(-width / 2f - 0.1f, height, 0), new Vector3(width + 0.08f, h + 0.08f, 0.05f), ink);
-        ShapeFactory.Shape(rt, "Plate", t, ShapeKind.Box, new Vector3(-width / 2f - 0.1f, height, -0.02f), new Vector3(width, h, 0.05f), plate);
-        Label(rt, t, new Vector3(-width / 2f - 0.1f, height, -0.1f), text, ink, 0.23f, plate);
-        return go;
+        bool crowded = signs.Count >= MaxStacked;
+        // The top stays under the shop awnings of the building fronts.
+        float lineHeight = crowded ? 0.18f : 0.24f, textSize = crowded ? 0.16f : 0.19f, gap = crowded ? 0.08f : 0.1f;
+        const float width = 1.2f, top = 2.35f;
+        ShapeFactory.Shape(rt, "Post", t, ShapeKind.Cylinder, new Vector3(0, top / 2f, 0.03f), new Vector3(0.08f, top, 0.08f), Pole);
+        float y = top;
+        foreach (var (text, plate, ink) in signs)
+        {
+            int lines = 1 + text.Count(ch => ch == '\n');
+            float h = (crowded ? 0.26f : 0.3f) + lineHeight * lines, centre = y - h / 2f;
+            ShapeFactory.Shape(rt, "Border", t, ShapeKind.Box, new Vector3(0, centre, 0), new Vector3(width + 0.08f, h + 0.08f, 0.05f), ink);
+            ShapeFactory.Shape(rt, "Plate", t, ShapeKind.Box, new Vector3(0, centre, -0.02f), new Vector3(width, h, 0.05f), plate);
+            labels.Add(Label(rt, t, new Vector3(0, centre, -0.1f), text, ink, textSize, plate));
+            y -= h + gap;
+        }
+        return labels;
     }
 
     /// <summary>A floating text label on a card (sign faces, meter screens, stickers).</summary>

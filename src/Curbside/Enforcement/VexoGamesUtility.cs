@@ -6,7 +6,7 @@ public static partial class VexoGamesUtility
 #pragma warning disable CA2211 // the tables are read by index everywhere, as fields
     public static readonly string[] fineTexts =
     {
-        "Parked at SideWalk", "Overstay Parking", "Handicapped Parking", "Wrong Day Parking", "Loud Music",
+        "Parked on Sidewalk", "Overstay Parking", "Handicapped Parking", "Wrong Day Parking", "Loud Music",
         "No Taxi Parking", "Taxi Stop Parking", "No Truck Parking", "Bus Stop Parking", "Student Parking Only",
         "Permit Parking Only", "Visitor Parking Only", "Only Human Parking", "Fire Hydrant Parking", "Bike Lane Parking",
         "Pay Parking Violation", "No Spacecraft Parking", "No Moonwalk", "No F-1 Parking", "No Dirty Parking",

@@ -17,6 +17,7 @@ public sealed partial class LayoutCheck
                 if (_elements[i].Overlaps(_elements[j])) Report($"{at}: {_elements[i]} overlaps {_elements[j]}");
         ButtonsApart(at, screen);
         if (phase == EncounterPhase.Speaking) LookAtBubble(at, screen);
+        if (phase is EncounterPhase.Deciding or EncounterPhase.Speaking) LookAtStreet(phase, screen, at);
     }
 
     // Every two shown buttons keep a visible gap apart, even with one grown under the pointer.

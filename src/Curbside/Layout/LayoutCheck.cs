@@ -14,7 +14,9 @@ namespace Curbside.Layout;
 /// and at each car once the car panel, the open device, the printing ticket and the speaking driver have come to
 /// rest, at each screen size: every shown element and the driver's bubble lie on the screen and clear of one
 /// another, and no two buttons touch (even grown by the hover feedback); the same for the buttons of the pause
-/// panel and the level-end panel; and every frame, the camera stands outside every car and person. Rectangles come
+/// panel and the level-end panel; in the street at each car's close-up and while its driver speaks, the car's clues
+/// readable and apart (see LayoutCheck.World.cs) and nothing at the cars passing through a person; and every frame,
+/// the camera stands outside every car and person. Rectangles come
 /// from the interface's own anchors and the window's own text placement. Call <see cref="AfterFrame"/> after each
 /// frame, where the window would draw it.
 /// </summary>
@@ -99,6 +101,11 @@ public sealed partial class LayoutCheck
         bool settled = EncounterPhases.Settled(p, _ui!, officer, _levelManager?.myBrain) && held >= settle;
         if (!settled && held < GiveUpSeconds) return;
         _looked.Add(key);
+        if (p is EncounterPhase.Deciding or EncounterPhase.Speaking)
+        {
+            GatherSight();
+            LookAtSolids($"level {_level}, car {officer.carId}, {EncounterPhases.Describe(p)}");
+        }
         foreach (var size in ScreenSizes) Look(p, officer.carId, size);
         Release();
     }

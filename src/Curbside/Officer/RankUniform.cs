@@ -28,6 +28,12 @@ public sealed class RankUniform : Component
     /// <summary>Number of ranks with a look of their own.</summary>
     public static int RankCount => Looks.Length;
 
+    /// <summary>Stripes per sleeve of <paramref name="rank"/> (clamped to the eight ranks); the rank badges show as many chevrons.</summary>
+    public static int StripesOf(int rank) => Looks[Math.Clamp(rank, 0, Looks.Length - 1)].Stripes;
+
+    /// <summary>The chest badge's colour of <paramref name="rank"/> (clamped); the rank badges are that metal.</summary>
+    public static Color BadgeColourOf(int rank) => Looks[Math.Clamp(rank, 0, Looks.Length - 1)].Badge;
+
     /// <summary>The stripes of one sleeve, bottom first, then the other sleeve's.</summary>
     public GameObject[] sleeveStripes = Array.Empty<GameObject>();
     public ShapeRenderer? badge;

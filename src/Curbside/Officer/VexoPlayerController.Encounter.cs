@@ -82,6 +82,7 @@ public sealed partial class VexoPlayerController
             level.gameCamSlide.LookAt = zoomedObject.Transform;
             _gameManager?.SwitchCamera(level.gameCam, level.gameCamSlide);
         }
+        shiftLog.Arrived(Runtime.Clock.Time + ZoomSeconds);
         CallAfter(_zoomedToCar, ZoomSeconds);
     }
 

@@ -32,6 +32,7 @@ public sealed partial class VexoPlayerController
         hitCount = 0;
         totalFineAmount = 0;
         carId = 0;
+        shiftLog.Clear();
         _debugKeys = Runtime.GetService<RunOptions>()?.DebugKeys ?? false;
         run = true;
     }

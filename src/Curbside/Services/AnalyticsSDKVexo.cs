@@ -16,7 +16,8 @@ public sealed class AnalyticsSDKVexo : Component
 
     protected override void Awake()
     {
-        Send(Runtime, AnalyticsEvent.Init, static e => e);
+        string version = Shell.BuildInfo.Of(Runtime).Label;
+        Send(Runtime, AnalyticsEvent.Init, e => e with { Version = version });
         string userId = VexoGamesUtility.GetUserId();
         Send(Runtime, AnalyticsEvent.SetUserId, e => e with { UserId = userId });
     }

@@ -29,6 +29,19 @@ public sealed class Black : Component
         blackAnimator?.SetTrigger(InTrigger);
     }
 
+    /// <summary>
+    /// Turns the screen black in this very frame, then loads <paramref name="sceneN"/>: for a reload of the level
+    /// from its end panels, where a fade would show the old street (its open ticket device) under the interface
+    /// already reset for the next start.
+    /// </summary>
+    public void CutToBlack(string sceneN)
+    {
+        BlackDef();
+        sceneName = sceneN;
+        if (blackAnimator != null) blackAnimator.Play(FaderAnimations.BlackState);
+        StartCoroutine(LoadSceneIE());
+    }
+
     /// <summary>Fades from black; called by the level start.</summary>
     public void BlackOut()
     {

@@ -20,7 +20,7 @@ public sealed class GameConfig
     /// <summary>Smallest level number drawn once random play has begun.</summary>
     public int minRandomLevelStart = 4;
     /// <summary>Only the length counts: levels 1 to that number are played in order.</summary>
-    public int[] levelOrder = { 1, 2, 3, 4, 5, 6, 7, 8, 9, 10, 11, 12, 13, 14, 15, 16, 17, 18, 19, 20 };
+    public int[] levelOrder = { 1, 2, 3, 4, 5, 6, 7, 8, 9, 10, 11, 12, 13, 14, 15, 16, 17, 18, 19, 20, 21, 22, 23, 24, 25, 26, 27, 28, 29, 30 };
     public DynamicConfig dynamicConfig = new();
 
     /// <summary>Low, medium and high settings, used when the file gives none.</summary>

@@ -65,9 +65,18 @@ public sealed class MainMenu : Component
 
     private const float LockedShakeSeconds = 0.4f, LockedShakePixels = 10f;
 
-    /// <summary>What the hint says at a locked tile.</summary>
-    public static string LockedText(int number, int reached) =>
-        string.Create(System.Globalization.CultureInfo.InvariantCulture, $"Level {number} is locked: finish level {reached} first");
+    /// <summary>
+    /// What the hint says at a locked tile: the levels still to finish before it opens, from the level reached (the
+    /// next one not finished) to the one just before it.
+    /// </summary>
+    public static string LockedText(int number, int reached)
+    {
+        var inv = System.Globalization.CultureInfo.InvariantCulture;
+        int last = number - 1;
+        if (last <= reached) return string.Create(inv, $"Level {number} is locked: finish level {reached} first");
+        string levels = last == reached + 1 ? string.Create(inv, $"{reached} and {last}") : string.Create(inv, $"{reached} to {last}");
+        return $"Level {number.ToString(inv)} is locked: finish levels {levels} first";
+    }
 
     private void Go(int replay, string? extra)
     {
@@ -104,13 +113,13 @@ public sealed class MainMenu : Component
     /// <summary>Quits the game; the player record is saved on the way out.</summary>
     public void Quit() => Runtime.Quit();
 
-    /// <summary>A volume slider of the settings moved: exactly 0 switches its channel off, anything else on.</summary>
+    /// <summary>A volume slider of the settings moved: it sets the volume only; the channel's On/Off switch stays as the player left it.</summary>
     public void SetVolume(bool music, float value)
     {
         var data = Root?.gameData;
         if (data == null) return;
-        if (music) { data.musicVolume = value; data.music = value != 0f; }
-        else { data.soundFXVolume = value; data.soundOn = value != 0f; }
+        if (music) data.musicVolume = value;
+        else data.soundFXVolume = value;
     }
 
     private void Feedback()

@@ -55,7 +55,7 @@ public sealed class ToCornerOfScreen : Component
         var right = Vector3.Normalize(Vector3.Cross(cam.Up, forward));
         // Left-handed like the engine: x right, y up, z forward.
         var up = Vector3.Cross(forward, right);
-        float halfH = depth * MathF.Tan(cam.FieldOfView * MathF.PI / 360f);
+        float halfH = depth * MathF.Tan(cam.VerticalFieldOfView(screen.Y > 0f ? screen.X / screen.Y : 1f) * MathF.PI / 360f);
         float halfW = halfH * (screen.X / screen.Y);
         float nx = point.X / screen.X * 2f - 1f, ny = point.Y / screen.Y * 2f - 1f;
         return cam.Position + forward * depth + right * (nx * halfW) + up * (ny * halfH);

@@ -61,6 +61,7 @@ public sealed partial class UIManager
         var info = CloseSpeech();
         if (info == null || !info.hasDriver) return;
         info.driverAnimator?.SetTrigger(DriverAnim.BeHappy);
+        ShowAnswer(gaveIn: true, arrested: false);
         WalkNow(AnswerWalkSeconds);
     }
 
@@ -74,11 +75,13 @@ public sealed partial class UIManager
         {
             info.driverAnimator?.SetTrigger(DriverAnim.Arrested);
             info.poffFX?.SetActive(true);
+            ShowAnswer(gaveIn: false, arrested: true);
             WalkNow(ArrestWalkSeconds);
             return;
         }
         WalkNow(AnswerWalkSeconds);
         info.driverAnimator?.SetTrigger(DriverAnim.Angry);
+        ShowAnswer(gaveIn: false, arrested: false);
     }
 
     /// <summary>One answer per speech: true for the first, and the driver waits no more.</summary>

@@ -211,21 +211,19 @@ public sealed partial class UIManager
         pauseMusicSlider?.SetValueWithoutNotify(data.musicVolume);
     }
 
-    /// <summary>The music slider moved: stores the volume; exactly 0 switches music off, anything else on.</summary>
+    /// <summary>The music slider moved: stores the volume only; the On/Off switch stays as the player left it.</summary>
     public void MusicSliderValueChanged()
     {
         float v = pauseMusicSlider.Value;
         Data.musicVolume = v;
-        Data.music = v != 0f;
         LoadPauseMenuItems();
     }
 
-    /// <summary>The sound slider moved: stores the volume; exactly 0 switches sound effects off, anything else on.</summary>
+    /// <summary>The sound slider moved: stores the volume only; the On/Off switch stays as the player left it.</summary>
     public void SoundFXSliderValueChanged()
     {
         float v = pauseSoundFXSlider.Value;
         Data.soundFXVolume = v;
-        Data.soundOn = v != 0f;
         LoadPauseMenuItems();
     }
 

@@ -29,6 +29,7 @@ public sealed partial class UIManager
         if (levelCompletedGameOverCoinCountText != null) levelCompletedGameOverCoinCountText.Text = Plus(coins);
         if (levelCompletedGameOverGemCountText != null) levelCompletedGameOverGemCountText.Text = Plus(gems);
         ShowFailureGemsCredited(gems);
+        if (levelFailedCoinCount != null) levelFailedCoinCount.Text = coins.ToString(System.Globalization.CultureInfo.InvariantCulture);
     }
 
     /// <summary>Claims the consolation rewards twice; the level's own counters stay as they are.</summary>
@@ -85,7 +86,7 @@ public sealed partial class UIManager
         _vexoPrefab.restartLevel = retry;
         SaveProgress();
         MakeEnableOperations();
-        _vexoPrefab.black?.BlackIn(GameScenes.Level);
+        _vexoPrefab.black?.CutToBlack(GameScenes.Level);
     }
 
     /// <summary>Marks the next level start as a retry; neither resets the interface nor loads a scene.</summary>
@@ -111,7 +112,7 @@ public sealed partial class UIManager
         ContinueBtnExecute();
         SaveProgress();
         MakeEnableOperations();
-        _vexoPrefab.black?.BlackIn(GameScenes.Level);
+        _vexoPrefab.black?.CutToBlack(GameScenes.Level);
     }
 
     /// <summary>The menu button: normal speed and a haptic; the panel goes on with <see cref="MenuBtnExecute"/>.</summary>

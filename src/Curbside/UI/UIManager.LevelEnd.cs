@@ -34,6 +34,7 @@ public sealed partial class UIManager
         {
             RecordProgress();
             CreditStars(gm);
+            GradeShift(gm);
         }
         Credit(0, gm._totalGemCount * gm._X1X2Value);
         MarkOutcome(gm, LevelOutcome.Success);
@@ -93,6 +94,7 @@ public sealed partial class UIManager
         UpdateLevelEndGemTextFailed();
         if (titleText != null) titleText.Text = LevelEndTexts.LevelFailed;
         ShowFailureReason(gm.failureReason);
+        FitFailureWaysOn(gm);
         gm._giveMeTheMusic?.EndMusic();
         MarkOutcome(gm, LevelOutcome.Failure);
         SaveProgress();

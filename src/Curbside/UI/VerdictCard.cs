@@ -14,7 +14,7 @@ public sealed class VerdictCard : Component
 
     public UIImage? background;
     public TextLabel? title, detail;
-    public Color rightColour = Color.Green, wrongColour = Color.Red;
+    public Color rightColour = Color.Green, wrongColour = Color.Red, answerColour = Color.FromHex("#6C4BD8");
     /// <summary>Restarted each time the card is shown (a pop-in), when set.</summary>
     public Animator? popAnimator;
     public string popTrigger = "";
@@ -29,7 +29,7 @@ public sealed class VerdictCard : Component
         Kind = kind;
         if (background != null)
         {
-            var colour = kind == VerdictKind.Right ? rightColour : wrongColour;
+            var colour = kind switch { VerdictKind.Right => rightColour, VerdictKind.Wrong => wrongColour, _ => answerColour };
             background.Color = colour;
             background.Border = colour.Scale(0.75f);
         }

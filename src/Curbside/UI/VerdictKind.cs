@@ -5,4 +5,6 @@ public enum VerdictKind
 {
     Right,
     Wrong,
+    /// <summary>Not a verdict: what an answer to a driver did.</summary>
+    Answer,
 }

@@ -64,8 +64,8 @@ public sealed class ProgressSaveTests : IDisposable
 
     public static TheoryData<int, int, int> SavedBeyondTheLevels => new()
     {
-        // level files in the folder (0: the shipped twenty), saved levelInd, level played
-        { 0, 50, 20 },
+        // level files in the folder (0: the shipped thirty), saved levelInd, level played
+        { 0, 50, 30 },
         { 0, 0, 1 },
         { 2, 5, 2 },
     };

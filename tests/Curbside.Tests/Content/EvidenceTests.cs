@@ -64,6 +64,35 @@ public class EvidenceTests
         Assert.False(Shows(anchor, "NO\nTAXI")); // a decoy the scene rules out shows no sign
     }
 
+    [Fact]
+    public void Each_sign_of_a_car_has_a_plate_of_its_own_on_the_car_s_post()
+    {
+        using var rt = TestRuntime.Create(out _);
+        var street = rt.CreateObject("street").Transform;
+        // A legal car offered three sign rules: each sign reads on its own plate, one under another.
+        var car = new CarData { At = 20, Options = { "OverStayParking", "StudentParkingOnly", "WrongColor" }, TrueOption = SignFineInfo.NoViolation };
+        var words = PostWords(CarBuilder.Build(rt, street, car, 0, "FRIDAY", "13:00", StreetTheme.For("downtown", "day")));
+        Assert.Equal(new[] { "2 HOUR\nPARKING", "STUDENT\nPARKING ONLY", "WHITE CARS\nONLY" }, words.Select(w => w.Text).Order());
+        var heights = words.Select(w => w.Transform.LocalPosition.Y).OrderDescending().ToList();
+        for (int i = 1; i < heights.Count; i++) Assert.True(heights[i - 1] - heights[i] > 0.5f, $"plates {heights[i - 1]} and {heights[i]} m high overlap");
+
+        // Every sign a file may name hangs on that post.
+        int n = 1;
+        foreach (var sign in EvidencePlaces.PostedSigns)
+        {
+            var lone = new CarData { At = 20 + 10 * n, Options = { "NoTaxiParking", "PayParking", "BikeLaneParking" }, TrueOption = 1, Props = { sign } };
+            var texts = PostWords(CarBuilder.Build(rt, street, lone, n++, "FRIDAY", "13:00", StreetTheme.For("downtown", "day")));
+            Assert.True(texts.Count == 1, $"{sign}: {texts.Count} plates on the post");
+        }
+    }
+
+    private static List<TextMesh3D> PostWords(GameObject anchor)
+    {
+        var texts = new List<TextMesh3D>();
+        anchor.Transform.Find("Sign")?.GameObject.GetComponentsInChildren(texts);
+        return texts;
+    }
+
     private static bool Shows(GameObject anchor, string evidence)
     {
         if (evidence.StartsWith('@'))

@@ -7,7 +7,7 @@ public class FixedTextsTests
 {
     public static TheoryData<FineType, string, int> Violations => new()
     {
-        { FineType.SideWalkParking, "Parked at SideWalk", 600 },
+        { FineType.SideWalkParking, "Parked on Sidewalk", 600 },
         { FineType.OverStayParking, "Overstay Parking", 200 },
         { FineType.HandicappedParking, "Handicapped Parking", 700 },
         { FineType.WrongDayParking, "Wrong Day Parking", 250 },

@@ -114,7 +114,7 @@ public class ExtraFileTests
     {
         var set = LevelValidation.ValidateAll(GameBootstrap.LevelFolders(GameBootstrap.DefaultContentDirectory, null));
         Assert.Empty(set.Problems);
-        Assert.Equal(20, set.Levels.Count);
+        Assert.Equal(30, set.Levels.Count);
         Assert.Contains(set.Extras, x => x.Extra == "ufo-1" && x.Kind == LevelKinds.Ufo);
     }
 }

@@ -40,6 +40,8 @@ public class AnalyticsTests
     {
         { new AnalyticsEvent(AnalyticsEvent.Init, new DateTimeOffset(Now, TimeSpan.FromHours(1))),
             """{"event":"init","time":"2025-03-14T09:41:10+01:00"}""" },
+        { new AnalyticsEvent(AnalyticsEvent.Init, new DateTimeOffset(Now, TimeSpan.Zero)) { Version = "0.9.0 (commit 2cae2cadf3)" },
+            """{"event":"init","time":"2025-03-14T09:41:10+00:00","version":"0.9.0 (commit 2cae2cadf3)"}""" },
         { new AnalyticsEvent(AnalyticsEvent.SetUserId, new DateTimeOffset(Now, TimeSpan.Zero)) { UserId = "0123456789abcdef0123456789abcdef" },
             """{"event":"setUserId","time":"2025-03-14T09:41:10+00:00","userId":"0123456789abcdef0123456789abcdef"}""" },
         { new AnalyticsEvent(AnalyticsEvent.GameStarted, new DateTimeOffset(Now, TimeSpan.Zero)) { Level = "12" },

@@ -69,21 +69,28 @@ public class SettingsAcrossScenesTests
         var hud = Hud(w);
         w.Press(Key.P);
         Assert.True(hud.pauseSoundFXOff.ActiveSelf);
+        // A slider sets the volume only: sound switched off stays off.
         Slide(w, hud.pauseSoundFXSlider, 0.8f);
-        Assert.True(data.soundOn);
-        Assert.True(hud.pauseSoundFXOn.ActiveSelf);
-        Assert.Equal(1f, device.MasterVolume);
+        Assert.False(data.soundOn);
+        Assert.True(hud.pauseSoundFXOff.ActiveSelf);
+        Assert.Equal(0f, device.MasterVolume);
+        Assert.InRange(data.soundFXVolume, 0.7f, 0.9f);
 
-        // The pills are switches too: off, then on again at the volume left.
+        // The pills are the switches: on at the volume slid to, off, and on again.
+        w.Click(hud.pauseSoundFXOff.GetComponent<Button>()!);
+        Assert.Equal((true, 1f), (data.soundOn, device.MasterVolume));
+        Assert.True(hud.pauseSoundFXOn.ActiveSelf);
         w.Click(hud.pauseSoundFXOn.GetComponent<Button>()!);
         Assert.Equal((false, 0f), (data.soundOn, device.MasterVolume));
-        Assert.True(hud.pauseSoundFXOff.ActiveSelf);
         w.Click(hud.pauseSoundFXOff.GetComponent<Button>()!);
         Assert.Equal((true, 1f), (data.soundOn, device.MasterVolume));
         Assert.InRange(data.soundFXVolume, 0.7f, 0.9f);
 
-        // Music slid to 0 is off; its pill switches it on at full volume, so the slider does not say "off" beside "ON".
+        // Music slid to 0 stays on, silent; off and on again by its pill, it comes back at full volume.
         Slide(w, hud.pauseMusicSlider, 0f);
+        Assert.Equal((true, 0f), (data.music, data.musicVolume));
+        Assert.True(hud.pauseMusicOn.ActiveSelf);
+        w.Click(hud.pauseMusicOn.GetComponent<Button>()!);
         Assert.False(data.music);
         w.Click(hud.pauseMusicOff.GetComponent<Button>()!);
         Assert.Equal((true, 1f), (data.music, data.musicVolume));
@@ -104,6 +111,8 @@ public class SettingsAcrossScenesTests
         w.Press(Key.L);
         Assert.True(Sounding(noise, 50), "the menu's click is silent");
         var locked = w.FindAll<Button>().First(b => b.Name == "Level2");
+        // As a player does: once the panel has grown in, where the tile is.
+        w.Frames(30);
         w.Click(locked);
         Assert.True(Sounding(noise, MakeNoiseVexo.LockedSound), "a locked tile gives no sound");
         Assert.Equal(MainMenu.LockedText(2, 1), menu.levelsHint!.Text);
@@ -134,7 +143,7 @@ public class SettingsAcrossScenesTests
     [Theory]
     [InlineData("SoundVolume", Key.D1)]
     [InlineData("MusicVolume", Key.D2)]
-    public void A_menu_switch_turned_on_at_volume_0_comes_back_at_full_volume_and_so_does_its_slider(string sliderName, Key switchKey)
+    public void A_menu_slider_moves_only_the_volume_and_its_switch_turned_on_at_volume_0_comes_back_at_full_volume(string sliderName, Key switchKey)
     {
         using var w = new ShellWorld();
         w.Runtime.SetService<IAudioDevice>(new NullAudioDevice());
@@ -146,7 +155,13 @@ public class SettingsAcrossScenesTests
         var slider = w.FindAll<Slider>().Single(x => x.Name == sliderName);
         bool On() => sliderName == "SoundVolume" ? data.soundOn : data.music;
 
+        // Dragged to 0 and back up, the slider moves the volume only: the switch stays on throughout.
+        Slide(w, slider, 0.6f);
+        Assert.True(On());
         Slide(w, slider, 0f);
+        Assert.True(On());
+        Assert.Equal(0f, sliderName == "SoundVolume" ? data.soundFXVolume : data.musicVolume);
+        w.Press(switchKey);
         Assert.False(On());
         w.Press(switchKey);
         Assert.True(On());

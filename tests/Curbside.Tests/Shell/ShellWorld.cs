@@ -74,6 +74,16 @@ internal sealed class ShellWorld : IDisposable
         return this;
     }
 
+    /// <summary>From a running level to the menu by the pause panel's keys (P, then M), until the menu has faded in.</summary>
+    public Curbside.UI.MainMenu ToMenu()
+    {
+        Press(Key.P);
+        Press(Key.M);
+        FramesUntil(() => Runtime.Scenes.ActiveScene == GameScenes.Menu, 900);
+        FramesUntil(() => Black.blackAnimator!.CurrentStateName == FaderAnimations.ClearState, 900);
+        return Find<Curbside.UI.MainMenu>()!;
+    }
+
     public T? Find<T>() where T : class => Runtime.FindObjectOfType<T>(includeInactive: true);
 
     public List<T> FindAll<T>() where T : class

@@ -13,12 +13,13 @@ public sealed class SoakCollection;
 [Collection(nameof(SoakTests))]
 public class SoakTests(ITestOutputHelper output)
 {
-    private const int Worlds = 6, LevelsPerWorld = 80;
+    private const int Worlds = 6, LevelsPerWorld = 100;
     /// <summary>
     /// The level start of each world at which the first memory sample is taken. A world's bounded buffers (pools,
     /// recent-request logs, cached texts) fill during its first dozens of levels; from then on memory must stay flat.
-    /// Sampled at every level start, six worlds together still grow until about the fortieth level and are flat
-    /// after it, so the first sample is taken no earlier.
+    /// Sampled at every level start, six worlds playing the thirty-level career together still grow until about the
+    /// fortieth level (they meet its last levels and their texts for the first time there) and are flat after it, so
+    /// the first sample is taken later, at the fiftieth.
     /// </summary>
     private const int SampleAttempt = LevelsPerWorld / 2;
     private const double AllowedGrowth = 0.05;
@@ -104,9 +105,11 @@ public class SoakTests(ITestOutputHelper output)
         Assert.Empty(run.World.Log.Errors);
         Assert.Empty(run.Drifts);
         var ui = run.World.Ui!;
-        // Every way on was taken: next level, replay, try again, continue and the menu from both panels.
-        Assert.All(new[] { ui.nextLevelButton, ui.replayButton, ui.tryAgainButton, ui.continueButton, ui.successMenuButton, ui.failureMenuButton, ui.claimButton },
+        // Every way on was taken: next level, replay, try again and the menu from both panels. A career level has one
+        // stage, so continue (back to a later stage reached) is never offered there and never tapped.
+        Assert.All(new[] { ui.nextLevelButton, ui.replayButton, ui.tryAgainButton, ui.successMenuButton, ui.failureMenuButton, ui.claimButton },
             b => Assert.True(b!.ClickCount > 0, b.Name + " was never tapped"));
+        Assert.Equal(0, ui.continueButton!.ClickCount);
         Assert.Contains(levels, l => l.Outcome == LevelRecord.Success);
         Assert.Contains(levels, l => l.Outcome == LevelRecord.Failure);
     }

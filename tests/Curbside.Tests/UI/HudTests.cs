@@ -108,16 +108,18 @@ public class HudTests
     }
 
     [Theory]
-    [InlineData(true, 0f, false)]
-    [InlineData(true, 0.3f, true)]
-    [InlineData(false, 0f, false)]
-    [InlineData(false, 0.3f, true)]
-    public void A_volume_slider_stores_its_value_and_switches_its_channel_off_only_at_zero(bool musicSlider, float value, bool on)
+    [InlineData(true, 0f, true)]
+    [InlineData(true, 0.3f, false)]
+    [InlineData(false, 0f, true)]
+    [InlineData(false, 0.3f, false)]
+    public void A_volume_slider_stores_its_value_and_leaves_its_channel_switch_as_it_was(bool musicSlider, float value, bool on)
     {
         using var rt = TestRuntime.Create(out _);
         var ui = UiFixture.CreateShown(rt);
         var data = ui._vexoPrefab.gameData;
         data.musicVolume = data.soundFXVolume = 0.8f;
+        if (musicSlider) data.music = on;
+        else data.soundOn = on;
         ui.pauseMusicSlider.AddListener(_ => ui.MusicSliderValueChanged());
         ui.pauseSoundFXSlider.AddListener(_ => ui.SoundFXSliderValueChanged());
         ui.LoadPauseMenuItems();

@@ -103,15 +103,22 @@ public class LevelEndBarTests
     }
 
     [Theory]
-    [InlineData(0, 1, 0)]
-    [InlineData(2, 3, 0)]
-    [InlineData(3, 1, 1)]
-    [InlineData(7, 2, 2)]
-    [InlineData(8, 3, 3)]
-    public void Every_rank_badge_has_its_own_marks(int rank, int stripes, int stars)
+    [InlineData(0, 0, 0)]
+    [InlineData(1, 1, 0)]
+    [InlineData(2, 2, 1)]
+    [InlineData(3, 3, 1)]
+    [InlineData(4, 1, 2)]
+    [InlineData(5, 2, 2)]
+    [InlineData(6, 3, 2)]
+    [InlineData(7, 3, 3)]
+    [InlineData(8, 0, 3)]
+    public void Every_rank_badge_has_its_own_marks_and_its_chevrons_are_the_uniforms_stripes(int rank, int stripes, int stars)
     {
         Assert.Equal((stripes, stars), RankBadge.MarksOf(rank));
+        if (rank < Curbside.Officer.RankUniform.RankCount) Assert.Equal(Curbside.Officer.RankUniform.StripesOf(rank), stripes);
         Assert.Equal(rank, RankBadge.RankOf(RankBadge.Sprites[rank]));
         Assert.Equal(RankBadge.Count, RankBadge.Sprites.Distinct().Count());
+        // Not by colour alone: no two badges carry the same marks.
+        Assert.Equal(RankBadge.Count, Enumerable.Range(0, RankBadge.Count).Select(RankBadge.MarksOf).Distinct().Count());
     }
 }

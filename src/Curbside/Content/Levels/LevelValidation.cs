@@ -36,6 +36,7 @@ public static class LevelValidation
         failing.UnionWith(EvidenceKey.CheckAcross(set.Levels, problems));
         set.Levels.RemoveAll(failing.Contains);
         WarnGaps(set.Levels, problems);
+        foreach (var level in set.Levels) problems.AddRange(EvidencePlaces.Crowded(level));
         return set;
     }
 

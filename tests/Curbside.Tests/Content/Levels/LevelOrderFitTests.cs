@@ -42,7 +42,7 @@ public class LevelOrderFitTests
         {
             string shipped = GameBootstrap.DefaultContentDirectory;
             string text = File.ReadAllText(Path.Combine(shipped, GameConfigLoader.FileName))
-                .Replace("[1, 2, 3, 4, 5, 6, 7, 8, 9, 10, 11, 12, 13, 14, 15, 16, 17, 18, 19, 20]", "[1, 2, 3, 4, 5, 6, 7, 8, 9, 10, 11, 12]");
+                .Replace("[1, 2, 3, 4, 5, 6, 7, 8, 9, 10, 11, 12, 13, 14, 15, 16, 17, 18, 19, 20, 21, 22, 23, 24, 25, 26, 27, 28, 29, 30]", "[1, 2, 3, 4, 5, 6, 7, 8, 9, 10, 11, 12]");
             Assert.Contains("[1, 2, 3, 4, 5, 6, 7, 8, 9, 10, 11, 12]", text);
             File.WriteAllText(Path.Combine(dir, GameConfigLoader.FileName), text);
             var log = new MemoryLogSink();

@@ -1,0 +1,133 @@
+using System.Globalization;
+using System.Numerics;
+using Curbside.Desktop.Rendering;
+using Raylib_cs;
+
+namespace Curbside.Desktop.Replays;
+
+/// <summary>
+/// A replay shown in the window: the recorded steps at the pace the player sets (Space pauses and resumes, Right plays
+/// one step, 1/2/4 the speed, Escape closes), a REPLAY banner and a progress bar over the game. The player's own keys
+/// and pointer never reach the game: only the recording's do.
+/// </summary>
+public static class ReplayWindow
+{
+    public const string Banner = "REPLAY";
+    private const string Keys = "Space pause   Right step   1 2 4 speed   Esc close";
+    // A frame plays at most this many steps, so a slow frame at 4x does not stall the window.
+    private const int MostStepsPerFrame = 32;
+
+    /// <returns>0 when the replay played as recorded (or was closed before a difference), 1 when it differed.</returns>
+    public static int Loop(GameSession session, QuitSignals signals, FrameRenderer renderer, HostOptions options, FrameStats stats, ReplayView? view = null)
+    {
+        view ??= ReplayView.Default;
+        var player = session.Replay!;
+        var runtime = session.Runtime;
+        // The steps before the part shown play unseen, as fast as they go.
+        while (!player.Done && player.Played < view.FromStep - 1) runtime.Frame(player.BeginStep());
+        int first = player.Played, last = Math.Min(view.ToStep, player.Data.Steps);
+        var pace = new ReplayPace();
+        var label = new Label();
+        long frames = 0;
+        bool ended = false;
+        string? problem = null;
+        while (true)
+        {
+            stats.BeginFrame();
+            if (Raylib.IsKeyPressed(KeyboardKey.Space)) pace.TogglePause();
+            if (Raylib.IsKeyPressed(KeyboardKey.Right)) pace.StepOnce();
+            if (Raylib.IsKeyPressed(KeyboardKey.One)) pace.SetSpeed(1);
+            if (Raylib.IsKeyPressed(KeyboardKey.Two)) pace.SetSpeed(2);
+            if (Raylib.IsKeyPressed(KeyboardKey.Four)) pace.SetSpeed(4);
+            if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
+            pace.Advance(Raylib.GetFrameTime());
+            for (int n = 0; n < MostStepsPerFrame && !player.Done && player.Played < last && pace.Take(player.NextSeconds); n++)
+                runtime.Frame(player.BeginStep());
+            if ((player.Done || player.Played >= last) && !ended)
+            {
+                ended = true;
+                // Only a replay played to its very end has an outcome and report to compare.
+                problem = player.Played >= player.Data.Steps ? ReplayCheck.Problem(session)
+                    : player.Failure is { } f ? $"step {player.FailedStep}: {f}" : null;
+                if (problem != null) Console.Error.WriteLine($"curbside: replay: {problem}");
+                else session.Log.Info($"replay: played to its end as recorded ({player.Matched} state checks matched)");
+            }
+            frames++;
+            bool final = signals.Requested || Raylib.WindowShouldClose() || Raylib.IsKeyPressed(KeyboardKey.Escape)
+                || (options.Frames is int most && frames >= most) || (view.AnyInputEnds && AnyInput()) || (view.CloseAtEnd && ended);
+            Raylib.BeginDrawing();
+            renderer.Draw(runtime);
+            int shown = player.Played - first, span = last - first;
+            Draw(renderer.Text, label.For(shown, span, pace, ended, problem, player.Data.Footer.Outcome, view.AnyInputEnds), shown, span, problem != null, view.Banner);
+            if (final && options.ScreenshotPath != null) Screenshot.Capture(options.ScreenshotPath, session.Log);
+            Raylib.EndDrawing();
+            if (frames == 2) session.Log.Info($"{DesktopHost.WindowOpenLog} {Raylib.GetRenderWidth()}x{Raylib.GetRenderHeight()}");
+            if (final) break;
+        }
+        stats.End();
+        // The key or button that ended it is not the game's: the game goes on once it is let go.
+        for (int wait = 0; wait < 120 && AnyHeld() && !Raylib.WindowShouldClose(); wait++)
+        {
+            Raylib.BeginDrawing();
+            renderer.Draw(runtime);
+            Raylib.EndDrawing();
+        }
+        return problem != null ? 1 : 0;
+    }
+
+    private static bool AnyHeld()
+    {
+        if (Raylib.IsMouseButtonDown(MouseButton.Left) || Raylib.IsMouseButtonDown(MouseButton.Right)) return true;
+        for (int k = (int)KeyboardKey.Space; k <= (int)KeyboardKey.KeyboardMenu; k++)
+            if (Raylib.IsKeyDown((KeyboardKey)k)) return true;
+        return false;
+    }
+
+    /// <summary>A key, a mouse button or a move of the mouse this frame.</summary>
+    public static bool AnyInput() =>
+        Raylib.GetKeyPressed() != 0 || Raylib.IsMouseButtonPressed(MouseButton.Left) || Raylib.IsMouseButtonPressed(MouseButton.Right)
+        || Raylib.GetMouseDelta() != Vector2.Zero;
+
+    /// <summary>
+    /// Draws the banner, its line and the progress bar in the strip along the bottom of the screen, below the game's
+    /// panels and clear of its top bar (also the attract mode's, with its own banner).
+    /// </summary>
+    public static void Draw(TextRenderer text, string line, int played, int steps, bool failed, string banner = Banner)
+    {
+        int w = Raylib.GetRenderWidth(), h = Raylib.GetRenderHeight();
+        float k = h / 720f;
+        var red = new Color(214, 48, 49, 240);
+        var strip = new Rectangle(0, h - 44 * k, w, 44 * k);
+        Raylib.DrawRectangleRec(strip, new Color(0, 0, 0, 120));
+        var box = new Rectangle(12 * k, strip.Y + 5 * k, 120 * k, 26 * k);
+        Raylib.DrawRectangleRounded(box, 0.5f, 8, red);
+        text.DrawCentred(banner, new Vector2(box.X + box.Width / 2f, box.Y + box.Height / 2f), 22 * k, Color.White, null);
+        text.DrawCentred(line, new Vector2(w / 2f + 60 * k, box.Y + box.Height / 2f), 18 * k, Color.White, null);
+
+        var bar = new Rectangle(12 * k, h - 9 * k, w - 24 * k, 5 * k);
+        Raylib.DrawRectangleRec(bar, new Color(255, 255, 255, 70));
+        float share = steps > 0 ? Math.Clamp(played / (float)steps, 0f, 1f) : 1f;
+        Raylib.DrawRectangleRec(bar with { Width = bar.Width * share }, failed ? red : new Color(255, 255, 255, 240));
+    }
+
+    // The line under the banner changes a few times a second at most: it is made anew only then.
+    private sealed class Label
+    {
+        private string _text = "";
+        private (int Percent, int Speed, bool Paused, bool Ended) _was = (-1, 0, false, false);
+
+        public string For(int played, int steps, ReplayPace pace, bool ended, string? problem, string outcome, bool demo)
+        {
+            if (demo) return "press any key";
+            int percent = steps > 0 ? played * 100 / steps : 100;
+            var now = (percent, pace.Speed, pace.Paused, ended);
+            if (now == _was) return _text;
+            _was = now;
+            string state = ended
+                ? problem ?? $"over: {outcome.ToLowerInvariant()}, as recorded   Esc close"
+                : $"{(pace.Paused ? "paused" : pace.Speed.ToString(CultureInfo.InvariantCulture) + "x")}   {percent}%   {Keys}";
+            _text = state;
+            return _text;
+        }
+    }
+}

@@ -1,0 +1,16 @@
+using System.Numerics;
+
+namespace Curbside.Engine;
+
+/// <summary>
+/// Hears every change made to an <see cref="InputState"/>, in order, as it is made: a key going down or up, a key
+/// tapped within a frame, a finger pressed, moved or released (screen pixels), the pointer hovering elsewhere. What is
+/// told is enough to make the same changes again, so a run can be recorded and played back.
+/// </summary>
+public interface IInputJournal
+{
+    void Key(Key key, bool down);
+    void TapKey(Key key);
+    void Pointer(PointerPhase phase, Vector2 at, int finger);
+    void Hover(Vector2 at);
+}

@@ -1,0 +1,12 @@
+namespace Curbside.Replays;
+
+/// <summary>The parts of the state a checkpoint hashes, in the order their bytes are kept; a failed check names the first that differs.</summary>
+public enum StatePart
+{
+    Random,
+    Verdicts,
+    Counters,
+    Officer,
+    Bodies,
+    Timers,
+}

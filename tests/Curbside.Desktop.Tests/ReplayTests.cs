@@ -1,0 +1,143 @@
+using Curbside.Desktop.Replays;
+using Curbside.Replays;
+
+namespace Curbside.Desktop.Tests;
+
+/// <summary>Runs recorded and played back headless: the same states, outcome and report, and what a replay refuses.</summary>
+public sealed class ReplayTests
+{
+    public static TheoryData<string[]> Runs()
+    {
+        var runs = new TheoryData<string[]>
+        {
+            new[] { "--autoplay", "random", "--seed", "21", "--level", "1" },
+            new[] { "--autoplay", "random", "--seed", "21", "--level", "12" },
+            new[] { "--autoplay", "random", "--seed", "21", "--level", "20" },
+            // Through the input layer only, by the pointer and by keys, and a failing bot with the testing keys.
+            new[] { "--autoplay", "random", "--seed", "22", "--level", "1", "--input", "mouse" },
+            new[] { "--autoplay", "perfect", "--seed", "23", "--level", "2", "--input", "keys" },
+            new[] { "--autoplay", "fail", "--seed", "24", "--level", "4" },
+        };
+        foreach (var file in Directory.GetFiles(Path.Combine(AppContext.BaseDirectory, "content", "extras"), "*.json").Order())
+            runs.Add(["--autoplay", "random", "--seed", "21", "--level", Path.GetFileNameWithoutExtension(file)]);
+        return runs;
+    }
+
+    [Theory]
+    [MemberData(nameof(Runs))]
+    public void A_recorded_run_plays_back_to_every_state_and_the_same_report_at_one_and_four_times(string[] args)
+    {
+        var run = ReplayRuns.Record(args);
+        var data = ReplayFile.Read(run.Replay, BuildStamp.Current.Version);
+        Assert.True(new FileInfo(run.Replay).Length < 16 * 1024, $"{new FileInfo(run.Replay).Length} bytes");
+        Assert.True(data.Steps >= ReplayFormat.CheckpointSteps, $"only {data.Steps} steps");
+
+        var (code, report) = ReplayRuns.Verify(run.Replay);
+        Assert.Equal(0, code);
+        Assert.Equal(ReplayRuns.WithoutReplay(File.ReadAllText(run.Report)), ReplayRuns.WithoutReplay(report));
+
+        var (problem, frames) = ReplayRuns.PlayPaced(run.Replay, speed: 4);
+        Assert.Null(problem);
+        Assert.InRange(frames, data.Steps / 4, data.Steps / 4 + 2);
+    }
+
+    [Fact]
+    public void From_the_command_line_a_recorded_run_verifies_and_a_damaged_one_is_refused()
+    {
+        string data = CurbsideProcess.TempDirectory(), replay = Path.Combine(data, "R");
+        var run = CurbsideProcess.Run(["--headless", "--autoplay", "random", "--seed", "5", "--level", "3", "--record", replay, "--data-dir", data]);
+        Assert.True(run.ExitCode == 0, run.Stderr);
+        var check = CurbsideProcess.Run(["--headless", "--replay", replay, "--verify", "--data-dir", data]);
+        Assert.True(check.ExitCode == 0, check.Stderr);
+        Assert.Contains("state checks matched, outcome Success, the report is the recorded one", check.Stdout);
+
+        var bytes = File.ReadAllBytes(replay);
+        File.WriteAllBytes(replay, bytes[..(bytes.Length - 40)]);
+        var refused = CurbsideProcess.Run(["--headless", "--replay", replay, "--verify", "--data-dir", data]);
+        Assert.Equal(1, refused.ExitCode);
+        Assert.Contains($"curbside: the replay {replay} is refused: ", refused.Stderr);
+    }
+
+    [Theory]
+    [InlineData(ReplayTag.BotClick)]
+    [InlineData(ReplayTag.BotPress)]
+    public void A_replay_with_one_input_removed_stops_at_the_first_check_after_it(ReplayTag removed)
+    {
+        var run = ReplayRuns.Record("--autoplay", "random", "--seed", "5", "--level", "3");
+        var data = ReplayFile.Read(run.Replay, BuildStamp.Current.Version);
+        var events = data.Events.ToList();
+        int at = events.FindIndex(e => e.Tag == removed);
+        Assert.True(at >= 0, $"the run made no {removed}");
+        int step = events[at].Step;
+        events.RemoveAt(at);
+        string damaged = Path.Combine(run.Data, "one-less.replay");
+        File.WriteAllBytes(damaged, ReplayRewrite.Encode(data with { Events = events }));
+
+        var played = ReplayRuns.PlayPaced(damaged, speed: 1);
+        int firstCheck = (step + ReplayFormat.CheckpointSteps - 1) / ReplayFormat.CheckpointSteps * ReplayFormat.CheckpointSteps;
+        Assert.NotNull(played.Problem);
+        Assert.StartsWith($"step {firstCheck}: the state differs from the recording", played.Problem);
+        Assert.Equal(1, ReplayRuns.Verify(damaged).Code);
+    }
+
+    [Fact]
+    public void A_replay_of_a_level_file_changed_since_is_refused()
+    {
+        string levels = CurbsideProcess.TempDirectory();
+        foreach (var f in Directory.GetFiles(Path.Combine(AppContext.BaseDirectory, "content", "levels"))) File.Copy(f, Path.Combine(levels, Path.GetFileName(f)));
+        var run = ReplayRuns.Record("--autoplay", "perfect", "--seed", "3", "--level", "2", "--levels", levels);
+        Assert.Equal(1, ReplayRuns.Verify(run.Replay).Code);
+        Assert.Equal(0, ReplayRuns.Verify(run.Replay, ["--levels", levels]).Code);
+
+        string file = Path.Combine(levels, "level02.json");
+        File.WriteAllText(file, File.ReadAllText(file).Replace("\"length\": ", "\"length\": 1"));
+        var error = new StringWriter();
+        var options = HostCommandLine.Parse(["--headless", "--replay", run.Replay, "--levels", levels, "--data-dir", CurbsideProcess.TempDirectory()], TextWriter.Null, TextWriter.Null).Options!;
+        Assert.Null(GameSession.Start(options, error, out int code));
+        Assert.Equal(1, code);
+        Assert.Contains("is refused: the level file of level 2 changed since it was recorded", error.ToString());
+    }
+
+    [Fact]
+    public void The_shipped_demo_plays_as_recorded_and_the_newest_kept_run_of_a_level_is_found()
+    {
+        var (code, _) = ReplayRuns.Verify(ReplayTheatre.DemoPath);
+        Assert.True(code == 0, "the menu's demo no longer plays as recorded; record it again with: curbside --headless --autoplay perfect "
+            + "--seed 11 --level 1 --record content/replays/demo.replay --data-dir (a new folder)");
+
+        string data = CurbsideProcess.TempDirectory();
+        foreach (var level in new[] { "2", "1", "2" })
+        {
+            var (options, _) = HostCommandLine.Parse(["--headless", "--autoplay", "perfect", "--seed", "4", "--level", level, "--data-dir", data], TextWriter.Null, TextWriter.Null);
+            Assert.Equal(0, HeadlessHost.Run(options!));
+        }
+        var (window, _) = HostCommandLine.Parse(["--data-dir", data], TextWriter.Null, TextWriter.Null);
+        using var session = GameSession.Start(window!, TextWriter.Null, out _)!;
+        var theatre = session.Theatre!;
+        Assert.True(theatre.HasRunOf(1) && theatre.HasRunOf(2));
+        Assert.False(theatre.HasRunOf(3));
+    }
+
+    [Fact]
+    public void The_data_directory_keeps_the_last_ten_runs_and_the_log_names_each()
+    {
+        string data = CurbsideProcess.TempDirectory();
+        string folder = Path.Combine(data, ReplayFormat.Folder);
+        Directory.CreateDirectory(folder);
+        for (int i = 0; i < 10; i++) File.WriteAllBytes(Path.Combine(folder, $"run-20200101-0000{i:00}-000-1.replay"), [1]);
+        var (options, _) = HostCommandLine.Parse(["--headless", "--frames", "90", "--seed", "9", "--data-dir", data], TextWriter.Null, TextWriter.Null);
+        Assert.Equal(0, HeadlessHost.Run(options!));
+
+        var kept = Directory.GetFiles(folder).Select(Path.GetFileName).Order().ToList();
+        Assert.Equal(10, kept.Count);
+        Assert.DoesNotContain("run-20200101-000000-000-1.replay", kept);
+        string newest = Path.Combine(folder, kept[^1]!);
+        Assert.Contains($"replay: this run is recorded into {newest}", File.ReadAllText(Path.Combine(data, "curbside.log")));
+        string[] keptFiles = ["store.json", "analytics.jsonl", "reminders.json"];
+        var before = keptFiles.Select(f => File.ReadAllText(Path.Combine(data, f))).ToList();
+        Assert.Equal(0, ReplayRuns.Verify(newest, data: data).Code);
+        // Watching changes nothing the player keeps: no new run, and the progress, reminders and analytics as they were.
+        Assert.Equal(kept, Directory.GetFiles(folder).Select(Path.GetFileName).Order().ToList());
+        Assert.Equal(before, keptFiles.Select(f => File.ReadAllText(Path.Combine(data, f))));
+    }
+}
