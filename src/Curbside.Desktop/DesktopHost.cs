@@ -38,6 +38,7 @@ public static class DesktopHost
     public static int Run(HostOptions options)
     {
         if (!HasDisplay(Console.Error)) return 1;
+        FrameRenderer.BeginLoading();
 
         using var session = GameSession.Start(options, Console.Error, out int startCode, Console.Out);
         if (session == null) return startCode;

@@ -35,6 +35,7 @@ public static class WindowBench
             Console.Error.WriteLine(error);
             return null;
         }
+        FrameRenderer.BeginLoading();
         var first = Start(options, 1, null);
         if (first == null) return null;
         DesktopHost.OpenWindow(options.Msaa);
