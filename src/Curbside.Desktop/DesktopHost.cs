@@ -62,13 +62,15 @@ public static class DesktopHost
         if (audioDevice != null) session.Runtime.SetService<IAudioDevice>(audioDevice);
         else session.Log.Info("no audio device; the game runs silently");
 
+        using var pads = SdlPad.Open(session.Log);
+        if (session.Runtime.GetService<IHapticsService>() is PadHaptics { Pad: null } haptics) haptics.Pad = pads;
         var stats = new FrameStats();
         int replayCode = 0;
         var renderer = new FrameRenderer(session.Runtime.Log);
         try
         {
             if (session.Replay != null) replayCode = Replays.ReplayWindow.Loop(session, signals, renderer, options, stats);
-            else Loop(session, signals, ref renderer, options, stats, windowDisplay);
+            else Loop(session, signals, ref renderer, options, stats, windowDisplay, pads);
         }
         finally
         {
@@ -109,12 +111,14 @@ public static class DesktopHost
     // Start-up measured in CPU time too: on a busy machine the wall time swings with everyone else's work.
     private static double CpuMs() => System.Diagnostics.Process.GetCurrentProcess().TotalProcessorTime.TotalMilliseconds;
 
-    private static void Loop(GameSession session, QuitSignals signals, ref FrameRenderer renderer, HostOptions options, FrameStats stats, WindowDisplay? display)
+    private static void Loop(GameSession session, QuitSignals signals, ref FrameRenderer renderer, HostOptions options, FrameStats stats, WindowDisplay? display, SdlPad pads)
     {
         var runtime = session.Runtime;
         bool renew = Environment.GetEnvironmentVariable(RenewVariable) == "1";
         int generation = runtime.Scenes.Generation;
         var input = new RaylibInput();
+        var pacer = new StepPacer();
+        var playing = new Level.PlayingLevel();
         var pacing = new FramePacing { Uncapped = options.FrameStats };
         var seconds = new Replays.FrameSeconds();
         bool focused = true;
@@ -142,9 +146,16 @@ public static class DesktopHost
                 theatre.RunPending(signals, renderer);
             }
             // A bot playing by keys or mouse is the keyboard and mouse; the real ones would undo its presses.
-            if (!runtime.HasInputDevices) input.Read(runtime.Input);
+            if (!runtime.HasInputDevices)
+            {
+                input.Read(runtime.Input);
+                pads.Read(runtime.Input);
+            }
             runtime.ScreenSize = new Vector2(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
-            runtime.Frame(seconds.Next(Raylib.GetFrameTime()));
+            // An extra against a clock at a slower game speed runs the same fixed steps, fewer per wall second.
+            int steps = pacer.StepsFor(Raylib.GetFrameTime(), Shell.GameSpeed.Factor(runtime, playing.Find(runtime)?.extraLevel?.kind));
+            if (steps < 0) runtime.Frame(seconds.Next(Raylib.GetFrameTime()));
+            for (int i = 0; i < steps; i++) runtime.Frame(StepPacer.Step);
             pacing.Apply(runtime.Clock, display != null ? DisplaySettings.Of(runtime) : null);
             frames++;
 

@@ -3,15 +3,19 @@ using Curbside.Engine;
 namespace Curbside.Desktop;
 
 /// <summary>
-/// The platform services of a desktop run. Haptics: the gamepad call of the graphics library is only a stub on
-/// desktop builds (it logs a warning and does nothing), so the service keeps the switch and the requests without
-/// driving a device. Reminders and analytics stay in files of the data directory; nothing leaves the machine.
+/// The platform services of a desktop run. Haptics: the service keeps the switch and the requests, and rumbles the
+/// gamepad in use (the window host gives it its pads; the bot's virtual pad with --input pad). Reminders and analytics stay in files of the data directory; nothing leaves the machine.
 /// </summary>
 public static class DesktopServices
 {
     public static void Register(Runtime runtime, string dataDirectory)
     {
-        runtime.SetService<IHapticsService>(new HapticsService(runtime.Clock));
+        var haptics = new PadHaptics(new HapticsService(runtime.Clock), null, Audio.PadRumbles.Presets, runtime.Clock);
+        runtime.SetService<IHapticsService>(haptics);
+        runtime.AddSystem(haptics);
+        Shell.PadSettings.Apply(runtime);
+        Shell.KeySettings.Apply(runtime);
+        Shell.ComfortSettings.Apply(runtime);
         runtime.SetService<ILocalNotificationService>(
             new FileNotificationService(Path.Combine(dataDirectory, DataDirectory.RemindersFileName), runtime.Log));
         runtime.SetService<IAnalyticsSink>(

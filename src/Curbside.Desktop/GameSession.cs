@@ -104,6 +104,7 @@ public sealed class GameSession : IDisposable
             runtime.SetService<IReplayTheatre>(session.Theatre);
         }
         GameBootstrap.Boot(runtime, GameBootstrap.DefaultContentDirectory, options.Levels.Directory);
+        Curbside.UI.Captions.Start(runtime);
         // A folder of extras alone is enough to play one of them by name; a name it does not hold is told below with
         // the names it does.
         if (GameBootstrap.PlayableLevels(runtime) == 0 && (options.Extra == null || GameBootstrap.Levels(runtime).Extras.Count == 0))
@@ -131,7 +132,7 @@ public sealed class GameSession : IDisposable
             error.WriteLine("curbside: --verify needs --replay; ignored.");
         if (options.Replay.RecordPath != null && options.Replay.PlayPath != null)
             error.WriteLine("curbside: --record is ignored while a replay plays: a replay is not recorded again.");
-        var play = new Bot.AutoplayOptions { Levels = options.PlayLevels ?? 1, Input = options.Input ?? Curbside.Bot.BotInput.Entries };
+        var play = new Bot.AutoplayOptions { Levels = options.PlayLevels ?? 1, Input = options.Input ?? Curbside.Bot.BotInput.Entries, PadFamily = options.PadFamily };
         // The bot's way to fail a level is the J testing key, so a bot that fails turns the testing keys on.
         bool debugKeys = options.DebugKeys || options.Autoplay is { } wants && Curbside.Bot.Autoplay.FailsLevels(wants, play);
         runtime.SetService(new RunOptions { Level = options.Level, Extra = options.Extra, DebugKeys = debugKeys });

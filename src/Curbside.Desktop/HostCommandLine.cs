@@ -64,14 +64,23 @@ public static class HostCommandLine
         CustomParser = static r => Strategy(r),
     };
 
+    private static readonly Option<Engine.PadFamily?> PadFamilyOption = new("--pad-family")
+    {
+        Description = "With --input pad: the virtual pad's button names shown in the prompts: standard (A, B, X, Y), "
+            + "playstation (cross, circle, square, triangle) or switch.",
+        HelpName = "standard|playstation|switch",
+        CustomParser = static r => PadFamilyOf(r),
+    };
+
     private static readonly Option<BotInput?> InputOption = new("--input")
     {
         Description = "With --autoplay: the bot plays only through the input layer, as a player would: keys (each "
             + "button by the key it shows, the walk by Space) or mouse (moves, a press and a release at the button's "
-            + "place on the screen as laid out at the window's size; the walk by a sideways drag), holding each press "
-            + "a moment. A tap that clicks another button, a button without a key or one off the screen is logged as "
+            + "place on the screen as laid out at the window's size; the walk by a sideways drag) or pad (a virtual "
+            + "gamepad: the focus walked to each button with the d-pad and South pressed, Start for pause, steering by "
+            + "the left stick, tracing by the right stick's pointer), holding each press a moment. A tap that clicks another button, a button without a key or one off the screen is logged as "
             + "an error. Without it the bot taps the buttons directly.",
-        HelpName = "keys|mouse",
+        HelpName = "keys|mouse|pad",
         CustomParser = static r => BotInputMode(r),
     };
 
@@ -167,6 +176,7 @@ public static class HostCommandLine
             Extra = ParseLevelName(result.GetValue(LevelOption)),
             DebugKeys = result.GetValue(DebugKeysOption),
             Input = result.GetValue(InputOption),
+            PadFamily = result.GetValue(PadFamilyOption) ?? Engine.PadFamily.Standard,
             PlayLevels = result.GetValue(PlayLevelsOption),
             ReportPath = result.GetValue(ReportOption),
             RenderTest = result.GetValue(RenderTestOption) || result.GetValue(RenderNightOption),
@@ -247,13 +257,24 @@ public static class HostCommandLine
         return null;
     }
 
+    private static Engine.PadFamily? PadFamilyOf(ArgumentResult result)
+    {
+        if (result.Tokens.Count == 0) return null;
+        string text = result.Tokens[0].Value;
+        foreach (var f in Enum.GetValues<Engine.PadFamily>())
+            if (string.Equals(text, f.ToString(), StringComparison.OrdinalIgnoreCase)) return f;
+        result.AddError($"--pad-family takes standard, playstation or switch, not '{text}'.");
+        return null;
+    }
+
     private static BotInput? BotInputMode(ArgumentResult result)
     {
         if (result.Tokens.Count == 0) return null;
         string text = result.Tokens[0].Value;
         if (string.Equals(text, "keys", StringComparison.OrdinalIgnoreCase)) return BotInput.Keys;
         if (string.Equals(text, "mouse", StringComparison.OrdinalIgnoreCase)) return BotInput.Mouse;
-        result.AddError($"--input takes keys or mouse, not '{text}'.");
+        if (string.Equals(text, "pad", StringComparison.OrdinalIgnoreCase)) return BotInput.Pad;
+        result.AddError($"--input takes keys, mouse or pad, not '{text}'.");
         return null;
     }
 
@@ -270,6 +291,7 @@ public static class HostCommandLine
         root.Options.Add(ScreenshotOption);
         root.Options.Add(AutoplayOption);
         root.Options.Add(InputOption);
+        root.Options.Add(PadFamilyOption);
         root.Options.Add(DebugKeysOption);
         root.Options.Add(LevelOption);
         root.Options.Add(PlayLevelsOption);

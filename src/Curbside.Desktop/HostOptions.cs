@@ -23,6 +23,8 @@ public sealed record HostOptions
     public int? PlayLevels { get; init; }
     /// <summary>With <see cref="Autoplay"/>: the bot plays only by keys or only by mouse on the input layer; null taps the buttons directly.</summary>
     public BotInput? Input { get; init; }
+    /// <summary>With --input pad: the virtual pad's family (its button names in the prompts).</summary>
+    public Engine.PadFamily PadFamily { get; init; }
     /// <summary>The testing keys (J and Y fail the level, T goes limp) work; off, T is only the ticket key.</summary>
     public bool DebugKeys { get; init; }
     /// <summary>Play this level number instead of the one the saved progress points to; null plays that one.</summary>

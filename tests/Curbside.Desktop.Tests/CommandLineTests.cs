@@ -13,7 +13,7 @@ public sealed class CommandLineTests
         { ["--help"], 0, "--screenshot", "out" },
         { ["--help"], 0, "--version", "out" },
         { ["--autoplay", "bogus"], 2, "perfect, wrong, fine, random or fail", "err" },
-        { ["--autoplay", "perfect", "--input", "joystick"], 2, "--input takes keys or mouse", "err" },
+        { ["--autoplay", "perfect", "--input", "joystick"], 2, "--input takes keys, mouse or pad", "err" },
         { ["--level", "0"], 2, "--level", "err" },
         { ["--headless", "--level", "99", "--data-dir", "{data}"], 2, "no level 99", "err" },
         // A name is an extra's, matched against those loaded (the message lists them), never a file to read.

@@ -89,6 +89,15 @@ public sealed class SpriteRenderer
             case SpriteNames.Triangle:
                 Raylib.DrawTriangle(new(r.X, r.Y), new(r.X, r.Y + r.Height), new(r.X + r.Width, center.Y), color);
                 break;
+            // The pad's marks, drawn as outlines like the cross.
+            case Engine.PadGlyph.TriangleUpSprite:
+                Stroke(r, new(0.5f, 0.2f), new(0.84f, 0.78f), new(0.16f, 0.78f), color);
+                Stroke(r, new(0.16f, 0.78f), new(0.5f, 0.2f), null, color);
+                break;
+            case Engine.PadGlyph.SquareSprite:
+                Stroke(r, new(0.22f, 0.22f), new(0.78f, 0.22f), new(0.78f, 0.78f), color);
+                Stroke(r, new(0.78f, 0.78f), new(0.22f, 0.78f), new(0.22f, 0.22f), color);
+                break;
             case SpriteNames.Shield:
                 Shield(r, color);
                 break;
@@ -97,7 +106,7 @@ public sealed class SpriteRenderer
                 break;
             default:
                 if (_warnedSprites.Add(sprite))
-                    _log.Warning($"unknown sprite \"{sprite}\"; drawing a plain panel (known: circle, star, tick, cross, triangle, ring, rounded…)");
+                    _log.Warning($"unknown sprite \"{sprite}\"; drawing a plain panel (known: circle, star, tick, cross, triangle, ring, shield, chevron, triangle-up, square-outline, rounded…)");
                 Panel(r, roundness, color);
                 break;
         }

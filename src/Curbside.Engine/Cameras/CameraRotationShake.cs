@@ -9,7 +9,7 @@ namespace Curbside.Engine;
 /// gets its own pose back exactly when the shake ends. Scaled time: a paused game holds the shake. The swing is a
 /// fixed pattern, so runs repeat exactly. Put one on any shown object.
 /// </summary>
-public sealed class CameraRotationShake : Component, ICameraModifier
+public sealed class CameraRotationShake : Component, ICameraShake
 {
     /// <summary>How often the view swings back and forth per second.</summary>
     public float SwingsPerSecond { get; set; } = 10f;

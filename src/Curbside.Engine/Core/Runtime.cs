@@ -43,6 +43,8 @@ public sealed class Runtime : IDisposable
         Input = new InputState();
         Random = new GameRandom(seed);
         _current = this;
+        // The pad's buttons become focus moves, presses and keys before the interface reads them.
+        AddSystem(new PadControls());
         AddSystem(new UIInputSystem());
         AddSystem(new Joystick());
         AddSystem(new PhysicsSystem());

@@ -12,6 +12,9 @@ public sealed class InputState
     private readonly bool[] _down = new bool[KeyCount];
     private readonly bool[] _pressed = new bool[KeyCount];
     private readonly bool[] _released = new bool[KeyCount];
+    // Keys held for the pad (its A as Space, its d-pad as the arrows), apart from the keyboard's own, which the host
+    // sets every frame: either holds the key.
+    private readonly bool[] _padDown = new bool[KeyCount];
     private readonly List<PointerEvent> _events = new();
 
     public Vector2 PointerPosition { get; private set; }
@@ -27,17 +30,36 @@ public sealed class InputState
     /// <summary>True when some key went down this frame; shortcut handling can skip its search otherwise.</summary>
     public bool AnyKeyDown { get; private set; }
 
-    public bool GetKey(Key k) => _down[(int)k];
+    /// <summary>The gamepad, a device of its own (see <see cref="PadControls"/> for what its buttons do).</summary>
+    public PadState Pad { get; } = new();
+
+    public bool GetKey(Key k) => _down[(int)k] || _padDown[(int)k];
     public bool GetKeyDown(Key k) => _pressed[(int)k];
     public bool GetKeyUp(Key k) => _released[(int)k];
+
+    /// <summary>The keys the player chose for the buttons' actions (the interface clicks a button by its chosen key).</summary>
+    public KeyBindings Bindings { get; } = new();
+
+    /// <summary>A keyboard key that went down this frame, or none: what a controls panel waits for.</summary>
+    public Key PressedThisFrame { get; private set; }
 
     public void SetKey(Key k, bool down)
     {
         int i = (int)k;
         if (down != _down[i]) Journal?.Key(k, down);
-        if (down && !_down[i]) { _pressed[i] = true; AnyKeyDown = true; }
-        if (!down && _down[i]) _released[i] = true;
+        if (down && k != Key.None && !_down[i]) PressedThisFrame = k;
+        if (down && !_down[i] && !_padDown[i]) { _pressed[i] = true; AnyKeyDown = true; }
+        if (!down && _down[i] && !_padDown[i]) _released[i] = true;
         _down[i] = down;
+    }
+
+    /// <summary>Holds or lets go of a key for the pad; the key reads down while the keyboard or the pad holds it.</summary>
+    public void SetPadKey(Key k, bool down)
+    {
+        int i = (int)k;
+        if (down && !_padDown[i] && !_down[i]) { _pressed[i] = true; AnyKeyDown = true; }
+        if (!down && _padDown[i] && !_down[i]) _released[i] = true;
+        _padDown[i] = down;
     }
 
     /// <summary>
@@ -81,6 +103,8 @@ public sealed class InputState
     {
         Array.Clear(_pressed);
         Array.Clear(_released);
+        Pad.EndFrame();
+        PressedThisFrame = Key.None;
         AnyKeyDown = false;
         _events.Clear();
         PointerPressedThisFrame = false;

@@ -4,7 +4,7 @@ namespace Curbside.Engine;
 
 /// <summary>
 /// The steering axes "Horizontal" and "Vertical", each −1..1 (right and up positive), read in the input stage
-/// after the interface has taken its presses. Two sources add up, clamped: the keys (A/D and ←/→, W/S and ↑/↓,
+/// after the interface has taken its presses. Three sources add up, clamped: the gamepad's left stick, the keys (A/D and ←/→, W/S and ↑/↓,
 /// full deflection at once) and a floating on-screen stick: a finger-0 press that does not land on a button or slider
 /// sets the stick's base there, and dragging moves the knob up to <see cref="Radius"/> pixels from it. The stick's
 /// state is here for the interface to draw while <see cref="StickHeld"/>. While a modal panel is open the axes read 0
@@ -89,8 +89,9 @@ public sealed class Joystick : IFrameSystem
         }
         float keysH = Digital(input, Key.D, Key.Right) - Digital(input, Key.A, Key.Left);
         float keysV = Digital(input, Key.W, Key.Up) - Digital(input, Key.S, Key.Down);
-        Horizontal = Math.Clamp(StickVector.X + keysH, -1f, 1f);
-        Vertical = Math.Clamp(StickVector.Y + keysV, -1f, 1f);
+        var pad = input.Pad.LeftStick;
+        Horizontal = Math.Clamp(StickVector.X + keysH + pad.X, -1f, 1f);
+        Vertical = Math.Clamp(StickVector.Y + keysV + pad.Y, -1f, 1f);
     }
 
     private void Drag(Vector2 finger)

@@ -47,6 +47,33 @@ public sealed class UIInputSystem : IFrameSystem
     /// <summary>True when a press at <paramref name="pixel"/> (screen pixels) would land on a button or slider now.</summary>
     public bool IsOverControl(Runtime runtime, Vector2 pixel) => HitTest(runtime, pixel) != null;
 
+    /// <summary>The control the pad's focus is on (shown as pointed at), or null; set by <see cref="PadControls"/>.</summary>
+    public Component? Focused { get; set; }
+
+    /// <summary>
+    /// Adds to <paramref name="into"/> every button and slider a press would reach now, drawn order (top-most last),
+    /// each with its rect in <paramref name="rects"/>: what the pad's focus moves among.
+    /// </summary>
+    public void CollectClickable(Runtime runtime, List<Component> into, List<UIRect> rects)
+    {
+        CollectControls(runtime);
+        for (int i = 0; i < _controls.Count; i++)
+        {
+            var rect = _rects[i];
+            if (rect == null || rect.IsDestroyed || !Clickable(runtime, i)) continue;
+            into.Add(_controls[i]);
+            rects.Add(rect);
+        }
+    }
+
+    /// <summary>Clicks <paramref name="b"/> as a press and release on it would (the pad's A on the focused button).</summary>
+    public bool Press(Button b)
+    {
+        int before = Clicks;
+        Click(b);
+        return Clicks > before;
+    }
+
     public void Tick(Runtime runtime)
     {
         var input = runtime.Input;
@@ -99,8 +126,10 @@ public sealed class UIInputSystem : IFrameSystem
         for (int i = _controls.Count - 1; i >= 0; i--)
         {
             if (_controls[i] is not Button b || !Clickable(runtime, i)) continue;
-            Key hit = b.Shortcut != Key.None && input.GetKeyDown(b.Shortcut) ? b.Shortcut
-                : b.SecondShortcut != Key.None && input.GetKeyDown(b.SecondShortcut) ? b.SecondShortcut : Key.None;
+            // A key the player chose for the button's action stands in for the one it was built with.
+            Key first = input.Bindings.KeyFor(b.Shortcut), second = input.Bindings.KeyFor(b.SecondShortcut);
+            Key hit = first != Key.None && input.GetKeyDown(first) ? first
+                : second != Key.None && input.GetKeyDown(second) ? second : Key.None;
             if (hit == Key.None) continue;
             input.ConsumeKeyDown(hit);
             Click(b);
@@ -191,7 +220,7 @@ public sealed class UIInputSystem : IFrameSystem
 
     private void UpdateVisuals(Runtime runtime)
     {
-        var hover = runtime.Input.PointerDown ? null : HitTest(runtime, runtime.Input.PointerPosition);
+        var hover = Focused ?? (runtime.Input.PointerDown ? null : HitTest(runtime, runtime.Input.PointerPosition));
         for (int i = 0; i < _controls.Count; i++)
         {
             if (_controls[i] is not Button b) continue;

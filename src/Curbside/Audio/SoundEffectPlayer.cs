@@ -61,6 +61,7 @@ public abstract class SoundEffectPlayer : Component
     public void PlaySFX(int id)
     {
         Record(id);
+        Sounded?.Invoke(id);
         var root = Root;
         if (id == 0 || !SoundSwitches.SoundOn(root) || _sources.Length == 0) return;
         _request++;
@@ -77,6 +78,9 @@ public abstract class SoundEffectPlayer : Component
             source.Play();
         }
     }
+
+    /// <summary>Raised with the number of every sound asked for, played or not (captions listen).</summary>
+    public event Action<int>? Sounded;
 
     private void Record(int id) => RecentLog.Add(Played, id, PlayedKeeps);
 

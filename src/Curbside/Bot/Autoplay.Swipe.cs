@@ -29,6 +29,7 @@ public sealed partial class Autoplay
         switch (_hands.Mode)
         {
             case BotInput.Keys:
+            case BotInput.Pad:
                 // Space, the key of the "Swipe to start" button.
                 Tap(_ui!.startGameButton, now);
                 return;

@@ -76,6 +76,9 @@ public sealed partial class Autoplay : Component
     public AutoplayStrategy Strategy { get; }
     public AutoplayOptions Options { get; }
 
+    /// <summary>The bot's hands (their virtual pad with <see cref="BotInput.Pad"/>), once it woke.</summary>
+    public BotHands Hands => _hands;
+
     /// <summary>Raised right after the bot picked up a newly started level (soak checks measure there).</summary>
     public event Action<int>? LevelStarted;
 
@@ -105,7 +108,7 @@ public sealed partial class Autoplay : Component
         return go.Attach(new Autoplay(strategy, seed, options));
     }
 
-    protected override void Awake() => _hands = new BotHands(Runtime, Options.Input);
+    protected override void Awake() => _hands = new BotHands(Runtime, Options.Input, Options.PadFamily);
 
     protected override void Update()
     {

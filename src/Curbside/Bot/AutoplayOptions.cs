@@ -21,4 +21,7 @@ public sealed record AutoplayOptions
 
     /// <summary>How the taps reach the game: the buttons' own clicks (the default), or only keys or only the mouse on the input layer.</summary>
     public BotInput Input { get; init; } = BotInput.Entries;
+
+    /// <summary>With <see cref="BotInput.Pad"/>: whose button names the bot's virtual pad has (the prompts show them).</summary>
+    public Engine.PadFamily PadFamily { get; init; } = Engine.PadFamily.Standard;
 }

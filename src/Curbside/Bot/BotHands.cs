@@ -12,7 +12,7 @@ namespace Curbside.Bot;
 /// nothing else; a click on another button (through a panel, or a key taken by something else) is logged as an
 /// error, a button without a key or off the screen as well, so a run that meets one fails its checks.
 /// </summary>
-public sealed class BotHands
+public sealed partial class BotHands
 {
     /// <summary>Frames a key or the mouse button is held (0.1 s at 60 frames per second).</summary>
     public const int HoldFrames = 6;
@@ -36,7 +36,7 @@ public sealed class BotHands
     private readonly ReplayPlayer? _replay;
     private readonly InputState? _nowhere;
 
-    public BotHands(Runtime runtime, BotInput mode)
+    public BotHands(Runtime runtime, BotInput mode, PadFamily padFamily = PadFamily.Standard)
     {
         _rt = runtime;
         Mode = mode;
@@ -45,6 +45,7 @@ public sealed class BotHands
         if (_replay != null) _nowhere = new InputState();
         if (mode == BotInput.Entries) return;
         _device = new SimulatedInput();
+        if (mode == BotInput.Pad) StartPad(runtime, padFamily);
         // The pointer starts in the middle of the screen, as a mouse left there.
         _device.Hover(runtime.ScreenSize / 2);
         if (_replay == null) runtime.AddInputDevice(_device);
@@ -78,9 +79,15 @@ public sealed class BotHands
         _target = button;
         _swipe = false;
         _clicksBefore = Ui?.Clicks ?? 0;
+        if (Mode == BotInput.Pad)
+        {
+            TapByPad(button);
+            return;
+        }
         if (Mode == BotInput.Keys)
         {
-            _key = button.Shortcut != Key.None ? button.Shortcut : button.SecondShortcut;
+            // The key the player chose for the button's action, as its cap shows it.
+            _key = _rt.Input.Bindings.KeyFor(button.Shortcut != Key.None ? button.Shortcut : button.SecondShortcut);
             if (_key == Key.None)
             {
                 _rt.Log.Error($"autoplay: the {button.Name} button has no key, so it cannot be played by keys.");
@@ -118,6 +125,7 @@ public sealed class BotHands
             else _rt.Input.TapKey(k);
             return;
         }
+        if (Mode == BotInput.Pad && PressPad(k)) return;
         _device!.KeyDown(k);
         _rawKey = k;
         _rawKeyUpIn = HoldFrames;
@@ -131,6 +139,7 @@ public sealed class BotHands
     {
         if (_held[(int)k] == down) return;
         _held[(int)k] = down;
+        if (Mode == BotInput.Pad && HoldPad(k, down)) return;
         // Held keys go through a device even with the entries, so that a window's real keyboard does not let them go.
         var device = _device ?? Steering();
         if (down) device.KeyDown(k);
@@ -141,11 +150,16 @@ public sealed class BotHands
     public void Pointer(PointerPhase phase, Vector2 at)
     {
         // With the entries a pointer goes through the steering device, as held keys do (a pilot's clicks in the world).
+        if (Mode == BotInput.Pad) { PadPointer(phase, at, 0); return; }
         Finger(_device ?? Steering(), phase, at, 0);
     }
 
     /// <summary>A finger (0 the mouse's left button, 1 its right) on the input layer, with any mode, as <see cref="Pointer(PointerPhase, Vector2)"/>.</summary>
-    public void Pointer(PointerPhase phase, Vector2 at, int finger) => Finger(_device ?? Steering(), phase, at, finger);
+    public void Pointer(PointerPhase phase, Vector2 at, int finger)
+    {
+        if (Mode == BotInput.Pad) { PadPointer(phase, at, finger); return; }
+        Finger(_device ?? Steering(), phase, at, finger);
+    }
 
     private static void Finger(SimulatedInput device, PointerPhase phase, Vector2 at, int finger)
     {
@@ -197,6 +211,7 @@ public sealed class BotHands
     {
         _recorder?.BeginBot();
         if (_rawKeyUpIn > 0 && --_rawKeyUpIn == 0) _device!.KeyUp(_rawKey);
+        if (Mode == BotInput.Pad) StepPad();
         if (_frame < 0) return;
         _frame++;
         Act();
@@ -205,6 +220,7 @@ public sealed class BotHands
     private void Act()
     {
         if (_swipe) ActSwipe();
+        else if (Mode == BotInput.Pad) ActPad();
         else if (Mode == BotInput.Keys) ActKey();
         else ActMouse();
     }
@@ -262,7 +278,7 @@ public sealed class BotHands
         }
         _outcome = Outcome.Missed;
         // Named only here: a tap that went right makes no text.
-        string how = Mode == BotInput.Keys ? $"the {_key} key" : "a click";
+        string how = Mode switch { BotInput.Keys => $"the {_key} key", BotInput.Pad => "the pad", _ => "a click" };
         if (clicks > 0)
             _rt.Log.Error($"autoplay: {how} meant for the {target.Name} button clicked {ui!.LastClicked?.Name ?? "something"} ({clicks} click(s)).");
         else

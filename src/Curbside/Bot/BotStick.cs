@@ -5,7 +5,7 @@ namespace Curbside.Bot;
 
 /// <summary>
 /// The bot's thumb on a stick: with the mouse, pressed on the on-screen stick's base point and dragged to its knob;
-/// otherwise the steering keys W, A, S and D held by the push.
+/// with the pad its left stick; otherwise the steering keys W, A, S and D held by the push.
 /// </summary>
 internal sealed class BotStick(BotHands hands)
 {
@@ -31,6 +31,7 @@ internal sealed class BotStick(BotHands hands)
     /// <summary>Keys: holds each steering key whose side of <paramref name="push"/> (x right, y up) passes <paramref name="threshold"/>.</summary>
     public void Keys(Vector2 push, float threshold)
     {
+        if (hands.Mode == BotInput.Pad) { hands.PadStick(push); return; }
         hands.HoldKey(Key.D, push.X > threshold);
         hands.HoldKey(Key.A, push.X < -threshold);
         hands.HoldKey(Key.W, push.Y > threshold);
@@ -50,6 +51,7 @@ internal sealed class BotStick(BotHands hands)
     {
         Lift();
         if (hands.Mode == BotInput.Mouse) return;
+        if (hands.Mode == BotInput.Pad) { hands.PadStick(Vector2.Zero); return; }
         hands.HoldKey(Key.D, false);
         hands.HoldKey(Key.A, false);
         hands.HoldKey(Key.W, false);

@@ -89,7 +89,7 @@ public sealed class DuelPilot : ExtraPilot
     /// <summary>Seconds from a tap begun now until the button clicks: the key's first frame, or the glide and the hold of the mouse.</summary>
     private float ClickLag() => _hands.Mode switch
     {
-        BotInput.Keys => 2f / 60f,
+        BotInput.Keys or BotInput.Pad => 2f / 60f,
         BotInput.Mouse => (BotHands.GlideFrames + BotHands.HoldFrames + 1) / 60f,
         _ => 0f,
     };

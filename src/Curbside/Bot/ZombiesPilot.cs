@@ -87,7 +87,7 @@ public sealed class ZombiesPilot : ExtraPilot
         bool chasing = zombie._zombieState is ZombieState.Following or ZombieState.Hit;
         if (d < BackOffRange && chasing) { Walk(Away(at, there)); TryShoot(zombie, now); return; }
         // Out of range, behind an obstacle or off the screen (where no click reaches it): closer first.
-        bool keys = _hands.Mode == BotInput.Keys;
+        bool keys = _hands.Mode is BotInput.Keys or BotInput.Pad;
         if (d > ShootRange || !Clear(at, there) || !keys && !PartOnScreen(zombie, AimPart(zombie), out _)) { Walk(PathTo(at, there)); return; }
         Walk(Vector2.Zero);
         TryShoot(zombie, now);
@@ -128,7 +128,7 @@ public sealed class ZombiesPilot : ExtraPilot
         if (gun._loadedBulletCount == 0 && gun._totalBulletCount == 0) return;
         _nextShot = now + ShotGap;
         _shotsAtTarget++;
-        if (_hands.Mode == BotInput.Keys) { _hands.PressKey(Key.Space); return; }
+        if (_hands.Mode is BotInput.Keys or BotInput.Pad) { _hands.PressKey(Key.Space); return; }
         if (!PartOnScreen(zombie, AimPart(zombie), out var pixel)) return;
         // One finger: the stick is let go for the click.
         _stick.Lift();

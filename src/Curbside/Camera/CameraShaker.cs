@@ -8,7 +8,7 @@ namespace Curbside.Camera;
 /// next shake; <see cref="ShakeMotion"/> shakes the camera for that long, fading out, and leaves it exactly where
 /// the camera brain puts it. The offset is added after the brain, every frame the shake runs.
 /// </summary>
-public sealed class CameraShaker : Component, ICameraModifier
+public sealed class CameraShaker : Component, ICameraShake
 {
     /// <summary>World units of sway at scale 1.</summary>
     public const float AmplitudePerScale = 0.35f;

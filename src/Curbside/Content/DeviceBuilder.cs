@@ -61,6 +61,7 @@ public static class DeviceBuilder
             causes[i] = label;
             prices[i] = Label(rt, "Price", b.Transform, new Vector2(1, 0.5f), new Vector2(-96, 0), new Vector2(70, 30), "", 18f, Ink, TextAlign.Right);
             device.buttonImages[i] = img;
+            b.GameObject.AddComponent<UI.VerdictShape>();
             int n = i;
             b.AddListener(() => Pick(device, n));
         }

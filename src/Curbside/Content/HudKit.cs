@@ -81,6 +81,7 @@ public static class HudKit
         cap.Shadow = false;
         cap.Border = Color.FromHex("#C8CDD8");
         FillLabel(rt, "Key", cap.Transform, text, 22f, Ink, 4f);
+        cap.GameObject.AddComponent<KeyPrompt>();
     }
 
     public static string KeyName(Key k) => k switch

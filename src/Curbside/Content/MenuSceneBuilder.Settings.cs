@@ -14,7 +14,7 @@ public static partial class MenuSceneBuilder
 
     private static GameObject SettingsPanel(Runtime rt, Transform canvas, MainMenu menu, VexoPrefab? prefab)
     {
-        var (shade, card) = Panel(rt, canvas, "SettingsPanel", "SETTINGS", new Vector2(660, 520), Purple);
+        var (shade, card) = Panel(rt, canvas, "SettingsPanel", "SETTINGS", new Vector2(660, 600), Purple);
         var t = card.Transform;
 
         var (soundCanvas, soundText, soundButton) = Switch(rt, t, "Sound", new Vector2(-160, 130), Green, Key.D1);
@@ -51,6 +51,14 @@ public static partial class MenuSceneBuilder
         }
 
         Button(rt, "Back", t, new Vector2(0.5f, 1), new Vector2(0, -56), new Vector2(240, 64), Navy, "BACK", Key.B).AddListener(menu.ToggleSettings);
+        var gamepad = GamepadPanel(rt, canvas);
+        // The pad's settings, the keys and comfort, a row of their own above the panel's last row.
+        var row = new Vector2(190, 56);
+        Button(rt, "Gamepad", t, TopMid, new Vector2(-210, 440), row, Cyan, "GAMEPAD", Key.G, fontSize: 22f).AddListener(() => gamepad.SetActive(true));
+        var controls = ControlsPanel(rt, canvas);
+        Button(rt, "Controls", t, TopMid, new Vector2(0, 440), row, Orange, "KEYS", Key.K, fontSize: 22f).AddListener(() => controls.SetActive(true));
+        var comfort = ComfortPanel(rt, canvas);
+        Button(rt, "Comfort", t, TopMid, new Vector2(210, 440), row, Green, "COMFORT", Key.C, fontSize: 22f).AddListener(() => comfort.SetActive(true));
         return shade;
     }
 

@@ -139,10 +139,10 @@ public sealed partial class GameManager
             {
                 int want = random.Range(1, 4);
                 if (count >= want && count > 0) break;
-                if (sun != null) sun.Intensity = ThunderFlashIntensity;
-                yield return wait.For(random.Range(0.05f, 0.3f));
+                if (sun != null) sun.Intensity = Shell.ComfortSettings.FlashIntensity(Runtime, ThunderFlashIntensity, normal);
+                yield return wait.For(Shell.ComfortSettings.Hold(Runtime, random.Range(0.05f, 0.3f)));
                 if (sun != null) sun.Intensity = normal;
-                yield return wait.For(random.Range(0.05f, 0.3f));
+                yield return wait.For(Shell.ComfortSettings.Hold(Runtime, random.Range(0.05f, 0.3f)));
                 count++;
                 thunderFlashes++;
             } while (true);

@@ -13,7 +13,8 @@ public static class CreditsText
     public const string MadeBy = "MADE BY", Font = "FONT", Libraries = "LIBRARIES";
     public const string MissingNotice = "licence notice missing";
     /// <summary>A package shipping more native files than this is credited with their count and a few names.</summary>
-    public const int MaxNamedFiles = 4;
+    // Six: the pad library ships five names (one per platform family); the runtime ships dozens.
+    public const int MaxNamedFiles = 6;
 
     /// <summary>One line of the credits: a heading (MADE BY, FONT, LIBRARIES) and its text.</summary>
     public readonly record struct Line(string Heading, string Text);

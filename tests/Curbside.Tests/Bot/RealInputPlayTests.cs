@@ -12,7 +12,7 @@ namespace Curbside.Tests.Bot;
 /// </summary>
 public class RealInputPlayTests
 {
-    private static void AssertCleanRun(BotWorld w)
+    internal static void AssertCleanRun(BotWorld w)
     {
         Assert.Empty(w.Log.Errors);
         Assert.DoesNotContain(w.Log.Warnings, m => m.StartsWith("autoplay:", StringComparison.Ordinal));
