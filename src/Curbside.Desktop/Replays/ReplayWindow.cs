@@ -28,6 +28,7 @@ public static class ReplayWindow
         float held = 0;
         var pace = new ReplayPace();
         var label = new Label();
+        using var stage = new GameAboveStrip();
         long frames = 0;
         bool ended = false;
         string? problem = null;
@@ -57,8 +58,9 @@ public static class ReplayWindow
             if (ended && show.LevelOver) held += Raylib.GetFrameTime();
             bool final = signals.Requested || Raylib.WindowShouldClose() || Raylib.IsKeyPressed(KeyboardKey.Escape)
                 || (options.Frames is int most && frames >= most) || (view.AnyInputEnds && AnyInput()) || (view.CloseAtEnd && ended) || held >= LevelEndHoldSeconds;
+            stage.Render(renderer, runtime);
             Raylib.BeginDrawing();
-            renderer.Draw(runtime);
+            stage.Present();
             int shown = player.Played - show.First, span = show.Last - show.First;
             Draw(renderer.Text, label.For(shown, span, pace, ended, problem, outcome, view.AnyInputEnds), shown, span, problem != null, view.Banner);
             if (final && options.ScreenshotPath != null) Screenshot.Capture(options.ScreenshotPath, session.Log);
@@ -70,8 +72,9 @@ public static class ReplayWindow
         // The key or button that ended it is not the game's: the game goes on once it is let go.
         for (int wait = 0; wait < 120 && AnyHeld() && !Raylib.WindowShouldClose(); wait++)
         {
+            stage.Render(renderer, runtime);
             Raylib.BeginDrawing();
-            renderer.Draw(runtime);
+            stage.Present();
             Raylib.EndDrawing();
         }
         return problem != null ? 1 : 0;
@@ -91,16 +94,17 @@ public static class ReplayWindow
         || Raylib.GetMouseDelta() != Vector2.Zero;
 
     /// <summary>
-    /// Draws the banner, its line and the progress bar in the strip along the bottom of the screen, below the game's
-    /// panels and clear of its top bar (also the attract mode's, with its own banner).
+    /// Draws the banner, its line and the progress bar in the strip along the bottom of the screen, under the game drawn
+    /// above it (also the attract mode's, with its own banner).
     /// </summary>
     public static void Draw(TextRenderer text, string line, int played, int steps, bool failed, string banner = Banner)
     {
         int w = Raylib.GetRenderWidth(), h = Raylib.GetRenderHeight();
         float k = h / 720f;
         var red = new Color(214, 48, 49, 240);
-        var strip = new Rectangle(0, h - 44 * k, w, 44 * k);
-        Raylib.DrawRectangleRec(strip, new Color(0, 0, 0, 120));
+        float high = GameAboveStrip.StripHeight(h);
+        var strip = new Rectangle(0, h - high, w, high);
+        Raylib.DrawRectangleRec(strip, new Color(28, 30, 38, 255));
         var box = new Rectangle(12 * k, strip.Y + 5 * k, 120 * k, 26 * k);
         Raylib.DrawRectangleRounded(box, 0.5f, 8, red);
         text.DrawCentred(banner, new Vector2(box.X + box.Width / 2f, box.Y + box.Height / 2f), 22 * k, Color.White, null);
