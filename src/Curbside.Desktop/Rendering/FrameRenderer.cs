@@ -13,11 +13,20 @@ public sealed class FrameRenderer : IDisposable
     private readonly UiRenderer _ui;
     private Runtime? _timed;
 
+    /// <summary>Where the renderer's fonts are.</summary>
+    public static string FontDirectory => Path.Combine(GameBootstrap.DefaultContentDirectory, FontFiles.Folder);
+
+    /// <summary>
+    /// Starts the part of making a renderer that needs no window (the fonts' glyphs) on other threads; call it early,
+    /// before the game boots, so the window's first frame does not wait for it.
+    /// </summary>
+    public static void BeginLoading() => TextRenderer.BeginLoading(FontDirectory);
+
     public FrameRenderer(ILogSink log)
     {
         NativeCalls.Bind();
         _scene = new SceneRenderer(Switches);
-        _text = new TextRenderer(Path.Combine(GameBootstrap.DefaultContentDirectory, FontFiles.Folder), log);
+        _text = new TextRenderer(FontDirectory, log);
         _text3D = new Text3DRenderer(_text);
         _ui = new UiRenderer(_text, log);
     }
