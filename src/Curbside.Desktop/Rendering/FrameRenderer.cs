@@ -40,9 +40,11 @@ public sealed class FrameRenderer : IDisposable
     /// <summary>Triangles of the 3D view submitted in the last frame (for measuring).</summary>
     public int TrianglesDrawn => _scene.TrianglesDrawn;
 
-    public void Draw(Runtime runtime)
+    public void Draw(Runtime runtime) => Draw(runtime, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+
+    /// <summary>Draws the frame for a target of <paramref name="width"/> by <paramref name="height"/> pixels (the window, or a part of it drawn into a texture).</summary>
+    public void Draw(Runtime runtime, int width, int height)
     {
-        int width = Raylib.GetRenderWidth(), height = Raylib.GetRenderHeight();
         if (!ReferenceEquals(runtime, _timed))
         {
             PassTimer.Report();
