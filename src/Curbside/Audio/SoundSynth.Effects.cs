@@ -1,9 +1,11 @@
+using Curbside.Extras.Zombies;
+
 namespace Curbside.Audio;
 
 // The effects: short, soft-edged, in the bright and friendly register of a casual street game.
 public static partial class SoundSynth
 {
-    private static SoundEntry[] Effects() => [.. NumberedEffects(), .. FeedbackEffects(), .. ZombieEffects()];
+    private static SoundEntry[] Effects() => [.. NumberedEffects(), .. FeedbackEffects(), .. ZombieSounds.Effects()];
 
     private static SoundEntry[] NumberedEffects() => new[]
     {

@@ -32,12 +32,12 @@ public static partial class SoundSynth
         return new SoundLibrary(effects.Result, slide, voice.Result, music, watch.Elapsed.TotalMilliseconds);
     }
 
-    private static SoundEntry Entry(int id, string name, float volume, params AudioClip[] clips) => Entry(id, name, volume, false, clips);
+    internal static SoundEntry Entry(int id, string name, float volume, params AudioClip[] clips) => Entry(id, name, volume, false, clips);
 
     private static SoundEntry Entry(int id, string name, float volume, bool loop, params AudioClip[] clips) =>
         new() { id = id, name = name, volume = volume, pitch = 1f, loop = loop, clip = clips };
 
-    private static AudioClip[] Variants(int count, Func<int, AudioClip> make)
+    internal static AudioClip[] Variants(int count, Func<int, AudioClip> make)
     {
         var clips = new AudioClip[count];
         for (int i = 0; i < count; i++) clips[i] = make(i);

@@ -1,14 +1,14 @@
-using Curbside.Extras.Zombies;
+using Curbside.Audio;
 
-namespace Curbside.Audio;
+namespace Curbside.Extras.Zombies;
 
-// The zombie arena's gun: the shot, and the click of an empty one.
-public static partial class SoundSynth
+/// <summary>The zombie arena's gun, made in code with the game's other effects: the shot, and the click of an empty one.</summary>
+internal static class ZombieSounds
 {
-    private static SoundEntry[] ZombieEffects() => new[]
+    public static SoundEntry[] Effects() => new[]
     {
-        Entry(Sfx.Shot, "shot", 0.6f, Variants(2, Shot)),
-        Entry(Sfx.DryFire, "empty gun", 0.5f, DryFire()),
+        SoundSynth.Entry(Sfx.Shot, "shot", 0.6f, SoundSynth.Variants(2, Shot)),
+        SoundSynth.Entry(Sfx.DryFire, "empty gun", 0.5f, DryFire()),
     };
 
     /// <summary>A short sharp crack with a low thump under it and a little tail.</summary>
