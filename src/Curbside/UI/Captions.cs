@@ -27,7 +27,7 @@ public sealed class Captions : Component
     };
 
     /// <summary>Captions of moments whose sound is shared with others, so their number alone does not tell them: said by the moment itself.</summary>
-    public const string PoliceWhistle = "[police whistle]", TimeUp = "[buzzer: time's up]";
+    public const string PoliceWhistle = "[police whistle]", TimeUp = "[time's up]";
     /// <summary>A zombie that starts after the officer from off the screen, by the side it comes from.</summary>
     public const string ZombieLeft = "[zombie coming, left]", ZombieRight = "[zombie coming, right]",
         ZombieAhead = "[zombie coming, ahead]", ZombieBehind = "[zombie coming, behind]";
