@@ -1,5 +1,8 @@
 using Curbside.Desktop.Replays;
+using Curbside.Engine;
 using Curbside.Replays;
+using Curbside.Shell;
+using Curbside.UI;
 
 namespace Curbside.Desktop.Tests;
 
@@ -116,6 +119,47 @@ public sealed class ReplayTests
         var theatre = session.Theatre!;
         Assert.True(theatre.HasRunOf(1) && theatre.HasRunOf(2));
         Assert.False(theatre.HasRunOf(3));
+    }
+
+    [Fact]
+    public void A_level_of_this_run_is_watched_from_the_levels_panel_before_the_run_is_written_and_the_panel_opens_again_playing()
+    {
+        string data = CurbsideProcess.TempDirectory();
+        var (window, _) = HostCommandLine.Parse(["--data-dir", data, "--seed", "5", "--debug-keys"], TextWriter.Null, TextWriter.Null);
+        using var session = GameSession.Start(window!, TextWriter.Null, out _)!;
+        var rt = session.Runtime;
+        void Frames(int n) { for (int i = 0; i < n; i++) rt.Frame(1f / 60f); }
+        void Press(Key k) { rt.Input.SetKey(k, true); Frames(2); rt.Input.SetKey(k, false); Frames(2); }
+        void Until(Func<bool> done) { for (int i = 0; i < 1200 && !done(); i++) rt.Frame(1f / 60f); Assert.True(done()); }
+        Until(() => rt.Scenes.ActiveScene == GameScenes.Level);
+        Frames(120);
+        // Level 1 walked into and failed with the testing key, then the failure panel's MENU.
+        Press(Key.Space);
+        Frames(60);
+        Press(Key.J);
+        Frames(180);
+        Press(Key.M);
+        Until(() => rt.Scenes.ActiveScene == GameScenes.Menu);
+        Frames(120);
+        var menu = rt.FindObjectOfType<MainMenu>(includeInactive: true)!;
+
+        // WATCH RUNS left on when the panel closes is off when it opens again: its hint says its tiles play.
+        Press(Key.L);
+        Press(Key.V);
+        Assert.True(menu.levelRuns!.Watching);
+        Press(Key.L);
+        Press(Key.L);
+        Assert.False(menu.levelRuns.Watching);
+        Assert.Equal(MainMenu.LevelsHint, menu.levelsHint!.Text);
+
+        // The level just played is there to watch although nothing is written until the game quits.
+        Assert.False(Directory.Exists(Path.Combine(data, ReplayFormat.Folder)));
+        Assert.True(session.Theatre!.HasRunOf(1));
+        Assert.False(session.Theatre.HasRunOf(2));
+        Press(Key.V);
+        Press(Key.D1);
+        Assert.False(menu.levelRuns.Watching);
+        Assert.Equal(GameScenes.Menu, rt.Scenes.ActiveScene);
     }
 
     [Fact]

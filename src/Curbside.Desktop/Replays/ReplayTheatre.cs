@@ -96,9 +96,11 @@ public sealed class ReplayTheatre : IReplayTheatre
         }
     }
 
-    // The newest kept replay that played career level `level`: its bytes and the steps of that level.
+    // The newest run that played career level `level`: this run so far (it is written only when the game quits),
+    // else the newest kept replay; its bytes and the steps of that level.
     private (byte[] Bytes, int From, int To)? NewestRunOf(int level)
     {
+        if (_session.Recording is { LastLevelStep: > 0 } r && LevelIn(r.Snapshot(_session.Runtime), level) is { } now) return now;
         string folder = Path.Combine(_session.DataDirectory, ReplayFormat.Folder);
         if (!Directory.Exists(folder)) return null;
         var files = Directory.GetFiles(folder, "run-*" + ReplayFormat.Extension);
@@ -106,23 +108,38 @@ public sealed class ReplayTheatre : IReplayTheatre
         for (int i = files.Length - 1; i >= 0; i--)
         {
             byte[] bytes;
-            ReplayData data;
             try
             {
                 bytes = File.ReadAllBytes(files[i]);
-                data = ReplayFile.Decode(bytes, BuildStamp.Current.Version);
             }
-            catch (Exception ex) when (ex is ReplayFormatException or IOException or UnauthorizedAccessException)
+            catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
             {
                 continue;
             }
-            var starts = data.LevelStarts.ToList();
-            for (int s = starts.Count - 1; s >= 0; s--)
-            {
-                if (starts[s].A != level || !string.IsNullOrEmpty(starts[s].Name)) continue;
-                int to = s + 1 < starts.Count ? starts[s + 1].Step - 1 : data.Steps;
-                return (bytes, starts[s].Step, to);
-            }
+            if (LevelIn(bytes, level) is { } kept) return kept;
+        }
+        return null;
+    }
+
+    // The last time career level `level` began in the replay `bytes`, to the next level's start or the end; null when
+    // it never did or the replay cannot be read.
+    private static (byte[] Bytes, int From, int To)? LevelIn(byte[] bytes, int level)
+    {
+        ReplayData data;
+        try
+        {
+            data = ReplayFile.Decode(bytes, BuildStamp.Current.Version);
+        }
+        catch (ReplayFormatException)
+        {
+            return null;
+        }
+        var starts = data.LevelStarts.ToList();
+        for (int s = starts.Count - 1; s >= 0; s--)
+        {
+            if (starts[s].A != level || !string.IsNullOrEmpty(starts[s].Name)) continue;
+            int to = s + 1 < starts.Count ? starts[s + 1].Step - 1 : data.Steps;
+            return (bytes, starts[s].Step, to);
         }
         return null;
     }

@@ -15,7 +15,7 @@ public static partial class MenuSceneBuilder
     /// The DISPLAY panel with its button (D) beside the settings' BACK, and the CREDITS panel with its button (C) in the
     /// menu's bottom right corner.
     /// </summary>
-    private static void AddDisplayAndCredits(Runtime rt, Transform canvas, GameObject settings)
+    private static void AddDisplayAndCredits(Runtime rt, Transform canvas, GameObject settings, Button creditsButton)
     {
         var display = BuildDisplayPanel(rt, canvas);
         var card = settings.Transform.Find("Card")!;
@@ -25,9 +25,12 @@ public static partial class MenuSceneBuilder
             .AddListener(display.Toggle);
 
         var credits = BuildCreditsPanel(rt, canvas);
-        Button(rt, "Credits", canvas, new Vector2(1, 1), new Vector2(-130, -46), new Vector2(220, 60), Gold, "CREDITS", Key.C, fontSize: 24f)
-            .AddListener(() => credits.SetActive(!credits.ActiveSelf));
+        creditsButton.AddListener(() => credits.SetActive(!credits.ActiveSelf));
     }
+
+    /// <summary>The menu's CREDITS button (C), in its bottom right corner.</summary>
+    private static Button CreditsButton(Runtime rt, Transform canvas) =>
+        Button(rt, "Credits", canvas, new Vector2(1, 1), new Vector2(-130, -46), new Vector2(220, 60), Gold, "CREDITS", Key.C, fontSize: 24f);
 
     private static DisplayPanel BuildDisplayPanel(Runtime rt, Transform canvas)
     {

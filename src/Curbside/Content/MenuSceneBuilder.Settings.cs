@@ -50,7 +50,9 @@ public static partial class MenuSceneBuilder
             music.GetComponent<Button>()!.AddListener(() => musicSlider.SetValueWithoutNotify(data.musicVolume));
         }
 
-        Button(rt, "Back", t, new Vector2(0.5f, 1), new Vector2(0, -56), new Vector2(240, 64), Navy, "BACK", Key.B).AddListener(menu.ToggleSettings);
+        var back = Button(rt, "Back", t, new Vector2(0.5f, 1), new Vector2(0, -56), new Vector2(240, 64), Navy, "BACK", Key.B);
+        back.AddListener(menu.ToggleSettings);
+        shade.GetComponent<ModalPanel>()!.BackButton = back;
         var gamepad = GamepadPanel(rt, canvas);
         // The pad's settings, the keys and comfort, a row of their own above the panel's last row.
         var row = new Vector2(190, 56);

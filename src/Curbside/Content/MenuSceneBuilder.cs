@@ -52,11 +52,13 @@ public static partial class MenuSceneBuilder
         menu.extrasButton.AddListener(menu.ToggleExtras);
         Button(rt, "Settings", canvas, TopMid, new Vector2(0, 568), small, Purple, "SETTINGS", Key.S).AddListener(menu.ToggleSettings);
         Button(rt, "Quit", canvas, TopMid, new Vector2(0, 642), small, Navy, "QUIT", Key.Q).AddListener(menu.Quit);
+        // Made before the panels, so that each panel's shade and card are drawn over it.
+        var credits = CreditsButton(rt, canvas);
 
         menu.levelsPanel = LevelsPanel(rt, canvas, menu, reached);
         menu.settingsPanel = SettingsPanel(rt, canvas, menu, prefab);
         menu.extrasPanel = ExtrasPanel(rt, canvas, menu);
-        AddDisplayAndCredits(rt, canvas, menu.settingsPanel);
+        AddDisplayAndCredits(rt, canvas, menu.settingsPanel, credits);
         // Back from an extra's level-end panel, the menu opens on the extras.
         if (prefab is { openExtrasInMenu: true })
         {
@@ -117,7 +119,7 @@ public static partial class MenuSceneBuilder
         var (shade, card) = Panel(rt, canvas, "LevelsPanel", "LEVELS", wide ? new Vector2(740, 620) : new Vector2(640, 530), Orange);
         int first = Math.Max(1, reached - shown + 1);
         var bests = Shift.LevelBests.Load(rt.Store, rt.Log);
-        var watch = Replays.LevelRunChoice.For(rt);
+        var watch = menu.levelRuns = Replays.LevelRunChoice.For(rt);
         for (int i = 0; i < shown; i++)
         {
             int number = first + i;
@@ -136,8 +138,9 @@ public static partial class MenuSceneBuilder
         menu.levelsHint = Label(rt, "Hint", card.Transform, new Vector2(0.5f, 1), new Vector2(0, -92), new Vector2(560, 28), MainMenu.LevelsHint, 20f, Navy);
         watch?.AddToggle(rt, card.Transform, menu.levelsHint);
         // The panel is modal, so the menu's own LEVELS button under it no longer answers: it closes from here.
-        Button(rt, "Close", card.Transform, new Vector2(0.5f, 1), new Vector2(0, -42), new Vector2(220, 56), Navy, "CLOSE", Key.L, fontSize: 24f)
-            .AddListener(menu.ToggleLevels);
+        var close = Button(rt, "Close", card.Transform, new Vector2(0.5f, 1), new Vector2(0, -42), new Vector2(220, 56), Navy, "CLOSE", Key.L, fontSize: 24f);
+        close.AddListener(menu.ToggleLevels);
+        shade.GetComponent<ModalPanel>()!.BackButton = close;
         return shade;
     }
 

@@ -55,6 +55,9 @@ public sealed class LevelRunChoice
         button.AddListener(() => Set(!Watching));
     }
 
+    /// <summary>Back to playing: the panel closing or opening again starts with its tiles playing, as its hint says.</summary>
+    public void Off() => Set(false);
+
     private void Set(bool on)
     {
         if (on == Watching) return;

@@ -47,6 +47,8 @@ public sealed class MainMenu : Component
 
     /// <summary>The hint line of the levels panel, where a locked tile says why it does not open.</summary>
     public TextLabel? levelsHint;
+    /// <summary>WATCH RUNS of the levels panel, where runs can be watched (the window).</summary>
+    public Replays.LevelRunChoice? levelRuns;
     public const string LevelsHint = "Keys 1-9 pick a level";
 
     /// <summary>A tile of a level not reached yet: it knocks, shakes and the hint says what opens it.</summary>
@@ -93,6 +95,7 @@ public sealed class MainMenu : Component
 
     public void ToggleLevels()
     {
+        levelRuns?.Off();
         if (levelsHint != null) levelsHint.Text = LevelsHint;
         Toggle(levelsPanel);
     }

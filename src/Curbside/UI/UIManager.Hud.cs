@@ -53,6 +53,9 @@ public sealed partial class UIManager
             case GamePlayJoysticMode.Drag: handPointerMovementDrag?.SetActive(true); break;
         }
         if (totalFineAmountText != null) totalFineAmountText.Text = EmptyFineTotal;
+        // The last number of a level's countdown (the duel's) stays on purpose, but not into the next level.
+        if (timerValueText != null) timerValueText.Text = "";
+        _shownCountDown = int.MinValue;
         speechChooseLeftButton?.GameObject.SetActive(false);
         speechChooseRightButton?.GameObject.SetActive(false);
         // A level left at a car (a failure, or the menu) must not leave its car panel over the next start.
