@@ -67,20 +67,7 @@ public sealed class ReplayTests
     public void A_replay_with_one_input_removed_stops_at_the_first_check_after_it(ReplayTag removed)
     {
         var run = ReplayRuns.Record("--autoplay", "random", "--seed", "5", "--level", "3");
-        var data = ReplayFile.Read(run.Replay, BuildStamp.Current.Version);
-        var events = data.Events.ToList();
-        int at = events.FindIndex(e => e.Tag == removed);
-        Assert.True(at >= 0, $"the run made no {removed}");
-        int step = events[at].Step;
-        events.RemoveAt(at);
-        string damaged = Path.Combine(run.Data, "one-less.replay");
-        File.WriteAllBytes(damaged, ReplayRewrite.Encode(data with { Events = events }));
-
-        var played = ReplayRuns.PlayPaced(damaged, speed: 1);
-        int firstCheck = (step + ReplayFormat.CheckpointSteps - 1) / ReplayFormat.CheckpointSteps * ReplayFormat.CheckpointSteps;
-        Assert.NotNull(played.Problem);
-        Assert.StartsWith($"step {firstCheck}: the state differs from the recording", played.Problem);
-        Assert.Equal(1, ReplayRuns.Verify(damaged).Code);
+        ReplayRewrite.AssertCaughtWithout(run, removed.ToString(), e => e.Tag == removed);
     }
 
     [Fact]

@@ -24,14 +24,16 @@ public sealed class InputState
     /// <summary>Pointer events of this frame in order.</summary>
     public IReadOnlyList<PointerEvent> Events => _events;
 
-    /// <summary>Told of every change made to this state (a recording of the run); null costs nothing.</summary>
+    public InputState() => Pad = new PadState(this);
+
+    /// <summary>Told of every change made to this state and its <see cref="Pad"/> (a recording of the run); null costs nothing.</summary>
     public IInputJournal? Journal { get; set; }
 
     /// <summary>True when some key went down this frame; shortcut handling can skip its search otherwise.</summary>
     public bool AnyKeyDown { get; private set; }
 
     /// <summary>The gamepad, a device of its own (see <see cref="PadControls"/> for what its buttons do).</summary>
-    public PadState Pad { get; } = new();
+    public PadState Pad { get; }
 
     public bool GetKey(Key k) => _down[(int)k] || _padDown[(int)k];
     public bool GetKeyDown(Key k) => _pressed[(int)k];

@@ -32,7 +32,8 @@ public sealed partial class BotHands
     private void StartPad(Runtime runtime, PadFamily family)
     {
         _pad = new VirtualPad(family);
-        runtime.AddInputDevice(_pad);
+        // On playback the recorded pad plays; this one's presses reach nothing.
+        if (_replay == null) runtime.AddInputDevice(_pad);
         // The haptics rumble the pad the game is played with.
         if (runtime.GetService<IHapticsService>() is PadHaptics { Pad: null } haptics) haptics.Pad = _pad;
     }

@@ -204,6 +204,7 @@ public sealed partial class BotHands
         // Its own devices reach nothing on playback; they are emptied so they do not grow.
         if (_device != null) ((IInputDevice)_device).Feed(_nowhere!);
         if (_steering != null) ((IInputDevice)_steering).Feed(_nowhere!);
+        if (_pad != null) ((IInputDevice)_pad).Feed(_nowhere!);
     }
 
     /// <summary>One frame of the gesture under way; call once at the start of every frame's update.</summary>

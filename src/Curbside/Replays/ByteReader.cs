@@ -38,6 +38,15 @@ public ref struct ByteReader(ReadOnlySpan<byte> bytes)
         return (int)v;
     }
 
+    /// <summary>A signed whole number (<see cref="ByteWriter.VarInt"/>) that must lie in <paramref name="min"/>..<paramref name="max"/>.</summary>
+    public int SignedInt(string what, int min, int max)
+    {
+        ulong u = VarUInt();
+        long v = (long)(u >> 1) ^ -(long)(u & 1);
+        if (u > uint.MaxValue || v < min || v > max) throw new ReplayFormatException($"{what} {v} at byte {_at} is outside {min}..{max}");
+        return (int)v;
+    }
+
     /// <summary>A float that must be finite and within ±<paramref name="limit"/>.</summary>
     public float Float(string what, float limit)
     {

@@ -33,6 +33,9 @@ public sealed class ByteWriter(int capacity = 64 * 1024)
         _bytes[Length++] = (byte)v;
     }
 
+    /// <summary>A signed whole number, zigzagged so that small ones of either sign stay short.</summary>
+    public void VarInt(int v) => VarUInt((uint)((v << 1) ^ (v >> 31)));
+
     public void Float(float f)
     {
         Ensure(4);

@@ -7,7 +7,7 @@ namespace Curbside.Replays;
 /// <summary>
 /// The replay file: the bytes "CBRP", the format's number, then compressed (Brotli) the header as JSON, the records,
 /// the end with the steps played and the footer as JSON. Reading treats the file as untrusted: every length, number,
-/// key, finger and position is checked, and the unpacked size is capped, so a damaged or hostile file is refused
+/// key, finger, pad button, stick and position is checked, and the unpacked size is capped, so a damaged or hostile file is refused
 /// with a message naming what is wrong.
 /// </summary>
 public static class ReplayFile
@@ -15,6 +15,8 @@ public static class ReplayFile
     private static readonly JsonSerializerOptions Json = new() { PropertyNamingPolicy = JsonNamingPolicy.CamelCase };
     private const int MaxTextBytes = 4 << 20;
     private const int KeyCount = (int)Key.LeftControl + 1;
+    private const int PadButtonCount = (int)PadButton.RightStick + 1;
+    private const int PadFamilyCount = (int)PadFamily.Switch + 1;
 
     public static byte[] Encode(ReplayHeader header, ReadOnlySpan<byte> records, int steps, ReplayFooter footer)
     {
@@ -114,6 +116,15 @@ public static class ReplayFile
                 return new ReplayEvent(step, tag, finger, r.Float("a position", ReplayFormat.MaxCoordinate), r.Float("a position", ReplayFormat.MaxCoordinate), null, 0, 0);
             case ReplayTag.Hover or ReplayTag.BotHover:
                 return new ReplayEvent(step, tag, 0, r.Float("a position", ReplayFormat.MaxCoordinate), r.Float("a position", ReplayFormat.MaxCoordinate), null, 0, 0);
+            case ReplayTag.PadIn:
+                return new ReplayEvent(step, tag, r.Int("a pad's family", 0, PadFamilyCount - 1), 0, 0, null, 0, 0);
+            case ReplayTag.PadOut:
+                return new ReplayEvent(step, tag, 0, 0, 0, null, 0, 0);
+            case ReplayTag.PadDown or ReplayTag.PadUp:
+                return new ReplayEvent(step, tag, r.Int("a pad button", 0, PadButtonCount - 1), 0, 0, null, 0, 0);
+            case ReplayTag.PadLeftStick or ReplayTag.PadRightStick:
+                int x = r.SignedInt("a stick's x", -PadState.StickSteps, PadState.StickSteps), y = r.SignedInt("a stick's y", -PadState.StickSteps, PadState.StickSteps);
+                return new ReplayEvent(step, tag, 0, x, y, null, 0, 0);
             case ReplayTag.BotClick:
                 int button = r.Int("a button's number", 0, 1 << 20);
                 return new ReplayEvent(step, tag, button, 0, 0, r.String("a button's name", 256), 0, 0);

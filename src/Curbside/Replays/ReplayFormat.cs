@@ -8,7 +8,7 @@ public static class ReplayFormat
     /// <summary>The file's first bytes.</summary>
     public static ReadOnlySpan<byte> Magic => "CBRP"u8;
     /// <summary>The layout of the records; a file of another one is refused.</summary>
-    public const int Version = 1;
+    public const int Version = 2;
     /// <summary>Steps between two checkpoints of the state's hash.</summary>
     public const int CheckpointSteps = 60;
     /// <summary>The name ending of a replay file.</summary>

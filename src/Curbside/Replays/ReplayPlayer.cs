@@ -6,7 +6,7 @@ namespace Curbside.Replays;
 /// <summary>
 /// Plays a replay into a runtime made as the recorded one was: before each frame <see cref="BeginStep"/> gives the
 /// frame's seconds and makes the focus and screen changes; when the frame's input is due it makes the recorded device
-/// input; the bot's own input is made by the bot's hands when they reach it (<see cref="PlayBotClick"/>,
+/// input (the pad's too: the pad's focus and pointers then move as they did); the bot's own input is made by the bot's hands when they reach it (<see cref="PlayBotClick"/>,
 /// <see cref="PlayBot"/>, <see cref="PlayBotRest"/>); at every checkpoint the state's hash is compared, and playback
 /// stops at the first difference, saying at which step and which part of the state differed.
 /// </summary>
@@ -87,7 +87,7 @@ public sealed class ReplayPlayer : IStepObserver
         for (int i = _from; i < _to; i++)
         {
             var e = _events[i];
-            if (e.Tag is >= ReplayTag.KeyDown and <= ReplayTag.Hover) Make(input, e.Tag, e);
+            if (e.Tag is >= ReplayTag.KeyDown and <= ReplayTag.PadRightStick) Make(input, e.Tag, e);
         }
     }
 
@@ -187,6 +187,13 @@ public sealed class ReplayPlayer : IStepObserver
             case ReplayTag.Move: input.PointerMove(at, e.A); break;
             case ReplayTag.Release: input.PointerRelease(at, e.A); break;
             case ReplayTag.Hover: input.Hover(at); break;
+            case ReplayTag.PadIn: input.Pad.SetConnected(true, (PadFamily)e.A); break;
+            case ReplayTag.PadOut: input.Pad.SetConnected(false); break;
+            case ReplayTag.PadDown: input.Pad.SetButton((PadButton)e.A, true); break;
+            case ReplayTag.PadUp: input.Pad.SetButton((PadButton)e.A, false); break;
+            case ReplayTag.PadLeftStick or ReplayTag.PadRightStick:
+                input.Pad.SetStickSteps(tag == ReplayTag.PadRightStick, (short)e.X, (short)e.Y);
+                break;
         }
     }
 

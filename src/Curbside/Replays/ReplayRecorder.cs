@@ -7,7 +7,7 @@ namespace Curbside.Replays;
 
 /// <summary>
 /// Records a run as it is played: every change to the input state made by the host and its devices before a frame
-/// reads it, what the bot does within its update (<see cref="BeginBot"/>), the frame's seconds and the screen's size
+/// reads it (the pad's plugging, buttons and sticks among them), what the bot does within its update (<see cref="BeginBot"/>), the frame's seconds and the screen's size
 /// when they change, focus changes, each level begun, and every <see cref="ReplayFormat.CheckpointSteps"/> steps the
 /// hash of the state (<see cref="StateHash"/>). Steps where nothing changed cost nothing. Registered on the runtime
 /// as a service so the bot's hands find it.
@@ -48,8 +48,23 @@ public sealed class ReplayRecorder : IInputJournal, IStepObserver
         rt.Input.Journal = r;
         rt.StepObserver = r;
         rt.SetService(r);
+        r.PadAsItIs(rt.Input.Pad);
         return r;
     }
+
+    // A pad already in when the recording starts is recorded as plugged in at the first step, as it is held.
+    private void PadAsItIs(PadState pad)
+    {
+        if (!pad.Connected) return;
+        IInputJournal journal = this;
+        journal.PadPlug(true, pad.Family);
+        for (var b = PadButton.South; b <= PadButton.RightStick; b++)
+            if (pad.Get(b)) journal.PadButton(b, true);
+        if (pad.LeftStickRaw != Vector2.Zero) journal.PadStick(false, StepsOf(pad.LeftStickRaw.X), StepsOf(pad.LeftStickRaw.Y));
+        if (pad.RightStickRaw != Vector2.Zero) journal.PadStick(true, StepsOf(pad.RightStickRaw.X), StepsOf(pad.RightStickRaw.Y));
+    }
+
+    private static short StepsOf(float raw) => (short)MathF.Round(raw * PadState.StickSteps);
 
     /// <summary>The bot begins its update: what it does to the input until <see cref="EndBot"/> is its own, made again by its hands on playback.</summary>
     public void BeginBot() => _botPhase = true;
@@ -96,6 +111,29 @@ public sealed class ReplayRecorder : IInputJournal, IStepObserver
         Tag(Phased(ReplayTag.Hover, bot));
         _w.Float(at.X);
         _w.Float(at.Y);
+    }
+
+    // The pad is a device: its changes reach the game before the frame reads them, bot or player.
+    void IInputJournal.PadPlug(bool connected, PadFamily family)
+    {
+        if (!Open(out _)) return;
+        Tag(connected ? ReplayTag.PadIn : ReplayTag.PadOut);
+        if (connected) _w.VarUInt((ulong)family);
+    }
+
+    void IInputJournal.PadButton(PadButton button, bool down)
+    {
+        if (!Open(out _)) return;
+        Tag(down ? ReplayTag.PadDown : ReplayTag.PadUp);
+        _w.VarUInt((ulong)button);
+    }
+
+    void IInputJournal.PadStick(bool right, short x, short y)
+    {
+        if (!Open(out _)) return;
+        Tag(right ? ReplayTag.PadRightStick : ReplayTag.PadLeftStick);
+        _w.VarInt(x);
+        _w.VarInt(y);
     }
 
     void IStepObserver.FocusChanged(bool paused)

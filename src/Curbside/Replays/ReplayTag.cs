@@ -17,6 +17,14 @@ public enum ReplayTag : byte
     Focus = 4,
 
     KeyDown = 0x10, KeyUp, KeyTap, Press, Move, Release, Hover,
+    /// <summary>The pad was plugged in, or its family changed: the family.</summary>
+    PadIn = 0x20,
+    /// <summary>The pad was pulled out: every button and stick lets go with it.</summary>
+    PadOut,
+    /// <summary>A pad button went down or up: the button.</summary>
+    PadDown, PadUp,
+    /// <summary>A stick moved: x and y in the pad's steps (a full push ±<see cref="Curbside.Engine.PadState.StickSteps"/>).</summary>
+    PadLeftStick, PadRightStick,
     BotKeyDown = 0x30, BotKeyUp, BotKeyTap, BotPress, BotMove, BotRelease, BotHover,
     /// <summary>The bot clicked a button through its own entry: its place among the buttons of its name (from 1; 0: none), and the name.</summary>
     BotClick = 0x37,

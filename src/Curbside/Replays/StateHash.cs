@@ -8,12 +8,12 @@ namespace Curbside.Replays;
 
 /// <summary>
 /// Hashes what decides a run's outcome, part by part (<see cref="StatePart"/>): the random source's draws, the
-/// verdicts, the level's counters, the officer's and every body's place to the millimetre, and the clock. Not the
-/// drawing. Reuses its buffers, so a checkpoint allocates nothing once the level's bodies are known.
+/// verdicts, the level's counters, the officer's and every body's place to the millimetre, the clock, and the clicks
+/// and the button clicked last with the pad's focus and pointers (a pad press gone astray shows there before it shows in play). Not the drawing. Reuses its buffers, so a checkpoint allocates nothing once the level's bodies are known.
 /// </summary>
 public sealed class StateHash
 {
-    public const int PartCount = 6;
+    public const int PartCount = 7;
 
     private readonly List<Rigidbody> _bodies = new(64);
     private byte[] _scratch = new byte[1024];
@@ -66,6 +66,23 @@ public sealed class StateHash
         Put(BitConverter.SingleToInt32Bits(rt.Clock.TimeScale));
         End(StatePart.Timers);
 
+        Begin();
+        var clicks = rt.GetSystem<UIInputSystem>();
+        Put(clicks?.Clicks ?? -1);
+        if (clicks?.LastClicked is { IsDestroyed: false } last) Put(last.GameObject.Name);
+        var pad = rt.Input.Pad;
+        Put(pad.Connected ? 1 + (int)pad.Family : 0);
+        if (rt.GetSystem<PadControls>() is { } controls)
+        {
+            if (controls.Focused is { IsDestroyed: false } focused) Put(focused.GameObject.Name);
+            if (controls.CursorActive)
+            {
+                Put(controls.Cursor);
+                Put(controls.Cursor2);
+            }
+        }
+        End(StatePart.Pad);
+
         Span<byte> all = stackalloc byte[PartCount * 8];
         for (int i = 0; i < PartCount; i++) BinaryPrimitives.WriteUInt64LittleEndian(all[(i * 8)..], _parts[i]);
         ulong packed = 0;
@@ -101,6 +118,17 @@ public sealed class StateHash
         Put(Millimetres(p.X));
         Put(Millimetres(p.Y));
         Put(Millimetres(p.Z));
+    }
+
+    private void Put(Vector2 p)
+    {
+        Put(Millimetres(p.X));
+        Put(Millimetres(p.Y));
+    }
+
+    private void Put(string s)
+    {
+        foreach (char c in s) Put(c);
     }
 
     private static long Millimetres(float v) => float.IsFinite(v) ? (long)MathF.Round(v * 1000f) : long.MinValue;

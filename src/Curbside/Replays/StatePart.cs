@@ -9,4 +9,6 @@ public enum StatePart
     Officer,
     Bodies,
     Timers,
+    /// <summary>The interface's clicks and the button clicked last, and the pad: plugged or not, where its focus and its pointers are.</summary>
+    Pad,
 }

@@ -63,7 +63,7 @@ public sealed class ReplayFileTests
         {
             { "it is not a replay", Encoding.UTF8.GetBytes("{\"levels\": []}") },
             { "it is not a replay", [] },
-            { $"it is of replay format 254; this game plays format {ReplayFormat.Version}", Flip(4) },
+            { $"it is of replay format {ReplayFormat.Version ^ 0xFF}; this game plays format {ReplayFormat.Version}", Flip(4) },
             { "the recording ends early", sound[..(sound.Length / 2)] },
             { "it is damaged", [.. "CBRP"u8, ReplayFormat.Version, .. Enumerable.Repeat((byte)0xFF, 64)] },
             { "its header is damaged", Packed(badHeader.Written.ToArray()) },
@@ -75,6 +75,9 @@ public sealed class ReplayFileTests
             { "a position NaN", File(Records(w => { w.Byte((byte)ReplayTag.Hover); w.Float(float.NaN); w.Float(1); })) },
             { "the frame's seconds -1", File(Records(w => { w.Byte((byte)ReplayTag.Seconds); w.Float(-1); })) },
             { "a button's name's length", File(Records(w => { w.Byte((byte)ReplayTag.BotClick); w.VarUInt(1); w.VarUInt(1 << 30); })) },
+            { "a pad button 14", File(Records(w => { w.Byte((byte)ReplayTag.PadDown); w.VarUInt(14); })) },
+            { "a pad's family 3", File(Records(w => { w.Byte((byte)ReplayTag.PadIn); w.VarUInt(3); })) },
+            { "a stick's y -32768", File(Records(w => { w.Byte((byte)ReplayTag.PadLeftStick); w.VarInt(0); w.VarInt(-32768); })) },
             { "the checkpoint of step 60 is missing", File(Records(checkpoints: false)) },
             { "not at a multiple of 60", File(Records(w => { w.Byte((byte)ReplayTag.Checkpoint); w.UInt64(1); w.UInt64(1); })) },
             { "a record at step 120 comes after the last step 100", File(steps: 100) },

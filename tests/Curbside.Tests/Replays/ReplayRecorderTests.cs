@@ -53,4 +53,68 @@ public sealed class ReplayRecorderTests
         Assert.Equal(129, snap.Steps);
         Assert.Equal(129, snap.Events.Last(e => e.Tag == ReplayTag.BotKeyTap).Step);
     }
+
+    // The host's pad as a real one is read: every button and both sticks set every frame, plugged in late and pulled.
+    private static void FeedPad(InputState input, int frame)
+    {
+        var pad = input.Pad;
+        if (frame == 3) pad.SetConnected(true, PadFamily.PlayStation);
+        if (frame == 100) pad.SetConnected(false);
+        if (!pad.Connected) return;
+        pad.SetButton(PadButton.South, frame is >= 10 and < 14);
+        pad.SetButton(PadButton.RightShoulder, frame >= 90);
+        float t = Math.Clamp((frame - 20) / 30f, 0f, 1f);
+        pad.SetSticks(new Vector2(0.3f + 0.6f * t, -0.1f), frame < 60 ? Vector2.Zero : new Vector2(1f, 1f));
+    }
+
+    [Fact]
+    public void A_hosts_pad_is_kept_as_changes_and_plays_back_to_the_values_the_game_read()
+    {
+        var rt = new Runtime(seed: 3);
+        var recorder = ReplayRecorder.Start(rt, new ReplayHeader { Seed = 3 });
+        var read = new List<(bool, PadFamily, bool, Vector2, Vector2, Vector2)>();
+        for (int i = 0; i < 120; i++)
+        {
+            FeedPad(rt.Input, i);
+            rt.Frame(1f / 60f);
+            var p = rt.Input.Pad;
+            read.Add((p.Connected, p.Family, p.Get(PadButton.South), p.LeftStick, p.RightStick, rt.GetSystem<PadControls>()!.Cursor));
+        }
+        var data = ReplayFile.Decode(recorder.Finish(new ReplayFooter { Outcome = "None" }));
+        var pad = data.Events.Where(e => e.Tag is >= ReplayTag.PadIn and <= ReplayTag.PadRightStick).ToList();
+        Assert.Equal((4, ReplayTag.PadIn, (int)PadFamily.PlayStation), (pad[0].Step, pad[0].Tag, pad[0].A));
+        Assert.Equal([(11, PadButton.South), (91, PadButton.RightShoulder)], pad.Where(e => e.Tag == ReplayTag.PadDown).Select(e => (e.Step, (PadButton)e.A)));
+        // The pull lets every button go with it: no release of its own.
+        Assert.Equal([15], pad.Where(e => e.Tag == ReplayTag.PadUp).Select(e => e.Step));
+        Assert.Equal(101, pad.Single(e => e.Tag == ReplayTag.PadOut).Step);
+        // The left stick moves from frame 21 to 50 only; the right once, to a diagonal cut to length 1.
+        Assert.Equal(Enumerable.Range(22, 30).Prepend(4), pad.Where(e => e.Tag == ReplayTag.PadLeftStick).Select(e => e.Step));
+        var diagonal = pad.Single(e => e.Tag == ReplayTag.PadRightStick);
+        Assert.Equal((61, 23170f, 23170f), (diagonal.Step, diagonal.X, diagonal.Y));
+
+        var again = new Runtime(seed: 3);
+        var player = ReplayPlayer.Start(again, data);
+        for (int i = 0; i < 120; i++)
+        {
+            again.Frame(player.BeginStep());
+            var p = again.Input.Pad;
+            Assert.Equal(read[i], (p.Connected, p.Family, p.Get(PadButton.South), p.LeftStick, p.RightStick, again.GetSystem<PadControls>()!.Cursor));
+        }
+        Assert.Null(player.Failure);
+    }
+
+    [Fact]
+    public void A_pad_already_in_when_the_recording_starts_is_recorded_as_it_is_held()
+    {
+        var rt = new Runtime(seed: 3);
+        rt.Input.Pad.SetConnected(true, PadFamily.Switch);
+        rt.Input.Pad.SetButton(PadButton.West, true);
+        rt.Input.Pad.SetSticks(new Vector2(0, 0.5f), Vector2.Zero);
+        var recorder = ReplayRecorder.Start(rt, new ReplayHeader { Seed = 3 });
+        rt.Frame(1f / 60f);
+        var data = ReplayFile.Decode(recorder.Finish(new ReplayFooter { Outcome = "None" }));
+        Assert.Equal(
+            [(ReplayTag.PadIn, (int)PadFamily.Switch, 0f), (ReplayTag.PadDown, (int)PadButton.West, 0f), (ReplayTag.PadLeftStick, 0, 16384f)],
+            data.Events.Where(e => e.Tag is >= ReplayTag.PadIn and <= ReplayTag.PadRightStick).Select(e => (e.Tag, e.A, e.Y)));
+    }
 }
