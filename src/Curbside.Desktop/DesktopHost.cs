@@ -17,6 +17,12 @@ public static class DesktopHost
     public const string WindowOpenLog = "window open and drawing at";
 
     /// <summary>
+    /// Set to 1, every mesh, texture and font the drawing holds is freed and made again each time a scene is loaded
+    /// (for the memory-check soak: the native library's frees and loads run many times over).
+    /// </summary>
+    public const string RenewVariable = "CURBSIDE_RENEW_RENDERER";
+
+    /// <summary>
     /// True when a window can be opened; otherwise says why on <paramref name="error"/> and how to play without one.
     /// Without a usable display the graphics library crashes instead of failing, so this is asked first.
     /// </summary>
@@ -32,6 +38,7 @@ public static class DesktopHost
     public static int Run(HostOptions options)
     {
         if (!HasDisplay(Console.Error)) return 1;
+        FrameRenderer.BeginLoading();
 
         using var session = GameSession.Start(options, Console.Error, out int startCode, Console.Out);
         if (session == null) return startCode;
@@ -59,10 +66,15 @@ public static class DesktopHost
         if (session.Runtime.GetService<IHapticsService>() is PadHaptics { Pad: null } haptics) haptics.Pad = pads;
         var stats = new FrameStats();
         int replayCode = 0;
-        using (var renderer = new FrameRenderer(session.Runtime.Log))
+        var renderer = new FrameRenderer(session.Runtime.Log);
+        try
         {
             if (session.Replay != null) replayCode = Replays.ReplayWindow.Loop(session, signals, renderer, options, stats);
-            else Loop(session, signals, renderer, options, stats, windowDisplay, pads);
+            else Loop(session, signals, ref renderer, options, stats, windowDisplay, pads);
+        }
+        finally
+        {
+            renderer.Dispose();
         }
         windowDisplay?.RememberSize();
         int code = Math.Max(session.Finish(Console.Error), replayCode);
@@ -99,9 +111,11 @@ public static class DesktopHost
     // Start-up measured in CPU time too: on a busy machine the wall time swings with everyone else's work.
     private static double CpuMs() => System.Diagnostics.Process.GetCurrentProcess().TotalProcessorTime.TotalMilliseconds;
 
-    private static void Loop(GameSession session, QuitSignals signals, FrameRenderer renderer, HostOptions options, FrameStats stats, WindowDisplay? display, SdlPad pads)
+    private static void Loop(GameSession session, QuitSignals signals, ref FrameRenderer renderer, HostOptions options, FrameStats stats, WindowDisplay? display, SdlPad pads)
     {
         var runtime = session.Runtime;
+        bool renew = Environment.GetEnvironmentVariable(RenewVariable) == "1";
+        int generation = runtime.Scenes.Generation;
         var input = new RaylibInput();
         var pacer = new StepPacer();
         var playing = new Level.PlayingLevel();
@@ -147,6 +161,13 @@ public static class DesktopHost
 
             bool last = runtime.QuitRequested || signals.Requested || Raylib.WindowShouldClose()
                 || (options.Frames is int n && frames >= n);
+            if (renew && runtime.Scenes.Generation != generation)
+            {
+                generation = runtime.Scenes.Generation;
+                renderer.Dispose();
+                renderer = new FrameRenderer(session.Runtime.Log);
+                session.Log.Info($"the drawing's meshes, textures and fonts made afresh for scene {runtime.Scenes.ActiveScene}");
+            }
             Raylib.BeginDrawing();
             renderer.Draw(runtime);
             if (last && options.ScreenshotPath != null) Screenshot.Capture(options.ScreenshotPath, session.Log);

@@ -147,6 +147,31 @@ public sealed class ReplayTests
         Press(Key.D1);
         Assert.False(menu.levelRuns.Watching);
         Assert.Equal(GameScenes.Menu, rt.Scenes.ActiveScene);
+
+        // The run goes on into the menu, but watching level 1 ends at its failure panel.
+        var (bytes, view) = session.Theatre.Pending!.Value;
+        string scratch = CurbsideProcess.TempDirectory(), file = Path.Combine(scratch, "watch.replay");
+        File.WriteAllBytes(file, bytes);
+        var options = HostCommandLine.Parse(["--headless", "--replay", file, "--data-dir", scratch], TextWriter.Null, TextWriter.Null).Options!;
+        using (var watch = GameSession.Start(options, TextWriter.Null, out _)!)
+        {
+            var show = new ReplayShow(watch, view);
+            var pace = new ReplayPace();
+            pace.SetSpeed(4);
+            for (int frame = 0; frame < 20_000 && !show.AtEnd; frame++)
+            {
+                pace.Advance(1f / 60f);
+                show.Play(pace);
+            }
+            var ui = watch.Runtime.FindObjectOfType<UIManager>(includeInactive: true)!;
+            Assert.True(show.LevelOver);
+            Assert.True(show.Last < watch.Replay!.Data.Steps - 60, $"stopped at step {show.Last} of {watch.Replay.Data.Steps}");
+            Assert.Equal(GameScenes.Level, watch.Runtime.Scenes.ActiveScene);
+            Assert.Equal(LevelOutcome.Failure, ui.LevelOutcome);
+            Assert.True(ui.gameOverAnimator!.GameObject.ActiveInHierarchy);
+            watch.Finish(TextWriter.Null);
+        }
+        rt.MakeCurrent();
     }
 
     [Fact]

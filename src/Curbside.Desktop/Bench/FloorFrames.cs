@@ -7,7 +7,7 @@ namespace Curbside.Desktop.Bench;
 /// <summary>
 /// The two floors the played frames are set against, timed in short blocks between blocks of played frames so all
 /// of them see the same load of a shared machine: the empty frame (clear and present) and, once started, the
-/// reference frame (<see cref="ReferenceScene"/>).
+/// reference frame (<see cref="ReferenceScene"/>) of the play under way, made with its own triangles.
 /// </summary>
 public sealed class FloorFrames : IDisposable
 {
@@ -17,19 +17,31 @@ public sealed class FloorFrames : IDisposable
     public const int FramesPerBlock = 11;
 
     private readonly FrameSamples _empty = new();
-    private readonly FrameSamples _reference = new();
     private FrameSamples _levelEmpty = new();
+    private FrameSamples _levelEmptyCpu = new();
+    private FrameSamples _levelReference = new();
     private ReferenceScene? _scene;
 
     public double EmptyMsP50 => _empty.Percentile(0.5);
-    public double ReferenceMsP50 => _reference.Percentile(0.5);
-    /// <summary>The empty frame over the current level's blocks only.</summary>
+    /// <summary>The empty frame over the current play's blocks only.</summary>
     public double LevelEmptyMsP50 => _levelEmpty.Percentile(0.5);
+    /// <summary>The CPU the whole process spent on an empty frame, over the current play's blocks.</summary>
+    public double LevelEmptyCpuMsP50 => _levelEmptyCpu.Percentile(0.5);
+    /// <summary>The current play's reference frame; 0 before it started.</summary>
+    public double LevelReferenceMsP50 => _levelReference.Percentile(0.5);
+    /// <summary>Triangles of the current play's reference scene.</summary>
     public int ReferenceTriangles => _scene?.Triangles ?? 0;
     public bool ReferenceStarted => _scene != null;
 
-    /// <summary>A new level: its own empty frames from now on.</summary>
-    public void BeginLevel() => _levelEmpty = new FrameSamples();
+    /// <summary>A new play: its own empty frames from now on, and no reference scene until it starts one.</summary>
+    public void BeginLevel()
+    {
+        _levelEmpty = new FrameSamples();
+        _levelEmptyCpu = new FrameSamples();
+        _levelReference = new FrameSamples();
+        _scene?.Dispose();
+        _scene = null;
+    }
 
     /// <summary>From now on each block also times the reference scene with <paramref name="triangles"/> triangles.</summary>
     public void StartReference(int triangles, TextRenderer text) => _scene ??= new ReferenceScene(triangles, text);
@@ -40,6 +52,7 @@ public sealed class FloorFrames : IDisposable
         if (timedFrames % PlayedPerBlock != 0) return;
         for (int i = 0; i < FramesPerBlock; i++)
         {
+            double cpuStart = ProcessClock.CpuMs();
             long start = Stopwatch.GetTimestamp();
             Raylib.BeginDrawing();
             Raylib.ClearBackground(Color.Black);
@@ -48,12 +61,13 @@ public sealed class FloorFrames : IDisposable
             double ms = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
             _empty.Add(ms);
             _levelEmpty.Add(ms);
+            _levelEmptyCpu.Add(ProcessClock.CpuMs() - cpuStart);
         }
         if (_scene == null) return;
         for (int i = 0; i < FramesPerBlock; i++)
         {
             double ms = _scene.Frame();
-            if (i > 0) _reference.Add(ms);
+            if (i > 0) _levelReference.Add(ms);
         }
     }
 

@@ -27,6 +27,14 @@ public static class ShapeCensus
         return session == null ? 0 : GameBootstrap.LevelCount(session.Runtime);
     }
 
+    /// <summary>The names of the extras loaded, in their order; empty when the game cannot start.</summary>
+    public static IReadOnlyList<string> ExtraNames(HostOptions options)
+    {
+        using var session = GameSession.Start(options with { Level = null, Autoplay = null }, Console.Error, out _);
+        if (session == null) return Array.Empty<string>();
+        return GameBootstrap.Levels(session.Runtime).Extras.Select(static x => x.Extra!).ToArray();
+    }
+
     /// <summary>Shapes of <paramref name="level"/> on its first played frame; -1 when it is never played.</summary>
     public static int Shapes(HostOptions options, int level)
     {

@@ -1,6 +1,6 @@
 namespace Curbside.Desktop.Bench;
 
-/// <summary>What the window bench writes; README.md says how to read it.</summary>
+/// <summary>What the window bench writes; docs/measuring.md says how to read it.</summary>
 public sealed record WindowResult(
     string Mode,
     double EmptyFrameMsP50,
@@ -12,4 +12,5 @@ public sealed record WindowResult(
     double AllocBytesPerFrame,
     int Gen0Collections,
     PlayedLevel Level1,
-    PlayedLevel Busiest);
+    PlayedLevel Busiest,
+    IReadOnlyList<PlayedLevel> Extras);

@@ -49,11 +49,30 @@ public sealed class FontFace : IGlyphAdvances, IDisposable
     {
         if (File.Exists(path))
         {
-            var face = LoadWithOutlines(path, size);
+            var raster = Early.TryRemove((path, size), out var early) ? Finished(early) ?? Rasterise(path, size) : Rasterise(path, size);
+            var face = raster == null ? null : Upload(raster);
             if (face != null) return face;
         }
         log.Warning($"cannot load the font {path}; texts use the small built-in font");
         return new FontFace(Raylib.GetFontDefault(), owned: false);
+    }
+
+    private static readonly System.Collections.Concurrent.ConcurrentDictionary<(string, int), Task<FontRaster?>> Early = new();
+
+    /// <summary>
+    /// Starts rasterising the font on another thread, for the next <see cref="Load"/> of the same file and size to
+    /// take: the glyphs and their outlines need no window, and making them took a fifth of the start-up.
+    /// </summary>
+    public static void BeginLoading(string path, int size)
+    {
+        if (File.Exists(path)) Early.TryAdd((path, size), Task.Run(() => Rasterise(path, size)));
+    }
+
+    // A rasterising that failed on its thread is done again on this one.
+    private static FontRaster? Finished(Task<FontRaster?> task)
+    {
+        try { return task.GetAwaiter().GetResult(); }
+        catch (Exception) { return null; }
     }
 
     /// <summary>True when outlines are drawn from pre-made outlined glyphs (<see cref="DrawOutline"/>).</summary>
@@ -61,9 +80,9 @@ public sealed class FontFace : IGlyphAdvances, IDisposable
 
     /// <summary>
     /// Rasterises the glyphs at <paramref name="size"/>, grows a copy of each into its outline, and packs both sets
-    /// into one atlas; null when the file gives no glyphs.
+    /// into one atlas image; null when the file gives no glyphs. Needs no window.
     /// </summary>
-    private static unsafe FontFace? LoadWithOutlines(string path, int size)
+    private static unsafe FontRaster? Rasterise(string path, int size)
     {
         byte[] file;
         try { file = File.ReadAllBytes(path); }
@@ -93,20 +112,29 @@ public sealed class FontFace : IGlyphAdvances, IDisposable
         var atlas = Raylib.GenImageFontAtlas(all, &recs, 2 * n, size, Padding, 0);
         // Looked for in the image here, before it goes: reading the atlas back from the driver costs far more.
         bool whiteCorner = HasWhiteCorner(atlas);
-        var texture = Raylib.LoadTextureFromImage(atlas);
-        Raylib.UnloadImage(atlas);
+        // Texts are drawn down to a tenth of the atlas size; without smaller copies their strokes break up. Made here,
+        // off the window's thread: the driver's first making of them held the first frame up by 60 ms.
+        Raylib.ImageMipmaps(&atlas);
+        return new FontRaster { Glyphs = all, Recs = recs, Count = n, Size = size, Atlas = atlas, WhiteCorner = whiteCorner };
+    }
+
+    /// <summary>Sends the atlas to the driver and makes the font of it; null (and everything freed) when the driver refuses it.</summary>
+    private static unsafe FontFace? Upload(FontRaster raster)
+    {
+        var texture = Raylib.LoadTextureFromImage(raster.Atlas);
+        Raylib.UnloadImage(raster.Atlas);
+        int n = raster.Count;
         if (texture.Id == 0)
         {
-            Raylib.UnloadFontData(all, 2 * n);
-            Raylib.MemFree(recs);
+            Raylib.UnloadFontData(raster.Glyphs, 2 * n);
+            Raylib.MemFree(raster.Recs);
             return null;
         }
-        // Texts are drawn down to a tenth of the atlas size; without smaller copies their strokes break up.
-        Raylib.GenTextureMipmaps(ref texture);
+        if (texture.Mipmaps <= 1) Raylib.GenTextureMipmaps(ref texture);
         Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
-        var font = new Font { BaseSize = size, GlyphCount = n, GlyphPadding = Padding, Texture = texture, Recs = recs, Glyphs = all };
-        var outlined = font with { Recs = recs + n, Glyphs = all + n };
-        return new FontFace(font, owned: true, outlined, whiteCorner);
+        var font = new Font { BaseSize = raster.Size, GlyphCount = n, GlyphPadding = Padding, Texture = texture, Recs = raster.Recs, Glyphs = raster.Glyphs };
+        var outlined = font with { Recs = raster.Recs + n, Glyphs = raster.Glyphs + n };
+        return new FontFace(font, owned: true, outlined, raster.WhiteCorner);
     }
 
     /// <summary>

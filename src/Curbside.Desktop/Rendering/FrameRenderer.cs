@@ -13,11 +13,20 @@ public sealed class FrameRenderer : IDisposable
     private readonly UiRenderer _ui;
     private Runtime? _timed;
 
+    /// <summary>Where the renderer's fonts are.</summary>
+    public static string FontDirectory => Path.Combine(GameBootstrap.DefaultContentDirectory, FontFiles.Folder);
+
+    /// <summary>
+    /// Starts the part of making a renderer that needs no window (the fonts' glyphs) on other threads; call it early,
+    /// before the game boots, so the window's first frame does not wait for it.
+    /// </summary>
+    public static void BeginLoading() => TextRenderer.BeginLoading(FontDirectory);
+
     public FrameRenderer(ILogSink log)
     {
         NativeCalls.Bind();
         _scene = new SceneRenderer(Switches);
-        _text = new TextRenderer(Path.Combine(GameBootstrap.DefaultContentDirectory, FontFiles.Folder), log);
+        _text = new TextRenderer(FontDirectory, log);
         _text3D = new Text3DRenderer(_text);
         _ui = new UiRenderer(_text, log);
     }
@@ -31,9 +40,11 @@ public sealed class FrameRenderer : IDisposable
     /// <summary>Triangles of the 3D view submitted in the last frame (for measuring).</summary>
     public int TrianglesDrawn => _scene.TrianglesDrawn;
 
-    public void Draw(Runtime runtime)
+    public void Draw(Runtime runtime) => Draw(runtime, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+
+    /// <summary>Draws the frame for a target of <paramref name="width"/> by <paramref name="height"/> pixels (the window, or a part of it drawn into a texture).</summary>
+    public void Draw(Runtime runtime, int width, int height)
     {
-        int width = Raylib.GetRenderWidth(), height = Raylib.GetRenderHeight();
         if (!ReferenceEquals(runtime, _timed))
         {
             PassTimer.Report();

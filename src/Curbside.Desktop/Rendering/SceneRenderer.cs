@@ -36,6 +36,7 @@ public sealed class SceneRenderer : IDisposable
     private readonly FoundObjects<ShapeRenderer> _shapes = new(8192);
     private readonly FoundObjects<BlobShadow> _shadows = new(256);
     private readonly List<ShapeRenderer> _translucent = new(256);
+    private readonly List<ShapeRenderer> _everyShape = new(8192);
     private readonly DynamicBatch _litMoving = new();
     private readonly DynamicBatch _unlitMoving = new();
     private readonly DynamicBatch _shadowBatch = new();
@@ -102,7 +103,10 @@ public sealed class SceneRenderer : IDisposable
         var shapes = _shapes.In(runtime);
         long signature = StaticBatch.SignatureOf(shapes, runtime.Scenes.Generation);
         if (signature != _static.Signature)
+        {
+            MakeMeshesOfEveryShape(runtime);
             _static.Rebuild(shapes, _meshes, signature, Lamps(runtime), fine: _switches.UnderTrial == RenderSwitches.FineChunksName);
+        }
         _resting.Update(runtime);
         if (_resting.Version != _restingBatch.Version) _restingBatch.Rebuild(_resting, _meshes);
         bool parkedMerged = !_switches.ParkedCarsMoving;
@@ -132,6 +136,21 @@ public sealed class SceneRenderer : IDisposable
         TrianglesDrawn += _staticTriangles = _static.Draw(view, _material, _shader, lampCells: cells, _switches.CellsEverywhere ? null : _lighting, _switches.FineChunks);
         _material.Shader = _shader.Use(street: false);
         PassTimer.End(PassTimer.Pass.Static);
+    }
+
+    /// <summary>
+    /// The meshes of every shape the scene holds, hidden ones too, made now that the scene changed anyway: a shape of a
+    /// kind first shown in the middle of play (a pickup, a prop switched on) would otherwise make its mesh in that frame.
+    /// </summary>
+    private void MakeMeshesOfEveryShape(Runtime runtime)
+    {
+        runtime.FindObjectsOfType(_everyShape, includeInactive: true);
+        foreach (var shape in _everyShape)
+        {
+            _meshes.Indexed(shape.Shape, shape.Segments);
+            _meshes.Get(shape.Shape, shape.Segments);
+        }
+        _everyShape.Clear();
     }
 
     private unsafe void DrawOne(ShapeRenderer shape)

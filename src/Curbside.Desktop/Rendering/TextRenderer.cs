@@ -24,6 +24,13 @@ public sealed class TextRenderer : IDisposable
     private readonly FontFace _bold;
     private readonly FontFace _regular;
 
+    /// <summary>Starts rasterising the fonts of <paramref name="fontDirectory"/> on other threads, for the next renderer to take.</summary>
+    public static void BeginLoading(string fontDirectory)
+    {
+        FontFace.BeginLoading(Path.Combine(fontDirectory, BoldFontFile), AtlasSize);
+        FontFace.BeginLoading(Path.Combine(fontDirectory, RegularFontFile), AtlasSize);
+    }
+
     public TextRenderer(string fontDirectory, ILogSink log)
     {
         _bold = FontFace.Load(Path.Combine(fontDirectory, BoldFontFile), AtlasSize, log);

@@ -21,6 +21,9 @@ public sealed class ReplayTheatre : IReplayTheatre
     private readonly GameSession _session;
     private readonly HostOptions _options;
     private (byte[] Bytes, ReplayView View)? _pending;
+
+    /// <summary>What plays after the current frame, if anything: the replay's bytes and how it is shown.</summary>
+    public (byte[] Bytes, ReplayView View)? Pending => _pending;
     private float _idle;
     private bool _demoRefused;
 
@@ -35,14 +38,14 @@ public sealed class ReplayTheatre : IReplayTheatre
     public void WatchLast()
     {
         if (_session.Recording is not { LastLevelStep: > 0 } r) return;
-        _pending = (r.Snapshot(_session.Runtime), new ReplayView(ReplayWindow.Banner, r.LastLevelStep));
+        _pending = (r.Snapshot(_session.Runtime), new ReplayView(ReplayWindow.Banner, r.LastLevelStep, ToLevelEnd: true));
     }
 
     public bool HasRunOf(int level) => NewestRunOf(level) != null;
 
     public void WatchRunOf(int level)
     {
-        if (NewestRunOf(level) is { } run) _pending = (run.Bytes, new ReplayView(ReplayWindow.Banner, run.From, run.To));
+        if (NewestRunOf(level) is { } run) _pending = (run.Bytes, new ReplayView(ReplayWindow.Banner, run.From, run.To, ToLevelEnd: true));
     }
 
     /// <summary>Counts idle time on the menu; true (once) when the demo is due and queued.</summary>

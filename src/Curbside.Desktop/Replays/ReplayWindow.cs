@@ -14,8 +14,8 @@ public static class ReplayWindow
 {
     public const string Banner = "REPLAY";
     private const string Keys = "Space pause   Right step   1 2 4 speed   Esc close";
-    // A frame plays at most this many steps, so a slow frame at 4x does not stall the window.
-    private const int MostStepsPerFrame = 32;
+    // A watched level's end panel stays this long (real seconds) before the game comes back.
+    private const float LevelEndHoldSeconds = 3f;
 
     /// <returns>0 when the replay played as recorded (or was closed before a difference), 1 when it differed.</returns>
     public static int Loop(GameSession session, QuitSignals signals, FrameRenderer renderer, HostOptions options, FrameStats stats, ReplayView? view = null)
@@ -23,11 +23,12 @@ public static class ReplayWindow
         view ??= ReplayView.Default;
         var player = session.Replay!;
         var runtime = session.Runtime;
-        // The steps before the part shown play unseen, as fast as they go.
-        while (!player.Done && player.Played < view.FromStep - 1) runtime.Frame(player.BeginStep());
-        int first = player.Played, last = Math.Min(view.ToStep, player.Data.Steps);
+        var show = new ReplayShow(session, view);
+        string outcome = player.Data.Footer.Outcome;
+        float held = 0;
         var pace = new ReplayPace();
         var label = new Label();
+        using var stage = new GameAboveStrip();
         long frames = 0;
         bool ended = false;
         string? problem = null;
@@ -41,11 +42,12 @@ public static class ReplayWindow
             if (Raylib.IsKeyPressed(KeyboardKey.Four)) pace.SetSpeed(4);
             if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
             pace.Advance(Raylib.GetFrameTime());
-            for (int n = 0; n < MostStepsPerFrame && !player.Done && player.Played < last && pace.Take(player.NextSeconds); n++)
-                runtime.Frame(player.BeginStep());
-            if ((player.Done || player.Played >= last) && !ended)
+            show.Play(pace);
+            if (show.AtEnd && !ended)
             {
                 ended = true;
+                // A level watched out of a longer run ends with that level, not the run's last one.
+                if (show.LevelOver) outcome = Curbside.Replays.ReplayRecorder.OutcomeOf(runtime);
                 // Only a replay played to its very end has an outcome and report to compare.
                 problem = player.Played >= player.Data.Steps ? ReplayCheck.Problem(session)
                     : player.Failure is { } f ? $"step {player.FailedStep}: {f}" : null;
@@ -53,12 +55,14 @@ public static class ReplayWindow
                 else session.Log.Info($"replay: played to its end as recorded ({player.Matched} state checks matched)");
             }
             frames++;
+            if (ended && show.LevelOver) held += Raylib.GetFrameTime();
             bool final = signals.Requested || Raylib.WindowShouldClose() || Raylib.IsKeyPressed(KeyboardKey.Escape)
-                || (options.Frames is int most && frames >= most) || (view.AnyInputEnds && AnyInput()) || (view.CloseAtEnd && ended);
+                || (options.Frames is int most && frames >= most) || (view.AnyInputEnds && AnyInput()) || (view.CloseAtEnd && ended) || held >= LevelEndHoldSeconds;
+            stage.Render(renderer, runtime);
             Raylib.BeginDrawing();
-            renderer.Draw(runtime);
-            int shown = player.Played - first, span = last - first;
-            Draw(renderer.Text, label.For(shown, span, pace, ended, problem, player.Data.Footer.Outcome, view.AnyInputEnds), shown, span, problem != null, view.Banner);
+            stage.Present();
+            int shown = player.Played - show.First, span = show.Last - show.First;
+            Draw(renderer.Text, label.For(shown, span, pace, ended, problem, outcome, view.AnyInputEnds), shown, span, problem != null, view.Banner);
             if (final && options.ScreenshotPath != null) Screenshot.Capture(options.ScreenshotPath, session.Log);
             Raylib.EndDrawing();
             if (frames == 2) session.Log.Info($"{DesktopHost.WindowOpenLog} {Raylib.GetRenderWidth()}x{Raylib.GetRenderHeight()}");
@@ -68,8 +72,9 @@ public static class ReplayWindow
         // The key or button that ended it is not the game's: the game goes on once it is let go.
         for (int wait = 0; wait < 120 && AnyHeld() && !Raylib.WindowShouldClose(); wait++)
         {
+            stage.Render(renderer, runtime);
             Raylib.BeginDrawing();
-            renderer.Draw(runtime);
+            stage.Present();
             Raylib.EndDrawing();
         }
         return problem != null ? 1 : 0;
@@ -89,16 +94,17 @@ public static class ReplayWindow
         || Raylib.GetMouseDelta() != Vector2.Zero;
 
     /// <summary>
-    /// Draws the banner, its line and the progress bar in the strip along the bottom of the screen, below the game's
-    /// panels and clear of its top bar (also the attract mode's, with its own banner).
+    /// Draws the banner, its line and the progress bar in the strip along the bottom of the screen, under the game drawn
+    /// above it (also the attract mode's, with its own banner).
     /// </summary>
     public static void Draw(TextRenderer text, string line, int played, int steps, bool failed, string banner = Banner)
     {
         int w = Raylib.GetRenderWidth(), h = Raylib.GetRenderHeight();
         float k = h / 720f;
         var red = new Color(214, 48, 49, 240);
-        var strip = new Rectangle(0, h - 44 * k, w, 44 * k);
-        Raylib.DrawRectangleRec(strip, new Color(0, 0, 0, 120));
+        float high = GameAboveStrip.StripHeight(h);
+        var strip = new Rectangle(0, h - high, w, high);
+        Raylib.DrawRectangleRec(strip, new Color(28, 30, 38, 255));
         var box = new Rectangle(12 * k, strip.Y + 5 * k, 120 * k, 26 * k);
         Raylib.DrawRectangleRounded(box, 0.5f, 8, red);
         text.DrawCentred(banner, new Vector2(box.X + box.Width / 2f, box.Y + box.Height / 2f), 22 * k, Color.White, null);

@@ -24,6 +24,7 @@ public static class Effects
             r.Segments = 6;
         }
         var burst = go.AddComponent<BurstEffect>();
+        burst.TakeBits();
         tune?.Invoke(burst);
         go.SetActive(false);
         return go;

@@ -53,15 +53,22 @@ public static partial class MenuSceneBuilder
         var back = Button(rt, "Back", t, new Vector2(0.5f, 1), new Vector2(0, -56), new Vector2(240, 64), Navy, "BACK", Key.B);
         back.AddListener(menu.ToggleSettings);
         shade.GetComponent<ModalPanel>()!.BackButton = back;
-        var gamepad = GamepadPanel(rt, canvas);
+        var gamepad = Over(GamepadPanel(rt, canvas), card);
         // The pad's settings, the keys and comfort, a row of their own above the panel's last row.
         var row = new Vector2(190, 56);
         Button(rt, "Gamepad", t, TopMid, new Vector2(-210, 440), row, Cyan, "GAMEPAD", Key.G, fontSize: 22f).AddListener(() => gamepad.SetActive(true));
-        var controls = ControlsPanel(rt, canvas);
+        var controls = Over(ControlsPanel(rt, canvas), card);
         Button(rt, "Controls", t, TopMid, new Vector2(0, 440), row, Orange, "KEYS", Key.K, fontSize: 22f).AddListener(() => controls.SetActive(true));
-        var comfort = ComfortPanel(rt, canvas);
+        var comfort = Over(ComfortPanel(rt, canvas), card);
         Button(rt, "Comfort", t, TopMid, new Vector2(210, 440), row, Green, "COMFORT", Key.C, fontSize: 22f).AddListener(() => comfort.SetActive(true));
         return shade;
+    }
+
+    // A card of another size over the settings' card: the settings' card goes while it is open.
+    private static GameObject Over(GameObject panel, UIImage under)
+    {
+        panel.AddComponent<CoversPanel>().Under = under.GameObject;
+        return panel;
     }
 
     private static SettingSwitch FlagSwitch(Runtime rt, Transform card, string name, Vector2 pos, Color colour, Key key, VexoPrefab? prefab,

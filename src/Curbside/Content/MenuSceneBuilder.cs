@@ -138,7 +138,8 @@ public static partial class MenuSceneBuilder
         menu.levelsHint = Label(rt, "Hint", card.Transform, new Vector2(0.5f, 1), new Vector2(0, -92), new Vector2(560, 28), MainMenu.LevelsHint, 20f, Navy);
         watch?.AddToggle(rt, card.Transform, menu.levelsHint);
         // The panel is modal, so the menu's own LEVELS button under it no longer answers: it closes from here.
-        var close = Button(rt, "Close", card.Transform, new Vector2(0.5f, 1), new Vector2(0, -42), new Vector2(220, 56), Navy, "CLOSE", Key.L, fontSize: 24f);
+        // Alone it stands in the middle; with WATCH RUNS the two are centred together.
+        var close = Button(rt, "Close", card.Transform, new Vector2(0.5f, 1), new Vector2(watch != null ? Replays.LevelRunChoice.CloseX : 0, -42), new Vector2(220, 56), Navy, "CLOSE", Key.L, fontSize: 24f);
         close.AddListener(menu.ToggleLevels);
         shade.GetComponent<ModalPanel>()!.BackButton = close;
         return shade;

@@ -7,7 +7,7 @@ namespace Curbside.Layout;
 
 /// <summary>
 /// The menu and its panels, opened by their keys as a player opens them (the menu from level 1's pause panel; then
-/// SETTINGS, its DISPLAY panel, CREDITS, LEVELS and EXTRAS), each looked at once it has popped in, at every screen size:
+/// SETTINGS, its DISPLAY, GAMEPAD, KEYS and COMFORT panels, CREDITS, LEVELS and EXTRAS), each looked at once it has popped in, at every screen size:
 /// every picture and text of a panel lies wholly on the screen, no two buttons touch (even grown under the pointer) and
 /// no text is covered by a piece drawn after it; on the menu itself, its buttons are whole on the screen and apart.
 /// </summary>
@@ -19,6 +19,9 @@ public static class MenuLayoutCheck
         ("menu", [], "MenuCanvas", []),
         ("settings panel", [Key.S], "SettingsPanel", [Key.B]),
         ("display panel", [Key.S, Key.D], "DisplayPanel", [Key.B, Key.B]),
+        ("gamepad panel", [Key.S, Key.G], "GamepadPanel", [Key.B, Key.B]),
+        ("keys panel", [Key.S, Key.K], "ControlsPanel", [Key.B, Key.B]),
+        ("comfort panel", [Key.S, Key.C], "ComfortPanel", [Key.B, Key.B]),
         ("credits panel", [Key.C], "CreditsPanel", [Key.C]),
         ("levels panel", [Key.L], "LevelsPanel", [Key.L]),
         ("extras panel", [Key.X], "ExtrasPanel", [Key.X]),

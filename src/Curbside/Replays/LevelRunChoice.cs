@@ -12,6 +12,9 @@ public sealed class LevelRunChoice
 {
     public const string Text = "WATCH RUNS";
     public const string Hint = "Pick a level to watch its last run";
+    /// <summary>Where the panel's CLOSE stands beside the toggle, so the two make one row centred on the card.</summary>
+    public const float CloseX = -94f;
+    private const float ToggleX = 120f;
 
     private readonly IReplayTheatre _theatre;
     private TextLabel? _hint;
@@ -46,11 +49,11 @@ public sealed class LevelRunChoice
         });
     }
 
-    /// <summary>The button that turns the choice on and off, at the bottom right of the panel's card.</summary>
+    /// <summary>The button that turns the choice on and off, at the bottom of the panel's card right of its CLOSE.</summary>
     public void AddToggle(Runtime rt, Transform card, TextLabel? hint)
     {
         _hint = hint;
-        var button = HudKit.Button(rt, "WatchRuns", card, new Vector2(0.5f, 1), new Vector2(222, -42), new Vector2(168, 56), HudKit.Navy, Text, Key.V, fontSize: 16f);
+        var button = HudKit.Button(rt, "WatchRuns", card, new Vector2(0.5f, 1), new Vector2(ToggleX, -42), new Vector2(168, 56), HudKit.Navy, Text, Key.V, fontSize: 16f);
         _look = button.GetComponent<UIImage>();
         button.AddListener(() => Set(!Watching));
     }

@@ -5,7 +5,7 @@ using Curbside.Layout;
 
 namespace Curbside.Tests.Layout;
 
-/// <summary>The menu and its panels (settings, display, credits, levels, extras) as the window lays them out at three sizes.</summary>
+/// <summary>The menu and its panels (settings, display, gamepad, keys, comfort, credits, levels, extras) as the window lays them out at three sizes.</summary>
 public class MenuLayoutTests
 {
     private static readonly IGlyphAdvances Face = LayoutRun.LoadFace(GameBootstrap.DefaultContentDirectory)
@@ -19,7 +19,7 @@ public class MenuLayoutTests
     }
 
     [Fact]
-    public void A_display_row_on_its_neighbour_and_a_credits_line_off_the_card_are_reported()
+    public void A_display_or_comfort_row_on_its_neighbour_and_a_credits_line_off_the_card_are_reported()
     {
         var problems = MenuLayoutCheck.Check(Face, GameBootstrap.DefaultContentDirectory, beforeLook: rt =>
         {
@@ -27,11 +27,14 @@ public class MenuLayoutTests
             {
                 if (r.GameObject.Name == "VSync" && r.Transform.Parent?.Parent?.GameObject.Name == "DisplayPanel")
                     r.AnchoredPosition = new Vector2(0, 126 + 74 * 1.5f);
+                if (r.GameObject.Name == "Captions" && r.Transform.Parent?.Parent?.GameObject.Name == "ComfortPanel")
+                    r.AnchoredPosition = new Vector2(0, 240);
                 if (r.GameObject.Name == "Line1" && r.Transform.Parent?.Parent?.GameObject.Name == "CreditsPanel")
                     r.AnchoredPosition = new Vector2(700, r.AnchoredPosition.Y);
             }
         });
         Assert.Contains(problems, p => p.StartsWith("menu, display panel, 800x600", StringComparison.Ordinal) && p.Contains("VSync") && p.Contains("touch"));
+        Assert.Contains(problems, p => p.StartsWith("menu, comfort panel, 1920x1080", StringComparison.Ordinal) && p.Contains("Captions") && p.Contains("touch"));
         Assert.Contains(problems, p => p.StartsWith("menu, credits panel, 1280x720", StringComparison.Ordinal) && p.Contains("not wholly on the screen"));
     }
 

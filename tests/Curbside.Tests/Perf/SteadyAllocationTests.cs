@@ -26,16 +26,20 @@ public partial class SteadyAllocationTests(ITestOutputHelper output) : IClassFix
             foreach (int level in MeasuredLevels) BotWorld.PlayLevel(AutoplayStrategy.Perfect, level);
             using var ufo = UfoWorld(BotInput.Entries);
             ufo.Play();
-            using var beauty = ExtraWorld("beauty-1", BotInput.Entries);
-            beauty.Play();
-            using var runner = RunnerWorld();
-            runner.Play();
+            foreach (string extra in new[] { "beauty-1", "beauty-all", "beauty-obstacles", "runner-1", "runner-2" })
+            {
+                using var world = ExtraWorld(extra, BotInput.Entries);
+                world.Play();
+            }
             using var zombies = ExtraWorld("zombies-1", BotInput.Entries);
             zombies.Play();
             using var duel = ExtraWorld("duel-1", BotInput.Entries);
             duel.Play();
-            using var keypad = ExtraWorld("keypad-1", BotInput.Mouse, AutoplayStrategy.Wrong);
-            keypad.Play();
+            foreach (string extra in new[] { "keypad-1", "keypad-long" })
+            {
+                using var keypad = ExtraWorld(extra, BotInput.Mouse, AutoplayStrategy.Wrong);
+                keypad.Play();
+            }
             using var pose = ExtraWorld("pose-1", BotInput.Entries);
             pose.Play();
         }
@@ -64,16 +68,18 @@ public partial class SteadyAllocationTests(ITestOutputHelper output) : IClassFix
     /// to the customer and her reactions, the gates' warnings. Its end (the final camera, the confetti) is left out.
     /// </summary>
     [Theory]
-    [InlineData(BotInput.Keys)]
-    [InlineData(BotInput.Mouse)]
-    public void Steady_play_of_the_beauty_extra_allocates_nothing(BotInput input)
+    [InlineData("beauty-1", BotInput.Keys, 600)]
+    [InlineData("beauty-1", BotInput.Mouse, 600)]
+    [InlineData("beauty-all", BotInput.Keys, 600)]
+    [InlineData("beauty-obstacles", BotInput.Mouse, 300)]
+    public void Steady_play_of_the_beauty_extras_allocates_nothing(string extra, BotInput input, int leastFrames)
     {
-        using var w = ExtraWorld("beauty-1", input);
+        using var w = ExtraWorld(extra, input);
         var manager = new Watched<GameManager>(w);
         var m = Measure(w,
             () => manager.Find() is { beautyEndDone: true } or { StageEnding: true },
             (endingBefore, probe) => probe.Steady && !endingBefore && manager.Seen is not { beautyEndDone: true } && probe.StillPlaying());
-        AssertSteadyExtra(w, m, $"beauty-1 ({input})", 600);
+        AssertSteadyExtra(w, m, $"{extra} ({input})", leastFrames);
     }
 
     private static BotWorld UfoWorld(BotInput input) => ExtraWorld("ufo-1", input);
@@ -81,23 +87,23 @@ public partial class SteadyAllocationTests(ITestOutputHelper output) : IClassFix
     private static BotWorld ExtraWorld(string extra, BotInput input, AutoplayStrategy strategy = AutoplayStrategy.Perfect) =>
         BotWorld.ForExtra(extra, strategy, 1234, new AutoplayOptions { Input = input });
 
-    private static BotWorld RunnerWorld() => ExtraWorld("runner-1", BotInput.Entries);
-
     /// <summary>
     /// The runner extra: running, steering, riding the rails and chasing. Its moments (a jump onto or off a rail, a
     /// hop, a knock-down, a gauge starting or ending the board or fever, a hit) are left out with the two frames after,
     /// like the moments at cars: each happens a few times a level.
     /// </summary>
-    [Fact]
-    public void Steady_run_of_the_runner_extra_allocates_nothing()
+    [Theory]
+    [InlineData("runner-1", 600)]
+    [InlineData("runner-2", 600)]
+    public void Steady_run_of_the_runner_extras_allocates_nothing(string extra, int leastFrames)
     {
-        using var w = RunnerWorld();
+        using var w = ExtraWorld(extra, BotInput.Entries);
         var runner = new Watched<Curbside.Template.Runner.PlayerManager>(w);
         var moments = new NearMoments();
         var m = Measure(w,
             () => Moment(runner.Find()),
             (before, probe) => !moments.Near(Moment(runner.Seen) != before) && probe.Steady && probe.StillPlaying());
-        AssertSteadyExtra(w, m, "runner-1", 600);
+        AssertSteadyExtra(w, m, extra, leastFrames);
     }
 
     private static long Moment(Curbside.Template.Runner.PlayerManager? pm)
@@ -179,15 +185,17 @@ public partial class SteadyAllocationTests(ITestOutputHelper output) : IClassFix
     /// with their red look, lamps, camera shake and resets, then the right trace. The unlock (the object blown open,
     /// the stage's end) happens once a level and is left out.
     /// </summary>
-    [Fact]
-    public void Steady_tracing_on_the_keypad_extra_allocates_nothing()
+    [Theory]
+    [InlineData("keypad-1", 200)]
+    [InlineData("keypad-long", 200)]
+    public void Steady_tracing_on_the_keypad_extras_allocates_nothing(string extra, int leastFrames)
     {
-        using var w = ExtraWorld("keypad-1", BotInput.Mouse, AutoplayStrategy.Wrong);
+        using var w = ExtraWorld(extra, BotInput.Mouse, AutoplayStrategy.Wrong);
         var watcher = new Watched<Curbside.Template.Keypad.KeypadUnlockWatcher>(w);
         var m = Measure(w,
             () => watcher.Find() is { fired: true },
             (unlockedBefore, probe) => probe.Steady && !unlockedBefore && watcher.Seen is not { fired: true } && probe.StillPlaying());
-        AssertSteadyExtra(w, m, "keypad-1", 200);
+        AssertSteadyExtra(w, m, extra, leastFrames);
     }
 
     [Theory]

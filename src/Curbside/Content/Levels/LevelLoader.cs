@@ -18,6 +18,7 @@ public static class LevelLoader
         MaxDepth = 32,
         // Unknown fields are found by KnownFields first, in the author's words, and the file is checked on.
         UnmappedMemberHandling = System.Text.Json.Serialization.JsonUnmappedMemberHandling.Skip,
+        TypeInfoResolver = LevelJsonContext.Default,
     };
 
     private static readonly JsonDocumentOptions DocumentOptions = new()

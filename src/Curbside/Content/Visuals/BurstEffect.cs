@@ -28,8 +28,16 @@ public sealed class BurstEffect : Component
     /// <summary>Float straight up instead (smoke, notes, texts).</summary>
     public bool Rise { get; set; }
 
-    protected override void Awake()
+    protected override void Awake() => TakeBits();
+
+    /// <summary>
+    /// Takes the object's children as the burst's bits, once. Its builder calls it: a burst built under a hidden object
+    /// wakes only when first shown, in the middle of play, and would make its tables then.
+    /// </summary>
+    public void TakeBits()
     {
+        if (_bits.Count > 0) return;
+        _bits.Capacity = Transform.Children.Count;
         foreach (var child in Transform.Children) _bits.Add(child);
         _velocity = new Vector3[_bits.Count];
         _spin = new Vector3[_bits.Count];
