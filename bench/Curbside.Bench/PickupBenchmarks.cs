@@ -5,7 +5,7 @@ using Curbside.Content;
 using Curbside.Content.Levels;
 using Curbside.Engine;
 using Curbside.Shell;
-using Curbside.Template.Bonus;
+using Curbside.Extras.Ufo;
 
 namespace Curbside.Bench;
 

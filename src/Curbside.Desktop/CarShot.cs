@@ -70,7 +70,7 @@ public sealed class CarShot : Component
     private bool AtCar(VirtualCamera slide)
     {
         if (_phase == null) return slide.GameObject.ActiveSelf && slide.Follow?.GameObject.Name == _carName;
-        var officer = FindObjectOfType<VexoPlayerController>();
+        var officer = FindObjectOfType<OfficerController>();
         return officer != null && officer.stopCharacter && officer.zoomedCar?.Name == _carName;
     }
 
@@ -78,7 +78,7 @@ public sealed class CarShot : Component
     private bool AtPhase(EncounterPhase phase)
     {
         var ui = FindObjectOfType<UIManager>();
-        var officer = FindObjectOfType<VexoPlayerController>();
+        var officer = FindObjectOfType<OfficerController>();
         if (ui == null || officer == null || EncounterPhases.Current(ui, officer) != phase) return false;
         if (_bot != null && phase != EncounterPhase.Printing) _bot.Enabled = false;
         return EncounterPhases.Settled(phase, ui, officer, _level?.myBrain);

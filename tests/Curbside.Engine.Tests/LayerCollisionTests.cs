@@ -6,6 +6,9 @@ namespace Curbside.Engine.Tests;
 /// <summary>Layers told not to meet: their volumes report no contact, while each still meets every other layer.</summary>
 public class LayerCollisionTests
 {
+    // Three of a game's layers; the engine names none but the default one, and layers need no name to be told apart.
+    private const int Pickup = 2, Crate = 1, Spike = 3;
+
     private sealed class Recorder : Component
     {
         public readonly List<string> Seen = new();
@@ -25,13 +28,13 @@ public class LayerCollisionTests
 
     public static TheoryData<int, int, bool, string> Pairs => new()
     {
-        // layer of the second body (the first is a collectible), trigger?, what the first hears
-        { Layers.Collectible, Layers.Collectible, true, "" },
-        { Layers.Collectible, Layers.Default, true, "enter B" },
+        // layer of the second body (the first is a pickup), trigger?, what the first hears
+        { Pickup, Pickup, true, "" },
+        { Pickup, Layers.Default, true, "enter B" },
         { Layers.Default, Layers.Default, true, "" },
-        { Layers.Breakable, Layers.Obstacle, true, "enter B" },    // only the pair told
-        { Layers.Collectible, Layers.Collectible, false, "" },     // solid volumes as well
-        { Layers.Collectible, Layers.Default, false, "touch B" },
+        { Crate, Spike, true, "enter B" },    // only the pair told
+        { Pickup, Pickup, false, "" },     // solid volumes as well
+        { Pickup, Layers.Default, false, "touch B" },
     };
 
     [Theory]
@@ -40,8 +43,8 @@ public class LayerCollisionTests
     {
         using var rt = TestRuntime.Create(out _);
         var physics = rt.GetSystem<PhysicsSystem>()!;
-        physics.IgnoreLayerCollision(Layers.Collectible, ignoredWith);
-        var a = Body(rt, "A", Layers.Collectible, trigger);
+        physics.IgnoreLayerCollision(Pickup, ignoredWith);
+        var a = Body(rt, "A", Pickup, trigger);
         Body(rt, "B", layer, trigger);
         rt.Frame(0.02f);
         Assert.Equal(heard, string.Join(", ", a.Seen));
@@ -52,17 +55,17 @@ public class LayerCollisionTests
     {
         using var rt = TestRuntime.Create(out _);
         var physics = rt.GetSystem<PhysicsSystem>()!;
-        physics.IgnoreLayerCollision(Layers.Collectible, Layers.Collectible);
-        var a = Body(rt, "A", Layers.Collectible);
-        Body(rt, "B", Layers.Collectible);
+        physics.IgnoreLayerCollision(Pickup, Pickup);
+        var a = Body(rt, "A", Pickup);
+        Body(rt, "B", Pickup);
         Body(rt, "Officer", Layers.Default);
         rt.Frame(0.02f);
         Assert.Equal(new[] { "enter Officer" }, a.Seen);
-        Assert.True(physics.IsLayerCollisionIgnored(Layers.Collectible, Layers.Collectible));
+        Assert.True(physics.IsLayerCollisionIgnored(Pickup, Pickup));
 
-        physics.IgnoreLayerCollision(Layers.Collectible, Layers.Collectible, ignore: false);
+        physics.IgnoreLayerCollision(Pickup, Pickup, ignore: false);
         rt.Frame(0.02f);
-        physics.IgnoreLayerCollision(Layers.Collectible, Layers.Collectible);
+        physics.IgnoreLayerCollision(Pickup, Pickup);
         rt.Frame(0.02f);
         Assert.Equal(new[] { "enter Officer", "enter B", "exit B" }, a.Seen);
         Assert.Throws<ArgumentOutOfRangeException>(() => physics.IgnoreLayerCollision(32, 0));

@@ -5,6 +5,15 @@ namespace Curbside.Engine.Tests;
 
 public class RaycastTests
 {
+    // The engine names only the default layer; these tests name two of their own, away from the game's.
+    private const int Probe = 24, Wall = 25;
+
+    static RaycastTests()
+    {
+        Layers.Name(Probe, nameof(Probe));
+        Layers.Name(Wall, nameof(Wall));
+    }
+
     private static GameObject Place(Runtime rt, string name, Vector3 at, Collider volume, int layer = Layers.Default, Vector3 euler = default)
     {
         var go = rt.CreateObject(name);
@@ -58,16 +67,16 @@ public class RaycastTests
     {
         using var rt = TestRuntime.Create(out _);
         var ray = new Ray(Vector3.Zero, Vector3.UnitZ);
-        var keyLayer = Place(rt, "key", new Vector3(0, 0, 5), new BoxCollider(), Layers.Key);
+        var keyLayer = Place(rt, "key", new Vector3(0, 0, 5), new BoxCollider(), Probe);
         var solid = Place(rt, "solid", new Vector3(0, 0, 8), new BoxCollider { IsTrigger = false });
-        var far = Place(rt, "far", new Vector3(0, 0, 12), new SphereCollider { IsTrigger = false }, Layers.Key);
+        var far = Place(rt, "far", new Vector3(0, 0, 12), new SphereCollider { IsTrigger = false }, Probe);
         var beside = Place(rt, "beside", new Vector3(3, 0, 2), new SphereCollider());
 
         Assert.True(rt.Raycast(ray, out var hit));
         Assert.Same(keyLayer, hit.GameObject);
         Assert.True(rt.Raycast(ray, out hit, includeTriggers: false));
         Assert.Same(solid, hit.GameObject);
-        Assert.True(rt.Raycast(ray, out hit, mask: LayerMask.Of("Key"), includeTriggers: false));
+        Assert.True(rt.Raycast(ray, out hit, mask: LayerMask.Of("Probe"), includeTriggers: false));
         Assert.Same(far, hit.GameObject);
         Assert.False(rt.Raycast(ray, out _, maxDistance: 4f));
 
@@ -124,8 +133,8 @@ public class RaycastTests
         Assert.Equal(py, (1f - vp.Y) * 720f, 2);
 
         // The volume drawn at that pixel is the one the ray finds.
-        var ball = Place(rt, "ball", point, new SphereCollider { Radius = 0.3f }, Layers.Key);
-        Assert.True(rt.Raycast(CameraRay.FromScreen(rt, new Vector2(px, py)), out var hit, 50f, LayerMask.Of("Key")));
+        var ball = Place(rt, "ball", point, new SphereCollider { Radius = 0.3f }, Probe);
+        Assert.True(rt.Raycast(CameraRay.FromScreen(rt, new Vector2(px, py)), out var hit, 50f, LayerMask.Of("Probe")));
         Assert.Same(ball, hit.GameObject);
     }
 
@@ -135,7 +144,7 @@ public class RaycastTests
         using var rt = TestRuntime.Create(out _);
         for (int i = 0; i < 50; i++) Place(rt, "v" + i, new Vector3(i % 5, 0, i), i % 3 == 0 ? new SphereCollider() : new BoxCollider());
         var ray = new Ray(new Vector3(2, 0, -5), Vector3.UnitZ);
-        var mask = LayerMask.Of("Default", "Key");
+        var mask = LayerMask.Of("Default", "Probe");
         rt.Raycast(ray, out _, 100f, mask);
         long before = GC.GetAllocatedBytesForCurrentThread();
         int hits = 0;
@@ -145,24 +154,33 @@ public class RaycastTests
     }
 
     [Fact]
-    public void Layers_are_found_by_name_and_a_mask_of_an_unknown_name_is_refused()
+    public void Layers_are_found_by_name_a_mask_of_an_unknown_name_is_refused_and_a_name_is_given_once()
     {
-        foreach (var (name, layer) in new[] { ("Default", 0), ("Breakable", Layers.Breakable), ("Collectible", Layers.Collectible), ("Obstacle", Layers.Obstacle), ("HandTrigger", Layers.HandTrigger), ("Key", Layers.Key), ("KnockDown", 30) })
+        foreach (var (name, layer) in new[] { ("Default", Layers.Default), ("Probe", Probe), ("Wall", Wall) })
         {
             Assert.Equal(layer, Layers.NameToLayer(name));
             Assert.Equal(name, Layers.LayerToName(layer));
         }
-        Assert.Equal(-1, Layers.NameToLayer("breakable"));
+        Assert.Equal(-1, Layers.NameToLayer("probe"));
         Assert.Equal("", Layers.LayerToName(17));
         Assert.Equal("", Layers.LayerToName(32));
 
-        var mask = LayerMask.Of("Breakable", "KnockDown");
-        Assert.True(mask.Contains(Layers.Breakable) && mask.Contains(30));
+        var mask = LayerMask.Of("Probe", "Wall");
+        Assert.True(mask.Contains(Probe) && mask.Contains(Wall));
         Assert.False(mask.Contains(Layers.Default) || mask.Contains(-1) || mask.Contains(32));
         Assert.True(LayerMask.Everything.Contains(31));
-        var ex = Assert.Throws<ArgumentException>(() => LayerMask.Of("Breakable", "Brekable"));
-        Assert.Contains("Brekable", ex.Message);
+        var ex = Assert.Throws<ArgumentException>(() => LayerMask.Of("Probe", "Wal"));
+        Assert.Contains("Wal", ex.Message);
         Assert.Throws<ArgumentOutOfRangeException>(() => LayerMask.OfLayers(32));
+
+        // Naming again with the same name is harmless; a second name, a name taken, the default layer or none are not.
+        Layers.Name(Probe, nameof(Probe));
+        Assert.Throws<InvalidOperationException>(() => Layers.Name(Probe, "Other"));
+        Assert.Throws<InvalidOperationException>(() => Layers.Name(26, nameof(Wall)));
+        Assert.Throws<ArgumentOutOfRangeException>(() => Layers.Name(Layers.Default, "Ground"));
+        Assert.Throws<ArgumentOutOfRangeException>(() => Layers.Name(Layers.Count, "Beyond"));
+        Assert.Throws<ArgumentException>(() => Layers.Name(27, ""));
+        Assert.Equal("", Layers.LayerToName(26));
     }
 
     private static void AssertNear(Vector3 want, Vector3 got, float tol = 1e-3f) =>

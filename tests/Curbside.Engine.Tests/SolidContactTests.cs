@@ -6,6 +6,9 @@ namespace Curbside.Engine.Tests;
 
 public class SolidContactTests
 {
+    // Any layer but the default one; the engine names none of a game's.
+    private const int WallLayer = 30;
+
     private sealed class Recorder : Component
     {
         public readonly List<string> Seen = new();
@@ -27,7 +30,7 @@ public class SolidContactTests
     public void A_moving_head_meets_a_solid_once_on_entering_and_once_on_leaving_and_both_sides_hear_it()
     {
         using var rt = TestRuntime.Create(out _);
-        var wall = Solid(rt, "Wall", new Vector3(0, 1, 5), new Vector3(4, 2, 1), Layers.KnockDown);
+        var wall = Solid(rt, "Wall", new Vector3(0, 1, 5), new Vector3(4, 2, 1), WallLayer);
         var wallHears = wall.AddComponent<Recorder>();
         var sign = Solid(rt, "Sign", new Vector3(0, 1, 10), new Vector3(4, 2, 1), trigger: true);
         var head = Solid(rt, "Head", new Vector3(0, 1, 0), new Vector3(0.3f, 0.3f, 0.3f));

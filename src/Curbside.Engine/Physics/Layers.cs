@@ -1,45 +1,46 @@
 namespace Curbside.Engine;
 
 /// <summary>
-/// The physics layers by name. Every object has a layer (<see cref="GameObject.Layer"/>, 0 to 31); triggers read it
-/// beside the tag, and ray casts are filtered by a <see cref="LayerMask"/> of layers.
-/// The table is fixed: a layer is named here once, and content refers to it by that name.
+/// The physics layers. Every object has a layer (<see cref="GameObject.Layer"/>, 0 to 31); triggers read it beside
+/// the tag, and ray casts are filtered by a <see cref="LayerMask"/> of layers. The engine names only
+/// <see cref="Default"/>; a game declares its own layers and names them here once as it starts (<see cref="Name"/>),
+/// so that masks can be built from names and logs can say them.
 /// </summary>
 public static class Layers
 {
     /// <summary>How many layers there are; a layer is 0 to <c>Count - 1</c>, one bit of a mask each.</summary>
     public const int Count = 32;
 
+    /// <summary>The layer of every object that is given none.</summary>
     public const int Default = 0;
-    /// <summary>Obstacles that break when hit: the fleet's crashes, the track's obstacles.</summary>
-    public const int Breakable = 1;
-    /// <summary>Items the hand picks up.</summary>
-    public const int Collectible = 2;
-    /// <summary>Items that break a nail.</summary>
-    public const int Obstacle = 3;
-    /// <summary>Volumes that open and close the hand.</summary>
-    public const int HandTrigger = 4;
-    /// <summary>The keys of a keypad, found by a ray from the camera.</summary>
-    public const int Key = 5;
-    /// <summary>The hit volumes of enemies' body parts, found by a weapon's ray from the camera.</summary>
-    public const int Enemy = 6;
-    /// <summary>Solids that knock the runner down when they meet its head.</summary>
-    public const int KnockDown = 30;
 
     private static readonly string?[] Names = MakeNames();
+    private static readonly object Gate = new();
 
     private static string?[] MakeNames()
     {
         var names = new string?[Count];
         names[Default] = nameof(Default);
-        names[Breakable] = nameof(Breakable);
-        names[Collectible] = nameof(Collectible);
-        names[Obstacle] = nameof(Obstacle);
-        names[HandTrigger] = nameof(HandTrigger);
-        names[Key] = nameof(Key);
-        names[Enemy] = nameof(Enemy);
-        names[KnockDown] = nameof(KnockDown);
         return names;
+    }
+
+    /// <summary>
+    /// Names <paramref name="layer"/> (1 to 31) <paramref name="name"/>. Naming a layer again with the same name does
+    /// nothing (a game may boot more than once in a process); another name for a named layer, a name another layer
+    /// has, an empty name or a layer outside 1..31 is an error.
+    /// </summary>
+    public static void Name(int layer, string name)
+    {
+        if (layer is < 1 or >= Count) throw new ArgumentOutOfRangeException(nameof(layer), layer, "A game's layer is 1 to 31 (0 is the default layer).");
+        if (string.IsNullOrEmpty(name)) throw new ArgumentException("A layer needs a name.", nameof(name));
+        lock (Gate)
+        {
+            if (Names[layer] == name) return;
+            if (Names[layer] is { } other) throw new InvalidOperationException($"Layer {layer} is already named '{other}', not '{name}'.");
+            int taken = Array.IndexOf(Names, name);
+            if (taken >= 0) throw new InvalidOperationException($"The name '{name}' is already layer {taken}'s, not layer {layer}'s.");
+            Names[layer] = name;
+        }
     }
 
     /// <summary>The layer with this name (case matters), or -1 when no layer has it.</summary>

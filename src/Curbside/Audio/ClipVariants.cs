@@ -7,9 +7,9 @@ public static class ClipVariants
 {
     /// <summary>
     /// The clip to play for <paramref name="entry"/>: the only one, or a random variant other than the one played last
-    /// (every index 0 … count − 1 can be drawn), which becomes <see cref="AudioClipsVexo.lastPlayed"/>. Null without clips.
+    /// (every index 0 … count − 1 can be drawn), which becomes <see cref="SoundEntry.lastPlayed"/>. Null without clips.
     /// </summary>
-    public static AudioClip? Choose(AudioClipsVexo entry, GameRandom random)
+    public static AudioClip? Choose(SoundEntry entry, GameRandom random)
     {
         var clips = entry.clip;
         if (clips.Length == 0) return null;

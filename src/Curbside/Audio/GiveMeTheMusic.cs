@@ -19,7 +19,7 @@ public sealed class GiveMeTheMusic : Component
     public AudioSource audioSource = null!;
     /// <summary>True once the music has been told to end; false after a track starts.</summary>
     public bool musicEnd;
-    public VexoPrefab? _vexoPrefab;
+    public RootObject? _rootObject;
     /// <summary>The track's target volume, recomputed every frame.</summary>
     public float currentVolume;
     /// <summary>Index of the current track (0 until a track is played).</summary>
@@ -27,11 +27,11 @@ public sealed class GiveMeTheMusic : Component
     /// <summary>The track asked for last (−1: none yet).</summary>
     public int currentTrack = -1;
 
-    private VexoPrefab? Root => _vexoPrefab ??= SoundSwitches.Find(this);
+    private RootObject? Root => _rootObject ??= SoundSwitches.Find(this);
 
     protected override void Awake()
     {
-        _vexoPrefab = SoundSwitches.Find(this);
+        _rootObject = SoundSwitches.Find(this);
         audioSource = AudioSourcePrefab.Instantiate(Transform).GetComponent<AudioSource>()!;
         audioSource.Loop = true;
     }

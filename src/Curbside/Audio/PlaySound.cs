@@ -6,9 +6,8 @@ namespace Curbside.Audio;
 public sealed class PlaySound : Component
 {
     public int soundInd;
-    public MakeNoiseVexo? makeNoise;
+    public EffectSounds? makeNoise;
 
-    public void SetupP(MakeNoiseVexo mn) => makeNoise = mn;
-    public void PlaySoundFX(int id) => (makeNoise ??= FindObjectOfType<MakeNoiseVexo>())?.PlaySFX(id);
+    public void PlaySoundFX(int id) => (makeNoise ??= FindObjectOfType<EffectSounds>())?.PlaySFX(id);
     public void PlayMySound() { if (soundInd != 0) PlaySoundFX(soundInd); }
 }

@@ -5,7 +5,7 @@ namespace Curbside.Audio;
 
 /// <summary>
 /// Plays effects by number from a fixed pool of audio sources made when the component is created. The effect player
-/// (<see cref="MakeNoiseVexo"/>) and the slide player (<see cref="SlideNoise"/>) are this with their own pool size and list.
+/// (<see cref="EffectSounds"/>) and the slide player (<see cref="SlideNoise"/>) are this with their own pool size and list.
 /// </summary>
 public abstract class SoundEffectPlayer : Component
 {
@@ -16,10 +16,10 @@ public abstract class SoundEffectPlayer : Component
     /// <summary>Size of the pool (at least one source is made).</summary>
     public int _sourceCount;
     /// <summary>The effects this player knows.</summary>
-    public AudioClipsVexo[] AudioList = Array.Empty<AudioClipsVexo>();
+    public SoundEntry[] AudioList = Array.Empty<SoundEntry>();
     /// <summary>Master multiplier of this player, 0..1.</summary>
     public float sfxVolume = 1f;
-    public VexoPrefab? _vexoPrefab;
+    public RootObject? _rootObject;
 
     // The request each source was last taken by: sources started by the same request are not taken again by it.
     private int[] _takenBy = Array.Empty<int>();
@@ -40,11 +40,11 @@ public abstract class SoundEffectPlayer : Component
                 source?.Prepare(entry.clip);
     }
 
-    private VexoPrefab? Root => _vexoPrefab ??= SoundSwitches.Find(this);
+    private RootObject? Root => _rootObject ??= SoundSwitches.Find(this);
 
     protected override void Awake()
     {
-        _vexoPrefab = SoundSwitches.Find(this);
+        _rootObject = SoundSwitches.Find(this);
         int n = Math.Max(1, _sourceCount);
         _sources = new AudioSource[n];
         _audiotagss = new AudioTag[n];

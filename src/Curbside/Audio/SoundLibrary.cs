@@ -8,10 +8,10 @@ namespace Curbside.Audio;
 /// </summary>
 public sealed class SoundLibrary
 {
-    private readonly AudioClipsVexo[] _effects, _slide, _voice;
+    private readonly SoundEntry[] _effects, _slide, _voice;
     private readonly stageMusic[] _music;
 
-    internal SoundLibrary(AudioClipsVexo[] effects, AudioClipsVexo[] slide, AudioClipsVexo[] voice, stageMusic[] music, double milliseconds)
+    internal SoundLibrary(SoundEntry[] effects, SoundEntry[] slide, SoundEntry[] voice, stageMusic[] music, double milliseconds)
     {
         _effects = effects;
         _slide = slide;
@@ -23,12 +23,12 @@ public sealed class SoundLibrary
     /// <summary>How long making every sound took, milliseconds.</summary>
     public double Milliseconds { get; }
 
-    /// <summary>The effect list of <see cref="MakeNoiseVexo"/>: one entry per effect number of the game.</summary>
-    public AudioClipsVexo[] Effects() => Copy(_effects);
+    /// <summary>The effect list of <see cref="EffectSounds"/>: one entry per effect number of the game.</summary>
+    public SoundEntry[] Effects() => Copy(_effects);
     /// <summary>The slide player's list: effect 1, the looping slide hiss.</summary>
-    public AudioClipsVexo[] Slide() => Copy(_slide);
+    public SoundEntry[] Slide() => Copy(_slide);
     /// <summary>The officer's voice lines 0–3.</summary>
-    public AudioClipsVexo[] Voice() => Copy(_voice);
+    public SoundEntry[] Voice() => Copy(_voice);
 
     /// <summary>The stage tracks: 0 calm morning, 1 busy afternoon, 2 evening.</summary>
     public stageMusic[] Music()
@@ -49,13 +49,13 @@ public sealed class SoundLibrary
             if (m.music.clip != null) yield return m.music.clip;
     }
 
-    private static AudioClipsVexo[] Copy(AudioClipsVexo[] source)
+    private static SoundEntry[] Copy(SoundEntry[] source)
     {
-        var list = new AudioClipsVexo[source.Length];
+        var list = new SoundEntry[source.Length];
         for (int i = 0; i < list.Length; i++)
         {
             var e = source[i];
-            list[i] = new AudioClipsVexo { name = e.name, id = e.id, volume = e.volume, pitch = e.pitch, loop = e.loop, clip = e.clip };
+            list[i] = new SoundEntry { name = e.name, id = e.id, volume = e.volume, pitch = e.pitch, loop = e.loop, clip = e.clip };
         }
         return list;
     }

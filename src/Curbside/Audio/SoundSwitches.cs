@@ -12,10 +12,10 @@ internal static class SoundSwitches
     /// <summary>Pitch factor while slow motion runs.</summary>
     public const float SlowMotionPitch = 0.5f;
 
-    public static VexoPrefab? Find(Component c) => c.FindObjectOfType<VexoPrefab>(includeInactive: true);
-    public static bool SoundOn(VexoPrefab? root) => root == null || root.gameData.soundOn;
-    public static bool MusicOn(VexoPrefab? root) => root == null || root.gameData.music;
-    public static float EffectsVolume(VexoPrefab? root) => root == null ? 1f : root.gameData.soundFXVolume;
-    public static float MusicVolume(VexoPrefab? root) => root == null ? 1f : root.gameData.musicVolume;
-    public static bool SlowMotion(VexoPrefab? root) => root is { slowMotionEffect: true };
+    public static RootObject? Find(Component c) => c.FindObjectOfType<RootObject>(includeInactive: true);
+    public static bool SoundOn(RootObject? root) => root == null || root.gameData.soundOn;
+    public static bool MusicOn(RootObject? root) => root == null || root.gameData.music;
+    public static float EffectsVolume(RootObject? root) => root == null ? 1f : root.gameData.soundFXVolume;
+    public static float MusicVolume(RootObject? root) => root == null ? 1f : root.gameData.musicVolume;
+    public static bool SlowMotion(RootObject? root) => root is { slowMotionEffect: true };
 }

@@ -3,9 +3,9 @@ namespace Curbside.Audio;
 // The effects: short, soft-edged, in the bright and friendly register of a casual street game.
 public static partial class SoundSynth
 {
-    private static AudioClipsVexo[] Effects() => [.. NumberedEffects(), .. FeedbackEffects(), .. ZombieEffects()];
+    private static SoundEntry[] Effects() => [.. NumberedEffects(), .. FeedbackEffects(), .. ZombieEffects()];
 
-    private static AudioClipsVexo[] NumberedEffects() => new[]
+    private static SoundEntry[] NumberedEffects() => new[]
     {
         Entry(1, "footstep", 0.35f, Variants(3, Footstep)),
         Entry(2, "gold piece", 0.6f, Chime("gold", 1318.5f, 1760f, 0.06f)),

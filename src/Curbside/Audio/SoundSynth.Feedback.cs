@@ -5,13 +5,13 @@ namespace Curbside.Audio;
 // The encounter's own answers: the ticket printing, the fine paid, a right and a wrong verdict, and a locked tile.
 public static partial class SoundSynth
 {
-    private static AudioClipsVexo[] FeedbackEffects() => new[]
+    private static SoundEntry[] FeedbackEffects() => new[]
     {
-        Entry(MakeNoiseVexo.TicketPrintSound, "ticket print", 0.45f, TicketPrint()),
-        Entry(MakeNoiseVexo.FinePaidSound, "fine paid", 0.6f, FinePaid()),
-        Entry(MakeNoiseVexo.RightVerdictSound, "right verdict", 0.5f, RightVerdict()),
-        Entry(MakeNoiseVexo.WrongVerdictSound, "wrong verdict", 0.5f, WrongVerdict()),
-        Entry(MakeNoiseVexo.LockedSound, "locked", 0.5f, Locked()),
+        Entry(Sfx.TicketPrint, "ticket print", 0.45f, TicketPrint()),
+        Entry(Sfx.FinePaid, "fine paid", 0.6f, FinePaid()),
+        Entry(Sfx.RightVerdict, "right verdict", 0.5f, RightVerdict()),
+        Entry(Sfx.WrongVerdict, "wrong verdict", 0.5f, WrongVerdict()),
+        Entry(Sfx.Locked, "locked", 0.5f, Locked()),
     };
 
     /// <summary>A small receipt printer: a rattle of needle strikes while the paper feeds, then the tear.</summary>

@@ -8,7 +8,7 @@ public static partial class SoundSynth
     private static readonly (float F1, float F2)[] Vowels = { (800f, 1200f), (500f, 1900f), (320f, 2300f), (520f, 900f), (360f, 800f) };
     private const int A = 0, E = 1, I = 2, O = 3, U = 4;
 
-    private static AudioClipsVexo[] Voice() => new[]
+    private static SoundEntry[] Voice() => new[]
     {
         Entry(0, "greeting", 0.9f, Babble("greeting 1", (A, 200f, 230f), (E, 240f, 220f), (A, 230f, 260f), (O, 220f, 170f)),
             Babble("greeting 2", (O, 190f, 220f), (E, 230f, 250f), (I, 260f, 240f), (A, 230f, 180f)),

@@ -1,14 +1,14 @@
-using Curbside.Template.Zombies;
+using Curbside.Extras.Zombies;
 
 namespace Curbside.Audio;
 
 // The zombie arena's gun: the shot, and the click of an empty one.
 public static partial class SoundSynth
 {
-    private static AudioClipsVexo[] ZombieEffects() => new[]
+    private static SoundEntry[] ZombieEffects() => new[]
     {
-        Entry(TapToShoot.ShotSound, "shot", 0.6f, Variants(2, Shot)),
-        Entry(TapToShoot.DrySound, "empty gun", 0.5f, DryFire()),
+        Entry(Sfx.Shot, "shot", 0.6f, Variants(2, Shot)),
+        Entry(Sfx.DryFire, "empty gun", 0.5f, DryFire()),
     };
 
     /// <summary>A short sharp crack with a low thump under it and a little tail.</summary>

@@ -32,9 +32,9 @@ public static partial class SoundSynth
         return new SoundLibrary(effects.Result, slide, voice.Result, music, watch.Elapsed.TotalMilliseconds);
     }
 
-    private static AudioClipsVexo Entry(int id, string name, float volume, params AudioClip[] clips) => Entry(id, name, volume, false, clips);
+    private static SoundEntry Entry(int id, string name, float volume, params AudioClip[] clips) => Entry(id, name, volume, false, clips);
 
-    private static AudioClipsVexo Entry(int id, string name, float volume, bool loop, params AudioClip[] clips) =>
+    private static SoundEntry Entry(int id, string name, float volume, bool loop, params AudioClip[] clips) =>
         new() { id = id, name = name, volume = volume, pitch = 1f, loop = loop, clip = clips };
 
     private static AudioClip[] Variants(int count, Func<int, AudioClip> make)

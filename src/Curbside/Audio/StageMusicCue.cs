@@ -7,7 +7,7 @@ namespace Curbside.Audio;
 /// Scene binding of the level scene: starts the stage music once the level has started (the game manager's
 /// <see cref="GameManager.StartMusic"/>, which acts once per level). Level content may start it earlier itself.
 /// </summary>
-public sealed class StageMusicCue : Component
+public sealed class StageMusicCue : LevelComponent
 {
-    protected override void Start() => FindObjectOfType<GameManager>()?.StartMusic();
+    protected override void Start() => FindLevel()?.StartMusic();
 }

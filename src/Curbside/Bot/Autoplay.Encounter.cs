@@ -9,7 +9,7 @@ public sealed partial class Autoplay
 {
     private const string NoDecision = "none";
 
-    private void PlayEncounter(VexoPlayerController officer, double now)
+    private void PlayEncounter(OfficerController officer, double now)
     {
         if (!_atCar)
         {
@@ -43,7 +43,7 @@ public sealed partial class Autoplay
         AfterClick(_tapping);
     }
 
-    private void BeginCar(VexoPlayerController officer, double now)
+    private void BeginCar(OfficerController officer, double now)
     {
         _officer = officer;
         _carsSeen = officer.carId;
@@ -69,7 +69,7 @@ public sealed partial class Autoplay
     {
         var gm = _level!;
         var roots = gm._levelManager?.levels;
-        int level = gm._vexoPrefab.currentLevelInd - 1;
+        int level = gm._rootObject.currentLevelInd - 1;
         if (roots == null || level < 0 || level >= roots.Length || roots[level] == null) return null;
         var records = roots[level].GetComponent<SignsHolder>()?.signFineInfos;
         return records != null && index >= 0 && index < records.Length ? records[index] : null;

@@ -18,7 +18,7 @@ public sealed partial class Autoplay
             Swipe();
             return;
         }
-        if (!gm._waitingPlayerInput)
+        if (!gm.Flow.WaitingForFirstInput)
         {
             // The walk is under way (or this level starts without a swipe).
             _actAt = null;

@@ -35,7 +35,7 @@ public sealed partial class Autoplay : Component
     private Phase _phase;
     private UIManager? _ui;
     private GameManager? _level, _lastLevel;
-    private VexoPrefab? _root;
+    private RootObject? _root;
     private double _levelStartedAt, _lastProgressAt, _quitAt;
     private double? _actAt;
     private Vector3 _lastOfficerPosition;
@@ -53,7 +53,7 @@ public sealed partial class Autoplay : Component
     private double _stoppedAt;
     private string _decision = NoDecision;
     private string? _answer;
-    private VexoPlayerController? _officer;
+    private OfficerController? _officer;
     private EncounterButton _tapping;
 
     // ---- level end ----
@@ -147,15 +147,16 @@ public sealed partial class Autoplay : Component
         _ui ??= FindObjectOfType<UIManager>(includeInactive: true);
         var gm = _ui?._gameManager;
         // The level just left stays linked until the new scene replaces it.
-        if (gm == null || gm.IsDestroyed || gm == _lastLevel || gm._vexoPlayerController == null) return;
+        if (gm == null || gm.IsDestroyed || gm == _lastLevel || gm._officerController == null) return;
         _level = _lastLevel = gm;
-        _root = gm._vexoPrefab;
+        _root = gm._rootObject;
         _levelStartedAt = _lastProgressAt = now;
-        _lastOfficerPosition = gm._vexoPlayerController.Transform.Position;
+        _lastOfficerPosition = gm._officerController.Transform.Position;
         _actAt = null;
         _carsSeen = 0;
         _failAtCar = DrawFailCar();
-        _pilot = gm.PlayingExtra ? ExtraPilots.For(gm, Runtime, _hands, Strategy, _random) : null;
+        // A kind without a pilot would leave the bot waiting for the level to end.
+        _pilot = gm.PlayingExtra ? Extras.ExtraKinds.Find(gm.extraLevel?.kind)?.Pilot(Runtime, gm, _hands, Strategy, _random) : null;
         _phase = Phase.Starting;
         LevelStarted?.Invoke(_levels.Count + 1);
     }
@@ -163,7 +164,7 @@ public sealed partial class Autoplay : Component
     private void Play(double now)
     {
         var gm = _level!;
-        var officer = gm._vexoPlayerController;
+        var officer = gm._officerController;
         var outcome = _ui!.LevelOutcome;
         if (outcome != LevelOutcome.None)
         {
@@ -225,14 +226,14 @@ public sealed partial class Autoplay : Component
     private LevelRecord MakeLevelRecord(string outcome)
     {
         var gm = _level!;
-        int total = gm._vexoPlayerController?.totalFineAmount ?? 0;
+        int total = gm._officerController?.totalFineAmount ?? 0;
         double seconds = Math.Round(Runtime.Clock.Time - _levelStartedAt, 3);
-        var gems = new GemsRecord(gm._collectedGemCount, gm._levelCompletedGemCount, gm._X1X2Value,
-            outcome == LevelRecord.Success ? gm._totalGemCount * gm._X1X2Value : 0);
-        var counters = new CountersRecord(gm._collectedGemCount, gm._collectedCoinCount, gm._collectedKeyCount, gm._targetKilledCoinCount, gm._totalGemCount, gm._totalCoinCount);
+        var gems = new GemsRecord(gm.Rewards.collectedGems, gm.Rewards.completedGems, gm.gemMultiplier,
+            outcome == LevelRecord.Success ? gm.Rewards.totalGems * gm.gemMultiplier : 0);
+        var counters = new CountersRecord(gm.Rewards.collectedGems, gm.Rewards.collectedCoins, gm.Rewards.collectedKeys, gm.Rewards.targetKilledCoins, gm.Rewards.totalGems, gm.Rewards.totalCoins);
         if (gm.extraLevel is { } extra)
             return new LevelRecord(0, outcome, 0, seconds, Array.Empty<CarRecord>(), extra.kind, extra.extraName, gems, counters, _pilot?.Template());
-        int level = gm._vexoPrefab.currentLevelInd;
+        int level = gm._rootObject.currentLevelInd;
         var shift = outcome == LevelRecord.Success ? gm._gameUIManager.LastShift : null;
         var grade = shift == null ? null : new GradeRecord(shift.Grade.Letter, shift.Grade.Score, shift.Grade.Raise, shift.IsNewBest);
         var best = shift?.Best ?? LevelBests.Load(Runtime.Store).Of(level);

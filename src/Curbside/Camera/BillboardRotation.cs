@@ -9,7 +9,7 @@ namespace Curbside.Camera;
 public sealed class BillboardRotation : Component
 {
     public Transform? TargetToLook;
-    public bool invert;
+    public bool invert { get; private set; }
 
     protected override void LateUpdate()
     {

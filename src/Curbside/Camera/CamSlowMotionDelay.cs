@@ -11,11 +11,11 @@ public sealed class CamSlowMotionDelay : Component
     public const float SlowMotionScale = 0.3f;
 
     /// <summary>The time scale of the delayed variant.</summary>
-    public float slowMotionTimeScale = 0.2f;
+    public float slowMotionTimeScale { get; private set; } = 0.2f;
     /// <summary>Holds the slow-motion flag the sound players read; found on first use.</summary>
-    public VexoPrefab? _vexoPrefab;
+    public RootObject? _rootObject;
 
-    private VexoPrefab? Root => _vexoPrefab ??= FindObjectOfType<VexoPrefab>(includeInactive: true);
+    private RootObject? Root => _rootObject ??= FindObjectOfType<RootObject>(includeInactive: true);
 
     /// <summary>Time scale 0.3 for <paramref name="duration"/> real seconds (a pause in between does not count).</summary>
     public void SlowMotionEffect(float duration)

@@ -10,8 +10,8 @@ public sealed class CameraFOVLerp : Component, ICameraModifier
 {
     public float FovStart = 60f, FovEnd = 40f, TransitionTime = 3f;
     /// <summary>The field of view in force; changing it (or <see cref="FovEnd"/>) from outside restarts the easing.</summary>
-    public float _currentFov;
-    public float _lerpTime;
+    public float _currentFov { get; private set; }
+    public float _lerpTime { get; private set; }
 
     protected override void Update()
     {

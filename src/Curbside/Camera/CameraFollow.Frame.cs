@@ -67,7 +67,7 @@ public sealed partial class CameraFollow
 
     private void PlaceRain(CamSetup s)
     {
-        _gameManager ??= FindObjectOfType<GameManager>();
+        _gameManager ??= FindLevel();
         var rain = _gameManager?.rain;
         if (rain == null || _camFollowTransform == null) return;
         rain.Position = _camFollowTransform.Position + Vector3.Transform(s.rainOffset, _camFollowTransform.Rotation);

@@ -10,7 +10,7 @@ namespace Curbside.Camera;
 /// the frame. Its camera is a virtual camera inside the rig, or the level's walking camera, whose offsets and
 /// field of view it then drives, so the encounter's camera switches keep working.
 /// </summary>
-public sealed partial class CameraFollow : Component
+public sealed partial class CameraFollow : LevelComponent
 {
     /// <summary>Close-up distance and height of <see cref="EnemyDieEffect"/>.</summary>
     public const float EffectDistance = 6f, EffectHeight = 4f;
@@ -20,28 +20,28 @@ public sealed partial class CameraFollow : Component
     public Transform? _player;
     public VirtualCamera? _camera;
     public Transform? _camHolderTransform, _cameraInputOffsetTransform, _camFollowTransform, _cameraLerpTransform;
-    public Animator? _handyCamAnim;
+    public Animator? _handyCamAnim { get; private set; }
     public Transform? _camLookAt, _camOrbit, _camOrbitZPos;
     /// <summary>The default zone settings, and those in force.</summary>
-    public CamSetup _defaultCamSetup = new();
+    public CamSetup _defaultCamSetup { get; private set; } = new();
     public CamSetup? _currentCamSetup;
     public float _distanceToTargetS, _heightOffsetS, _distanceToTargetT, _heightOffsetT, _dampT;
     /// <summary>Extra factor on the position easing.</summary>
-    public float dampMultiplier = 1f;
-    public float _normalCamFOV;
-    public Transform? _stillCam;
-    public float _stillCamFOV;
+    public float dampMultiplier { get; private set; } = 1f;
+    public float _normalCamFOV { get; private set; }
+    public Transform? _stillCam { get; private set; }
+    public float _stillCamFOV { get; private set; }
     /// <summary>The character's viewport position last frame (x, y in 0..1, z the depth).</summary>
-    public Vector3 _playerViewPoint;
+    public Vector3 _playerViewPoint { get; private set; }
     public Vector2 _sideOffset, _shootEffect;
-    public Vector3 moveOffset;
-    public float _coverCrouchHeight;
-    public bool _effect;
-    public Transform? _effectLookTransform;
+    public Vector3 moveOffset { get; private set; }
+    public float _coverCrouchHeight { get; private set; }
+    public bool _effect { get; private set; }
+    public Transform? _effectLookTransform { get; private set; }
     /// <summary>True once the character has been inside the frame.</summary>
-    public bool keepPlayerInView;
+    public bool keepPlayerInView { get; private set; }
     /// <summary>False until <see cref="StartDelay"/> after <see cref="Setup"/>.</summary>
-    public bool start;
+    public bool start { get; private set; }
 
     private GameManager? _gameManager;
     private Quaternion _viewRotation = Quaternion.Identity;

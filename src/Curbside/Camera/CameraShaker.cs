@@ -17,7 +17,7 @@ public sealed class CameraShaker : Component, ICameraShake
     /// <summary>Seconds of the next shake motion; callers may set it directly.</summary>
     public float shakeDuration = 0.5f;
     /// <summary>The intensity of the last request (kept for the next motion's callers to read).</summary>
-    public float lastIntensity;
+    public float lastIntensity { get; private set; }
 
     private float _elapsed, _duration, _scale;
     private bool _verticalOnly, _shaking;
@@ -32,9 +32,6 @@ public sealed class CameraShaker : Component, ICameraShake
         lastIntensity = intensity;
         shakeDuration = duration;
     }
-
-    /// <summary>The second request form, with the same effect as <see cref="ShakeRequest"/>.</summary>
-    public void ShakeOnce(float intensity, bool verticalOnly, float duration) => ShakeRequest(intensity, verticalOnly, duration);
 
     /// <summary>Shakes the camera for <see cref="shakeDuration"/> seconds with sway <paramref name="scale"/>.</summary>
     public void ShakeMotion(float scale, bool verticalOnly)

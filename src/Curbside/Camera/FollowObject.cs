@@ -11,7 +11,7 @@ public sealed class FollowObject : Component
 
     public GameObject? following;
     /// <summary>World units per frame.</summary>
-    public float interested = 0.5f;
+    public float interested { get; private set; } = 0.5f;
 
     protected override void LateUpdate()
     {

@@ -7,10 +7,10 @@ public sealed class LightScript : Component
 {
     public const float FirstTick = 0.5f, Tick = 0.1f;
 
-    public Light? _light;
+    public Light? _light { get; private set; }
     public bool blink, flame;
     /// <summary>The light's own intensity, around which a flame flickers.</summary>
-    public float defaultInst;
+    public float defaultInst { get; private set; }
 
     protected override void Awake() => _light = GetComponent<Light>();
 

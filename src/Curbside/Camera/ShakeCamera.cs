@@ -6,9 +6,9 @@ namespace Curbside.Camera;
 public sealed class ShakeCamera : Component
 {
     /// <summary>Intensity and duration of <see cref="ShakeCamMyValue"/>.</summary>
-    public float myValue = 0.3f;
+    public float myValue { get; private set; } = 0.3f;
     /// <summary>The scene's camera-shake service, found by <see cref="SetupSC"/>.</summary>
-    public CameraShaker? _camShake;
+    public CameraShaker? _camShake { get; private set; }
     /// <summary>The last value asked for (intensity = duration).</summary>
     public float LastRequest { get; private set; }
 

@@ -8,8 +8,8 @@ public sealed class VehicleCamFollow : Component
 {
     public Transform? _player;
     /// <summary>Kept for scene data; not read.</summary>
-    public Transform? _camLookAt;
-    public Transform? _cameraTransform;
+    public Transform? _camLookAt { get; private set; }
+    public Transform? _cameraTransform { get; private set; }
     public float _distanceToTarget = 6f, _heightOffset = 3f, _damp = 3f;
 
     protected override void Awake() => _cameraTransform = Transform;

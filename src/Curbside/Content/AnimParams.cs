@@ -10,7 +10,7 @@ public static class AnimStates
     /// <summary>The runner crouched on a rail, and riding a skateboard.</summary>
     public const string Sit = "Sit", Skate = "Skate";
     public const string Moonwalk = "Moonwalk", Upset = "Upset", BeHappy = "BeHappy", SpinInPlace = "SpinInPlace", Angry = "Angry";
-    public const string Yavsama = "Yavsama", Rusvet = "Rusvet", Tehdit = "Tehdit", Karen = "Karen", Arrested = "Arrested";
+    public const string Flattery = "Yavsama", Bribe = "Rusvet", Threat = "Tehdit", Karen = "Karen", Arrested = "Arrested";
     public const string Closed = "Closed", Opening = "Opening", Open = "Open", Closing = "Closing", Printing = "Printing";
     public const string Shown = "Shown", Pulse = "Pulse", Play = "Play", FadeOut = "FadeOut", Hidden = "Hidden";
 }

@@ -59,7 +59,7 @@ public static class CarBuilder
         var d = car.Driver;
         info.hasDriver = d?.Present ?? true;
         info.hasDriverSpeech = d != null && d.Speech != "None";
-        info.speechType = d != null && Enum.TryParse<SpeechType>(d.Speech, out var st) ? st : SpeechType.None;
+        info.speechType = d != null && SpeechNames.TryParse(d.Speech, out var st) ? st : SpeechType.None;
         info.makeMoonwalk = d is { Moonwalk: true };
         info.hasDetective = car.Detective;
         if (car.Detective)

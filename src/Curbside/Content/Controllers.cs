@@ -79,7 +79,7 @@ public static class Controllers
         c.AddState(AnimStates.BeHappy, 0.55f, loop: true);
         c.AddState(AnimStates.SpinInPlace, 0.8f, loop: true);
         c.AddState(AnimStates.Angry, 0.35f, loop: true);
-        foreach (var talk in new[] { AnimStates.Yavsama, AnimStates.Rusvet, AnimStates.Tehdit, AnimStates.Karen })
+        foreach (var talk in new[] { AnimStates.Flattery, AnimStates.Bribe, AnimStates.Threat, AnimStates.Karen })
             c.AddState(talk, 0.9f, loop: true);
         c.AddState(AnimStates.Arrested, 1f);
         c.OnTrigger(DriverAnim.Run, AnimStates.Run);
@@ -88,9 +88,9 @@ public static class Controllers
         c.OnTrigger(DriverAnim.BeHappy, AnimStates.BeHappy);
         c.OnTrigger(DriverAnim.SpinInPlace, AnimStates.SpinInPlace);
         c.OnTrigger(DriverAnim.Angry, AnimStates.Angry);
-        c.OnTrigger(DriverAnim.Yavsama, AnimStates.Yavsama);
-        c.OnTrigger(DriverAnim.Rusvet, AnimStates.Rusvet);
-        c.OnTrigger(DriverAnim.Tehdit, AnimStates.Tehdit);
+        c.OnTrigger(DriverAnim.Flattery, AnimStates.Flattery);
+        c.OnTrigger(DriverAnim.Bribe, AnimStates.Bribe);
+        c.OnTrigger(DriverAnim.Threat, AnimStates.Threat);
         c.OnTrigger(DriverAnim.Karen, AnimStates.Karen);
         c.OnTrigger(DriverAnim.Arrested, AnimStates.Arrested);
         return c;

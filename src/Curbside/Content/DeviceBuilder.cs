@@ -16,7 +16,7 @@ public static class DeviceBuilder
     /// Under the interface root's canvas: the pause and level-end panels, which take all input while open, are drawn
     /// over the device as well, so it never looks as if it could still be tapped.
     /// </summary>
-    public const int SortOrder = VexoPrefabBuilder.GameUISortOrder - 5;
+    public const int SortOrder = RootObjectBuilder.GameUISortOrder - 5;
 
     public static TicketIssueDevice Build(Runtime rt, Transform parent)
     {

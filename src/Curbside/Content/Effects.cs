@@ -68,7 +68,7 @@ public static class Effects
         return go;
     }
 
-    /// <summary>A plain burst for the template effects that parking levels never play.</summary>
+    /// <summary>A plain burst for the extras' effects that parking levels never play.</summary>
     public static GameObject Plain(Runtime rt, string name) =>
         Burst(rt, null, name, Vector3.Zero, 10, Confetti, new Vector3(0.12f), ShapeKind.Box);
 }

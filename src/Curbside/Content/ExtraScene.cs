@@ -8,10 +8,10 @@ namespace Curbside.Content;
 internal static class ExtraScene
 {
     /// <summary>The extra's level root ("Extra " and its name), carrying what the level shows of the extra.</summary>
-    public static GameObject Root(Runtime rt, Transform parent, LevelData data, int x1x2Value = 1)
+    public static GameObject Root(Runtime rt, Transform parent, LevelData data, int gemMultiplier = 1)
     {
         var root = rt.CreateObject("Extra " + data.Extra, parent);
-        root.Attach(new ExtraLevelInfo { extraName = data.Extra ?? "", kind = data.Kind, title = data.Title ?? "", x1x2Value = x1x2Value });
+        root.Attach(new ExtraLevelInfo { extraName = data.Extra ?? "", kind = data.Kind, title = data.Title ?? "", gemMultiplier = gemMultiplier });
         return root;
     }
 

@@ -20,21 +20,22 @@ public static class GameBootstrap
     public static void Boot(Runtime runtime, string contentDirectory, string? levelsDirectory = null)
     {
         runtime.MakeCurrent();
+        GameLayers.Name();
         var config = GameConfigLoader.Load(Path.Combine(contentDirectory, GameConfigLoader.FileName), runtime.Log);
         var data = new GameDatas();
         runtime.Resources.RegisterAsset(AssetPaths.GameConfig, config);
         runtime.Resources.RegisterAsset(AssetPaths.GameDatas, data);
-        runtime.Resources.Register(VexoPrefab.ResourcePath, VexoPrefabBuilder.Build);
+        runtime.Resources.Register(RootObject.ResourcePath, RootObjectBuilder.Build);
         string levelsFrom = levelsDirectory ?? Path.Combine(contentDirectory, LevelsFolder);
         var levels = LoadLevels(runtime, LevelFolders(contentDirectory, levelsDirectory));
         LevelOrderFit.Apply(config, levels, levelsFrom, runtime.Log);
         runtime.Resources.RegisterAsset(LevelBaseBuilder.LevelListAsset, levels);
         RegisterPrefabs(runtime);
         // No collectible listens for another: a pile of pickups at one spot would otherwise cost the square of its size.
-        runtime.GetSystem<PhysicsSystem>()?.IgnoreLayerCollision(Layers.Collectible, Layers.Collectible);
+        runtime.GetSystem<PhysicsSystem>()?.IgnoreLayerCollision(GameLayers.Collectible, GameLayers.Collectible);
         SoundSynth.Warm();
         // The money texts are made now, not at the first car.
-        _ = VexoGamesUtility.Dollars(0);
+        _ = GameTables.Dollars(0);
 
         runtime.Scenes.Register(GameScenes.Splash, rt => SplashSceneBuilder.Build(rt, config));
         runtime.Scenes.Register(GameScenes.Level, LevelSceneBuilder.Build);
@@ -95,7 +96,7 @@ public static class GameBootstrap
     {
         var r = runtime.Resources;
         r.Register(AudioSourcePrefab.ResourcePath, AudioSourcePrefab.Build);
-        r.Register(ResourcePaths.VexoPlayer, OfficerBuilder.Build);
+        r.Register(ResourcePaths.Officer, OfficerBuilder.Build);
         r.Register(ResourcePaths.LevelBase, LevelBaseBuilder.Build);
         r.Register(ResourcePaths.LooksFineFX, Effects.LooksFine);
         r.Register(ResourcePaths.HahaFX, Effects.Haha);

@@ -1,7 +1,8 @@
 using System.Numerics;
 using Curbside.Content.Visuals;
 using Curbside.Engine;
-using Curbside.Officer.VexoInput;
+using Curbside.Extras.Runner;
+using Curbside.Officer.Input;
 using Curbside.Shell;
 using Curbside.UI;
 using static Curbside.Content.HudKit;
@@ -18,10 +19,10 @@ public static class HudBuilder
     private static readonly Vector2 AnswerSize = new(380, 76);
     private static readonly Vector2 TopLeft = new(0, 0), TopRight = new(1, 0), Top = new(0.5f, 0), Bottom = new(0.5f, 1), Centre = new(0.5f, 0.5f);
 
-    public static UIManager Build(Runtime rt, GameObject gameUI, VexoPrefab prefab)
+    public static UIManager Build(Runtime rt, GameObject gameUI, RootObject prefab)
     {
         var root = gameUI.Transform;
-        var m = new UIManager { _vexoPrefab = prefab };
+        var m = new UIManager { _rootObject = prefab };
 
         // ---- top bar ----
         var levelPill = Pill(rt, "LevelPill", root, TopLeft, new Vector2(110, 42), new Vector2(190, 56), Purple);

@@ -16,7 +16,6 @@ namespace Curbside.Content;
 public static class LevelBaseBuilder
 {
     public const string LevelListAsset = "LevelList";
-    public const string EndMarkerTag = "AO";
     public const string SunName = "Sun";
     /// <summary>The finish arch, whose banner says "END OF SHIFT".</summary>
     public const string FinishLineName = "FinishLine";
@@ -24,7 +23,7 @@ public static class LevelBaseBuilder
     public static GameObject Build(Runtime rt)
     {
         var levels = rt.Resources.Load<LevelList>(LevelListAsset);
-        var prefab = rt.FindObjectOfType<VexoPrefab>(includeInactive: true);
+        var prefab = rt.FindObjectOfType<RootObject>(includeInactive: true);
         int count = Math.Max(levels.Levels.Count, prefab?.gameConfig.levelOrder.Length ?? 0);
         int chosen = Math.Clamp(prefab?.currentLevelInd ?? 1, 1, Math.Max(1, count));
         LevelData? extra = null;
@@ -47,7 +46,13 @@ public static class LevelBaseBuilder
         if (extra != null)
         {
             // An extra is the only root of its level base; the career's roots are not made.
-            lm.levels = new[] { ExtraLevels.Build(rt, root.Transform, extra, lm) };
+            lm.levels = new[]
+            {
+                (Extras.ExtraKinds.Find(extra.Kind)
+                    // The loader refuses kinds this build cannot play, so only a fault of the caller gets here.
+                    ?? throw new InvalidOperationException($"The extra {extra.Extra} is of kind {extra.Kind}, which this build cannot play."))
+                    .Build(rt, root.Transform, extra, lm),
+            };
         }
         else
         {
@@ -107,7 +112,7 @@ public static class LevelBaseBuilder
             {
                 case "gameEndLineCam": lm.gameEndLineCam = c; break;
                 case "gameCam2X": lm.gameCam2X = c; break;
-                case "x1x2Cam": lm.x1x2Cam = c; break;
+                case "x1x2Cam": lm.bonusFlightCam = c; break;
                 case "gameRampCam": lm.gameRampCam = c; break;
                 default: lm.gameRamp1Cam = c; break;
             }
@@ -204,7 +209,7 @@ public static class LevelBaseBuilder
     private static void BuildEndMarker(Runtime rt, Transform root, float z)
     {
         var marker = rt.CreateObject("EndMarker", root);
-        marker.Tag = EndMarkerTag;
+        marker.Tag = Tags.EventMarker;
         marker.Transform.LocalPosition = new Vector3(StreetLayout.PathX, 0, z);
         marker.Attach(new BoxCollider { Size = new Vector3(3.4f, 3f, 1f), Center = new Vector3(0, 1.5f, 0) });
         marker.Attach(new EventingScript { eventing = new Eventing { endStage = true } });

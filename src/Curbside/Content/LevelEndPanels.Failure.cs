@@ -41,9 +41,9 @@ public static partial class LevelEndPanels
         m.levelFailedCoinCount = Reward(rt, card.Transform, "Coins", "Coins", new Vector2(-110, 238), Gold, "", 200f);
         m.levelFailedCoinCount.Text = "0";
         m.levelFailedGemCount = Reward(rt, card.Transform, "Gems", new Vector2(110, 238), Cyan, "");
-        RewardLinesBuilder.Both(rt, m._vexoPrefab, PillOf(m.levelFailedCoinCount).Transform, PillOf(m.levelFailedGemCount).Transform);
+        RewardLinesBuilder.Both(rt, m._rootObject, PillOf(m.levelFailedCoinCount).Transform, PillOf(m.levelFailedGemCount).Transform);
 
-        var config = m._vexoPrefab.gameConfig.dynamicConfig;
+        var config = m._rootObject.gameConfig.dynamicConfig;
         string once = RewardLabels.Claim(config.LevelFailedCC, config.LevelFailedGC);
         var claim = Button(rt, "Claim", card.Transform, TopMid, new Vector2(-150, 332), new Vector2(270, 66), Green, once, Key.C, fontSize: 22f);
         claim.AddListener(m.GameOverClaim);

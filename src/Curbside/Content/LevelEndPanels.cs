@@ -57,7 +57,7 @@ public static partial class LevelEndPanels
         m.levelCompletedCoinCountText = Reward(rt, card.Transform, "Coins", "Coins", new Vector2(82, 228), Gold, "", RewardWidth);
         m.levelCompletedGemCountText = Reward(rt, card.Transform, "Gems", "Gems", new Vector2(246, 228), Cyan, "", RewardWidth);
 
-        RewardLinesBuilder.Both(rt, m._vexoPrefab, PillOf(m.levelCompletedCoinCountText).Transform, PillOf(m.levelCompletedGemCountText).Transform);
+        RewardLinesBuilder.Both(rt, m._rootObject, PillOf(m.levelCompletedCoinCountText).Transform, PillOf(m.levelCompletedGemCountText).Transform);
         RankRow(rt, card.Transform, m);
         // An extra earns no fines, judges no cars and leaves the rank as it is: its panel shows the coins and gems alone, centred.
         m.careerSuccessPieces =

@@ -3,7 +3,7 @@ using Curbside.Camera;
 using Curbside.Engine;
 using Curbside.Level;
 using Curbside.Officer;
-using Curbside.Officer.VexoInput;
+using Curbside.Officer.Input;
 
 namespace Curbside.Content;
 
@@ -17,7 +17,7 @@ public static class LevelSceneBuilder
     {
         var sounds = SoundSynth.Shared;
         var sound = rt.CreateObject("Sound");
-        sound.Attach(new MakeNoiseVexo { AudioList = sounds.Effects() });
+        sound.Attach(new EffectSounds { AudioList = sounds.Effects() });
         sound.Attach(new SlideNoise { AudioList = sounds.Slide() });
         sound.Attach(new GiveMeTheMusic { stageMusics = sounds.Music() });
         sound.Attach(new PlayerVoice { AudioList = sounds.Voice() });
@@ -28,23 +28,11 @@ public static class LevelSceneBuilder
         CameraFollow.BuildLayout(rt, rig.Transform);
         rt.CreateObject("CameraShake", rig.Transform).AddComponent<CameraShaker>();
         rt.CreateObject(nameof(GameManager)).Attach(new GameManager { _cameraFollow = follow });
-        // The level start has spawned the officer; the rig drives the walking camera from the zone settings.
-        // A runner level steers with the swipe on its runner and frames the run with its own cameras.
-        if (rt.FindObjectOfType<SwipeController>() != null)
-        {
-            follow.Enabled = false;
-            return;
-        }
-        var officer = rt.FindObjectOfType<VexoPlayerController>();
-        if (officer != null) follow.Setup(officer.Transform);
-        // A zombie arena steers the officer freely and arms him; elsewhere the first swipe starts his walk.
-        if (rt.FindObjectOfType<Template.Zombies.ZombieArena>() is { plan: { } plan } && officer != null)
-        {
-            Zombies.ZombiesLevelBuilder.ArmOfficer(rt, officer, plan);
-            return;
-        }
-        // Created after the level start so that it finds the officer when created. A keypad has its own input.
-        if (rt.FindObjectOfType<GameManager>()?.extraLevel?.kind != Content.Levels.LevelKinds.Keypad)
-            rt.CreateObject("Input").AddComponent<WorkerSelection>();
+        // The level start has spawned the officer: the career's walking camera follows him and the first swipe starts
+        // his walk; an extra's kind may set up its own camera and input instead.
+        var officer = rt.FindObjectOfType<OfficerController>();
+        var kind = Extras.ExtraKinds.Find(rt.FindObjectOfType<GameManager>()?.extraLevel?.kind);
+        if (kind != null) kind.SetUpLevelInput(rt, follow, officer);
+        else Extras.ExtraKind.FollowAndSwipe(rt, follow, officer);
     }
 }

@@ -12,20 +12,20 @@ public static partial class MenuSceneBuilder
 {
     public const string MusicOn = "Music On", MusicOff = "Music Off", RemindersOn = "Reminders On", RemindersOff = "Reminders Off";
 
-    private static GameObject SettingsPanel(Runtime rt, Transform canvas, MainMenu menu, VexoPrefab? prefab)
+    private static GameObject SettingsPanel(Runtime rt, Transform canvas, MainMenu menu, RootObject? prefab)
     {
         var (shade, card) = Panel(rt, canvas, "SettingsPanel", "SETTINGS", new Vector2(660, 600), Purple);
         var t = card.Transform;
 
         var (soundCanvas, soundText, soundButton) = Switch(rt, t, "Sound", new Vector2(-160, 130), Green, Key.D1);
         var sound = soundButton.GameObject.AddComponent<SoundBtn>();
-        sound.soundOnOffCanvas = soundCanvas; sound.soundOnOffText = soundText; sound._vexoPrefab = prefab;
+        sound.soundOnOffCanvas = soundCanvas; sound.soundOnOffText = soundText; sound._rootObject = prefab;
         soundButton.AddListener(sound.SoundOnOFF);
 
         var music = FlagSwitch(rt, t, "Music", new Vector2(160, 130), Orange, Key.D2, prefab, MusicOn, MusicOff, d => d.music, ChannelSwitch.SetMusic);
         var (hapticCanvas, hapticText, hapticButton) = Switch(rt, t, "Haptic", new Vector2(-160, 214), Cyan, Key.D3);
         var haptic = hapticButton.GameObject.AddComponent<HapticBtn>();
-        haptic.hapticOnOffCanvas = hapticCanvas; haptic.hapticOnOffText = hapticText; haptic._vexoPrefab = prefab;
+        haptic.hapticOnOffCanvas = hapticCanvas; haptic.hapticOnOffText = hapticText; haptic._rootObject = prefab;
         hapticButton.AddListener(haptic.HapticOnOFF);
 
         // Only the switch schedules or cancels here; the reminders are rescheduled at every start anyway.
@@ -71,12 +71,12 @@ public static partial class MenuSceneBuilder
         return panel;
     }
 
-    private static SettingSwitch FlagSwitch(Runtime rt, Transform card, string name, Vector2 pos, Color colour, Key key, VexoPrefab? prefab,
+    private static SettingSwitch FlagSwitch(Runtime rt, Transform card, string name, Vector2 pos, Color colour, Key key, RootObject? prefab,
         string onText, string offText, Func<GameDatas, bool> get, Action<GameDatas, bool> set)
     {
         var (group, label, button) = Switch(rt, card, name, pos, colour, key);
         var s = button.GameObject.AddComponent<SettingSwitch>();
-        s.canvas = group; s.label = label; s._vexoPrefab = prefab;
+        s.canvas = group; s.label = label; s._rootObject = prefab;
         s.onText = onText; s.offText = offText; s.get = get; s.set = set;
         button.AddListener(s.Toggle);
         return s;

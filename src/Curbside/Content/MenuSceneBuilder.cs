@@ -23,17 +23,17 @@ public static partial class MenuSceneBuilder
 
     public static void Build(Runtime rt)
     {
-        var prefab = rt.FindObjectOfType<VexoPrefab>(includeInactive: true);
+        var prefab = rt.FindObjectOfType<RootObject>(includeInactive: true);
         // The level's interface belongs to the level; the level start switches it on again.
         prefab?.gameUI?.SetActive(false);
         var sounds = SoundSynth.Shared;
         var players = rt.CreateObject("Players");
-        players.Attach(new MakeNoiseVexo { AudioList = sounds.Effects() });
+        players.Attach(new EffectSounds { AudioList = sounds.Effects() });
         players.Attach(new GiveMeTheMusic { stageMusics = sounds.Music() }).PlayMusic(MenuTrack);
         var canvas = UiFactory.Canvas(rt, "MenuCanvas", 0).Transform;
         Backdrop(rt, canvas);
         var menu = rt.CreateObject("MainMenu", canvas).AddComponent<MainMenu>();
-        menu._vexoPrefab = prefab;
+        menu._rootObject = prefab;
 
         var title = Label(rt, "Title", canvas, TopMid, new Vector2(0, 120), new Vector2(900, 150), Title, 140f, Paper, outline: Purple);
         title.GameObject.AddComponent<Bobbing>().Amount = 5f;
@@ -85,13 +85,13 @@ public static partial class MenuSceneBuilder
         }
     }
 
-    private static void RankCard(Runtime rt, Transform canvas, VexoPrefab? prefab)
+    private static void RankCard(Runtime rt, Transform canvas, RootObject? prefab)
     {
         var data = prefab?.gameData;
         int rank = Math.Clamp(data?.rankId ?? 0, 0, RankBadge.Count - 1);
         var card = Pill(rt, "RankCard", canvas, new Vector2(0, 0.5f), new Vector2(190, 60), new Vector2(300, 300), Paper, 0.25f);
         RankBadgeBuilder.Build(rt, "Badge", card.Transform, TopMid, new Vector2(0, 90), 120, rank);
-        string title = VexoGamesUtility.officerRutbeTexts[Math.Min(rank, VexoGamesUtility.officerRutbeTexts.Length - 1)].Trim();
+        string title = GameTables.officerRutbeTexts[Math.Min(rank, GameTables.officerRutbeTexts.Length - 1)].Trim();
         Label(rt, "RankTitle", card.Transform, TopMid, new Vector2(0, 180), new Vector2(270, 40), title, 28f, Purple);
         var stars = Pill(rt, "Stars", card.Transform, TopMid, new Vector2(0, 240), new Vector2(170, 54), Navy);
         var icon = Pill(rt, "StarIcon", stars.Transform, new Vector2(0, 0.5f), new Vector2(30, 0), new Vector2(42, 42), Gold);
@@ -101,7 +101,7 @@ public static partial class MenuSceneBuilder
         var count = Label(rt, "StarCount", stars.Transform, new Vector2(1, 0.5f), new Vector2(-60, 0), new Vector2(100, 46), "0", 32f, Paper, TextAlign.Right);
         var balance = stars.GameObject.AddComponent<CoinUI>();
         balance.coinCountText = count;
-        balance._vexoPrefab = prefab;
+        balance._rootObject = prefab;
         balance.coinAnimator = Animate(count.GameObject, Controllers.Pulse, StateLook.Pulse);
     }
 
@@ -110,7 +110,7 @@ public static partial class MenuSceneBuilder
 
     private static GameObject LevelsPanel(Runtime rt, Transform canvas, MainMenu menu, int reached)
     {
-        int ordered = menu._vexoPrefab?.gameConfig.levelOrder.Length ?? 0;
+        int ordered = menu._rootObject?.gameConfig.levelOrder.Length ?? 0;
         // Every ordered level has a tile (locked until reached): four rows of five, or for a longer career five
         // rows of six on a larger card.
         int shown = Math.Min(MaxLevelTiles, Math.Max(ordered, reached));

@@ -6,7 +6,7 @@ using Curbside.Officer;
 namespace Curbside.Content;
 
 /// <summary>
-/// Builds the packaged resource "VexoPlayer": the officer figure in uniform and cap, with its body and trigger
+/// Builds the packaged resource of the officer (<see cref="Level.ResourcePaths.Officer"/>): the officer figure in uniform and cap, with its body and trigger
 /// volume, path follower, state machine, rank-up effect, the handheld ticket device and the footstep sounds of its walk.
 /// </summary>
 public static class OfficerBuilder
@@ -19,8 +19,8 @@ public static class OfficerBuilder
 
     public static GameObject Build(Runtime rt)
     {
-        var go = rt.CreateObject("VexoPlayer");
-        go.Tag = "Player";
+        var go = rt.CreateObject(Level.ResourcePaths.Officer);
+        go.Tag = Level.Tags.Player;
         go.Transform.LocalPosition = StreetLayout.OnPath(0);
         var figure = FigureBuilder.Build(rt, "Figure", go.Transform, Look, Controllers.Officer);
         var anim = figure.GetComponent<Animator>()!;
@@ -38,7 +38,7 @@ public static class OfficerBuilder
         var upgrade = Effects.Sparkles(rt, go.Transform, new Vector3(0, 1.2f, 0));
         var device = DeviceBuilder.Build(rt, go.Transform);
 
-        go.Attach(new VexoPlayerController
+        go.Attach(new OfficerController
         {
             _rigidbody = body,
             _ANIMATOR = anim,

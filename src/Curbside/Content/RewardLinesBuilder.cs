@@ -19,7 +19,7 @@ public static class RewardLinesBuilder
     }
 
     /// <summary>Lines for the coin and the gem balance of <paramref name="root"/>'s player record.</summary>
-    public static void Both(Runtime rt, VexoPrefab root, Transform coins, Transform gems)
+    public static void Both(Runtime rt, RootObject root, Transform coins, Transform gems)
     {
         Under(rt, coins, () => root.gameData.coinCount);
         Under(rt, gems, () => root.gameData.gemCount);

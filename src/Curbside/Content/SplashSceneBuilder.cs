@@ -46,7 +46,7 @@ public static class SplashSceneBuilder
             vismarkLogo = vismark,
         });
         splash.Attach(new SplashLogoShow { splashManager = manager, logos = { pelmora, tandrel, vismark } });
-        splash.Attach(new Services.AnalyticsSDKVexo());
+        splash.Attach(new Services.GameAnalytics());
         splash.Attach(new Services.LocalNotificationScript { gameData = rt.Resources.Load<GameDatas>(AssetPaths.GameDatas) });
     }
 

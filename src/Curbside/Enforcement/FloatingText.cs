@@ -6,7 +6,7 @@ namespace Curbside.Enforcement;
 public sealed class FloatingText : Component
 {
     public Animator? animator;
-    public TextLabel? damageText;
+    public TextLabel? damageText { get; private set; }
 
     /// <summary>Shows <paramref name="text"/>.</summary>
     public void SetText(string text)

@@ -8,7 +8,6 @@ public sealed class ParkingAreaInfo : Component
     public bool hasDriver;
     public GameObject driver = null!;
     public Animator driverAnimator = null!;
-    public Animator? carAnimator;
     public GameObject? carLevelUpFX;
     public GameObject? moneyParFX;
     public GameObject angryFX = null!;

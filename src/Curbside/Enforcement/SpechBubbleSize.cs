@@ -14,19 +14,19 @@ public sealed partial class SpechBubbleSize : Component
     public const int DynamicFontSize = 12;
 
     public TextMesh3D? textMesh;
-    public BubbleFont? font;
+    public BubbleFont? font { get; private set; }
     /// <summary>How far the text sits in front of the centre piece.</summary>
-    public float textOffset = 0.1f;
+    public float textOffset { get; private set; } = 0.1f;
     /// <summary>Local position of the bottom edge, the anchor of the bubble.</summary>
-    public Vector3 SpeechBubbleOffset;
+    public Vector3 SpeechBubbleOffset { get; private set; }
     public Vector2 minSpeechBubbleSize;
     public Transform? Center, SideUp, SideDown, SideLeft, SideRight, CornerUpLeft, CornerUpRight, CornerDownLeft, CornerDownRight;
     /// <summary>Extra height per line, as a fraction of half a line.</summary>
-    public float variableline = 0.86f;
+    public float variableline { get; private set; } = 0.86f;
     /// <summary>The text's font size (0: the font's own) and line spacing.</summary>
-    public int textFontSize;
-    public float lineSpacing = 1f;
-    public float proportion;
+    public int textFontSize { get; private set; }
+    public float lineSpacing { get; private set; } = 1f;
+    public float proportion { get; private set; }
     public Vector2 centerPSize, sideDownPSize, sideUpPSize, sideLeftPSize, sideRightPSize;
 
     protected override void Start()

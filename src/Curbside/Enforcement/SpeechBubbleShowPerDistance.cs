@@ -12,8 +12,8 @@ public sealed class SpeechBubbleShowPerDistance : Component
     /// <summary>What approaches; none: the main camera.</summary>
     public Transform? target;
     /// <summary>Where the bubble is; none: its own transform.</summary>
-    public Transform? origin;
-    public Vector3 vec3InitScale = Vector3.One;
+    public Transform? origin { get; private set; }
+    public Vector3 vec3InitScale { get; private set; } = Vector3.One;
     public float AppearOnDistance = 3f;
     public BubbleCurve xEnterSizeScale = BubbleCurve.EnterX(), yEnterSizeScale = BubbleCurve.EnterY();
     public float xEnterSizeTimePassed, yEnterSizeTimePassed;
@@ -21,9 +21,9 @@ public sealed class SpeechBubbleShowPerDistance : Component
     public BubbleCurve xExitSizeScale = BubbleCurve.Exit(), yExitSizeScale = BubbleCurve.Exit();
     public float xExitSizeTimePassed = float.MaxValue, yExitSizeTimePassed = float.MaxValue;
     public bool bInside, bOutside, bshow;
-    public float fDistance;
+    public float fDistance { get; private set; }
     /// <summary>The scale applied this frame.</summary>
-    public Vector3 vec3DialogScale;
+    public Vector3 vec3DialogScale { get; private set; }
 
     protected override void Start()
     {

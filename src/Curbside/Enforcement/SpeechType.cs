@@ -4,9 +4,9 @@ namespace Curbside.Enforcement;
 public enum SpeechType
 {
     None = 0,
-    Yavsama = 1,
-    Rusvet = 2,
-    Tehdit = 3,
+    Flattery = 1,
+    Bribe = 2,
+    Threat = 3,
     Karen = 4,
     Random = 5,
 }

@@ -9,18 +9,18 @@ public sealed class TextWriter : Component
     /// <summary>What approaches; none: the main camera.</summary>
     public Transform? target;
     /// <summary>Where the text is; none: its own transform.</summary>
-    public Transform? origin;
+    public Transform? origin { get; private set; }
     public float activateOnDistance = 3f, clearOnDistance = 5f;
     /// <summary>Seconds per character.</summary>
     public float timeBetweenLetters = 0.05f;
     /// <summary>Time not yet spent on characters.</summary>
-    public float timePassed;
+    public float timePassed { get; private set; }
     /// <summary>The full text; the two characters backslash and n write a line break.</summary>
     public string text = "POP UP!\nHello World.";
     public TextMesh3D? targetTextMesh;
-    public string writedText = "";
-    public int letterIndex;
-    public float fDistance;
+    public string writedText { get; private set; } = "";
+    public int letterIndex { get; private set; }
+    public float fDistance { get; private set; }
     public bool bInside, bOutside, bWrite;
 
     private readonly StringBuilder _written = new();

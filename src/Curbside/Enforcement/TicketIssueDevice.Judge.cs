@@ -16,12 +16,12 @@ public sealed partial class TicketIssueDevice
     private const int WrongShakeVibrato = 10;
 
     // The panel is hidden between cars and may never have had a frame, so the hub is looked up on first use.
-    private GameManager? Manager => _gameManager ??= FindObjectOfType<GameManager>();
-    private VexoPlayerController? Officer => Manager?._vexoPlayerController;
+    private GameManager? Manager => _gameManager ??= FindLevel();
+    private OfficerController? Officer => Manager?._officerController;
     private UIManager? UI => Manager?._gameUIManager;
-    private VibrationController? Haptics => Manager?._vexoPrefab?.vibrationController;
+    private VibrationController? Haptics => Manager?._rootObject?.vibrationController;
 
-    protected override void Start() => _gameManager ??= FindObjectOfType<GameManager>();
+    protected override void Start() => _gameManager ??= FindLevel();
 
     /// <summary>All three option backgrounds take one colour (white when a car is reached).</summary>
     public void SetAllOptionColours(Color colour)
@@ -45,7 +45,7 @@ public sealed partial class TicketIssueDevice
         option1PriceText.Text = "";
         option2PriceText.Text = "";
         option3PriceText.Text = "";
-        string price = VexoGamesUtility.Dollars(sign.TruePrice);
+        string price = GameTables.Dollars(sign.TruePrice);
         if (ticketPriceText != null) ticketPriceText.Text = price;
         if (ticketPriceLabel != null) ticketPriceLabel.Text = price;
         if (parkedAtTimeText != null) parkedAtTimeText.Text = sign.parkedTime;
@@ -55,7 +55,7 @@ public sealed partial class TicketIssueDevice
     {
         if (index >= sign.fineOptions.Count || sign.fineOptions[index] == null) return "";
         int type = (int)sign.fineOptions[index].fineType;
-        return type >= 0 && type < VexoGamesUtility.fineTexts.Length ? VexoGamesUtility.fineTexts[type] : "";
+        return type >= 0 && type < GameTables.fineTexts.Length ? GameTables.fineTexts[type] : "";
     }
 
     /// <summary>Option button 1 of the device.</summary>
@@ -124,7 +124,7 @@ public sealed partial class TicketIssueDevice
             officer.awaitingAnswer = true;
             officer.OpenSpeechUI();
             officer.ZoomToCharacterForSpeech();
-            var answers = VexoGamesUtility.AnswerTexts(officer.zoomedCarSpeechType);
+            var answers = GameTables.AnswerTexts(officer.zoomedCarSpeechType);
             if (answers != null)
             {
                 ui.speechChooseLeftButtonText.Text = answers[0];
@@ -145,7 +145,7 @@ public sealed partial class TicketIssueDevice
     }
 
     /// <summary>The bubble turns to the officer; the car's distance-driven bubble stops showing and hiding.</summary>
-    private static void FaceDriverBubbleToOfficer(ParkingAreaInfo info, VexoPlayerController officer)
+    private static void FaceDriverBubbleToOfficer(ParkingAreaInfo info, OfficerController officer)
     {
         var billboard = info.speechBubble?.GetComponent<BillboardRotation>();
         if (billboard != null) billboard.TargetToLook = officer.Transform;

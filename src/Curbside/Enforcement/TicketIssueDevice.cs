@@ -4,7 +4,7 @@ using Curbside.Level;
 namespace Curbside.Enforcement;
 
 /// <summary>The officer's handheld ticket terminal: three violations, judged on a tap; prints the ticket. Operations in TicketIssueDevice.*.cs.</summary>
-public sealed partial class TicketIssueDevice : Component
+public sealed partial class TicketIssueDevice : LevelComponent
 {
     public GameManager? _gameManager;
     public Animator ticketIssueDeviceAnimatior = null!;
@@ -16,5 +16,5 @@ public sealed partial class TicketIssueDevice : Component
     public TextMesh3D? ticketPriceText;
     /// <summary>Also shown on the printed slip on screen.</summary>
     public TextLabel? ticketPriceLabel;
-    public UIImage[] buttonImages = new UIImage[3];
+    public UIImage[] buttonImages { get; private set; } = new UIImage[3];
 }

@@ -12,9 +12,9 @@ public static class EncounterPhases
     public const float PrintedOut = 0.8f;
 
     /// <summary>The phase on the screen, or null while walking or between phases.</summary>
-    public static EncounterPhase? Current(UIManager ui, VexoPlayerController officer)
+    public static EncounterPhase? Current(UIManager ui, OfficerController officer)
     {
-        if (ui._gameManager is { _waitingPlayerInput: true } && officer.carId == 0 && ui.handPointerMovementswipe.ActiveInHierarchy)
+        if (ui._gameManager is { Flow.WaitingForFirstInput: true } && officer.carId == 0 && ui.handPointerMovementswipe.ActiveInHierarchy)
             return EncounterPhase.Start;
         if (!officer.stopCharacter) return null;
         var device = officer.ticketIssueDevice;
@@ -29,7 +29,7 @@ public static class EncounterPhases
     }
 
     /// <summary>True once what <paramref name="phase"/> shows has finished moving in.</summary>
-    public static bool Settled(EncounterPhase phase, UIManager ui, VexoPlayerController officer, CameraBrain? brain)
+    public static bool Settled(EncounterPhase phase, UIManager ui, OfficerController officer, CameraBrain? brain)
     {
         if (brain != null && brain.IsBlending) return false;
         var device = officer.ticketIssueDevice;

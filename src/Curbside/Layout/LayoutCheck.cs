@@ -50,7 +50,7 @@ public sealed partial class LayoutCheck
     private readonly List<FigurePoser> _figures = new();
     private readonly List<ShapeRenderer> _shapes = new();
     private UIManager? _ui;
-    private VexoPlayerController? _officer;
+    private OfficerController? _officer;
     private LevelManagerSimple? _levelManager;
     private (int Car, EncounterPhase Phase)? _holding;
     private double _heldSince;
@@ -119,7 +119,7 @@ public sealed partial class LayoutCheck
     private bool Find()
     {
         if (_ui == null || _ui.IsDestroyed) _ui = _runtime.FindObjectOfType<UIManager>();
-        if (_officer == null || _officer.IsDestroyed) _officer = _runtime.FindObjectOfType<VexoPlayerController>();
+        if (_officer == null || _officer.IsDestroyed) _officer = _runtime.FindObjectOfType<OfficerController>();
         if (_levelManager == null || _levelManager.IsDestroyed) _levelManager = _runtime.FindObjectOfType<LevelManagerSimple>();
         return _ui != null && _officer != null && _officer.ticketIssueDevice != null;
     }

@@ -83,7 +83,7 @@ public static class MenuLayoutCheck
     }
 
     private static bool Faded(Runtime runtime) =>
-        runtime.FindObjectOfType<VexoPrefab>(includeInactive: true)?.black?.blackAnimator?.CurrentStateName is null or FaderAnimations.ClearState;
+        runtime.FindObjectOfType<RootObject>(includeInactive: true)?.black?.blackAnimator?.CurrentStateName is null or FaderAnimations.ClearState;
 
     private static GameObject? Find(Runtime runtime, string name)
     {

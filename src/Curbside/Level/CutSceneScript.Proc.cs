@@ -11,8 +11,8 @@ public sealed partial class CutSceneScript
     /// </summary>
     public void CutSceneProc()
     {
-        gameManager ??= FindObjectOfType<GameManager>();
-        var officer = gameManager?._vexoPlayerController;
+        gameManager ??= FindLevel();
+        var officer = gameManager?._officerController;
         if (exitCutScene)
         {
             officer?.CutSceneExit();

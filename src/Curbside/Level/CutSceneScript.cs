@@ -3,10 +3,10 @@ using Curbside.Engine;
 namespace Curbside.Level;
 
 /// <summary>Enters or leaves a cut scene when its event script fires.</summary>
-public sealed partial class CutSceneScript : Component
+public sealed partial class CutSceneScript : LevelComponent
 {
     public GameManager? gameManager;
     public bool exitCutScene;
-    public Animator? cutScene;
-    public CamSetup camSetup = new();
+    public Animator? cutScene { get; private set; }
+    public CamSetup camSetup { get; private set; } = new();
 }

@@ -1,6 +1,6 @@
 using Curbside.Engine;
-using Curbside.Template.Runner;
-using Curbside.Template.Zombies;
+using Curbside.Extras.Runner;
+using Curbside.Extras.Zombies;
 
 namespace Curbside.Level;
 
@@ -17,8 +17,8 @@ public sealed class Eventing
     public bool jumpPlayer;
     public float slowMotionEffect;
     public bool endSlowMotionEffect;
-    public bool startx1x2Game;
-    public bool releaseX1X2Arrow;
+    public bool startBonusSection;
+    public bool releaseBonusSpear;
     public HeavyWeapon? unEquipHeavyWeapon;
     public bool startSliding;
     public bool startSlidingFinish;

@@ -7,7 +7,6 @@ namespace Curbside.Level;
 
 public sealed partial class EventingScript
 {
-    private const int SlowMotionSoundA = 11, SlowMotionSoundB = 65;
     private const int SlideStartVoice = 1, SlideEndVoice = 2, SlideSound = 1;
     private const float SlideHapticStrength = 0.4f, BridgeHapticStrength = 0.3f, ContinuousHapticSeconds = 15f;
     /// <summary>The officer falls with its forward speed divided by this.</summary>
@@ -30,7 +29,7 @@ public sealed partial class EventingScript
     /// </summary>
     public void ExecuteEvents()
     {
-        _gameManager ??= FindObjectOfType<GameManager>();
+        _gameManager ??= FindLevel();
         var e = eventing;
         foreach (var o in e.activateObjects) o?.SetActive(true);
         foreach (var o in e.deactivateObjects) o?.SetActive(false);
@@ -49,8 +48,8 @@ public sealed partial class EventingScript
 
     private static void RunGameActions(GameManager gm, Eventing e)
     {
-        var officer = gm._vexoPlayerController;
-        var haptics = gm._vexoPrefab.vibrationController;
+        var officer = gm._officerController;
+        var haptics = gm._rootObject.vibrationController;
         if (officer != null)
         {
             if (e.stopPlayer) officer.stopCharacter = true;
@@ -69,8 +68,8 @@ public sealed partial class EventingScript
             e.sliderManager.ActivateSlidingParticleFX(true);
             SlideStarted(gm);
         }
-        if (e.startx1x2Game) StartBonusSection(gm);
-        if (e.releaseX1X2Arrow) ReleaseBonusSpear(gm);
+        if (e.startBonusSection) StartBonusSection(gm);
+        if (e.releaseBonusSpear) ReleaseBonusSpear(gm);
         if (e.startSlidingFinish && e.sliderManagerFinish != null)
         {
             e.sliderManagerFinish.ActivateSlidingParticleFX(true);
@@ -91,8 +90,8 @@ public sealed partial class EventingScript
         if (e.endStage) EndStage(gm);
         if (e.slowMotionEffect > 0f)
         {
-            gm._makeNoise?.PlaySFX(SlowMotionSoundA);
-            gm._makeNoise?.PlaySFX(SlowMotionSoundB);
+            gm._makeNoise?.PlaySFX(Sfx.WhooshDown);
+            gm._makeNoise?.PlaySFX(Sfx.Boom);
             gm._camSlowMotionDelay?.SlowMotionEffect(e.slowMotionEffect);
         }
         if (e.endSlowMotionEffect) gm._camSlowMotionDelay?.EndMotionEffect();
@@ -100,14 +99,14 @@ public sealed partial class EventingScript
 
     private static void SlideStarted(GameManager gm)
     {
-        gm._vexoPrefab.vibrationController?.Vibrate(SlideHapticStrength, SlideHapticStrength, ContinuousHapticSeconds);
+        gm._rootObject.vibrationController?.Vibrate(SlideHapticStrength, SlideHapticStrength, ContinuousHapticSeconds);
         gm._PlayerVoice?.Speech(SlideStartVoice);
         gm._slideNoise?.PlaySFX(SlideSound);
     }
 
     private static void SlideEnded(GameManager gm)
     {
-        gm._vexoPrefab.vibrationController?.StopContinuousHaptic();
+        gm._rootObject.vibrationController?.StopContinuousHaptic();
         gm._slideNoise?.StopAllSounds();
         gm._PlayerVoice?.Speech(SlideEndVoice);
     }
@@ -116,7 +115,7 @@ public sealed partial class EventingScript
     {
         gm._gameSection = GameSection.X1X2;
         gm._gameUIManager.taptaptap?.SetActive(true);
-        gm._vexoPlayerController?.x1X2Spear?.SetActive(true);
+        gm._officerController?.x1X2Spear?.SetActive(true);
     }
 
     private static void ReleaseBonusSpear(GameManager gm)
@@ -125,7 +124,7 @@ public sealed partial class EventingScript
         gm._gameUIManager.levelProgressHolder?.SetActive(false);
         gm._gameUIManager.taptaptap?.SetActive(false);
         gm._taptapCountFinish = gm._taptapCount;
-        var officer = gm._vexoPlayerController;
+        var officer = gm._officerController;
         if (officer == null) return;
         var spear = officer.x1X2Spear;
         spear?.Transform.SetParent(null, keepWorld: true);
@@ -134,12 +133,12 @@ public sealed partial class EventingScript
         officer.GotoIdle();
         var motion = spear?.GetComponent<ConstantMotion>();
         if (motion != null) motion.translation.Z = SpearSpeed;
-        officer.OpenX1X2Cam();
+        officer.OpenBonusFlightCam();
     }
 
     private static void EndStage(GameManager gm)
     {
-        var officer = gm._vexoPlayerController;
+        var officer = gm._officerController;
         if (officer != null)
         {
             if (officer.splineFollower != null) officer.splineFollower.Follow = false;

@@ -15,5 +15,5 @@ public sealed class ExtraLevelInfo : Component
     public string kind = "";
     public string title = "";
     /// <summary>The gem multiplier at completion (the file's x1x2Value, 1 when it gives none).</summary>
-    public int x1x2Value = 1;
+    public int gemMultiplier = 1;
 }

@@ -18,8 +18,8 @@ public sealed partial class GameManager
         on?.GameObject.SetActive(true);
     }
 
-    /// <summary>Beauty template end: from the bonus camera to the success camera.</summary>
-    public void OpenSuccessCam() => SwitchCamera(_levelManager.x1x2Cam, _levelManager.onSuccessCam);
+    /// <summary>The beauty extra's end: from the bonus camera to the success camera.</summary>
+    public void OpenSuccessCam() => SwitchCamera(_levelManager.bonusFlightCam, _levelManager.onSuccessCam);
     public void OpenFailCam() => SwitchCamera(_levelManager.gameCam, _levelManager.onFailCam);
     /// <summary>Runner: the slide camera while sliding.</summary>
     public void OpenSlideCam() => SwitchCamera(_levelManager.gameCam, _levelManager.gameCamSlide);
@@ -29,7 +29,7 @@ public sealed partial class GameManager
     /// <summary>Back to the walking camera after a slide.</summary>
     public void OpenWalkCam() => SwitchCamera(_levelManager.gameCamSlide, _levelManager.gameCam);
     public void Open2XCam() => SwitchCamera(_levelManager.gameCam, _levelManager.gameCam2X);
-    public void OpenX1X2Cam() => SwitchCamera(_levelManager.gameRampCam, _levelManager.x1x2Cam);
+    public void OpenBonusFlightCam() => SwitchCamera(_levelManager.gameRampCam, _levelManager.bonusFlightCam);
     public void OpenGameCam() => SwitchCamera(_levelManager.gameCam2X, _levelManager.gameCam);
     /// <summary>The stage end: the rank camera goes live while the officer dances.</summary>
     public void OpenRutbeCam() => SwitchCamera(_levelManager.gameCam, _levelManager.rutbeCam);

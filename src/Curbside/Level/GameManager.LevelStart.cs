@@ -4,9 +4,9 @@ using Curbside.Enforcement;
 using Curbside.Engine;
 using Curbside.Officer;
 using Curbside.Shell;
-using Curbside.Template.MiniGames;
-using Curbside.Template.Runner;
-using Curbside.Template.Zombies;
+using Curbside.Extras.Pose;
+using Curbside.Extras.Runner;
+using Curbside.Extras.Zombies;
 using Curbside.UI;
 
 namespace Curbside.Level;
@@ -24,21 +24,21 @@ public sealed partial class GameManager
     private void LevelStart()
     {
         // Releasing unreferenced assets is the engine's business; our resources are builders, so there is nothing to free.
-        _vexoPrefab = FindOrCreate<VexoPrefab>(ResourcePaths.VexoPrefab);
+        _rootObject = FindOrCreate<RootObject>(ResourcePaths.RootObject);
         // Whatever the last level left running (slow motion above all), a level starts at normal speed and pitch.
         Time.TimeScale = 1f;
-        _vexoPrefab.slowMotionEffect = false;
-        var data = _vexoPrefab.gameData;
-        var config = _vexoPrefab.gameConfig;
+        _rootObject.slowMotionEffect = false;
+        var data = _rootObject.gameData;
+        var config = _rootObject.gameConfig;
         TakeRunExtra();
         bool extra = PlayingExtra;
         if (!extra && data.levelInd < config.levelOrder.Length) data.randomizeLevel = false;
 
-        _vexoPrefab.gameUI?.SetActive(true);
-        _vexoPrefab.black?.BlackOut();
-        _vexoPrefab.qualityManager?.SetQuality(SceneNames.Level);
+        _rootObject.gameUI?.SetActive(true);
+        _rootObject.black?.BlackOut();
+        _rootObject.qualityManager?.SetQuality(SceneNames.Level);
 
-        _makeNoise = FindObjectOfType<MakeNoiseVexo>();
+        _makeNoise = FindObjectOfType<EffectSounds>();
         _slideNoise = FindObjectOfType<SlideNoise>();
         _giveMeTheMusic = FindObjectOfType<GiveMeTheMusic>();
         // Music left over from the last level fades away until the stage music starts.
@@ -53,20 +53,18 @@ public sealed partial class GameManager
         if (!extra) ChooseLevelNumber();
         if (!test)
         {
-            if (!extra) data.lastPlayedLevelInd = _vexoPrefab.currentLevelInd;
+            if (!extra) data.lastPlayedLevelInd = _rootObject.currentLevelInd;
             Runtime.Resources.Instantiate(ResourcePaths.LevelBase);
             extraLevel = extra ? FindObjectOfType<ExtraLevelInfo>(includeInactive: true) : null;
-            if (extraLevel != null) _X1X2Value = extraLevel.x1x2Value;
-            Services.AnalyticsSDKVexo.GameStarted(Runtime, AnalyticsLevel);
+            if (extraLevel != null) gemMultiplier = extraLevel.gemMultiplier;
+            Services.GameAnalytics.GameStarted(Runtime, AnalyticsLevel);
         }
 
-        levelFinished = false;
+        Flow.Restart();
         data.levelGameOverSeconds = 0f;
-        handId = 0;
-        fingerId = 0;
         _gameSection = GameSection.Running;
         _taptapCount = 0;
-        if (!_vexoPrefab.restartLevel) _vexoPrefab.levelRestartCount = 0;
+        if (!_rootObject.restartLevel) _rootObject.levelRestartCount = 0;
 
         _playerManager = FindObjectOfType<PlayerManager>();
         _workerManager = FindObjectOfType<WorkerManager>();
@@ -74,11 +72,11 @@ public sealed partial class GameManager
 
         _levelManager = FindObjectOfType<LevelManagerSimple>(includeInactive: true)
             ?? throw new InvalidOperationException($"No LevelManagerSimple in the level scene (test mode: {test}).");
-        _levelManager.stages = new StageVexo[_levelManager.levelStages.Length];
+        _levelManager.stages = new LevelStage[_levelManager.levelStages.Length];
         if (!test)
         {
-            _levelManager.stageIndex = _vexoPrefab.currentStage;
-            _vexoPrefab.currentStage = 0;
+            _levelManager.stageIndex = _rootObject.currentStage;
+            _rootObject.currentStage = 0;
         }
         _levelManager.stackingType = ChooseStackingType(_levelManager.stackingGroups);
         sun = Runtime.Find(SunObjectName)?.GetComponent<Light>();
@@ -91,16 +89,19 @@ public sealed partial class GameManager
         foreach (var stage in _levelManager.stages) stage.stageObjects?.SetActive(false);
         var levelRoot = ShowOnlyCurrentLevelRoot();
         cameraFovLerp = FindObjectOfType<CameraFOVLerp>();
-        cameraSmoothFollowVexo = FindObjectOfType<CameraSmoothFollowVexo>();
+        cameraSmoothFollow = FindObjectOfType<CameraSmoothFollow>();
 
         ResetRewardCounters();
-        SetUpBeauty();
+        LevelBuilt?.Invoke();
         _gameUIManager.SetLevelName();
         _gameUIManager.ShowLevelDayAndTime(levelRoot?.GetComponentInChildren<SignsHolder>(includeInactive: true));
-        if (_waitingPlayerInput) _gameUIManager.ShowStartHints(levelRoot?.GetComponent<TutorialLevel>() != null);
+        if (Flow.WaitingForFirstInput) _gameUIManager.ShowStartHints(levelRoot?.GetComponent<TutorialLevel>() != null);
         _gameUIManager.BlackAnim(AnimParams.BlackOut);
         StageSetup(0);
     }
+
+    /// <summary>The level, its stages and the officer are built and the counters reset; raised before the start hints show and the first stage opens.</summary>
+    public event Action? LevelBuilt;
 
     private T FindOrCreate<T>(string resourcePath) where T : Component
     {
@@ -114,36 +115,36 @@ public sealed partial class GameManager
     /// <summary>The run's <c>--level NAME</c>, taken by the first level start of the run only.</summary>
     private void TakeRunExtra()
     {
-        if (_vexoPrefab.runExtraTaken) return;
-        _vexoPrefab.runExtraTaken = true;
-        if (Runtime.GetService<RunOptions>()?.Extra is { } name) _vexoPrefab.currentExtra = name;
+        if (_rootObject.runExtraTaken) return;
+        _rootObject.runExtraTaken = true;
+        if (Runtime.GetService<RunOptions>()?.Extra is { } name) _rootObject.currentExtra = name;
     }
 
     private void ChooseLevelNumber()
     {
-        var data = _vexoPrefab.gameData;
-        var config = _vexoPrefab.gameConfig;
+        var data = _rootObject.gameData;
+        var config = _rootObject.gameConfig;
         // A level asked for on the command line starts the run instead of the saved progress, which it leaves as it is;
         // from there the run goes on level by level (a retry plays the same one), as the next-level button reads it.
-        if (_vexoPrefab.replayLevelInd == 0 && Runtime.GetService<RunOptions>()?.Level is int forced)
+        if (_rootObject.replayLevelInd == 0 && Runtime.GetService<RunOptions>()?.Level is int forced)
         {
-            int current = _vexoPrefab.currentLevelInd;
-            if (current == 0) _vexoPrefab.currentLevelInd = forced;
-            else if (!_vexoPrefab.restartLevel && current < config.levelOrder.Length) _vexoPrefab.currentLevelInd = current + 1;
-            if (_vexoPrefab.currentLevelInd != current || _vexoPrefab.restartLevel) return;
+            int current = _rootObject.currentLevelInd;
+            if (current == 0) _rootObject.currentLevelInd = forced;
+            else if (!_rootObject.restartLevel && current < config.levelOrder.Length) _rootObject.currentLevelInd = current + 1;
+            if (_rootObject.currentLevelInd != current || _rootObject.restartLevel) return;
         }
         // A retry (try again, replay, restart) plays the level just played, whatever level the record has reached
         // since: after a success the record already points to the next one, and a replayed earlier level is below it.
-        if (_vexoPrefab.restartLevel && _vexoPrefab.replayLevelInd == 0 && _vexoPrefab.currentLevelInd > 0) return;
-        _vexoPrefab.currentLevelInd = data.levelInd;
+        if (_rootObject.restartLevel && _rootObject.replayLevelInd == 0 && _rootObject.currentLevelInd > 0) return;
+        _rootObject.currentLevelInd = data.levelInd;
         // Both bounds are inclusive: the last ordered level can come up again.
         if (data.randomizeLevel)
-            _vexoPrefab.currentLevelInd = Runtime.Random.Range(config.minRandomLevelStart, config.levelOrder.Length + 1);
+            _rootObject.currentLevelInd = Runtime.Random.Range(config.minRandomLevelStart, config.levelOrder.Length + 1);
         // A replay picked in the menu, once; the highest level reached stays as it is.
-        if (_vexoPrefab.replayLevelInd > 0)
+        if (_rootObject.replayLevelInd > 0)
         {
-            _vexoPrefab.currentLevelInd = _vexoPrefab.replayLevelInd;
-            _vexoPrefab.replayLevelInd = 0;
+            _rootObject.currentLevelInd = _rootObject.replayLevelInd;
+            _rootObject.replayLevelInd = 0;
         }
     }
 
@@ -174,7 +175,7 @@ public sealed partial class GameManager
         for (int i = 0; i < stageObjects.Length; i++)
         {
             var stageObject = stageObjects[i];
-            var stage = _levelManager.stages[i] = new StageVexo();
+            var stage = _levelManager.stages[i] = new LevelStage();
             if (stageObject == null) continue;
 
             // Only what is switched on right now belongs to the stage's start-up wiring.
@@ -182,7 +183,7 @@ public sealed partial class GameManager
             stage.staticZombies = new StaticZombie[zombies.Count];
             for (int z = 0; z < zombies.Count; z++) stage.staticZombies[z] = zombies[z].staticZombie;
             foreach (var s in Collect(stageObject, sounds)) s.makeNoise = _makeNoise;
-            foreach (var v in Collect(stageObject, vibrates)) v.vibrationController = _vexoPrefab.vibrationController;
+            foreach (var v in Collect(stageObject, vibrates)) v.vibrationController = _rootObject.vibrationController;
             foreach (var u in Collect(stageObject, uiEvents)) u._gameManager = this;
             foreach (var s in Collect(stageObject, shakes)) s.SetupSC();
             foreach (var c in Collect(stageObject, cutScenes)) c.gameManager = this;
@@ -206,9 +207,9 @@ public sealed partial class GameManager
 
     private void SetUpOfficer()
     {
-        _vexoPlayerController = FindOrCreate<VexoPlayerController>(ResourcePaths.VexoPlayer);
-        if (_PlayerVoice != null) _PlayerVoice._player = _vexoPlayerController;
-        _vexoPlayerController.Setup();
+        _officerController = FindOrCreate<OfficerController>(ResourcePaths.Officer);
+        if (_PlayerVoice != null) _PlayerVoice._player = _officerController;
+        _officerController.Setup();
     }
 
     /// <summary>Shows the root of the level being played (level n is element n − 1) and hides the others.</summary>
@@ -217,11 +218,11 @@ public sealed partial class GameManager
         var levels = _levelManager.levels;
         foreach (var root in levels) root?.SetActive(false);
         // An extra's level base holds its one root.
-        int index = PlayingExtra ? 0 : _vexoPrefab.currentLevelInd - 1;
+        int index = PlayingExtra ? 0 : _rootObject.currentLevelInd - 1;
         // A level number without a root (a content fault) leaves every root hidden rather than crashing the start.
         if (index < 0 || index >= levels.Length || levels[index] == null)
         {
-            Runtime.Log.Warning($"No level root for level {_vexoPrefab.currentLevelInd} ({levels.Length} roots).");
+            Runtime.Log.Warning($"No level root for level {_rootObject.currentLevelInd} ({levels.Length} roots).");
             return null;
         }
         levels[index].SetActive(true);
@@ -230,19 +231,7 @@ public sealed partial class GameManager
 
     private void ResetRewardCounters()
     {
-        _levelFailedStarCount = 0;
-        _videoBonusGemCount = 0;
-        _videoBonusKeyCount = 0;
-        _totalKeyCount = 0;
-        _videoBonusCoinCount = 0;
-        _levelCompletedCoinCount = 0;
-        _levelFailedCoinCount = 0;
-        _levelCompletedGemCount = 0;
-        _levelFailedGemCount = 0;
-        _collectedKeyCount = 0;
-        _levelCompletedStarCount = 0;
-        _levelCompletedKeyCount = 0;
-        _levelFailedKeyCount = 0;
+        Rewards = new RewardCounters();
         UpdateCoinCount();
         UpdateStarCount();
         UpdateGemCount();

@@ -7,21 +7,21 @@ public sealed partial class GameManager
     /// <summary>Recomputes the level's coin total from every source and shows it in the HUD.</summary>
     public void UpdateCoinCount()
     {
-        _totalCoinCount = _targetKilledCoinCount + _collectedCoinCount + _levelCompletedCoinCount + _videoBonusCoinCount + _levelFailedCoinCount;
+        Rewards.totalCoins = Rewards.targetKilledCoins + Rewards.collectedCoins + Rewards.completedCoins + Rewards.videoBonusCoins + Rewards.failedCoins;
         _gameUIManager.UpdateCoinCountText();
     }
 
     /// <summary>Recomputes the level's star total and refreshes the HUD's star counter.</summary>
     public void UpdateStarCount()
     {
-        _totalStarCount = _levelCompletedStarCount + _levelFailedStarCount;
+        Rewards.totalStars = Rewards.completedStars + Rewards.failedStars;
         _gameUIManager.UpdateStarCountText();
     }
 
     /// <summary>Recomputes the level's gem total from every source and shows it in the HUD.</summary>
     public void UpdateGemCount()
     {
-        _totalGemCount = _collectedGemCount + _levelCompletedGemCount + _videoBonusGemCount + _levelFailedGemCount;
+        Rewards.totalGems = Rewards.collectedGems + Rewards.completedGems + Rewards.videoBonusGems + Rewards.failedGems;
         _gameUIManager.UpdateGemCountText();
     }
 
@@ -31,9 +31,9 @@ public sealed partial class GameManager
     /// </summary>
     public void UpdateLevelCompletedCoinCount()
     {
-        var config = _vexoPrefab.gameConfig.dynamicConfig;
-        _levelCompletedCoinCount = config.LevelCompletedCC;
-        _levelCompletedGemCount = config.LevelCompletedGC;
+        var config = _rootObject.gameConfig.dynamicConfig;
+        Rewards.completedCoins = config.LevelCompletedCC;
+        Rewards.completedGems = config.LevelCompletedGC;
         UpdateCoinCount();
         UpdateStarCount();
         UpdateGemCount();
@@ -45,9 +45,9 @@ public sealed partial class GameManager
     /// </summary>
     public void ApplyFailureRewards()
     {
-        var config = _vexoPrefab.gameConfig.dynamicConfig;
-        _levelFailedCoinCount = config.LevelFailedCC;
-        _levelFailedGemCount = config.LevelFailedGC;
+        var config = _rootObject.gameConfig.dynamicConfig;
+        Rewards.failedCoins = config.LevelFailedCC;
+        Rewards.failedGems = config.LevelFailedGC;
         UpdateCoinCount();
         UpdateGemCount();
     }
@@ -61,13 +61,13 @@ public sealed partial class GameManager
         switch (offer)
         {
             case LevelEndOfferType.Gem:
-                _videoBonusGemCount = _totalGemCount * (multiplier - 1);
+                Rewards.videoBonusGems = Rewards.totalGems * (multiplier - 1);
                 UpdateGemCount();
-                return _videoBonusGemCount;
+                return Rewards.videoBonusGems;
             case LevelEndOfferType.Coin:
-                _videoBonusCoinCount = _totalCoinCount * (multiplier - 1);
+                Rewards.videoBonusCoins = Rewards.totalCoins * (multiplier - 1);
                 UpdateCoinCount();
-                return _videoBonusCoinCount;
+                return Rewards.videoBonusCoins;
             default:
                 return 0;
         }

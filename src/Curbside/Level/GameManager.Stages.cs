@@ -8,10 +8,8 @@ namespace Curbside.Level;
 
 public sealed partial class GameManager
 {
-    private const int StageOpenedSound = 35;
     /// <summary>Game seconds between the finish confetti and the success panel; slow motion stretches it.</summary>
     public const float StageEndDelay = 0.8f;
-    private const float BossScale = 1.6f;
 
     /// <summary>
     /// Opens the current stage (<c>stageIndex</c>), or completes the level when the index is past the last stage.
@@ -30,24 +28,28 @@ public sealed partial class GameManager
         }
         if (i < 0) return;
 
-        Array.Clear(bogumsIdKeeper);
-        Array.Clear(nailKeeper);
-        braceletIdKeeper = 0;
-
         if (i > 0)
         {
             stages[i - 1].stageObjects?.SetActive(false);
-            _makeNoise?.PlaySFX(StageOpenedSound);
+            _makeNoise?.PlaySFX(Sfx.StageChime);
         }
         stages[i].stageObjects?.SetActive(true);
-        PlaceStageZombies(stages[i]);
+        StageOpened?.Invoke(stages[i]);
         _gameUIManager.UpdateCountDownTimer();
     }
+
+    /// <summary>A stage has opened and its objects are shown; the extra whose stages hold its own pieces places them.</summary>
+    public event Action<LevelStage>? StageOpened;
+
+    /// <summary>The officer closes his hand (animation events of the hand games).</summary>
+    public void HandClose() => _officerController?.HandClose();
+    /// <summary>The officer opens his hand.</summary>
+    public void HandOpen() => _officerController?.HandOpen();
 
     /// <summary>The start button: the officer's run animation, and the runner controller when the level has one.</summary>
     public void StartLevel()
     {
-        _vexoPlayerController?.GotoRunning();
+        _officerController?.GotoRunning();
         _playerManager?.PlayerPlay();
     }
 
@@ -63,28 +65,8 @@ public sealed partial class GameManager
         if (i >= 0 && i < stages.Length) _giveMeTheMusic.PlayMusic(stages[i].musicType);
     }
 
-    /// <summary>The successful stage end: confetti at the officer now, the level completed <see cref="StageEndDelay"/> of game time later.</summary>
-    public void StageEndNewAfterTime() => StageEndNewAfterTime(null);
-
-    /// <summary>The successful stage end with the confetti at <paramref name="confettiAt"/> (the officer when null), where the camera looks.</summary>
-    public void StageEndNewAfterTime(Vector3? confettiAt)
-    {
-        // Once a level: a second call would pay the rewards and show the panel again.
-        if (StageEnding) return;
-        StageEnding = true;
-        StartCoroutine(StageEndNewAfterTimeIE(confettiAt));
-    }
-
-    /// <summary>True once the successful stage end has begun (the confetti before the completed panel).</summary>
-    public bool StageEnding { get; private set; }
-
-    private IEnumerator StageEndNewAfterTimeIE(Vector3? confettiAt)
-    {
-        var at = confettiAt ?? (_vexoPlayerController != null ? _vexoPlayerController.Transform.Position : Transform.Position);
-        PlayFinishConfettiFX(at);
-        yield return WaitForSeconds.Of(StageEndDelay);
-        StageEndNew();
-    }
+    /// <summary>The successful stage end (<see cref="LevelFlow.Succeed"/>): confetti at the officer, the level completed a moment later.</summary>
+    public void StageEndNewAfterTime() => Flow.Succeed();
 
     /// <summary>Completes the level: the stage's own end script, the completion rewards, the success panel, a haptic.</summary>
     public void StageEndNew()
@@ -103,14 +85,14 @@ public sealed partial class GameManager
         if (i >= 0 && i < stages.Length) stages[i].eventing?.ExecuteEvents();
     }
 
-    private void Vibrate(HapticTypes type) => _vexoPrefab.vibrationController?.Vibrate(type);
+    private void Vibrate(HapticTypes type) => _rootObject.vibrationController?.Vibrate(type);
 
     /// <summary>The level timers and the decision countdown, while the level runs.</summary>
     protected override void Update()
     {
-        if (levelFinished) return;
+        if (Flow.Finished) return;
         float dt = Time.DeltaTime;
-        var data = _vexoPrefab.gameData;
+        var data = _rootObject.gameData;
         data.levelGameOverSeconds = GameDatas.AddSeconds(data.levelGameOverSeconds, dt);
         data.levelCompletedSeconds = GameDatas.AddSeconds(data.levelCompletedSeconds, dt);
         if (_levelManager.stageIndex >= _levelManager.stages.Length || optionSelected) return;

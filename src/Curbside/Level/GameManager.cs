@@ -3,101 +3,80 @@ using Curbside.Camera;
 using Curbside.Engine;
 using Curbside.Officer;
 using Curbside.Shell;
-using Curbside.Template.MiniGames;
-using Curbside.Template.Runner;
-using Curbside.Template.Zombies;
+using Curbside.Extras.Pose;
+using Curbside.Extras.Runner;
+using Curbside.Extras.Zombies;
 using Curbside.UI;
 
 namespace Curbside.Level;
 
 /// <summary>
 /// The level scene's hub: builds the level when the scene begins, opens stages, counts rewards, switches cameras
-/// and ends the level. Its operations live in the other GameManager.*.cs files.
+/// and ends the level; its operations live in the other GameManager.*.cs files. Where the level is in its run is
+/// <see cref="Flow"/>'s; an extra's own rules live in its folder and hear the hub through <see cref="LevelBuilt"/>
+/// and <see cref="StageOpened"/>.
 /// </summary>
 public sealed partial class GameManager : Component
 {
+    public GameManager() => Flow = new LevelFlow(this);
+
     // ---- references filled at level start ----
-    public VexoPrefab _vexoPrefab = null!;
-    public VexoPlayerController? _vexoPlayerController;
-    public WorkerManager? _workerManager;
+    public RootObject _rootObject = null!;
+    public OfficerController? _officerController;
+    public WorkerManager? _workerManager { get; private set; }
     public PlayerManager? _playerManager;
-    public List<GameObject> _stageTargets = new();
-    public UIManager _gameUIManager = null!;
+    public UIManager _gameUIManager { get; private set; } = null!;
     public CameraFollow? _cameraFollow;
-    public ShakeCamera? _camShake;
-    public CamSlowMotionDelay? _camSlowMotionDelay;
-    public MakeNoiseVexo? _makeNoise;
-    public SlideNoise? _slideNoise;
-    public GiveMeTheMusic? _giveMeTheMusic;
-    public PlayerVoice? _PlayerVoice;
-    public LevelManagerSimple _levelManager = null!;
-    public Light? sun;
+    public ShakeCamera? _camShake { get; private set; }
+    public CamSlowMotionDelay? _camSlowMotionDelay { get; private set; }
+    public EffectSounds? _makeNoise { get; private set; }
+    public SlideNoise? _slideNoise { get; private set; }
+    public GiveMeTheMusic? _giveMeTheMusic { get; private set; }
+    public PlayerVoice? _PlayerVoice { get; private set; }
+    public LevelManagerSimple _levelManager { get; private set; } = null!;
+    public Light? sun { get; private set; }
     /// <summary>Test mode: the level content is already in the scene.</summary>
     public bool test;
-    public bool levelFinished;
-    /// <summary>What ended the level in a failure, in the player's words ("Caught by the police!"); set by whatever fails it, shown on the failure panel. Null: the panel shows no reason.</summary>
-    public string? failureReason;
-    public CameraFOVLerp? cameraFovLerp;
-    public CameraSmoothFollowVexo? cameraSmoothFollowVexo;
-    public int handId, fingerId;
+    /// <summary>Where the level is in its run (waiting, in play, ending, finished) and why it failed.</summary>
+    public LevelFlow Flow { get; }
+    public CameraFOVLerp? cameraFovLerp { get; private set; }
+    public CameraSmoothFollow? cameraSmoothFollow { get; private set; }
     public GameSection _gameSection;
     public int _taptapCount, _taptapCountFinish;
 
     // ---- effect pools ----
-    public GameObject[] _looksFineFX = Array.Empty<GameObject>(); public int _looksFineFXIndex;
-    public GameObject[] _hahaFX = Array.Empty<GameObject>(); public int _hahaFXIndex;
-    public GameObject[] _pushPeoplev1FX = Array.Empty<GameObject>(); public int _pushPeoplev1FXIndex;
-    public GameObject[] _pushPeoplev2TextFX = Array.Empty<GameObject>(); public int _pushPeoplev2TextFXIndex;
-    public GameObject[] _rayJumpFX = Array.Empty<GameObject>(); public int _rayJumpFXIndex;
-    public GameObject[] _rayJumpEndFX = Array.Empty<GameObject>(); public int _rayJumpEndFXIndex;
-    public GameObject[] _finishConfettiFX = Array.Empty<GameObject>(); public int _finishConfettiFXIndex;
-    public GameObject[] _collectGoldFX = Array.Empty<GameObject>(); public int _collectGoldFXIndex;
-    public GameObject[] _zombieBlowFXs = Array.Empty<GameObject>(); public int _zombieBlowFxIndex;
+    public GameObject[] _looksFineFX { get; private set; } = Array.Empty<GameObject>(); public int _looksFineFXIndex;
+    public GameObject[] _hahaFX { get; private set; } = Array.Empty<GameObject>(); public int _hahaFXIndex;
+    public GameObject[] _pushPeoplev1FX { get; private set; } = Array.Empty<GameObject>(); public int _pushPeoplev1FXIndex;
+    public GameObject[] _pushPeoplev2TextFX { get; private set; } = Array.Empty<GameObject>(); public int _pushPeoplev2TextFXIndex;
+    public GameObject[] _rayJumpFX { get; private set; } = Array.Empty<GameObject>(); public int _rayJumpFXIndex;
+    public GameObject[] _rayJumpEndFX { get; private set; } = Array.Empty<GameObject>(); public int _rayJumpEndFXIndex;
+    public GameObject[] _finishConfettiFX { get; private set; } = Array.Empty<GameObject>(); public int _finishConfettiFXIndex;
+    public GameObject[] _zombieBlowFXs { get; private set; } = Array.Empty<GameObject>(); public int _zombieBlowFxIndex;
 
     // ---- input flags ----
-    public bool _playerInput;
-    /// <summary>The level starts on the player's first swipe (set by level content).</summary>
-    public bool _waitingPlayerInput = true;
     public bool _inputDeactivated;
-    public Transform? rain;
+    public Transform? rain { get; private set; }
 
     // ---- reward counters (this level only) ----
-    public int _targetKilledCoinCount, _collectedGemCount, _collectedCoinCount, _collectedKeyCount;
-    public int _levelCompletedStarCount, _levelFailedStarCount, _totalStarCount;
-    public int _levelCompletedCoinCount, _levelFailedCoinCount, _totalCoinCount;
-    public int _levelCompletedGemCount, _levelFailedGemCount, _totalGemCount;
-    public int _levelCompletedKeyCount, _levelFailedKeyCount, _totalKeyCount;
-    public int _videoBonusCoinCount, _videoBonusGemCount, _videoBonusKeyCount;
+    /// <summary>The level's reward counters; a fresh set at each level start.</summary>
+    public RewardCounters Rewards { get; private set; } = new();
     public LevelEndOfferType _offerType;
 
-    public bool musicStart;
+    public bool musicStart { get; private set; }
     /// <summary>Gem multiplier at completion; an extra's level content sets its own (1 when it configures none).</summary>
-    public int _X1X2Value = 1;
+    public int gemMultiplier = 1;
 
     /// <summary>The extra being played (its name, kind and title), found on its level root; null in the career.</summary>
-    public ExtraLevelInfo? extraLevel;
+    public ExtraLevelInfo? extraLevel { get; private set; }
 
     /// <summary>True while an extra, not a career level, is played.</summary>
-    public bool PlayingExtra => _vexoPrefab?.currentExtra != null;
+    public bool PlayingExtra => _rootObject?.currentExtra != null;
 
     /// <summary>The level as analytics name it: the number in the career, "extra:NAME" for an extra.</summary>
-    public string AnalyticsLevel => _vexoPrefab.currentExtra is { } x
+    public string AnalyticsLevel => _rootObject.currentExtra is { } x
         ? ExtraLevelInfo.AnalyticsPrefix + x
-        : _vexoPrefab.currentLevelInd.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        : _rootObject.currentLevelInd.ToString(System.Globalization.CultureInfo.InvariantCulture);
+    /// <summary>The player picked an option this round (the duel's sign); the decision countdown stops meanwhile.</summary>
     public bool optionSelected;
-
-    // ---- template state the parking road leaves alone ----
-    public List<ZombieController> _allZombies = new();
-    public int[] bogumsIdKeeper = new int[5];
-    public int[] nailKeeper = new int[5];
-    public int braceletIdKeeper;
-    /// <summary>The customer of the beauty game, found at level start; null elsewhere.</summary>
-    public Template.Beauty.WomanBigController? womanBig;
-    /// <summary>The beauty game's counters, found at level start; null elsewhere.</summary>
-    public Template.Beauty.BeautyTally? beautyTally;
-    /// <summary>The beauty level's end has begun; it begins once.</summary>
-    public bool beautyEndDone;
-    public int randomOpponentSelection;
-    public DamageIndicator? damageIndicator;
-    public float damageBarHitSpeed;
 }

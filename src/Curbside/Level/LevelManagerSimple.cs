@@ -1,19 +1,19 @@
 using Curbside.Engine;
 using Curbside.Officer;
+using Curbside.Extras.Runner;
 
 namespace Curbside.Level;
 
-/// <summary>The level description inside the level base: stages, level roots, cameras, countdown and template tuning.</summary>
+/// <summary>The level description inside the level base: stages, level roots, cameras, countdown and the extras' tuning.</summary>
 public sealed class LevelManagerSimple : Component
 {
     public bool hasPlayer = true;
     public StackingType stackingType;
-    public StackingGroup[] stackingGroups = Array.Empty<StackingGroup>();
+    public StackingGroup[] stackingGroups { get; private set; } = Array.Empty<StackingGroup>();
     public int fruitType, weightType, barbellType;
     public int stageIndex;
-    public StageVexo[] stages = Array.Empty<StageVexo>();
+    public LevelStage[] stages = Array.Empty<LevelStage>();
     public GameObject[] levelStages = Array.Empty<GameObject>();
-    public float fogOffset;
     public bool obstacleDamagesAllFingers, paintAllFingers;
     public float countDownTimer;
     public float countDownTimerDecrease;
@@ -22,15 +22,14 @@ public sealed class LevelManagerSimple : Component
     public GameObject? heartBreakPuff;
     public float objectSpawnPositionZ = 55f;
     public int nailTypeId, skinTypeId, eyeMaterialTypeId, lipMaterialTypeId, dressMaterialTypeId, hairTypeId, hairMaterialId;
-    public GameObject? Swipe3DText;
-    public float ojeSpeed = 20, lipssticksSpeed = 20, obstacleSpeed = 20, braceletSpeed = 20, supriseSpeed = 20, ringSpeed = 20, tattooSpeed = 20;
-    public float ojeGrowFactor = 3, lipssticksGrowFactor = 3, obstacleGrowFactor = 3, braceletGrowFactor = 3, supriseGrowFactor = 3, ringGrowFactor = 3, tattooGrowFactor = 3;
-    public float ojeStopGrowFactor = 0.5f, lipsstikcsStopGrowFactor = 0.5f, obstacleStopGrowFactor = 0.5f, braceletStopGrowFactor = 0.5f, supriseStopGrowFactor = 0.5f, ringStopGrowFactor = 0.3f, tattooStopGrowFactor = 0.5f;
+    public float polishSpeed = 20, lipsticksSpeed = 20, obstacleSpeed = 20, braceletSpeed = 20, surpriseSpeed = 20, ringSpeed = 20, tattooSpeed = 20;
+    public float polishGrowFactor = 3, lipsticksGrowFactor = 3, obstacleGrowFactor = 3, braceletGrowFactor = 3, surpriseGrowFactor = 3, ringGrowFactor = 3, tattooGrowFactor = 3;
+    public float polishStopGrowFactor = 0.5f, lipsstikcsStopGrowFactor = 0.5f, obstacleStopGrowFactor = 0.5f, braceletStopGrowFactor = 0.5f, surpriseStopGrowFactor = 0.5f, ringStopGrowFactor = 0.3f, tattooStopGrowFactor = 0.5f;
     public CameraBlend someCustomBlend = new(CameraBlendStyle.EaseInOut, 0.8f);
     public VirtualCamera gameCam = null!, gameCamSlide = null!, gameEndLineCam = null!, gameCam2X = null!, onSuccessCam = null!, onFailCam = null!,
-        x1x2Cam = null!, bribeCam = null!, rutbeCam = null!, gameRampCam = null!, gameRamp1Cam = null!;
+        bonusFlightCam = null!, bribeCam = null!, rutbeCam = null!, gameRampCam = null!, gameRamp1Cam = null!;
     public CameraBrain myBrain = null!;
-    public PoseActivator? poseActivator;
+    public PoseActivator? poseActivator { get; private set; }
     public GameObject[] hands = Array.Empty<GameObject>();
     public GameObject[] levels = Array.Empty<GameObject>();
     public GameObject detective = null!;

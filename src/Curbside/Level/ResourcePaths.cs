@@ -3,8 +3,13 @@ namespace Curbside.Level;
 /// <summary>Paths of the packaged resources the level flow instantiates.</summary>
 public static class ResourcePaths
 {
-    public const string VexoPrefab = "VexoPrefab";
-    public const string VexoPlayer = "VexoPlayer";
+    // The two names are the packaged resources' own and stay as they are.
+    /// <summary>The persistent root object (<see cref="Shell.RootObject"/>).</summary>
+    public const string RootObject = "VexoPrefab";
+    /// <summary>The officer figure with its controller.</summary>
+    public const string Officer = "VexoPlayer";
+    /// <summary>One piece of the officer's trailing dollar chain.</summary>
+    public const string DollarChild = "DollarChild";
     /// <summary>The level base that holds every level's content.</summary>
     public const string LevelBase = "Levels/Levels_LBase";
 

@@ -10,7 +10,7 @@ public sealed partial class UIAnimationEvent
     /// <summary>An animation event of the level-end progress bar: star <paramref name="starId"/> is reached.</summary>
     public void CallUIEvent(int starId)
     {
-        _gameManager ??= FindObjectOfType<GameManager>();
+        _gameManager ??= FindLevel();
         var ui = _gameManager?._gameUIManager ?? FindObjectOfType<UIManager>(includeInactive: true);
         ui?.PlayProgressBarScale(starId);
     }

@@ -5,20 +5,19 @@ using Curbside.Level;
 namespace Curbside.Officer;
 
 /// <summary>The sounds the officer's animations ask for: a footstep on each foot-down, the voice's drop line.</summary>
-public sealed class AnimationSoundEvents : Component
+public sealed class AnimationSoundEvents : LevelComponent
 {
-    public const int FootStepSound = 1;
     public const int DropVoice = 3;
 
     public GameManager? _gameManager;
-    public MakeNoiseVexo? _makeNoise;
-    public VexoPlayerController? _vexoPlayerController;
+    public EffectSounds? _makeNoise { get; private set; }
+    public OfficerController? _officerController { get; private set; }
 
     /// <summary>Animation event "FootStep": sound effect 1.</summary>
     public void FootStep()
     {
         FindOnce();
-        _makeNoise?.PlaySFX(FootStepSound);
+        _makeNoise?.PlaySFX(Sfx.Footstep);
     }
 
     /// <summary>Animation event of the drop: voice line 3.</summary>
@@ -31,8 +30,8 @@ public sealed class AnimationSoundEvents : Component
     private void FindOnce()
     {
         if (_gameManager != null) return;
-        _gameManager = FindObjectOfType<GameManager>();
-        _makeNoise = _gameManager?._makeNoise ?? FindObjectOfType<MakeNoiseVexo>();
-        _vexoPlayerController = GetComponent<VexoPlayerController>();
+        _gameManager = FindLevel();
+        _makeNoise = _gameManager?._makeNoise ?? FindObjectOfType<EffectSounds>();
+        _officerController = GetComponent<OfficerController>();
     }
 }

@@ -4,7 +4,7 @@ using Curbside.Level;
 namespace Curbside.Officer;
 
 /// <summary>The officer's hand signs while walking: open and closed in turn, first after 3 s, then every 4–5 s.</summary>
-public sealed class HandPositionChanger : Component
+public sealed class HandPositionChanger : LevelComponent
 {
     /// <summary>Seconds before the first change.</summary>
     public const float FirstChange = 3f;
@@ -13,11 +13,11 @@ public sealed class HandPositionChanger : Component
 
     public GameManager? _gameManager;
     /// <summary>The officer's hand sign is currently closed.</summary>
-    public bool isClosed;
+    public bool isClosed { get; private set; }
 
     protected override void Start()
     {
-        _gameManager = FindObjectOfType<GameManager>();
+        _gameManager = FindLevel();
         isClosed = false;
         InvokeRepeating(ChangeSign, FirstChange, Runtime.Random.Range(4f, 5f));
     }
@@ -26,8 +26,8 @@ public sealed class HandPositionChanger : Component
     public void ChangeSign()
     {
         var gm = _gameManager;
-        var officer = gm?._vexoPlayerController;
-        if (gm == null || officer == null || gm.levelFinished || !gm._playerInput) return;
+        var officer = gm?._officerController;
+        if (gm == null || officer == null || gm.Flow.Finished || !gm.Flow.Started) return;
         if (isClosed)
         {
             isClosed = false;

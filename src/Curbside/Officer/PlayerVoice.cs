@@ -11,25 +11,25 @@ namespace Curbside.Officer;
 public sealed partial class PlayerVoice : Component
 {
     /// <summary>The voice lines by id (0 greeting, 1 slide start, 2 slide end, 3 drop).</summary>
-    public AudioClipsVexo[] AudioList = Array.Empty<AudioClipsVexo>();
+    public SoundEntry[] AudioList = Array.Empty<SoundEntry>();
     /// <summary>The officer the voice belongs to; given at level start.</summary>
-    public VexoPlayerController? _player;
+    public OfficerController? _player;
     /// <summary>Made when the component is created.</summary>
-    public AudioSource _source = null!;
+    public AudioSource _source { get; private set; } = null!;
     /// <summary>The voice's base volume, 0..1.</summary>
-    public float sfxVolume = 0.5f;
-    public VexoPrefab? _vexoPrefab;
+    public float sfxVolume { get; private set; } = 0.5f;
+    public RootObject? _rootObject;
 
     /// <summary>Every line requested, in order, whether or not it was spoken.</summary>
     public List<int> Spoken { get; } = new();
     /// <summary>True while a line plays.</summary>
     public bool Talking => _source.IsPlaying;
 
-    private VexoPrefab? Root => _vexoPrefab ??= SoundSwitches.Find(this);
+    private RootObject? Root => _rootObject ??= SoundSwitches.Find(this);
 
     protected override void Awake()
     {
-        _vexoPrefab = SoundSwitches.Find(this);
+        _rootObject = SoundSwitches.Find(this);
         _source = AudioSourcePrefab.Instantiate(Transform).GetComponent<AudioSource>()!;
     }
 

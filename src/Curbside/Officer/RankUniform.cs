@@ -43,7 +43,7 @@ public sealed class RankUniform : Component
 
     protected override void Start()
     {
-        var root = FindObjectOfType<VexoPrefab>(includeInactive: true);
+        var root = FindObjectOfType<RootObject>(includeInactive: true);
         ShowRank(root?.gameData.rankId ?? 0);
     }
 

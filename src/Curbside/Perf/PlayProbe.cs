@@ -38,7 +38,7 @@ public sealed class PlayProbe
     /// </summary>
     public bool StillPlaying() => _level is { IsDestroyed: false } && InPlay(_level);
 
-    private static bool InPlay(GameManager? level) => level != null && !level._waitingPlayerInput && !level.levelFinished && !level.StageEnding;
+    private static bool InPlay(GameManager? level) => level != null && !level.Flow.WaitingForFirstInput && !level.Flow.Finished && !level.Flow.Succeeding;
 
     /// <summary>Every shape of the current scene, shown or not: the measure of how busy a level is.</summary>
     public static int CountShapes(Runtime runtime)

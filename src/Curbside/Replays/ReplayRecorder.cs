@@ -204,14 +204,14 @@ public sealed class ReplayRecorder : IInputJournal, IStepObserver
         // A level begins with a scene load; once its level is found, nothing is looked for until the next load.
         if (rt.Scenes.Generation == _sceneGeneration) return;
         var gm = rt.FindObjectOfType<UIManager>(includeInactive: true)?._gameManager;
-        if (gm == null || gm.IsDestroyed || gm == _level || gm._vexoPrefab == null) return;
+        if (gm == null || gm.IsDestroyed || gm == _level || gm._rootObject == null) return;
         _sceneGeneration = rt.Scenes.Generation;
         _level = gm;
         LastLevelStep = _step;
         var extra = gm.extraLevel;
-        var data = extra != null ? LevelHash.Extra(rt, extra.extraName) : LevelHash.Career(rt, gm._vexoPrefab.currentLevelInd);
+        var data = extra != null ? LevelHash.Extra(rt, extra.extraName) : LevelHash.Career(rt, gm._rootObject.currentLevelInd);
         Tag(ReplayTag.LevelStart);
-        _w.VarUInt((ulong)Math.Max(0, extra != null ? 0 : gm._vexoPrefab.currentLevelInd));
+        _w.VarUInt((ulong)Math.Max(0, extra != null ? 0 : gm._rootObject.currentLevelInd));
         _w.String(extra?.extraName ?? "");
         _w.UInt64(data);
     }

@@ -26,7 +26,7 @@ public sealed class StateHash
         var ui = rt.FindObjectOfType<UIManager>(includeInactive: true);
         var gm = ui?._gameManager;
         if (gm != null && gm.IsDestroyed) gm = null;
-        var officer = gm?._vexoPlayerController;
+        var officer = gm?._officerController;
         if (officer != null && officer.IsDestroyed) officer = null;
 
         Begin();
@@ -44,8 +44,8 @@ public sealed class StateHash
         Begin();
         if (gm != null)
         {
-            Put(gm._collectedGemCount); Put(gm._levelCompletedGemCount); Put(gm._X1X2Value); Put(gm._totalGemCount);
-            Put(gm._collectedCoinCount); Put(gm._collectedKeyCount); Put(gm._targetKilledCoinCount); Put(gm._totalCoinCount);
+            Put(gm.Rewards.collectedGems); Put(gm.Rewards.completedGems); Put(gm.gemMultiplier); Put(gm.Rewards.totalGems);
+            Put(gm.Rewards.collectedCoins); Put(gm.Rewards.collectedKeys); Put(gm.Rewards.targetKilledCoins); Put(gm.Rewards.totalCoins);
         }
         End(StatePart.Counters);
 

@@ -2,7 +2,7 @@ namespace Curbside.Shell;
 
 /// <summary>
 /// Everything the game remembers about the player between runs. One instance lives for the whole run, shared
-/// by <see cref="VexoPrefab"/> and <see cref="StartOperations"/>; it is stored as JSON under
+/// by <see cref="RootObject"/> and <see cref="StartOperations"/>; it is stored as JSON under
 /// <see cref="StartOperations.GameDatasKey"/> on pause and quit. The field order is the member order of the
 /// stored JSON, so new fields go at the end.
 /// </summary>

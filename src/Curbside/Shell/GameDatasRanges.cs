@@ -39,7 +39,7 @@ public static class GameDatasRanges
         Int(ref d.coinCount, nameof(d.coinCount), 0, int.MaxValue);
         Int(ref d.gemCount, nameof(d.gemCount), 0, int.MaxValue);
         Int(ref d.starCount, nameof(d.starCount), 0, int.MaxValue);
-        Int(ref d.rankId, nameof(d.rankId), 0, VexoGamesUtility.officerRutbeTexts.Length - 1);
+        Int(ref d.rankId, nameof(d.rankId), 0, GameTables.officerRutbeTexts.Length - 1);
         Float(ref d.musicVolume, nameof(d.musicVolume), 0f, 1f);
         Float(ref d.soundFXVolume, nameof(d.soundFXVolume), 0f, 1f);
         Int(ref d.levelInd, nameof(d.levelInd), 1, Math.Max(1, levelCount));

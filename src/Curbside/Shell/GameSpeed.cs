@@ -30,5 +30,5 @@ public static class GameSpeed
 
     /// <summary>The wall-time factor now: the chosen speed while an extra of <paramref name="extraKind"/> with a clock is played, else 1.</summary>
     public static float Factor(Runtime rt, string? extraKind) =>
-        extraKind is LevelKinds.Duel or LevelKinds.Runner or LevelKinds.Zombies ? Percent(rt) / 100f : 1f;
+        Extras.ExtraKinds.Find(extraKind) is { AgainstTheClock: true } ? Percent(rt) / 100f : 1f;
 }

@@ -6,13 +6,13 @@ namespace Curbside.Shell;
 public sealed class QualityManager : Component
 {
     /// <summary>The root object whose configuration supplies the settings; set when the root is built.</summary>
-    public VexoPrefab? _vexoPrefab;
+    public RootObject? _rootObject;
 
     /// <summary>Called by the level start: play settings for the level scene, full texture resolution always.</summary>
     public void SetQuality(SceneNames sceneName)
     {
         var settings = GraphicsSettings.Of(Runtime);
-        if (sceneName == SceneNames.Level && _vexoPrefab?.gameConfig is { } config)
+        if (sceneName == SceneNames.Level && _rootObject?.gameConfig is { } config)
             settings.ActivateFrom(config.gamePlayRPs, nameof(GameConfig.gamePlayRPs), Runtime.Log);
         settings.SetFullTextureResolution();
     }

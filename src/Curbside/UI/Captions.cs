@@ -19,11 +19,11 @@ public sealed class Captions : Component
     /// <summary>The caption of each sound that carries meaning, by its number.</summary>
     public static readonly IReadOnlyDictionary<int, string> Texts = new Dictionary<int, string>
     {
-        [MakeNoiseVexo.TicketPrintSound] = "[ticket printing]",
-        [MakeNoiseVexo.FinePaidSound] = "[fine paid]",
-        [MakeNoiseVexo.RightVerdictSound] = "[chime: right]",
-        [MakeNoiseVexo.WrongVerdictSound] = "[buzz: wrong]",
-        [GameManager.ThunderSound] = "[thunder]",
+        [Sfx.TicketPrint] = "[ticket printing]",
+        [Sfx.FinePaid] = "[fine paid]",
+        [Sfx.RightVerdict] = "[chime: right]",
+        [Sfx.WrongVerdict] = "[buzz: wrong]",
+        [Sfx.Thunder] = "[thunder]",
     };
 
     /// <summary>Captions of moments whose sound is shared with others, so their number alone does not tell them: said by the moment itself.</summary>
@@ -32,7 +32,7 @@ public sealed class Captions : Component
     public const string ZombieLeft = "[zombie coming, left]", ZombieRight = "[zombie coming, right]",
         ZombieAhead = "[zombie coming, ahead]", ZombieBehind = "[zombie coming, behind]";
 
-    private MakeNoiseVexo? _heard;
+    private EffectSounds? _heard;
     private readonly Action<int> _onSound;
     private TextLabel? _label;
     private GameObject? _box;
@@ -80,7 +80,7 @@ public sealed class Captions : Component
     // so a new scene starts without one.
     private void Follow()
     {
-        var noise = FindObjectOfType<MakeNoiseVexo>();
+        var noise = FindObjectOfType<EffectSounds>();
         if (ReferenceEquals(noise, _heard)) return;
         if (_heard != null) _heard.Sounded -= _onSound;
         _heard = noise;

@@ -11,7 +11,7 @@ public sealed class CoinUI : Component
     public TextLabel? coinCountText;
     /// <summary>Triggers "Scale" (stars added) and "Min" (money spent).</summary>
     public Animator? coinAnimator;
-    public VexoPrefab? _vexoPrefab;
+    public RootObject? _rootObject;
 
     private int _shown = int.MinValue;
 
@@ -20,7 +20,7 @@ public sealed class CoinUI : Component
     // Also once the builder has set the fields (it adds the component before it links the label).
     protected override void Start() => FillUI();
 
-    private GameDatas? Data => (_vexoPrefab ??= FindObjectOfType<VexoPrefab>(includeInactive: true))?.gameData;
+    private GameDatas? Data => (_rootObject ??= FindObjectOfType<RootObject>(includeInactive: true))?.gameData;
 
     /// <summary>Shows the saved star total (rewritten only when it changed).</summary>
     public void FillUI()

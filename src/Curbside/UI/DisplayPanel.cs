@@ -70,7 +70,7 @@ public sealed class DisplayPanel : Component
 
     private void Click()
     {
-        FindObjectOfType<VexoPrefab>(includeInactive: true)?.vibrationController?.Vibrate(HapticTypes.SoftImpact);
-        FindObjectOfType<MakeNoiseVexo>()?.PlaySFX(SwitchLook.ClickSound);
+        FindObjectOfType<RootObject>(includeInactive: true)?.vibrationController?.Vibrate(HapticTypes.SoftImpact);
+        FindObjectOfType<EffectSounds>()?.PlaySFX(Sfx.Click);
     }
 }

@@ -12,7 +12,7 @@ public sealed class FpsDisplay : Component
     public const string Prefix = "FrameRate = ";
     public const Key ToggleKey = Key.F3;
 
-    public float updateInterval = 0.5f;
+    public float updateInterval { get; private set; } = 0.5f;
     public float accum, frames, timeleft;
     public TextLabel? label;
     /// <summary>The object F3 shows and hides (the label's backdrop); the counting goes on while hidden.</summary>

@@ -11,12 +11,12 @@ public sealed class HapticBtn : Component
 
     public CanvasGroup? hapticOnOffCanvas;
     public TextLabel? hapticOnOffText;
-    public VexoPrefab? _vexoPrefab;
-    public MakeNoiseVexo? makeNoise;
+    public RootObject? _rootObject;
+    public EffectSounds? makeNoise;
 
     protected override void OnEnable() => SetButton();
 
-    private VexoPrefab? Root => _vexoPrefab ??= FindObjectOfType<VexoPrefab>(includeInactive: true);
+    private RootObject? Root => _rootObject ??= FindObjectOfType<RootObject>(includeInactive: true);
 
     /// <summary>Shows the saved setting and switches the haptics service to match it.</summary>
     public void SetButton()
@@ -34,7 +34,7 @@ public sealed class HapticBtn : Component
         if (root == null) return;
         root.gameData.haptic = !root.gameData.haptic;
         SetButton();
-        (makeNoise ??= FindObjectOfType<MakeNoiseVexo>())?.PlaySFX(SwitchLook.ClickSound);
+        (makeNoise ??= FindObjectOfType<EffectSounds>())?.PlaySFX(Sfx.Click);
         root.vibrationController?.Vibrate(HapticTypes.SoftImpact);
     }
 }

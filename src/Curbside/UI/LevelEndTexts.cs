@@ -12,8 +12,6 @@ public static class LevelEndTexts
     public const string StarEvent1 = "Star1", StarEvent2 = "Star2", StarEvent3 = "Star3";
     /// <summary>Animation event of the success panel when its lines are to be filled.</summary>
     public const string FillLinesEvent = "FillLines";
-    /// <summary>What the panels played on the way out.</summary>
-    public const int LeaveSound = 50;
     /// <summary>Score reported for a completed and for a failed level.</summary>
     public const int CompletedScore = 100, FailedScore = 50;
     /// <summary>Stars per officer rank.</summary>

@@ -7,9 +7,8 @@ namespace Curbside.UI;
 /// <summary>The "Menu" scene's controller: play on at the level reached, replay an earlier level, settings, quit.</summary>
 public sealed class MainMenu : Component
 {
-    private const int TapSound = 50;
 
-    public VexoPrefab? _vexoPrefab;
+    public RootObject? _rootObject;
     public GameObject? levelsPanel, settingsPanel, extrasPanel;
     /// <summary>The Play button (the bot taps it).</summary>
     public Button? playButton;
@@ -17,7 +16,7 @@ public sealed class MainMenu : Component
     public Button? extrasButton;
     public readonly List<Button> extraTiles = new();
 
-    private VexoPrefab? Root => _vexoPrefab ??= FindObjectOfType<VexoPrefab>(includeInactive: true);
+    private RootObject? Root => _rootObject ??= FindObjectOfType<RootObject>(includeInactive: true);
 
     /// <summary>The highest level the player may pick: the level reached, within the ordered levels.</summary>
     public int LevelsReached
@@ -56,7 +55,7 @@ public sealed class MainMenu : Component
     {
         var root = Root;
         root?.vibrationController?.Vibrate(HapticTypes.Warning);
-        FindObjectOfType<MakeNoiseVexo>()?.PlaySFX(MakeNoiseVexo.LockedSound);
+        FindObjectOfType<EffectSounds>()?.PlaySFX(Sfx.Locked);
         if (levelsHint != null) levelsHint.Text = LockedText(number, LevelsReached);
         if (tile == null) return;
         tile.DOKill(complete: true);
@@ -128,6 +127,6 @@ public sealed class MainMenu : Component
     private void Feedback()
     {
         Root?.vibrationController?.Vibrate(HapticTypes.SoftImpact);
-        FindObjectOfType<MakeNoiseVexo>()?.PlaySFX(TapSound);
+        FindObjectOfType<EffectSounds>()?.PlaySFX(Sfx.WhooshUp);
     }
 }

@@ -13,11 +13,11 @@ public sealed class SettingSwitch : Component
     /// <summary>Reads and writes the flag in the player record.</summary>
     public Func<GameDatas, bool> get = _ => true;
     public Action<GameDatas, bool> set = (_, _) => { };
-    public VexoPrefab? _vexoPrefab;
+    public RootObject? _rootObject;
 
     protected override void OnEnable() => Show();
 
-    private VexoPrefab? Root => _vexoPrefab ??= FindObjectOfType<VexoPrefab>(includeInactive: true);
+    private RootObject? Root => _rootObject ??= FindObjectOfType<RootObject>(includeInactive: true);
 
     public void Show()
     {
@@ -33,6 +33,6 @@ public sealed class SettingSwitch : Component
         root.vibrationController?.Vibrate(HapticTypes.SoftImpact);
         set(root.gameData, !get(root.gameData));
         Show();
-        FindObjectOfType<MakeNoiseVexo>()?.PlaySFX(SwitchLook.ClickSound);
+        FindObjectOfType<EffectSounds>()?.PlaySFX(Sfx.Click);
     }
 }

@@ -11,12 +11,12 @@ public sealed class SoundBtn : Component
 
     public CanvasGroup? soundOnOffCanvas;
     public TextLabel? soundOnOffText;
-    public VexoPrefab? _vexoPrefab;
-    public MakeNoiseVexo? makeNoise;
+    public RootObject? _rootObject;
+    public EffectSounds? makeNoise;
 
     protected override void OnEnable() => SetButton();
 
-    private VexoPrefab? Root => _vexoPrefab ??= FindObjectOfType<VexoPrefab>(includeInactive: true);
+    private RootObject? Root => _rootObject ??= FindObjectOfType<RootObject>(includeInactive: true);
 
     /// <summary>Shows the saved switch and sets the global listener volume to match it.</summary>
     public void SetButton()
@@ -34,6 +34,6 @@ public sealed class SoundBtn : Component
         root.vibrationController?.Vibrate(HapticTypes.SoftImpact);
         ChannelSwitch.SetSound(root.gameData, !root.gameData.soundOn);
         SetButton();
-        (makeNoise ??= FindObjectOfType<MakeNoiseVexo>())?.PlaySFX(SwitchLook.ClickSound);
+        (makeNoise ??= FindObjectOfType<EffectSounds>())?.PlaySFX(Sfx.Click);
     }
 }

@@ -8,7 +8,7 @@ namespace Curbside.UI;
 /// Draws the floating on-screen stick while a finger holds it and <see cref="showWhile"/> is shown: a ring where the
 /// finger went down and a knob under the finger; and the steering hint until the player's first input.
 /// </summary>
-public sealed class StickView : Component
+public sealed class StickView : LevelComponent
 {
     public UIRect? stickBase, knob;
     /// <summary>The stick is drawn only while this object is shown (the fleet in flight).</summary>
@@ -22,13 +22,13 @@ public sealed class StickView : Component
     protected override void Start()
     {
         _joystick = Runtime.GetSystem<Joystick>();
-        _gm = FindObjectOfType<GameManager>();
+        _gm = FindLevel();
     }
 
     protected override void LateUpdate()
     {
-        bool flying = showWhile is { ActiveInHierarchy: true } && _gm is { levelFinished: false };
-        hint?.SetActive(flying && _gm is { _playerInput: false });
+        bool flying = showWhile is { ActiveInHierarchy: true } && _gm is { Flow.Finished: false };
+        hint?.SetActive(flying && _gm is { Flow.Started: false });
         var stick = _joystick;
         bool held = flying && stick is { StickHeld: true };
         stickBase?.GameObject.SetActive(held);

@@ -6,8 +6,6 @@ namespace Curbside.UI;
 public static class SwitchLook
 {
     public const float OffAlpha = 0.4f;
-    /// <summary>The click of a settings switch.</summary>
-    public const int ClickSound = 43;
 
     public static void Show(CanvasGroup? group, TextLabel? label, bool on, string onText, string offText)
     {

@@ -1,6 +1,6 @@
 using System.Numerics;
 using Curbside.Engine;
-using Curbside.Template.Bonus;
+using Curbside.Extras.Ufo;
 
 namespace Curbside.UI;
 

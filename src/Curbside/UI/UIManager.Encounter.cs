@@ -14,12 +14,12 @@ public sealed partial class UIManager
     /// <summary>Seconds from arresting a driver to walking on with the fine.</summary>
     public const float ArrestWalkSeconds = 1f;
 
-    private VexoPlayerController? Officer => _gameManager?._vexoPlayerController;
+    private OfficerController? Officer => _gameManager?._officerController;
 
     /// <summary>The officer has already given this car its verdict: a decision button does nothing, not even its haptic.</summary>
-    private bool DecidedHere => Officer is { awaitingDecision: false } || _gameManager is { levelFinished: true };
+    private bool DecidedHere => Officer is { awaitingDecision: false } || _gameManager is { Flow.Finished: true };
 
-    private void TapHaptic() => _vexoPrefab?.vibrationController?.Vibrate(HapticTypes.LightImpact);
+    private void TapHaptic() => _rootObject?.vibrationController?.Vibrate(HapticTypes.LightImpact);
 
     /// <summary>The looks-fine button of the car panel.</summary>
     public void LooksFineClicked()
@@ -127,7 +127,7 @@ public sealed partial class UIManager
     public void ShowVerdict(VerdictKind kind, string line)
     {
         verdictCard?.Show(kind, kind == VerdictKind.Right ? VerdictTexts.Right : VerdictTexts.Wrong, line);
-        Noise?.PlaySFX(kind == VerdictKind.Right ? MakeNoiseVexo.RightVerdictSound : MakeNoiseVexo.WrongVerdictSound);
+        Noise?.PlaySFX(kind == VerdictKind.Right ? Sfx.RightVerdict : Sfx.WrongVerdict);
     }
 
     /// <summary>Adds dollars to the level's fine total and shows the new total.</summary>
@@ -137,8 +137,8 @@ public sealed partial class UIManager
         if (officer == null) return;
         officer.totalFineAmount += amount;
         starLevelBar?.SetTrigger(EncounterAnim.Scale);
-        totalFineAmountText.Text = VexoGamesUtility.Dollars(officer.totalFineAmount);
-        if (amount > 0) Noise?.PlaySFX(MakeNoiseVexo.FinePaidSound);
+        totalFineAmountText.Text = GameTables.Dollars(officer.totalFineAmount);
+        if (amount > 0) Noise?.PlaySFX(Sfx.FinePaid);
     }
 
     // ---- helpers the officer and the device share ----

@@ -12,7 +12,6 @@ public sealed partial class UIManager
 {
     private const string LevelLabelPrefix = "LEVEL ";
     private const string EmptyFineTotal = "$0";
-    private const int ToggleSound = 43;
     /// <summary>At this many whole seconds left the level label must be gone.</summary>
     private const int HideLevelLabelAtSeconds = 4;
     private const int BannerTiltMin = -6, BannerTiltMaxExclusive = 6;
@@ -31,7 +30,7 @@ public sealed partial class UIManager
 
     protected override void OnEnable() => MakeEnableOperations();
 
-    private GameDatas Data => _vexoPrefab.gameData;
+    private GameDatas Data => _rootObject.gameData;
 
     /// <summary>
     /// The HUD reset: runs whenever the interface is enabled, and from retry and next level (the interface survives
@@ -47,7 +46,7 @@ public sealed partial class UIManager
         noThanksGOGameOver?.SetActive(false);
         internetConnectionPopup?.SetActive(false);
         levelIdTextAnimHided = false;
-        switch (_vexoPrefab.gameConfig.gamePlayJoysticMode)
+        switch (_rootObject.gameConfig.gamePlayJoysticMode)
         {
             case GamePlayJoysticMode.Swipe: handPointerMovementswipe?.SetActive(true); break;
             case GamePlayJoysticMode.Drag: handPointerMovementDrag?.SetActive(true); break;
@@ -67,7 +66,7 @@ public sealed partial class UIManager
         // The success panel hid the day and clock; the next street needs them to judge wrong days and overstays.
         dayHolder?.SetActive(true);
         // On whatever the saved setting; the settings button or the toggle applies the setting again.
-        _vexoPrefab.vibrationController?.SetHapticsOn(true);
+        _rootObject.vibrationController?.SetHapticsOn(true);
     }
 
     /// <summary>Shows the level label with the highest level reached, then fades it out.</summary>
@@ -160,8 +159,8 @@ public sealed partial class UIManager
         foreach (var piece in careerOnly) piece.SetActive(career);
         if (levelId == null) return;
         if (_gameManager?.extraLevel is { } extra) levelId.Text = extra.title.ToUpperInvariant();
-        else if (_vexoPrefab.currentLevelInd > 0 && !Data.randomizeLevel && _vexoPrefab.currentLevelInd != Data.levelInd)
-            levelId.Text = LevelLabelPrefix + _vexoPrefab.currentLevelInd.ToString(CultureInfo.InvariantCulture);
+        else if (_rootObject.currentLevelInd > 0 && !Data.randomizeLevel && _rootObject.currentLevelInd != Data.levelInd)
+            levelId.Text = LevelLabelPrefix + _rootObject.currentLevelInd.ToString(CultureInfo.InvariantCulture);
     }
 
     /// <summary>The level's weekday and clock from its sign records, so players can judge overstays and wrong days.</summary>
@@ -178,7 +177,7 @@ public sealed partial class UIManager
     /// </summary>
     public void ShowStartHints(bool teach)
     {
-        bool swipe = _vexoPrefab.gameConfig.gamePlayJoysticMode == GamePlayJoysticMode.Swipe;
+        bool swipe = _rootObject.gameConfig.gamePlayJoysticMode == GamePlayJoysticMode.Swipe;
         pressHerePointer?.SetActive(teach && swipe);
     }
 
@@ -247,22 +246,22 @@ public sealed partial class UIManager
     private void SwitchClicked()
     {
         LoadPauseMenuItems();
-        _vexoPrefab.vibrationController?.Vibrate(HapticTypes.SoftImpact);
+        _rootObject.vibrationController?.Vibrate(HapticTypes.SoftImpact);
         // Heard only when sound is on now.
-        Noise?.PlaySFX(ToggleSound);
+        Noise?.PlaySFX(Sfx.Click);
     }
 
     /// <summary>The haptic toggle: flips the setting, clicks, and confirms with a heavy haptic when switched on.</summary>
     public void HapticToggle()
     {
         Data.haptic = !Data.haptic;
-        Noise?.PlaySFX(ToggleSound);
-        if (Data.haptic) _vexoPrefab.vibrationController?.Vibrate(HapticTypes.HeavyImpact);
+        Noise?.PlaySFX(Sfx.Click);
+        if (Data.haptic) _rootObject.vibrationController?.Vibrate(HapticTypes.HeavyImpact);
         // After the request: the heavy haptic is felt only when the service was already on.
-        _vexoPrefab.vibrationController?.SetHapticsOn(Data.haptic);
+        _rootObject.vibrationController?.SetHapticsOn(Data.haptic);
     }
 
-    private MakeNoiseVexo? Noise => _gameManager?._makeNoise ?? FindObjectOfType<MakeNoiseVexo>();
+    private EffectSounds? Noise => _gameManager?._makeNoise ?? FindObjectOfType<EffectSounds>();
 
     /// <summary>Fires <paramref name="animTrigger"/> on the black overlay ("OUT" at level start).</summary>
     public void BlackAnim(string animTrigger) => blackAnimator?.SetTrigger(animTrigger);

@@ -21,7 +21,7 @@ public sealed partial class UIManager
     public void UpdateLevelEndGemTextSuccess()
     {
         if (levelCompletedGemCountText != null && _gameManager != null)
-            levelCompletedGemCountText.Text = (_gameManager._totalGemCount * _gameManager._X1X2Value).ToString(CultureInfo.InvariantCulture);
+            levelCompletedGemCountText.Text = (_gameManager.Rewards.totalGems * _gameManager.gemMultiplier).ToString(CultureInfo.InvariantCulture);
     }
 
     /// <summary>
@@ -36,9 +36,9 @@ public sealed partial class UIManager
         levelCompletedStar3?.SetActive(true);
         var gm = _gameManager;
         if (gm == null) return;
-        var officer = gm._vexoPlayerController;
+        var officer = gm._officerController;
         if (levelCompletedCoinCountText != null) levelCompletedCoinCountText.Text = SuccessCoinsCredited;
-        if (levelCompletedFineText != null) levelCompletedFineText.Text = VexoGamesUtility.Dollars(officer?.totalFineAmount ?? 0);
+        if (levelCompletedFineText != null) levelCompletedFineText.Text = GameTables.Dollars(officer?.totalFineAmount ?? 0);
         if (levelCompletedTallyText != null && officer != null) levelCompletedTallyText.Text = VerdictTexts.Tally(officer.carsJudgedRight, officer.carId);
     }
 
@@ -77,13 +77,13 @@ public sealed partial class UIManager
         ShowCounter(starCountText, stars, starCountTextAnim, starCountIconAnim);
         int rank = stars / LevelEndTexts.StarsPerRank;
         int toNext = stars % LevelEndTexts.StarsPerRank;
-        if (rank < pgRankSprites.Length - 1 && rank < VexoGamesUtility.officerRutbeTexts.Length)
+        if (rank < pgRankSprites.Length - 1 && rank < GameTables.officerRutbeTexts.Length)
         {
             if (leftPGRank != null) leftPGRank.Sprite = pgRankSprites[rank];
             if (rightPGRank != null) rightPGRank.Sprite = pgRankSprites[rank + 1];
             if (completionText != null) completionText.Text = LevelEndTexts.RankProgress[toNext];
             FillCompletionBar(toNext);
-            if (officerTitleText != null) officerTitleText.Text = VexoGamesUtility.officerRutbeTexts[rank];
+            if (officerTitleText != null) officerTitleText.Text = GameTables.officerRutbeTexts[rank];
             if (toNext == 0) RankUp();
         }
         FillCompletionBar(toNext);
@@ -104,7 +104,7 @@ public sealed partial class UIManager
             lm.rutbeCam.Follow = null;
             lm.rutbeCam.LookAt = null;
         }
-        var officer = gm?._vexoPlayerController;
+        var officer = gm?._officerController;
         officer?._ANIMATOR?.SetTrigger(OfficerAnim.SpinTrigger);
         if (lm != null) StartRankGlow(lm);
         officer?.PlayUpgradeFX();
@@ -149,5 +149,5 @@ public sealed partial class UIManager
 
     private static string Plus(int n) => "+" + n.ToString(CultureInfo.InvariantCulture);
 
-    private void Haptic(HapticTypes type) => _vexoPrefab.vibrationController?.Vibrate(type);
+    private void Haptic(HapticTypes type) => _rootObject.vibrationController?.Vibrate(type);
 }

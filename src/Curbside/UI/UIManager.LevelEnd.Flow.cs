@@ -17,7 +17,7 @@ public sealed partial class UIManager
     public void GameOverClaimEarned()
     {
         PutOffersAway();
-        var config = _vexoPrefab.gameConfig.dynamicConfig;
+        var config = _rootObject.gameConfig.dynamicConfig;
         _gameManager?.ApplyFailureRewards();
         Credit(config.LevelFailedCC, config.LevelFailedGC);
         ShowClaimed(config.LevelFailedCC, config.LevelFailedGC);
@@ -36,7 +36,7 @@ public sealed partial class UIManager
     public void GameOverClaimX2Earned()
     {
         PutOffersAway();
-        var config = _vexoPrefab.gameConfig.dynamicConfig;
+        var config = _rootObject.gameConfig.dynamicConfig;
         Credit(2 * config.LevelFailedCC, 2 * config.LevelFailedGC);
         ShowClaimed(2 * config.LevelFailedCC, 2 * config.LevelFailedGC);
         _gameManager?.UpdateCoinCount();
@@ -63,8 +63,8 @@ public sealed partial class UIManager
     /// <summary>Leaves for a fresh level start, which picks the level from the player record; after an extra, the next extra (wrapping).</summary>
     public void NextLevelExecute()
     {
-        if (_vexoPrefab.currentExtra is { } extra)
-            _vexoPrefab.currentExtra = Runtime.Resources.Load<Content.Levels.LevelList>(Content.LevelBaseBuilder.LevelListAsset).NextExtra(extra) ?? extra;
+        if (_rootObject.currentExtra is { } extra)
+            _rootObject.currentExtra = Runtime.Resources.Load<Content.Levels.LevelList>(Content.LevelBaseBuilder.LevelListAsset).NextExtra(extra) ?? extra;
         Reload(retry: false);
     }
 
@@ -83,17 +83,17 @@ public sealed partial class UIManager
         // Slow motion would otherwise pull the time scale back down through the fade.
         _gameManager?._camSlowMotionDelay?.EndMotionEffect();
         LeaveSound();
-        _vexoPrefab.restartLevel = retry;
+        _rootObject.restartLevel = retry;
         SaveProgress();
         MakeEnableOperations();
-        _vexoPrefab.black?.CutToBlack(GameScenes.Level);
+        _rootObject.black?.CutToBlack(GameScenes.Level);
     }
 
     /// <summary>Marks the next level start as a retry; neither resets the interface nor loads a scene.</summary>
     public void RestartExecute()
     {
         LeaveSound();
-        _vexoPrefab.restartLevel = true;
+        _rootObject.restartLevel = true;
     }
 
     /// <summary>The continue button: a haptic; the panel goes on with <see cref="ContinueBtnExecute"/> and a reload.</summary>
@@ -102,7 +102,7 @@ public sealed partial class UIManager
     /// <summary>Keeps the current stage for the next level start and marks it a retry.</summary>
     public void ContinueBtnExecute()
     {
-        if (_gameManager != null) _vexoPrefab.currentStage = _gameManager._levelManager.stageIndex;
+        if (_gameManager != null) _rootObject.currentStage = _gameManager._levelManager.stageIndex;
         RestartExecute();
     }
 
@@ -112,7 +112,7 @@ public sealed partial class UIManager
         ContinueBtnExecute();
         SaveProgress();
         MakeEnableOperations();
-        _vexoPrefab.black?.CutToBlack(GameScenes.Level);
+        _rootObject.black?.CutToBlack(GameScenes.Level);
     }
 
     /// <summary>The menu button: normal speed and a haptic; the panel goes on with <see cref="MenuBtnExecute"/>.</summary>
@@ -127,11 +127,11 @@ public sealed partial class UIManager
     {
         _gameManager?._camSlowMotionDelay?.EndMotionEffect();
         StopEffectsAndPlayLeaveSound();
-        _vexoPrefab.restartLevel = false;
+        _rootObject.restartLevel = false;
         // Back from an extra, the menu opens on the extras.
-        _vexoPrefab.openExtrasInMenu = _vexoPrefab.currentExtra != null;
+        _rootObject.openExtrasInMenu = _rootObject.currentExtra != null;
         SaveProgress();
-        _vexoPrefab.black?.BlackIn(GameScenes.Menu);
+        _rootObject.black?.BlackIn(GameScenes.Menu);
     }
 
     private void LeaveSound()
@@ -146,6 +146,6 @@ public sealed partial class UIManager
         var noise = Noise;
         if (noise == null) return;
         noise.StopAllSounds();
-        noise.PlaySFX(LevelEndTexts.LeaveSound);
+        noise.PlaySFX(Sfx.WhooshUp);
     }
 }

@@ -27,8 +27,7 @@ public sealed partial class UIManager
     public void LevelCompleted()
     {
         var gm = _gameManager;
-        if (gm == null || gm.levelFinished) return;
-        gm.levelFinished = true;
+        if (gm == null || !gm.Flow.TryFinish()) return;
         // An extra is outside the career: the level reached, the random switch, the stars and the rank stay as they are.
         if (!gm.PlayingExtra)
         {
@@ -36,7 +35,7 @@ public sealed partial class UIManager
             CreditStars(gm);
             GradeShift(gm);
         }
-        Credit(0, gm._totalGemCount * gm._X1X2Value);
+        Credit(0, gm.Rewards.totalGems * gm.gemMultiplier);
         MarkOutcome(gm, LevelOutcome.Success);
         SaveProgress();
         StartCoroutine(LevelCompletedIE());
@@ -47,10 +46,10 @@ public sealed partial class UIManager
     private void RecordProgress()
     {
         var data = Data;
-        int next = _vexoPrefab.currentLevelInd + 1;
+        int next = _rootObject.currentLevelInd + 1;
         if (data.levelInd >= next) return;
         data.levelInd = next;
-        int ordered = _vexoPrefab.gameConfig.levelOrder.Length;
+        int ordered = _rootObject.gameConfig.levelOrder.Length;
         if (data.levelInd <= ordered) return;
         data.levelInd = ordered;
         data.randomizeLevel = true;
@@ -75,25 +74,24 @@ public sealed partial class UIManager
     /// <summary>Counts a completed level on the root object (outside test mode); the other two flags are not used.</summary>
     public void SendSDKEvents(bool isCompleted, bool isInfected, bool isKilled)
     {
-        if (isCompleted && _gameManager is { test: false }) _vexoPrefab.levelFinished++;
+        if (isCompleted && _gameManager is { test: false }) _rootObject.levelFinished++;
     }
 
     /// <summary>
     /// Failure: marks the level finished, counts the retry, applies the completion and consolation rewards to the
     /// totals, titles the failure panel, ends the music, opens the panel after a moment and reports (in test mode
-    /// too). <paramref name="colorInd"/> is not used. Acts once per level.
+    /// too). Acts once per level. Whatever fails the level goes through <see cref="LevelFlow.Fail"/>.
     /// </summary>
-    public void GameOver(int colorInd)
+    public void GameOver()
     {
         var gm = _gameManager;
-        if (gm == null || gm.levelFinished) return;
-        gm.levelFinished = true;
-        _vexoPrefab.levelRestartCount++;
+        if (gm == null || !gm.Flow.TryFinish()) return;
+        _rootObject.levelRestartCount++;
         gm.UpdateLevelCompletedCoinCount();
         gm.ApplyFailureRewards();
         UpdateLevelEndGemTextFailed();
         if (titleText != null) titleText.Text = LevelEndTexts.LevelFailed;
-        ShowFailureReason(gm.failureReason);
+        ShowFailureReason(gm.Flow.FailureReason);
         FitFailureWaysOn(gm);
         gm._giveMeTheMusic?.EndMusic();
         MarkOutcome(gm, LevelOutcome.Failure);
@@ -130,9 +128,6 @@ public sealed partial class UIManager
         if (levelFailedGemCount != null) levelFailedGemCount.Text = gems.ToString(CultureInfo.InvariantCulture);
     }
 
-    /// <summary>Nothing here needs a connection.</summary>
-    public bool CheckInternetConnection() => true;
-
     /// <summary>
     /// Writes the player record to disk now, at each level end and when a level-end panel is left, so that a crash or a
     /// kill loses at most the level being played (the record also reaches the disk at pause and quit).
@@ -156,7 +151,7 @@ public sealed partial class UIManager
     {
         var report = new GameFinishedReport(completed, score);
         GameFinishedReports.Add(report);
-        AnalyticsSDKVexo.GameFinished(Runtime, completed, score, _gameManager is { PlayingExtra: true } gm ? gm.AnalyticsLevel : null);
+        GameAnalytics.GameFinished(Runtime, completed, score, _gameManager is { PlayingExtra: true } gm ? gm.AnalyticsLevel : null);
         GameFinished?.Invoke(report);
     }
 }

@@ -1,10 +1,11 @@
 using Curbside.Audio;
 using Curbside.Engine;
+using Curbside.Extras.Duel;
 using Curbside.Level;
 
 namespace Curbside.UI;
 
-// The HUD elements of template stage kinds: option buttons, health bars, opponent portrait, keys, damage indicator.
+// The HUD elements of the extras: option buttons, health bars, opponent portrait, keys, damage indicator.
 public sealed partial class UIManager
 {
     /// <summary>Needle within this many degrees of straight ahead: the strong hit.</summary>
@@ -38,7 +39,7 @@ public sealed partial class UIManager
     {
         if (optionId < 0 || optionId > 2) return;
         SetButtons(optionId == 0, optionId == 1, optionId == 2);
-        _gameManager?.ChooseOption(optionId);
+        _gameManager?.Duel().ChooseOption(optionId);
     }
 
     public void HideOptionButtons() => ShowOptionButtons(false);
@@ -103,16 +104,16 @@ public sealed partial class UIManager
     /// <summary>The stop button: freezes the needle and sets the hit speed by how close to straight ahead it stopped.</summary>
     public void TapDamageIndicatorButton()
     {
-        _vexoPrefab.vibrationController?.Vibrate(HapticTypes.SoftImpact);
-        var gm = _gameManager;
-        gm?.ActivateGettingHit();
+        _rootObject.vibrationController?.Vibrate(HapticTypes.SoftImpact);
+        var duel = _gameManager?.Duel();
+        duel?.ActivateGettingHit();
         ActivateDamageIndicatorButton(false);
-        var indicator = gm?.damageIndicator;
+        var indicator = duel?.damageIndicator;
         indicator?.StopPlaying();
-        if (gm == null) return;
-        if (indicator?.indicator != null) gm.damageBarHitSpeed = HitSpeedFor(indicator.indicator.Transform.LocalEulerAngles.Y);
-        gm.HideDamageIndicator();
-        gm.PlayBehaivor();
+        if (duel == null) return;
+        if (indicator?.indicator != null) duel.damageBarHitSpeed = HitSpeedFor(indicator.indicator.Transform.LocalEulerAngles.Y);
+        duel.HideDamageIndicator();
+        duel.LandBlow();
     }
 
     /// <summary>Hit speed for a needle turned <paramref name="yawDegrees"/> about the vertical axis (any range).</summary>

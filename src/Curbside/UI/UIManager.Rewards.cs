@@ -27,8 +27,8 @@ public sealed partial class UIManager
             if (gm == null) return 0;
             return gm._offerType switch
             {
-                LevelEndOfferType.Gem => gm._totalGemCount * (doubleGemMultiplayer - 1),
-                LevelEndOfferType.Coin => gm._totalCoinCount * (doubleCoinMultiplayer - 1),
+                LevelEndOfferType.Gem => gm.Rewards.totalGems * (doubleGemMultiplayer - 1),
+                LevelEndOfferType.Coin => gm.Rewards.totalCoins * (doubleCoinMultiplayer - 1),
                 _ => 0,
             };
         }

@@ -18,9 +18,9 @@ public sealed partial class UIManager
     /// <summary>Grades the shift just finished, raises the level's bests in the store and fills the panel's grade.</summary>
     private void GradeShift(GameManager gm)
     {
-        var officer = gm._vexoPlayerController;
+        var officer = gm._officerController;
         if (officer == null) return;
-        int level = _vexoPrefab.currentLevelInd;
+        int level = _rootObject.currentLevelInd;
         var grade = ShiftGrade.Of(officer.shiftLog, officer.totalFineAmount);
         var log = officer.shiftLog;
         var bests = LevelBests.Load(Runtime.Store, Runtime.Log);

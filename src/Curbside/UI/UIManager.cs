@@ -11,7 +11,7 @@ namespace Curbside.UI;
 /// </summary>
 public sealed partial class UIManager : Component
 {
-    public VexoPrefab _vexoPrefab = null!;
+    public RootObject _rootObject = null!;
     public GameManager? _gameManager;
 
     // ---- counters ----
@@ -21,7 +21,7 @@ public sealed partial class UIManager : Component
     public Animator? starCountIconAnim, coinCountIconAnim, gemCountIconAnim;
     public TextLabel levelId = null!;
     public Animator? levelIdTextAnim;
-    public bool levelIdTextAnimHided;
+    public bool levelIdTextAnimHided { get; private set; }
 
     // ---- start hints ----
     public GameObject levelProgressHolder = null!;
@@ -42,7 +42,7 @@ public sealed partial class UIManager : Component
     public TextLabel importantMessageInfoText = null!;
     public Animator? blackAnimator;
 
-    // ---- template stage kinds ----
+    // ---- the extras ----
     public Button? option1Button, option2Button, option3Button;
     public GameObject? option1ButtonSelected, option2ButtonSelected, option3ButtonSelected;
     public UIImage? opponentIcon;
@@ -52,7 +52,7 @@ public sealed partial class UIManager : Component
     public Animator? keyIconAnim1, keyIconAnim2, keyIconAnim3;
     public Button? damageIndicatorStopButton;
     public Slider? skateBoardSlider, feverSlider;
-    public UIImage? feverImage;
+    public UIImage? feverImage { get; private set; }
 
     // ---- the parking encounter ----
     public TextLabel totalFineAmountText = null!;
@@ -125,6 +125,7 @@ public sealed partial class UIManager : Component
     /// <summary>The failure panel's claim and its ways on: try again, continue and menu.</summary>
     public Button? claimButton, tryAgainButton, continueButton, failureMenuButton;
     /// <summary>A connection warning; hidden by every reset and never shown (nothing here needs a connection).</summary>
+    // The game needs no connection: the no-connection notice is hidden at every level start and nothing shows it.
     public GameObject? internetConnectionPopup;
 
     // ---- encounter ----

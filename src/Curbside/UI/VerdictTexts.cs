@@ -18,8 +18,8 @@ public static class VerdictTexts
     /// <summary>Caption of the success panel's tally: cars judged right out of all.</summary>
     public const string CarsRight = "Cars right";
 
-    private static readonly string[] ItWasLines = Make(i => "It was: " + VexoGamesUtility.fineTexts[i]);
-    private static readonly string[] TicketedLines = Make(i => VexoGamesUtility.fineTexts[i] + "  " + VexoGamesUtility.Dollars(VexoGamesUtility.fineAmounts[i]));
+    private static readonly string[] ItWasLines = Make(i => "It was: " + GameTables.fineTexts[i]);
+    private static readonly string[] TicketedLines = Make(i => GameTables.fineTexts[i] + "  " + GameTables.Dollars(GameTables.fineAmounts[i]));
 
     /// <summary>What the car was really like: its violation, or legal.</summary>
     public static string WhatItWas(FineType? fine) => fine is { } f && (int)f < ItWasLines.Length ? ItWasLines[(int)f] : WasLegal;
@@ -33,7 +33,7 @@ public static class VerdictTexts
 
     private static string[] Make(Func<int, string> line)
     {
-        int n = Math.Min(VexoGamesUtility.fineTexts.Length, VexoGamesUtility.fineAmounts.Length);
+        int n = Math.Min(GameTables.fineTexts.Length, GameTables.fineAmounts.Length);
         var lines = new string[n];
         for (int i = 0; i < n; i++) lines[i] = line(i);
         return lines;

@@ -12,14 +12,14 @@ public sealed class AnimationSoundEventsTests
     public void The_officers_walk_plays_a_footstep_twice_per_step_cycle()
     {
         using var w = new SoundWorld();
-        var fx = w.Effects(AnimationSoundEvents.FootStepSound);
+        var fx = w.Effects(Sfx.Footstep);
         var officer = OfficerBuilder.Build(w.Rt);
         officer.GetComponentInChildren<Animator>()!.Play(AnimStates.Run);
         fx.Played.Clear();
 
         w.Seconds(0.62f * 3);
 
-        Assert.Equal(Enumerable.Repeat(AnimationSoundEvents.FootStepSound, 6), fx.Played);
+        Assert.Equal(Enumerable.Repeat(Sfx.Footstep, 6), fx.Played);
         Assert.True(fx._sources[0].IsPlaying);
     }
 
@@ -33,7 +33,7 @@ public sealed class AnimationSoundEventsTests
         events.FootStep();
 
         Assert.Equal(new[] { AnimationSoundEvents.DropVoice }, f.Gm._PlayerVoice!.Spoken);
-        Assert.Equal(AnimationSoundEvents.FootStepSound, f.Noise.Played[^1]);
-        Assert.Same(f.Officer, events._vexoPlayerController);
+        Assert.Equal(Sfx.Footstep, f.Noise.Played[^1]);
+        Assert.Same(f.Officer, events._officerController);
     }
 }

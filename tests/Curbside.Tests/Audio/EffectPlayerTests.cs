@@ -56,7 +56,7 @@ public sealed class EffectPlayerTests
     public void Two_entries_with_one_number_play_together_on_two_sources()
     {
         using var w = new SoundWorld();
-        var fx = w.Players.Attach(new MakeNoiseVexo
+        var fx = w.Players.Attach(new EffectSounds
         {
             AudioList = new[] { SoundWorld.Entry(7, SoundWorld.Clip("a")), SoundWorld.Entry(8, SoundWorld.Clip("x")), SoundWorld.Entry(7, SoundWorld.Clip("b")) },
         });

@@ -23,7 +23,7 @@ public class PadRumbleTests
         rt.AddSystem(haptics);
         rt.AddInputDevice(virtualPad);
         var ui = UiFixture.CreateShown(rt, root => root.gameData.haptic = true);
-        return new World(rt, log, haptics, virtualPad, ui._vexoPrefab.vibrationController!, ui);
+        return new World(rt, log, haptics, virtualPad, ui._rootObject.vibrationController!, ui);
     }
 
     public static TheoryData<HapticTypes, float, float, int> FirstPulses => new()

@@ -4,7 +4,7 @@ namespace Curbside.Tests.Audio;
 
 public sealed class PlayerVoiceTests
 {
-    private static AudioClipsVexo Line(int id, int clips) =>
+    private static SoundEntry Line(int id, int clips) =>
         SoundWorld.Entry(id, Enumerable.Range(0, clips).Select(i => SoundWorld.Clip($"line{id}.{i}", 0.3f)).ToArray());
 
     [Fact]

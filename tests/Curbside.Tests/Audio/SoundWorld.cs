@@ -17,7 +17,7 @@ internal sealed class SoundWorld : IDisposable
         Rt.SetService<IAudioDevice>(Device);
         var rootObject = Rt.CreateObject("VexoPrefab");
         rootObject.AddComponent<VibrationController>();
-        Root = rootObject.Attach(new VexoPrefab());
+        Root = rootObject.Attach(new RootObject());
         Root.gameData.soundOn = true;
         Root.gameData.music = true;
         Players = Rt.CreateObject("Sound");
@@ -25,20 +25,20 @@ internal sealed class SoundWorld : IDisposable
 
     public Runtime Rt { get; }
     public NullAudioDevice Device { get; } = new();
-    public VexoPrefab Root { get; }
+    public RootObject Root { get; }
     public GameObject Players { get; }
 
     /// <summary>A silent clip of <paramref name="seconds"/> seconds.</summary>
     public static AudioClip Clip(string name, float seconds = 0.5f) => new(name, new short[(int)(seconds * AudioClip.DefaultSampleRate)]);
 
-    public static AudioClipsVexo Entry(int id, params AudioClip[] clips) => new() { id = id, name = "effect " + id, volume = 1f, pitch = 1f, clip = clips };
+    public static SoundEntry Entry(int id, params AudioClip[] clips) => new() { id = id, name = "effect " + id, volume = 1f, pitch = 1f, clip = clips };
 
     /// <summary>An effect player whose list holds one half-second clip "fx{id}" per id.</summary>
-    public MakeNoiseVexo Effects(params int[] ids)
+    public EffectSounds Effects(params int[] ids)
     {
-        var list = new AudioClipsVexo[ids.Length];
+        var list = new SoundEntry[ids.Length];
         for (int i = 0; i < ids.Length; i++) list[i] = Entry(ids[i], Clip("fx" + ids[i]));
-        return Players.Attach(new MakeNoiseVexo { AudioList = list });
+        return Players.Attach(new EffectSounds { AudioList = list });
     }
 
     public GiveMeTheMusic Music(params float[] trackVolumes)
@@ -49,7 +49,7 @@ internal sealed class SoundWorld : IDisposable
         return Players.Attach(new GiveMeTheMusic { stageMusics = tracks });
     }
 
-    public PlayerVoice Voice(params AudioClipsVexo[] lines) => Players.Attach(new PlayerVoice { AudioList = lines });
+    public PlayerVoice Voice(params SoundEntry[] lines) => Players.Attach(new PlayerVoice { AudioList = lines });
 
     /// <summary>What the device does for <paramref name="source"/>'s voice.</summary>
     public NullVoice VoiceOf(AudioSource source) => Device.Voice(source.VoiceHandle);

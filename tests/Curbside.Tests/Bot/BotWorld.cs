@@ -41,7 +41,7 @@ internal sealed class BotWorld : IDisposable
     public MemoryAnalyticsSink Analytics { get; }
 
     /// <summary>The player record.</summary>
-    public GameDatas Data => Runtime.FindObjectOfType<VexoPrefab>(includeInactive: true)!.gameData;
+    public GameDatas Data => Runtime.FindObjectOfType<RootObject>(includeInactive: true)!.gameData;
 
     public MemoryLogSink Log { get; }
     public IKeyValueStore Store { get; }

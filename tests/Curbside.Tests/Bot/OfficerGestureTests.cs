@@ -16,17 +16,17 @@ public class OfficerGestureTests
         var states = new List<string>();
         int signsAtCars = 0;
         bool ranked = false;
-        VexoPlayerController? officer = null;
+        OfficerController? officer = null;
         var record = world.Play(() =>
         {
-            var prefab = world.Runtime.FindObjectOfType<VexoPrefab>(includeInactive: true);
+            var prefab = world.Runtime.FindObjectOfType<RootObject>(includeInactive: true);
             if (prefab != null && !ranked)
             {
                 // One star short of the second rank: the success panel's first star is a rank-up.
                 prefab.gameData.starCount = 9;
                 ranked = true;
             }
-            officer ??= world.Runtime.FindObjectOfType<VexoPlayerController>();
+            officer ??= world.Runtime.FindObjectOfType<OfficerController>();
             if (officer == null) return;
             string state = officer._ANIMATOR.CurrentStateName;
             if (states.Count == 0 || states[^1] != state) states.Add(state);
@@ -38,8 +38,8 @@ public class OfficerGestureTests
         Assert.Contains(AnimStates.SignOpen, states);
         Assert.Equal(0, signsAtCars);
         // The success pose plays the end's sound once and holds the dance, which the new rank's spin interrupts.
-        var noise = world.Runtime.FindObjectOfType<MakeNoiseVexo>()!;
-        Assert.Single(noise.Played, id => id == VexoPlayerController.FallSound);
+        var noise = world.Runtime.FindObjectOfType<EffectSounds>()!;
+        Assert.Single(noise.Played, id => id == Sfx.Bump);
         Assert.True(officer!._ANIMATOR.GetBool(OfficerAnim.Dancing));
         int dance = states.IndexOf(AnimStates.Dance);
         Assert.True(dance >= 0 && states.IndexOf(AnimStates.Spin, dance) > dance, string.Join(" ", states));

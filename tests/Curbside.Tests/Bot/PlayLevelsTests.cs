@@ -37,7 +37,7 @@ public class PlayLevelsTests
         Assert.All(levels, l => Assert.Equal((1, LevelRecord.Failure), (l.Level, l.Outcome)));
         Assert.All(levels, l => Assert.Equal(0, Assert.Single(l.Cars).Index));
         var data = w.Data;
-        var config = w.Runtime.FindObjectOfType<Curbside.Shell.VexoPrefab>(includeInactive: true)!.gameConfig.dynamicConfig;
+        var config = w.Runtime.FindObjectOfType<Curbside.Shell.RootObject>(includeInactive: true)!.gameConfig.dynamicConfig;
         Assert.Equal((1, attempts * config.LevelFailedCC), (data.levelInd, data.coinCount));
         Assert.True(data.coinCount > 0);
         var finished = w.Analytics.Events.Where(e => e.Event == AnalyticsEvent.GameFinished).ToList();

@@ -45,7 +45,7 @@ public class RealInputPlayTests
         var levels = w.PlayAll(2 * BotWorld.MaxFrames);
 
         Assert.Equal([(1, LevelRecord.Failure), (1, LevelRecord.Failure)], levels.Select(l => (l.Level, l.Outcome)));
-        var config = w.Runtime.FindObjectOfType<Curbside.Shell.VexoPrefab>(includeInactive: true)!.gameConfig.dynamicConfig;
+        var config = w.Runtime.FindObjectOfType<Curbside.Shell.RootObject>(includeInactive: true)!.gameConfig.dynamicConfig;
         Assert.Equal(2 * config.LevelFailedCC, w.Data.coinCount);
         AssertCleanRun(w);
     }
@@ -67,7 +67,7 @@ public class RealInputPlayTests
                 down = false;
                 done = true;
             }
-            else if (!done && w.Ui?._gameManager?._vexoPlayerController is { stopCharacter: true, carId: 1 })
+            else if (!done && w.Ui?._gameManager?._officerController is { stopCharacter: true, carId: 1 })
             {
                 w.Runtime.Input.SetKey(Key.J, true);
                 down = true;

@@ -22,7 +22,7 @@ public class VerdictTests
         var record = world.Play(() =>
         {
             var card = world.Ui?.verdictCard;
-            var officer = world.Runtime.FindObjectOfType<VexoPlayerController>();
+            var officer = world.Runtime.FindObjectOfType<OfficerController>();
             if (card == null || officer == null || !card.GameObject.ActiveSelf) return;
             seen.TryAdd(officer.carId - 1, (card.Kind, card.detail!.Text));
         });
@@ -49,11 +49,11 @@ public class VerdictTests
         Assert.Equal(Curbside.Content.LevelEndPanels.SuccessTitle, world.Ui.successTitleText!.Text);
         Assert.All(world.Ui.careerSuccessPieces, piece => Assert.True(piece.ActiveSelf, piece.Name));
 
-        var played = world.Runtime.FindObjectOfType<MakeNoiseVexo>()!.Played;
+        var played = world.Runtime.FindObjectOfType<EffectSounds>()!.Played;
         int tickets = record.Cars.Count(c => c.Correct && c.Decision.StartsWith("ticket"));
-        Assert.Equal(right, played.Count(id => id == MakeNoiseVexo.RightVerdictSound));
-        Assert.Equal(record.Cars.Count - right, played.Count(id => id == MakeNoiseVexo.WrongVerdictSound));
-        Assert.Equal(tickets, played.Count(id => id == MakeNoiseVexo.TicketPrintSound));
-        Assert.Equal(record.Cars.Count(c => c.Fine > 0), played.Count(id => id == MakeNoiseVexo.FinePaidSound));
+        Assert.Equal(right, played.Count(id => id == Sfx.RightVerdict));
+        Assert.Equal(record.Cars.Count - right, played.Count(id => id == Sfx.WrongVerdict));
+        Assert.Equal(tickets, played.Count(id => id == Sfx.TicketPrint));
+        Assert.Equal(record.Cars.Count(c => c.Fine > 0), played.Count(id => id == Sfx.FinePaid));
     }
 }

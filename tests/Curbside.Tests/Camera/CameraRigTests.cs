@@ -142,7 +142,7 @@ public class CameraRigTests
         using var scope = rt;
         var target = rt.CreateObject("Pose").Transform;
         target.Position = new Vector3(4, 2, -3);
-        var follow = rt.CreateObject("Cam").AddComponent<CameraSmoothFollowVexo>();
+        var follow = rt.CreateObject("Cam").AddComponent<CameraSmoothFollow>();
         follow.target = target;
         rt.Run(0.5f);
         Assert.InRange(follow.Transform.Position.X, 0.5f, 3.9f);

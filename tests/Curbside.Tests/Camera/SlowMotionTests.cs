@@ -6,10 +6,10 @@ namespace Curbside.Tests.Camera;
 
 public class SlowMotionTests
 {
-    private static (Runtime Rt, CamSlowMotionDelay Slow, VexoPrefab Root) Make()
+    private static (Runtime Rt, CamSlowMotionDelay Slow, RootObject Root) Make()
     {
         var rt = TestRuntime.Create(out _);
-        var root = rt.CreateObject("VexoPrefab").AddComponent<VexoPrefab>();
+        var root = rt.CreateObject("VexoPrefab").AddComponent<RootObject>();
         var slow = rt.CreateObject("CameraRig").AddComponent<CamSlowMotionDelay>();
         rt.Frame(TestRuntime.Dt);
         return (rt, slow, root);

@@ -1,10 +1,10 @@
+using System.Numerics;
 using Curbside.Bot;
 using Curbside.Engine;
-using Curbside.Shell;
-using System.Numerics;
+using Curbside.Extras.Duel;
+using Curbside.Extras.Zombies;
 using Curbside.Officer;
-using Curbside.Template.Duel;
-using Curbside.Template.Zombies;
+using Curbside.Shell;
 using Curbside.Tests.Bot;
 using Curbside.Tests.Shell;
 using Curbside.UI;
@@ -105,16 +105,18 @@ public class CaptionMomentTests
         var rt = h.World.Runtime;
         ZombieArena? arena = null;
         for (int i = 0; i < BotWorld.MaxFrames && (arena = rt.FindObjectOfType<ZombieArena>()) is not { sightings: > 0 }; i++) rt.Frame(TestRuntime.Dt);
-        var officer = rt.FindObjectOfType<VexoPlayerController>()!;
+        var officer = rt.FindObjectOfType<OfficerController>()!;
         var zombies = new List<ZombieController>();
         rt.FindObjectsOfType(zombies);
         var zombie = zombies.Where(z => z._zombieState == ZombieState.idle).MaxBy(z => Vector3.Distance(z.Transform.Position, officer.Transform.Position))!;
         var depth = ViewportProjection.WorldToViewport(rt.Camera, rt.ScreenSize, officer.Transform.Position).Z;
         var at = ViewportProjection.ViewportToWorld(rt.Camera, rt.ScreenSize, new Vector3(x, y, depth));
         zombie.Transform.Position = new Vector3(at.X, zombie.Transform.Position.Y, at.Z);
-        zombie._targetSeeRange = Vector3.Distance(zombie.Transform.Position, officer.Transform.Position) + 1f;
         h.Shown.Clear();
-        for (int i = 0; i < 10 && zombie._zombieState == ZombieState.idle; i++) { rt.Frame(TestRuntime.Dt); h.Listen(); }
+        // It sees the officer from there, as an event script or a long sight would have it.
+        zombie.ZombieSawFollow();
+        rt.Frame(TestRuntime.Dt);
+        h.Listen();
 
         Assert.NotEqual(ZombieState.idle, zombie._zombieState);
         Assert.Contains(h.Shown, s => s.Text == caption);

@@ -1,9 +1,7 @@
 using Curbside.Bot;
-using Curbside.Content.Keypad;
-using Curbside.Content.Zombies;
+using Curbside.Extras.Keypad;
+using Curbside.Extras.Zombies;
 using Curbside.Engine;
-using Curbside.Template.Keypad;
-using Curbside.Template.Zombies;
 using Curbside.Tests.Bot;
 using Curbside.Tests.Input;
 using Curbside.UI;

@@ -6,6 +6,7 @@ using Curbside.Shell;
 using Curbside.Tests.Bot;
 using Curbside.Tests.Shell;
 using Curbside.Tests.Input;
+using Curbside.Extras.Zombies;
 
 namespace Curbside.Tests.Comfort;
 
@@ -39,7 +40,7 @@ public class ComfortTests
             for (int j = i; j < changes.Count && changes[j] - changes[i] < 1.0; j++) inSecond++;
             worst = Math.Max(worst, inSecond);
         }
-        int flashes = w.Runtime.FindObjectOfType<GameManager>(includeInactive: true)?.thunderFlashes ?? 0;
+        int flashes = w.Runtime.FindObjectOfType<ZombieStages>(includeInactive: true)?.thunderFlashes ?? 0;
         return (worst, most / least, flashes);
     }
 

@@ -41,9 +41,15 @@ public class LevelLoaderTests
     [InlineData("\"BikeLaneParking\"", "\"3\"", "level 4: car 1", "options[1]", "not a violation name")]
     [InlineData("{ \"speech\": \"Karen\" }", "{ \"present\": false, \"speech\": \"Karen\" }", "level 4: car 1", "driver.speech", "without a driver")]
     [InlineData("\"Karen\"", "\"Shouty\"", "level 4: car 1", "driver.speech", "is not one of")]
+    // A speech is one of the file's names as written: not two of them, a number, or the name the code gives it.
+    [InlineData("\"Karen\"", "\"Yavsama, Rusvet\"", "level 4: car 1", "driver.speech", "is not one of")]
+    [InlineData("\"Karen\"", "\"2\"", "level 4: car 1", "driver.speech", "is not one of")]
+    [InlineData("\"Karen\"", "\"Bribe\"", "level 4: car 1", "driver.speech", "is not one of")]
     [InlineData("\"time\": \"12:00\"", "\"time\": \"25:00\"", "level 4", "time", "clock time")]
     [InlineData("\"at\": 15", "\"at\": 55", "level 4: car 1", "at", "between 8 and")]
     [InlineData("\"length\": 60", "\"length\": 60, \"street\": \"moon\"", "level 4", "street", "is not one of")]
+    // Every kind's own fields are an extra's, those the kinds' registry adds as well as the first kinds'.
+    [InlineData("\"length\": 60", "\"length\": 60, \"money\": [\"roll@20\"]", "level 4", "money", "belongs to an extra")]
     [InlineData("\"level\": 4", "\"level\": 4, \"colour\": 1", "level 4", "colour", "unknown field colour (known: level, kind, name")]
     // Text that does not read as a level names no level.
     [InlineData("\"cars\": [", "\"cars\": 7, \"name\": [", null, "cars", "not a valid level (line 2): the value is not a list")]

@@ -14,19 +14,19 @@ public class DollarsTests
     [InlineData(7, "$7")]
     [InlineData(-25, "$-25")]
     public void Amounts_read_as_a_dollar_sign_and_the_whole_number(int amount, string expected) =>
-        Assert.Equal(expected, VexoGamesUtility.Dollars(amount));
+        Assert.Equal(expected, GameTables.Dollars(amount));
 
     [Fact]
     public void Every_fine_and_every_total_of_fines_is_shown_without_making_a_new_text()
     {
-        _ = VexoGamesUtility.Dollars(0); // the texts are made with the table, at start-up
+        _ = GameTables.Dollars(0); // the texts are made with the table, at start-up
         long before = GC.GetAllocatedBytesForCurrentThread();
         int total = 0;
-        foreach (int fine in VexoGamesUtility.fineAmounts)
+        foreach (int fine in GameTables.fineAmounts)
         {
-            _ = VexoGamesUtility.Dollars(fine);
+            _ = GameTables.Dollars(fine);
             total += fine;
-            _ = VexoGamesUtility.Dollars(total);
+            _ = GameTables.Dollars(total);
         }
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }

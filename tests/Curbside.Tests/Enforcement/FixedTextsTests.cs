@@ -38,16 +38,16 @@ public class FixedTextsTests
     [MemberData(nameof(Violations))]
     public void Each_violation_has_its_text_and_its_fine_shown_as_dollars(FineType type, string text, int fine)
     {
-        Assert.Equal(text, VexoGamesUtility.fineTexts[(int)type]);
-        Assert.Equal(fine, VexoGamesUtility.fineAmounts[(int)type]);
-        Assert.Equal("$" + fine, VexoGamesUtility.Dollars(VexoGamesUtility.fineAmounts[(int)type]));
+        Assert.Equal(text, GameTables.fineTexts[(int)type]);
+        Assert.Equal(fine, GameTables.fineAmounts[(int)type]);
+        Assert.Equal("$" + fine, GameTables.Dollars(GameTables.fineAmounts[(int)type]));
     }
 
     [Fact]
     public void The_tables_hold_exactly_the_listed_entries()
     {
         Assert.Equal(25, Enum.GetValues<FineType>().Length);
-        Assert.Equal((25, 25, 8), (VexoGamesUtility.fineTexts.Length, VexoGamesUtility.fineAmounts.Length, VexoGamesUtility.officerRutbeTexts.Length));
+        Assert.Equal((25, 25, 8), (GameTables.fineTexts.Length, GameTables.fineAmounts.Length, GameTables.officerRutbeTexts.Length));
     }
 
     [Theory]
@@ -60,13 +60,13 @@ public class FixedTextsTests
     [InlineData(6, "Parking Captain")]
     [InlineData(7, "Parking Colonel")]
     public void Each_rank_has_its_title_the_first_with_its_leading_blank(int rank, string title) =>
-        Assert.Equal(title, VexoGamesUtility.officerRutbeTexts[rank]);
+        Assert.Equal(title, GameTables.officerRutbeTexts[rank]);
 
     public static TheoryData<SpeechType, string[], string[]> Speeches => new()
     {
-        { SpeechType.Yavsama, ["You are handsome! Don't fine me?", "Nice uniform! Don't fine me?"], ["Alright! Go!", "That is not allowed"] },
-        { SpeechType.Rusvet, ["Here is\n$100 dolars...", "Accept bribe?", "Take this money?"], ["I like bribes!", "No way"] },
-        { SpeechType.Tehdit, ["I will sue you!", "I will fight you!"], ["Ok, No Fine!", "Be my guest!"] },
+        { SpeechType.Flattery, ["You are handsome! Don't fine me?", "Nice uniform! Don't fine me?"], ["Alright! Go!", "That is not allowed"] },
+        { SpeechType.Bribe, ["Here is\n$100 dolars...", "Accept bribe?", "Take this money?"], ["I like bribes!", "No way"] },
+        { SpeechType.Threat, ["I will sue you!", "I will fight you!"], ["Ok, No Fine!", "Be my guest!"] },
         { SpeechType.Karen, ["A FINE? Who do you think you are?", "I will fight you!"], ["Alright, relax. I'm going!", "I will arrest you!"] },
     };
 
@@ -74,8 +74,8 @@ public class FixedTextsTests
     [MemberData(nameof(Speeches))]
     public void Each_speaking_driver_has_its_lines_and_the_officer_its_left_and_right_answers(SpeechType kind, string[] lines, string[] answers)
     {
-        Assert.Equal(lines, VexoGamesUtility.SpeechTexts(kind));
-        Assert.Equal(answers, VexoGamesUtility.AnswerTexts(kind));
+        Assert.Equal(lines, GameTables.SpeechTexts(kind));
+        Assert.Equal(answers, GameTables.AnswerTexts(kind));
     }
 
     [Theory]
@@ -83,7 +83,7 @@ public class FixedTextsTests
     [InlineData(SpeechType.Random)]
     public void Kinds_without_tables_have_no_lines_or_answers(SpeechType kind)
     {
-        Assert.Null(VexoGamesUtility.SpeechTexts(kind));
-        Assert.Null(VexoGamesUtility.AnswerTexts(kind));
+        Assert.Null(GameTables.SpeechTexts(kind));
+        Assert.Null(GameTables.AnswerTexts(kind));
     }
 }

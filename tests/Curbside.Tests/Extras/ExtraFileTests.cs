@@ -19,13 +19,13 @@ public class ExtraFileTests
         Assert.Empty(Parse(Ufo, out var level));
         var plan = level!.Ufo!;
         Assert.True(level.IsExtra);
-        Assert.Equal((2, 3, 30f), (plan.Ufos, plan.X1X2Value, plan.Walk));
+        Assert.Equal((2, 3, 30f), (plan.Ufos, plan.GemMultiplier, plan.Walk));
         // No pickups named: the default four lie on the walk.
         Assert.Equal(UfoPlan.DefaultPickups.Length, plan.Pickups.Count);
         Assert.Equal(new System.Numerics.Vector3(-3, 1, 150), plan.Breakables[0]);
 
         Assert.Empty(Parse("""{ "extra": "bare", "kind": "ufo", "title": "Bare" }""", out var bare));
-        Assert.Equal((UfoPlan.DefaultUfos, UfoPlan.DefaultUfos, 1), (bare!.Ufo!.Ufos, bare.Ufo.Breakables.Count, bare.Ufo.X1X2Value));
+        Assert.Equal((UfoPlan.DefaultUfos, UfoPlan.DefaultUfos, 1), (bare!.Ufo!.Ufos, bare.Ufo.Breakables.Count, bare.Ufo.GemMultiplier));
     }
 
     [Theory]
@@ -71,7 +71,7 @@ public class ExtraFileTests
         Assert.Equal(badCode, problems.Any(p => p.Field == "code"));
         Assert.Equal(badOpens, problems.Any(p => p.Field == "opens"));
         Assert.DoesNotContain(problems, p => p.Field == "kind");
-        if (!badCode && !badOpens) Assert.Equal(opens == null ? Curbside.Template.Keypad.HackObjectType.Door : Curbside.Template.Keypad.HackObjectType.Case, level!.Keypad!.Opens);
+        if (!badCode && !badOpens) Assert.Equal(opens == null ? Curbside.Extras.Keypad.HackObjectType.Door : Curbside.Extras.Keypad.HackObjectType.Case, level!.Keypad!.Opens);
     }
 
     [Fact]
@@ -115,6 +115,6 @@ public class ExtraFileTests
         var set = LevelValidation.ValidateAll(GameBootstrap.LevelFolders(GameBootstrap.DefaultContentDirectory, null));
         Assert.Empty(set.Problems);
         Assert.Equal(30, set.Levels.Count);
-        Assert.Contains(set.Extras, x => x.Extra == "ufo-1" && x.Kind == LevelKinds.Ufo);
+        Assert.Contains(set.Extras, x => x.Extra == "ufo-1" && x.Kind == UfoRules.Kind);
     }
 }

@@ -1,13 +1,14 @@
+using Curbside.Level;
 using System.Numerics;
 using Curbside.Engine;
-using Curbside.Template.Bonus;
+using Curbside.Extras.Ufo;
 
 namespace Curbside.Tests.Extras;
 
 /// <summary>Rules of the fleet and of flying pickups, on small scenes of their own.</summary>
 public class FleetRulesTests
 {
-    private static (Runtime Rt, X1X2GameController Fleet) Fleet(int ufos, params Vector3[] crates)
+    private static (Runtime Rt, BonusFlight Fleet) Fleet(int ufos, params Vector3[] crates)
     {
         var rt = TestRuntime.Create(out _);
         var holder = rt.CreateObject("UFOS");
@@ -22,12 +23,12 @@ public class FleetRulesTests
         {
             var crate = rt.CreateObject("Crate");
             crate.Tag = UFOCollisionChecker.BreakableTag;
-            crate.Layer = Layers.Breakable;
+            crate.Layer = GameLayers.Breakable;
             crate.Transform.Position = at;
             crate.Attach(new BoxCollider { Size = new Vector3(3f) });
             crate.Attach(new UfoBreakable { breaks = false });
         }
-        var fleet = rt.CreateObject("Fleet").Attach(new X1X2GameController { run = true, _UFOSHolder = holder.Transform });
+        var fleet = rt.CreateObject("Fleet").Attach(new BonusFlight { run = true, _UFOSHolder = holder.Transform });
         return (rt, fleet);
     }
 
@@ -53,8 +54,8 @@ public class FleetRulesTests
         rt.Input.SetKey(Key.W, true);
         rt.Run(1.5f);
         Assert.Empty(fleet.Banners);
-        Assert.True(fleet.MaxAbsX < X1X2GameController.HalfWidth && fleet.MaxAbsY < X1X2GameController.HalfHeight);
-        Assert.True(fleet.MaxAbsX > X1X2GameController.HalfWidth - 1.5f, $"held right, the fleet reached only x {fleet.MaxAbsX}");
+        Assert.True(fleet.MaxAbsX < BonusFlight.HalfWidth && fleet.MaxAbsY < BonusFlight.HalfHeight);
+        Assert.True(fleet.MaxAbsX > BonusFlight.HalfWidth - 1.5f, $"held right, the fleet reached only x {fleet.MaxAbsX}");
         // Held right and up, the roll and pitch targets pass 25 degrees and the tilt stops there.
         var tilt = MathUtil.ToEulerDegrees(fleet.UFOS[0].Rotation);
         Assert.InRange(MathUtil.DeltaAngle(0f, tilt.Z), -25f, 0f);

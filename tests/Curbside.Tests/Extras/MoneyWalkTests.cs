@@ -1,9 +1,8 @@
 using Curbside.Bot;
 using Curbside.Content;
 using Curbside.Content.Levels;
-using Curbside.Content.Ufo;
+using Curbside.Extras.Ufo;
 using Curbside.Shell;
-using Curbside.Template.Bonus;
 using Curbside.Tests.Bot;
 
 namespace Curbside.Tests.Extras;
@@ -20,7 +19,7 @@ public class MoneyWalkTests
         var furniturePlan = Assert.Single(plan.Money, m => m.Kind == MoneyKind.Furniture);
         Assert.True(rolls * PickupTexts.DollarsPerChainElement >= furniturePlan.Price, "the shipped rolls could never pay the furniture off");
 
-        DollarRollScr? wad = null;
+        DollarRoll? wad = null;
         Furniture? furniture = null;
         OpenOnTrigger? opening = null;
         HousePackController? zone = null;
@@ -28,7 +27,7 @@ public class MoneyWalkTests
         var zoneTexts = new List<string>();
         var r = w.Play(() =>
         {
-            wad ??= w.Runtime.FindObjectOfType<DollarRollScr>();
+            wad ??= w.Runtime.FindObjectOfType<DollarRoll>();
             furniture ??= w.Runtime.FindObjectOfType<Furniture>();
             opening ??= w.Runtime.FindObjectOfType<OpenOnTrigger>();
             zone ??= w.Runtime.FindObjectOfType<HousePackController>();
@@ -41,7 +40,7 @@ public class MoneyWalkTests
         Assert.Equal(rolls * PickupTexts.DollarsPerChainElement, mostInWad);
         Assert.Equal(rolls * PickupTexts.DollarsPerChainElement - furniturePlan.Price, wad!.dollarAmount);
         Assert.Equal(0, furniture!.price);
-        Assert.Equal("0", furniture.pricaText!.Text);
+        Assert.Equal("0", furniture.priceText!.Text);
         Assert.Contains(PickupTexts.Open, furniture.GetComponent<Curbside.Engine.Animator>()!.TriggerLog);
         Assert.True(opening!.IsOpen, "the paid furniture was not shown open");
         Assert.True(zone!.captured, "the officer walked through the zone without capturing it");

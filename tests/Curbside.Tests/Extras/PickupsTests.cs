@@ -2,7 +2,7 @@ using System.Numerics;
 using Curbside.Engine;
 using Curbside.Level;
 using Curbside.Officer;
-using Curbside.Template.Bonus;
+using Curbside.Extras.Ufo;
 using Curbside.Tests.Shell;
 
 namespace Curbside.Tests.Extras;
@@ -11,11 +11,11 @@ namespace Curbside.Tests.Extras;
 public class PickupsTests
 {
     /// <summary>A level with the officer, a chain of <paramref name="chain"/> shown dollar elements, and a wad holding <paramref name="amount"/>.</summary>
-    private static (ShellWorld World, DollarRollScr Wad, List<GameObject> Chain) Wad(int amount, int chain)
+    private static (ShellWorld World, DollarRoll Wad, List<GameObject> Chain) Wad(int amount, int chain)
     {
         var w = new ShellWorld().BootToLevel();
         var rt = w.Runtime;
-        var officer = w.Find<VexoPlayerController>()!;
+        var officer = w.Find<OfficerController>()!;
         var elements = new List<GameObject>();
         for (int i = 0; i < chain; i++) elements.Add(rt.CreateObject("Dollar " + i, officer.Transform));
         officer.dollarChildObjects.Clear();
@@ -26,7 +26,7 @@ public class PickupsTests
         go.Attach(new Rigidbody());
         go.Attach(new BoxCollider { Size = Vector3.One });
         var label = go.AddComponent<TextMesh3D>();
-        var wad = go.Attach(new DollarRollScr { countText = label, dollarAmount = amount });
+        var wad = go.Attach(new DollarRoll { countText = label, dollarAmount = amount });
         return (w, wad, elements);
     }
 
@@ -79,14 +79,14 @@ public class PickupsTests
         var gm = w.Find<GameManager>()!;
         var gem = w.Runtime.CreateObject("Gem").Attach(new DollarCollect { _collectibleType = CollectibleType.Gem, amount = 7 });
         var bills = w.Runtime.CreateObject("Bills").Attach(new DollarCollect { _collectibleType = CollectibleType.Dollar, amount = 40 });
-        int gems = gm._totalGemCount, coins = gm._totalCoinCount;
+        int gems = gm.Rewards.totalGems, coins = gm.Rewards.totalCoins;
         gem.Credit();
         gem.Credit();
         bills.Credit();
         // Completion recounts the totals from their sources: the pickups are still in them, once each.
         gm.UpdateLevelCompletedCoinCount();
-        Assert.Equal(gems + 7 + gm._levelCompletedGemCount, gm._totalGemCount);
-        Assert.Equal(coins + 40 + gm._levelCompletedCoinCount, gm._totalCoinCount);
+        Assert.Equal(gems + 7 + gm.Rewards.completedGems, gm.Rewards.totalGems);
+        Assert.Equal(coins + 40 + gm.Rewards.completedCoins, gm.Rewards.totalCoins);
         Assert.False(gem.GameObject.ActiveSelf);
     }
 
@@ -97,10 +97,10 @@ public class PickupsTests
         var go = rt.CreateObject("Sofa");
         var label = go.AddComponent<TextMesh3D>();
         var animator = go.AddComponent<Animator>();
-        var sofa = go.Attach(new Furniture { price = 150, pricaText = label });
-        var room = rt.CreateObject("Room").Attach(new RoomFurniture { price = 150, pricaText = rt.CreateObject("Tag").AddComponent<TextMesh3D>() });
+        var sofa = go.Attach(new Furniture { price = 150, priceText = label });
+        var room = rt.CreateObject("Room").Attach(new RoomFurniture { price = 150, priceText = rt.CreateObject("Tag").AddComponent<TextMesh3D>() });
         rt.Run(0.05f);
-        Assert.Equal(("150", "$150"), (label.Text, room.pricaText!.Text));
+        Assert.Equal(("150", "$150"), (label.Text, room.priceText!.Text));
 
         var seen = new List<(string, int)>();
         for (int i = 0; i < 3; i++)
@@ -110,7 +110,7 @@ public class PickupsTests
             seen.Add((label.Text, animator.TriggerLog.Count(t => t == PickupTexts.Open)));
         }
         Assert.Equal([("50", 0), ("0", 1), ("0", 2)], seen);
-        Assert.Equal("0", room.pricaText.Text);
+        Assert.Equal("0", room.priceText.Text);
     }
 
     [Fact]
@@ -133,7 +133,7 @@ public class PickupsTests
         Assert.Equal(0f, circle.FillAmount);
 
         var officer = rt.CreateObject("Officer");
-        officer.Tag = PickupTexts.PlayerTag;
+        officer.Tag = Tags.Player;
         officer.Transform.Position = new Vector3(0, 30, 0);
         officer.Attach(new Rigidbody());
         officer.Attach(new BoxCollider { Size = Vector3.One });

@@ -4,7 +4,7 @@ using Curbside.Content;
 using Curbside.Engine;
 using Curbside.Shell;
 using Curbside.Content.Levels;
-using Curbside.Template.Bonus;
+using Curbside.Extras.Ufo;
 using Curbside.Tests.Bot;
 
 namespace Curbside.Tests.Extras;
@@ -33,7 +33,7 @@ public class UfoFlightTests
         Assert.Equal((0, plan.Ufos - 1), (t.UfosLeft, t.FollowSwitches));
         Assert.Equal(["Running", "X1X2", "ArrowReleased"], t.Sections);
         Assert.True(t.SpearReleased);
-        Assert.True(t.MaxAbsX < X1X2GameController.HalfWidth && t.MaxAbsY < X1X2GameController.HalfHeight, $"{t.MaxAbsX}, {t.MaxAbsY}");
+        Assert.True(t.MaxAbsX < BonusFlight.HalfWidth && t.MaxAbsY < BonusFlight.HalfHeight, $"{t.MaxAbsX}, {t.MaxAbsY}");
         Assert.True(t.Taps > 0, "the taps during the bonus section were not counted");
         Assert.Empty(w.Log.Errors);
     }
@@ -55,8 +55,8 @@ public class UfoFlightTests
         Assert.Equal(plan.Total(CollectibleType.Coin), c.CollectedCoin);
         var g = r.Gems!;
         Assert.Equal(c.CollectedGem + g.Completed, c.TotalGem);
-        Assert.Equal(plan.X1X2Value, g.Multiplier);
-        Assert.Equal((g.Collected + g.Completed) * plan.X1X2Value, g.Added);
+        Assert.Equal(plan.GemMultiplier, g.Multiplier);
+        Assert.Equal((g.Collected + g.Completed) * plan.GemMultiplier, g.Added);
         Assert.Equal(gemsBefore + g.Added, w.Data.gemCount);
     }
 

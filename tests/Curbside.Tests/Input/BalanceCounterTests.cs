@@ -48,7 +48,7 @@ public class BalanceCounterTests
 
         var played = w.Hud._gameManager;
         w.Press(Key.Enter);
-        w.RunUntil(() => w.Hud._gameManager != played && w.Hud._gameManager?._vexoPlayerController != null, 10f, "the next level did not load");
+        w.RunUntil(() => w.Hud._gameManager != played && w.Hud._gameManager?._officerController != null, 10f, "the next level did not load");
         w.Run(1f);
         Assert.True(data.gemCount > 0);
         CountersShowTheBalances(w, "in the next level");

@@ -1,10 +1,10 @@
 using System.Numerics;
 using Curbside.Engine;
-using Curbside.Template.Beauty;
-using Curbside.Template.Bonus;
-using Curbside.Template.Duel;
-using Curbside.Template.MiniGames;
-using Curbside.Template.Zombies;
+using Curbside.Extras.Beauty;
+using Curbside.Extras.Ufo;
+using Curbside.Extras.Duel;
+using Curbside.Extras.Pose;
+using Curbside.Extras.Zombies;
 using Curbside.Tests.Extras;
 using Curbside.Tests.Extras.Runner;
 using Curbside.Tests.Extras.Zombies;
@@ -39,11 +39,11 @@ public class ExtraPanelInputTests
             w => w.Key(Key.Right), w => w.Runner.lane),
         ["runner ↑ walking"] = new(() => RunnerExtra.Start(),
             w => { w.Key(Key.Space); w.Frames(10); }, w => w.Key(Key.Up), w => w.Runner.jumping ? 1 : 0),
-        ["ufo steering"] = new(() => new ExtraWorld("ufo-1", w => w.Runtime.FindObjectOfType<X1X2GameController>(includeInactive: true) != null),
+        ["ufo steering"] = new(() => new ExtraWorld("ufo-1", w => w.Runtime.FindObjectOfType<BonusFlight>(includeInactive: true) != null),
             w =>
             {
                 w.Key(Key.Space);
-                var fleet = w.Find<X1X2GameController>();
+                var fleet = w.Find<BonusFlight>();
                 w.FramesUntil(() => fleet.GameObject.ActiveInHierarchy && fleet.UfosLeft > 0, 1200);
             },
             w => w.Hold(Key.D, 20), FrontSaucerAcross),
@@ -58,7 +58,7 @@ public class ExtraPanelInputTests
     /// <summary>Metres across from the middle of the flight box to the front saucer.</summary>
     private static float FrontSaucerAcross(ExtraWorld w)
     {
-        var fleet = w.Find<X1X2GameController>();
+        var fleet = w.Find<BonusFlight>();
         return fleet.UFOS[^1].Position.X - fleet._UFOSHolder!.Position.X;
     }
 

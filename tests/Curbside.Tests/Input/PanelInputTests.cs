@@ -80,7 +80,7 @@ public class PanelInputTests
         Assert.True(failure.ActiveSelf);
 
         w.Press(Key.R);
-        w.RunUntil(() => w.Hud._gameManager != level && w.Hud._gameManager?._vexoPlayerController != null, 10f, "TRY AGAIN did not reload the level");
+        w.RunUntil(() => w.Hud._gameManager != level && w.Hud._gameManager?._officerController != null, 10f, "TRY AGAIN did not reload the level");
         Assert.Empty(w.Log.Errors);
     }
 

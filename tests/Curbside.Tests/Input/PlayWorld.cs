@@ -25,15 +25,15 @@ internal sealed class PlayWorld : IDisposable
         if (screen is { } size) Rt.ScreenSize = size;
         Rt.SetService(new RunOptions { Level = level, DebugKeys = debugKeys });
         GameBootstrap.Boot(Rt, GameBootstrap.DefaultContentDirectory);
-        RunUntil(() => Ui?._gameManager?._vexoPlayerController != null && FaderClear, 30f, "the level never came up");
+        RunUntil(() => Ui?._gameManager?._officerController != null && FaderClear, 30f, "the level never came up");
     }
 
     public Runtime Rt { get; }
     public MemoryLogSink Log { get; }
     public UIManager? Ui => Rt.FindObjectOfType<UIManager>(includeInactive: true);
     public UIManager Hud => Ui!;
-    public VexoPlayerController Officer => Hud._gameManager!._vexoPlayerController!;
-    public VexoPrefab Root => Rt.FindObjectOfType<VexoPrefab>(includeInactive: true)!;
+    public OfficerController Officer => Hud._gameManager!._officerController!;
+    public RootObject Root => Rt.FindObjectOfType<RootObject>(includeInactive: true)!;
     public GameObject LeavePanel => Rt.FindObjectOfType<ExitScript>(includeInactive: true)!.exitPanel!;
     public bool Paused => Hud.pauseAnimator.GameObject.ActiveSelf;
     public bool Walking => !Officer.stopCharacter && Officer.splineFollower.FollowSpeed > 0f;
@@ -101,7 +101,7 @@ internal sealed class PlayWorld : IDisposable
     /// <summary>Starts the walk with Space and walks until the car panel of the next car answers.</summary>
     public void WalkToCarPanel()
     {
-        if (Hud._gameManager!._waitingPlayerInput) Press(Key.Space);
+        if (Hud._gameManager!.Flow.WaitingForFirstInput) Press(Key.Space);
         RunUntil(() => Officer.stopCharacter && Hud.looksFineButton.IsClickable, 60f, "no car panel opened");
     }
 

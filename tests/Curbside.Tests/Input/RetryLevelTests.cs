@@ -10,7 +10,7 @@ namespace Curbside.Tests.Input;
 public class RetryLevelTests
 {
     private static void ReloadedTo(PlayWorld w, object oldLevel) =>
-        w.RunUntil(() => w.Hud._gameManager != oldLevel && w.Hud._gameManager?._vexoPlayerController != null && w.Hud._gameManager._waitingPlayerInput,
+        w.RunUntil(() => w.Hud._gameManager != oldLevel && w.Hud._gameManager?._officerController != null && w.Hud._gameManager.Flow.WaitingForFirstInput,
             10f, "the level did not load again");
 
     [Fact]

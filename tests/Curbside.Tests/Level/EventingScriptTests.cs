@@ -4,7 +4,7 @@ using Curbside.Camera;
 using Curbside.Engine;
 using Curbside.Level;
 using Curbside.Officer;
-using Curbside.Template.Runner;
+using Curbside.Extras.Runner;
 using Curbside.Tests.Level.Fixtures;
 using Curbside.UI;
 
@@ -62,7 +62,7 @@ public class EventingScriptTests
 
         // 2 real seconds at 0.3 give 0.6 game seconds; the remaining 0.2 follow at full speed.
         f.Run(2.1f);
-        Assert.False(f.Gm.levelFinished);
+        Assert.False(f.Gm.Flow.Finished);
         f.Run(0.2f);
         Assert.Equal(LevelOutcome.Success, f.Ui.LevelOutcome);
     }
@@ -81,10 +81,10 @@ public class EventingScriptTests
     [Fact]
     public void The_bonus_section_arms_the_spear_and_its_release_sends_it_flying_from_where_it_was()
     {
-        var (f, arm) = WithScript(s => s.eventing.startx1x2Game = true);
+        var (f, arm) = WithScript(s => s.eventing.startBonusSection = true);
         using var _ = f;
         var release = f.Rt.CreateObject("Release").AddComponent<EventingScript>();
-        release.eventing.releaseX1X2Arrow = true;
+        release.eventing.releaseBonusSpear = true;
         f.Officer.Transform.Position = new Vector3(0f, 0f, 20f);
         var spear = f.Officer.x1X2Spear!;
 
@@ -218,7 +218,7 @@ public class EventingScriptTests
         for (int i = 0; i < 80; i++) f.Rt.Frame(dt);
         Assert.False(activator.activated); // no input yet
 
-        f.Gm._playerInput = true;
+        f.Gm.Flow.BeginPlay();
         for (int i = 0; i < 48; i++) f.Rt.Frame(dt);
         Assert.False(activator.activated);
         f.Rt.Frame(dt);
@@ -235,8 +235,8 @@ public class EventingScriptTests
         var animator = go.AddComponent<Animator>();
         var activator = go.AddComponent<ObjectActivatorWithTimer>();
         activator.activationSecond = 1;
-        f.Gm._playerInput = true;
-        f.Gm.levelFinished = true;
+        f.Gm.Flow.BeginPlay();
+        f.Gm.Flow.TryFinish();
         f.Run(2f);
         Assert.False(activator.activated);
         Assert.Equal(0f, animator.Speed);

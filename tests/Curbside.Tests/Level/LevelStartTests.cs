@@ -103,14 +103,14 @@ public class LevelStartTests
         Assert.Equal(10, f.Lm.stages[0].musicType);
         Assert.NotNull(f.Gm.sun);
         Assert.Equal(GameSection.Running, f.Gm._gameSection);
-        Assert.False(f.Gm.levelFinished);
+        Assert.False(f.Gm.Flow.Finished);
     }
 
     [Fact]
     public void A_level_without_stages_is_completed_by_its_start()
     {
         using var f = LevelFixture.Start(new LevelOptions { Stages = 0 });
-        Assert.True(f.Gm.levelFinished);
+        Assert.True(f.Gm.Flow.Finished);
         Assert.Equal(Curbside.UI.LevelOutcome.Success, f.Ui.LevelOutcome);
         Assert.Contains("preset:" + HapticTypes.MediumImpact, f.Haptics.Requests);
     }
@@ -119,8 +119,8 @@ public class LevelStartTests
     public void Without_a_player_no_officer_is_spawned()
     {
         using var f = LevelFixture.Start(new LevelOptions { HasPlayer = false });
-        Assert.Null(f.Gm._vexoPlayerController);
-        Assert.Null(f.Rt.FindObjectOfType<Curbside.Officer.VexoPlayerController>(includeInactive: true));
+        Assert.Null(f.Gm._officerController);
+        Assert.Null(f.Rt.FindObjectOfType<Curbside.Officer.OfficerController>(includeInactive: true));
     }
 
     public static TheoryData<string, int, bool> Pools => new()

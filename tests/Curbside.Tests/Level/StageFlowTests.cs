@@ -10,7 +10,7 @@ public class StageFlowTests
 {
     private static LevelOptions Rewards() => new()
     {
-        LevelCompletedCC = 100, LevelCompletedGC = 5, LevelFailedCC = 20, LevelFailedGC = 1, X1X2Value = 3,
+        LevelCompletedCC = 100, LevelCompletedGC = 5, LevelFailedCC = 20, LevelFailedGC = 1, GemMultiplier = 3,
     };
 
     [Theory]
@@ -19,15 +19,15 @@ public class StageFlowTests
     public void The_level_totals_at_its_end_add_every_source(bool success, int coins, int gems)
     {
         using var f = LevelFixture.Start(Rewards());
-        f.Gm._collectedCoinCount = 3;
-        f.Gm._collectedGemCount = 2;
+        f.Gm.Rewards.collectedCoins = 3;
+        f.Gm.Rewards.collectedGems = 2;
         var coinLabelPulses = f.Ui.coinCountTextAnim!.TriggerLog.Count;
 
         if (success) f.Gm.StageEndNew();
-        else f.Ui.GameOver(1);
+        else f.Ui.GameOver();
 
-        Assert.Equal(coins, f.Gm._totalCoinCount);
-        Assert.Equal(gems, f.Gm._totalGemCount);
+        Assert.Equal(coins, f.Gm.Rewards.totalCoins);
+        Assert.Equal(gems, f.Gm.Rewards.totalGems);
         // The HUD counters show the balances the record holds, not the level's totals (a success pays no coins).
         Assert.Equal(f.Root.gameData.coinCount.ToString(), f.Ui.coinCountText.Text);
         Assert.Equal(f.Root.gameData.gemCount.ToString(), f.Ui.gemCountText.Text);
@@ -51,7 +51,7 @@ public class StageFlowTests
         Assert.Equal(stageSounds, f.Noise.Played.Count(id => id == 35));
         Assert.True(f.Level.StageContent[stageIndex].ActiveSelf);
         if (stageIndex > 0) Assert.False(f.Level.StageContent[stageIndex - 1].ActiveSelf);
-        Assert.False(f.Gm.levelFinished);
+        Assert.False(f.Gm.Flow.Finished);
     }
 
     [Fact]
@@ -84,7 +84,7 @@ public class StageFlowTests
         Assert.Equal(new System.Numerics.Vector3(4f, 0.2f, 9f), f.Gm._finishConfettiFX[0].Transform.Position);
 
         f.Run(before);
-        Assert.False(f.Gm.levelFinished);
+        Assert.False(f.Gm.Flow.Finished);
         Assert.False(f.Ui.levelCompletedAnimator!.GameObject.ActiveSelf);
         f.Run(after - before);
         Assert.Equal(LevelOutcome.Success, f.Ui.LevelOutcome);
@@ -92,7 +92,7 @@ public class StageFlowTests
         f.Run(1.5f / timeScale);
         Assert.True(f.Ui.levelCompletedAnimator.GameObject.ActiveSelf);
         Assert.Equal(new[] { AnimParams.Open }, f.Ui.levelCompletedAnimator.TriggerLog);
-        Assert.Equal(100, f.Gm._totalCoinCount);
+        Assert.Equal(100, f.Gm.Rewards.totalCoins);
         Assert.Equal("preset:" + HapticTypes.MediumImpact, f.Haptics.Requests[^1]);
     }
 
@@ -136,7 +136,7 @@ public class StageFlowTests
         Assert.InRange(f.Lm.countDownTimerDecrease, 0.98f, 1.0001f); // at 1.0 or less it stops counting
         Assert.Equal("1", f.Ui.timerValueText.Text);
 
-        f.Ui.GameOver(1);
+        f.Ui.GameOver();
         f.Run(1f);
         Assert.Equal(6.5f, data.levelGameOverSeconds, 2);
     }
@@ -151,7 +151,7 @@ public class StageFlowTests
         { nameof(GameManager.OpenEndLineCam), new[] { "gameCam", "gameCamSlide" }, "gameEndLineCam" },
         { nameof(GameManager.OpenWalkCam), new[] { "gameCamSlide" }, "gameCam" },
         { nameof(GameManager.Open2XCam), new[] { "gameCam" }, "gameCam2X" },
-        { nameof(GameManager.OpenX1X2Cam), new[] { "gameRampCam" }, "x1x2Cam" },
+        { nameof(GameManager.OpenBonusFlightCam), new[] { "gameRampCam" }, "x1x2Cam" },
         { nameof(GameManager.OpenGameCam), new[] { "gameCam2X" }, "gameCam" },
         { nameof(GameManager.OpenRutbeCam), new[] { "gameCam" }, "rutbeCam" },
     };

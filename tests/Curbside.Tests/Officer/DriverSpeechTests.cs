@@ -13,12 +13,12 @@ public class DriverSpeechTests
     public static TheoryData<SpeechType, bool, string, float> Answers => new()
     {
         // kind, left answer (gives in) or right (stands firm), driver reaction, seconds to walking on with the fine
-        { SpeechType.Yavsama, true, DriverAnim.BeHappy, 0.5f },
-        { SpeechType.Yavsama, false, DriverAnim.Angry, 0.5f },
-        { SpeechType.Rusvet, true, DriverAnim.BeHappy, 0.5f },
-        { SpeechType.Rusvet, false, DriverAnim.Angry, 0.5f },
-        { SpeechType.Tehdit, true, DriverAnim.BeHappy, 0.5f },
-        { SpeechType.Tehdit, false, DriverAnim.Angry, 0.5f },
+        { SpeechType.Flattery, true, DriverAnim.BeHappy, 0.5f },
+        { SpeechType.Flattery, false, DriverAnim.Angry, 0.5f },
+        { SpeechType.Bribe, true, DriverAnim.BeHappy, 0.5f },
+        { SpeechType.Bribe, false, DriverAnim.Angry, 0.5f },
+        { SpeechType.Threat, true, DriverAnim.BeHappy, 0.5f },
+        { SpeechType.Threat, false, DriverAnim.Angry, 0.5f },
         { SpeechType.Karen, true, DriverAnim.BeHappy, 0.5f },
         { SpeechType.Karen, false, DriverAnim.Arrested, 1f },
     };
@@ -39,10 +39,10 @@ public class DriverSpeechTests
     {
         using var fx = PrintedAtSpeakingCar(kind);
         var car = fx.Cars[0];
-        var answers = VexoGamesUtility.AnswerTexts(kind)!;
+        var answers = GameTables.AnswerTexts(kind)!;
 
         Assert.Contains(DriverAnim.SpeechTrigger(kind)!, car.driverAnimator.TriggerLog);
-        Assert.Contains(car.speechBubbleText!.Text, VexoGamesUtility.SpeechTexts(kind)!);
+        Assert.Contains(car.speechBubbleText!.Text, GameTables.SpeechTexts(kind)!);
         Assert.True(car.speechBubble.ActiveSelf);
         Assert.Equal(EncounterAnim.Open, car.speechBubble.GetComponent<Curbside.Engine.Animator>()!.TriggerLog[^1]);
         Assert.Equal(answers[0], fx.Ui.speechChooseLeftButtonText.Text);
@@ -93,10 +93,10 @@ public class DriverSpeechTests
         using var fx = PrintedAtSpeakingCar(SpeechType.Random, seed);
         var car = fx.Cars[0];
         var kind = fx.Officer.zoomedCarSpeechType;
-        Assert.InRange((int)kind, (int)SpeechType.Yavsama, (int)SpeechType.Karen);
+        Assert.InRange((int)kind, (int)SpeechType.Flattery, (int)SpeechType.Karen);
         Assert.Equal(DriverAnim.SpeechTrigger(kind), car.driverAnimator.TriggerLog[^1]);
-        Assert.Contains(car.speechBubbleText!.Text, VexoGamesUtility.SpeechTexts(kind)!);
-        Assert.Equal(VexoGamesUtility.AnswerTexts(kind)![1], fx.Ui.speechChooseRightButtonText.Text);
+        Assert.Contains(car.speechBubbleText!.Text, GameTables.SpeechTexts(kind)!);
+        Assert.Equal(GameTables.AnswerTexts(kind)![1], fx.Ui.speechChooseRightButtonText.Text);
 
         fx.Ui.SpeechRightButtonClicked();
         Assert.Equal(kind == SpeechType.Karen ? DriverAnim.Arrested : DriverAnim.Angry, car.driverAnimator.TriggerLog[^1]);

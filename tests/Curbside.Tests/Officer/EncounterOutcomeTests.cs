@@ -60,7 +60,7 @@ public class EncounterOutcomeTests
         Assert.Equal(OfficerAnim.Run, fx.OfficerAnimator.TriggerLog[^1]);
         Assert.Same(fx.Level.gameCam, fx.LiveCameraAfterFrame());
         Assert.Equal(fine, fx.Officer.totalFineAmount);
-        Assert.Equal(VexoGamesUtility.Dollars(fine), fx.Ui.totalFineAmountText.Text);
+        Assert.Equal(GameTables.Dollars(fine), fx.Ui.totalFineAmountText.Text);
         var reactions = driver.TriggerLog.Skip(driverTriggersBefore).ToArray();
         Assert.Equal(driverReaction == null ? Array.Empty<string>() : new[] { driverReaction }, reactions);
     }

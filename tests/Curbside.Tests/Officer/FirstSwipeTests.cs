@@ -22,10 +22,10 @@ public class FirstSwipeTests
         fx.Drag(dx, startX: 300f);
         var follower = fx.Officer.splineFollower;
         Assert.Equal(walks, follower.Follow);
-        Assert.Equal(walks ? VexoPlayerController.WalkSpeed : 0f, follower.FollowSpeed);
+        Assert.Equal(walks ? OfficerController.WalkSpeed : 0f, follower.FollowSpeed);
         Assert.Equal(walks, fx.OfficerAnimator.TriggerLog.Contains(OfficerAnim.Run));
         Assert.Equal(!walks, HintsShown(fx));
-        Assert.Equal(!walks, fx.Gm._waitingPlayerInput);
+        Assert.Equal(!walks, fx.Gm.Flow.WaitingForFirstInput);
     }
 
     [Fact]
@@ -34,7 +34,7 @@ public class FirstSwipeTests
         using var fx = new EncounterFixture(new ParkedCar());
         fx.Drag(80f, finger: 1);
         Assert.False(fx.Officer.splineFollower.Follow);
-        Assert.True(fx.Gm._waitingPlayerInput);
+        Assert.True(fx.Gm.Flow.WaitingForFirstInput);
     }
 
     [Fact]

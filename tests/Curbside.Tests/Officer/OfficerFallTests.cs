@@ -1,6 +1,9 @@
 using Curbside.Engine;
 using Curbside.Officer;
 using Curbside.Tests.Officer.Fixtures;
+using Curbside.Extras.Duel;
+using Curbside.Audio;
+using Curbside.Level;
 
 namespace Curbside.Tests.Officer;
 
@@ -15,7 +18,7 @@ public class OfficerFallTests
         fx.Run(0.1f);
         Assert.False(fx.Officer._rigidbody.IsKinematic);
         Assert.True(fx.Officer._rigidbody.UseGravity);
-        Assert.Equal(new[] { VexoPlayerController.FallSound }, fx.Gm._makeNoise!.Played);
+        Assert.Equal(new[] { Sfx.Bump }, fx.Gm._makeNoise!.Played);
         Assert.Equal(1f, fx.Officer.moveForwardSpeedDivider);
         fx.Run(0.1f);
         Assert.Equal(10f, fx.Officer.moveForwardSpeedDivider);
@@ -26,7 +29,7 @@ public class OfficerFallTests
     public void A_smash_kills_even_after_another_fall_but_opens_the_fail_camera_once()
     {
         using var fx = new EncounterFixture();
-        fx.Gm.randomOpponentSelection = 2;
+        fx.Gm.Duel().opponentSelection = 2;
         fx.Officer.OnUnpinned();
         fx.Officer.PlayerSmash();
         Assert.True(fx.OfficerAnimator.GetBool(OfficerAnim.DefeatedHair));
@@ -65,9 +68,9 @@ public class OfficerFallTests
         using var fx = new EncounterFixture();
         fx.Officer.AddBodyPart();
         Assert.Empty(fx.Officer.dollarChildObjects);
-        Assert.Contains(fx.Log.Errors, e => e.Contains(OfficerTags.DollarChildResource));
+        Assert.Contains(fx.Log.Errors, e => e.Contains(ResourcePaths.DollarChild));
 
-        fx.Rt.Resources.Register(OfficerTags.DollarChildResource, rt => rt.CreateObject("Dollar"));
+        fx.Rt.Resources.Register(ResourcePaths.DollarChild, rt => rt.CreateObject("Dollar"));
         for (int i = 0; i < 22; i++) fx.Officer.AddBodyPart();
         Assert.All(fx.Officer.dollarChildObjects, d => Assert.True(d.ActiveSelf));
         fx.Officer.activeBodyPartId = 25;

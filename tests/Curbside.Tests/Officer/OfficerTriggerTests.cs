@@ -4,6 +4,7 @@ using Curbside.Level;
 using Curbside.Officer;
 using Curbside.Shell;
 using Curbside.Tests.Officer.Fixtures;
+using Curbside.Audio;
 
 namespace Curbside.Tests.Officer;
 
@@ -29,9 +30,9 @@ public class OfficerTriggerTests
     public void The_first_wall_hit_hurts_and_the_second_ends_the_level()
     {
         using var fx = new EncounterFixture();
-        Volume(fx, OfficerTags.WallCollider, 50f);
-        Volume(fx, OfficerTags.WallCollider, 60f);
-        Volume(fx, OfficerTags.WallCollider, 70f);
+        Volume(fx, Tags.WallCollider, 50f);
+        Volume(fx, Tags.WallCollider, 60f);
+        Volume(fx, Tags.WallCollider, 70f);
 
         PlaceOfficer(fx, 50f);
         Assert.Equal(OfficerAnim.Injured, fx.OfficerAnimator.TriggerLog[^1]);
@@ -70,11 +71,11 @@ public class OfficerTriggerTests
     public void A_camera_zone_is_applied_once_however_long_the_officer_stays()
     {
         using var fx = new EncounterFixture();
-        var zone = Volume(fx, OfficerTags.CameraZone, 50f);
+        var zone = Volume(fx, Tags.CameraZone, 50f);
         var setup = zone.AddComponent<CamControlTrigger>().camSetup;
         setup.setDefaultOnExit = true;
         setup.overWriteDefaultCamDamp = 0.9f;
-        var other = Volume(fx, OfficerTags.CameraZone, 51.6f);
+        var other = Volume(fx, Tags.CameraZone, 51.6f);
         var otherSetup = other.AddComponent<CamControlTrigger>().camSetup;
         otherSetup.setDefaultOnExit = true;
 
@@ -102,7 +103,7 @@ public class OfficerTriggerTests
     public void Leaving_the_current_zone_restores_the_defaults_with_its_damping()
     {
         using var fx = new EncounterFixture();
-        var zone = Volume(fx, OfficerTags.CameraZone, 50f);
+        var zone = Volume(fx, Tags.CameraZone, 50f);
         var setup = zone.AddComponent<CamControlTrigger>().camSetup;
         setup.setDefaultOnExit = true;
         setup.overWriteDefaultCamDamp = 0.9f;
@@ -116,16 +117,16 @@ public class OfficerTriggerTests
     public void Checkpoint_stage_and_event_markers_act_once_and_hide()
     {
         using var fx = new EncounterFixture();
-        var cp = Volume(fx, OfficerTags.Checkpoint, 50f);
-        var st = Volume(fx, OfficerTags.StageMarker, 50f);
-        var ao = Volume(fx, OfficerTags.EventMarker, 50f);
+        var cp = Volume(fx, Tags.Checkpoint, 50f);
+        var st = Volume(fx, Tags.StageMarker, 50f);
+        var ao = Volume(fx, Tags.EventMarker, 50f);
         ao.AddComponent<EventingScript>();
         PlaceOfficer(fx, 50f);
         fx.Rt.Run(0.5f);
         Assert.False(cp.ActiveSelf);
         Assert.False(st.ActiveSelf);
         Assert.False(ao.ActiveSelf);
-        Assert.Equal(new[] { VexoPlayerController.CheckpointSound }, fx.Gm._makeNoise!.Played);
+        Assert.Equal(new[] { Sfx.StageChime }, fx.Gm._makeNoise!.Played);
     }
 
     [Fact]

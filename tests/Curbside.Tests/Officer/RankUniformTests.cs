@@ -38,7 +38,7 @@ public class RankUniformTests
     {
         var rt = TestRuntime.Create(out _);
         using var scope = rt;
-        rt.CreateObject("VexoPrefab").AddComponent<VexoPrefab>().gameData.rankId = savedRank;
+        rt.CreateObject("VexoPrefab").AddComponent<RootObject>().gameData.rankId = savedRank;
         var uniform = OfficerBuilder.Build(rt).GetComponentInChildren<RankUniform>()!;
         rt.Frame(TestRuntime.Dt);
         Assert.Equal(Math.Min(savedRank, 7), uniform.rankId);

@@ -1,3 +1,4 @@
+using Curbside.Extras.Beauty;
 using Curbside.Bot;
 using Curbside.Level;
 using Curbside.Officer;
@@ -77,8 +78,8 @@ public partial class SteadyAllocationTests(ITestOutputHelper output) : IClassFix
         using var w = ExtraWorld(extra, input);
         var manager = new Watched<GameManager>(w);
         var m = Measure(w,
-            () => manager.Find() is { beautyEndDone: true } or { StageEnding: true },
-            (endingBefore, probe) => probe.Steady && !endingBefore && manager.Seen is not { beautyEndDone: true } && probe.StillPlaying());
+            () => manager.Find() is { } level && (level.Salon().endBegun || level.Flow.Succeeding),
+            (endingBefore, probe) => probe.Steady && !endingBefore && !(manager.Seen is { } seen && seen.Salon().endBegun) && probe.StillPlaying());
         AssertSteadyExtra(w, m, $"{extra} ({input})", leastFrames);
     }
 
@@ -98,7 +99,7 @@ public partial class SteadyAllocationTests(ITestOutputHelper output) : IClassFix
     public void Steady_run_of_the_runner_extras_allocates_nothing(string extra, int leastFrames)
     {
         using var w = ExtraWorld(extra, BotInput.Entries);
-        var runner = new Watched<Curbside.Template.Runner.PlayerManager>(w);
+        var runner = new Watched<Curbside.Extras.Runner.PlayerManager>(w);
         var moments = new NearMoments();
         var m = Measure(w,
             () => Moment(runner.Find()),
@@ -106,7 +107,7 @@ public partial class SteadyAllocationTests(ITestOutputHelper output) : IClassFix
         AssertSteadyExtra(w, m, extra, leastFrames);
     }
 
-    private static long Moment(Curbside.Template.Runner.PlayerManager? pm)
+    private static long Moment(Curbside.Extras.Runner.PlayerManager? pm)
     {
         if (pm == null) return 0;
         var t = pm.tally;
@@ -128,8 +129,8 @@ public partial class SteadyAllocationTests(ITestOutputHelper output) : IClassFix
         using var w = ExtraWorld("zombies-1", input);
         var manager = new Watched<GameManager>(w);
         var m = Measure(w,
-            () => manager.Find() is { StageEnding: true },
-            (endingBefore, probe) => probe.Steady && !endingBefore && manager.Seen is not { StageEnding: true } && probe.StillPlaying());
+            () => manager.Find() is { Flow.Succeeding: true },
+            (endingBefore, probe) => probe.Steady && !endingBefore && manager.Seen is not { Flow.Succeeding: true } && probe.StillPlaying());
         AssertSteadyExtra(w, m, $"zombies-1 ({input})", 300);
     }
 
@@ -150,9 +151,9 @@ public partial class SteadyAllocationTests(ITestOutputHelper output) : IClassFix
         var manager = new Watched<GameManager>(w);
         var markers = new NearMoments();
         var m = Measure(w,
-            () => (Ending: manager.Find() is { StageEnding: true }, Section: manager.Seen?._gameSection),
+            () => (Ending: manager.Find() is { Flow.Succeeding: true }, Section: manager.Seen?._gameSection),
             (before, probe) => !markers.Near(manager.Seen != null && manager.Seen._gameSection != before.Section)
-                && probe.Steady && !before.Ending && manager.Seen is not { StageEnding: true } && probe.StillPlaying());
+                && probe.Steady && !before.Ending && manager.Seen is not { Flow.Succeeding: true } && probe.StillPlaying());
         AssertSteadyExtra(w, m, $"{extra} ({input})", leastFrames);
     }
 
@@ -167,17 +168,17 @@ public partial class SteadyAllocationTests(ITestOutputHelper output) : IClassFix
     public void Steady_rounds_of_the_duel_extra_allocate_nothing(BotInput input)
     {
         using var w = ExtraWorld("duel-1", input);
-        var match = new Watched<Curbside.Template.Duel.DuelMatch>(w);
+        var match = new Watched<Curbside.Extras.Duel.DuelMatch>(w);
         var turns = new NearMoments();
         var m = Measure(w,
             () => Turn(match.Find()),
             (before, probe) => !turns.Near(before != Turn(match.Seen)) && match.Seen != null
-                && match.Seen.CurrentPhase != Curbside.Template.Duel.DuelMatch.Phase.Ended && probe.Steady && probe.StillPlaying(),
+                && match.Seen.CurrentPhase != Curbside.Extras.Duel.DuelMatch.Phase.Ended && probe.Steady && probe.StillPlaying(),
             note: () => $" ({match.Seen!.CurrentPhase})");
         AssertSteadyExtra(w, m, $"duel-1 ({input})", 400);
     }
 
-    private static (Curbside.Template.Duel.DuelMatch.Phase, int, int, int, int) Turn(Curbside.Template.Duel.DuelMatch? match) =>
+    private static (Curbside.Extras.Duel.DuelMatch.Phase, int, int, int, int) Turn(Curbside.Extras.Duel.DuelMatch? match) =>
         match == null ? default : (match.CurrentPhase, match.Results.Count, match.HitSpeeds.Count, match.Snips, match.TimeUps);
 
     /// <summary>
@@ -191,7 +192,7 @@ public partial class SteadyAllocationTests(ITestOutputHelper output) : IClassFix
     public void Steady_tracing_on_the_keypad_extras_allocates_nothing(string extra, int leastFrames)
     {
         using var w = ExtraWorld(extra, BotInput.Mouse, AutoplayStrategy.Wrong);
-        var watcher = new Watched<Curbside.Template.Keypad.KeypadUnlockWatcher>(w);
+        var watcher = new Watched<Curbside.Extras.Keypad.KeypadUnlockWatcher>(w);
         var m = Measure(w,
             () => watcher.Find() is { fired: true },
             (unlockedBefore, probe) => probe.Steady && !unlockedBefore && watcher.Seen is not { fired: true } && probe.StillPlaying());
@@ -203,15 +204,15 @@ public partial class SteadyAllocationTests(ITestOutputHelper output) : IClassFix
     public void Steady_walking_and_the_moments_at_cars_allocate_nothing(int level, BotInput input)
     {
         using var w = new BotWorld(AutoplayStrategy.Perfect, level, options: new AutoplayOptions { Input = input });
-        var officer = new Watched<VexoPlayerController>(w);
+        var officer = new Watched<OfficerController>(w);
         var manager = new Watched<GameManager>(w);
         var stops = new NearMoments();
         var m = Measure(w,
-            () => (Ending: manager.Find() is { StageEnding: true }, Stopped: officer.Find() is { stopCharacter: true }),
+            () => (Ending: manager.Find() is { Flow.Succeeding: true }, Stopped: officer.Find() is { stopCharacter: true }),
             (before, probe) =>
             {
                 bool atCar = stops.Near(before.Stopped || officer.Seen is { stopCharacter: true });
-                if (!probe.Steady || before.Ending || manager.Seen is { StageEnding: true }) return Counted.Not;
+                if (!probe.Steady || before.Ending || manager.Seen is { Flow.Succeeding: true }) return Counted.Not;
                 return atCar ? Counted.Moment : Counted.Steady;
             });
         output.WriteLine($"level {level}: {m.Frames} walking frames, {m.Bytes} bytes; {m.MomentFrames} at-car frames, {m.MomentBytes} bytes, worst {m.WorstMoment}");

@@ -27,7 +27,7 @@ public class AnalyticsTests
         for (int run = 0; run < 2; run++)
         {
             using var rt = World(new KeyValueStore(path, log), log).Rt;
-            rt.CreateObject("Analytics").AddComponent<AnalyticsSDKVexo>();
+            rt.CreateObject("Analytics").AddComponent<GameAnalytics>();
             var events = ((MemoryAnalyticsSink)rt.GetService<IAnalyticsSink>()!).Events;
             Assert.Equal(new[] { AnalyticsEvent.Init, AnalyticsEvent.SetUserId }, events.Select(e => e.Event));
             ids.Add(events[1].UserId);
@@ -86,7 +86,7 @@ public class AnalyticsTests
         var log = new MemoryLogSink();
         var (rt, sink) = World(new KeyValueStore(null, log), log);
 
-        AnalyticsSDKVexo.GameFinished(rt, true, AnalyticsSDKVexo.SuccessScore);
+        GameAnalytics.GameFinished(rt, true, GameAnalytics.SuccessScore);
 
         var e = Assert.Single(sink.Events);
         Assert.Equal((AnalyticsEvent.GameFinished, (bool?)true, (float?)100f, (string?)null), (e.Event, e.Completed, e.Score, e.Level));

@@ -15,9 +15,9 @@ public class HapticSwitchTests
     {
         public required Runtime Rt { get; init; }
         public required HapticsService Service { get; init; }
-        public required MakeNoiseVexo Noise { get; init; }
+        public required EffectSounds Noise { get; init; }
         public required UIManager Ui { get; init; }
-        public VexoPrefab Root => Ui._vexoPrefab;
+        public RootObject Root => Ui._rootObject;
     }
 
     /// <summary>The interface shown (so reset once: service on) with the player's haptic setting <paramref name="haptic"/>.</summary>
@@ -26,7 +26,7 @@ public class HapticSwitchTests
         var rt = TestRuntime.Create(out _);
         var service = new HapticsService(rt.Clock);
         rt.SetService<IHapticsService>(service);
-        var noise = rt.CreateObject("Noise").AddComponent<MakeNoiseVexo>();
+        var noise = rt.CreateObject("Noise").AddComponent<EffectSounds>();
         var ui = UiFixture.CreateShown(rt, root => root.gameData.haptic = haptic);
         return new World { Rt = rt, Service = service, Noise = noise, Ui = ui };
     }
@@ -39,7 +39,7 @@ public class HapticSwitchTests
         {
             hapticOnOffCanvas = go.AddComponent<CanvasGroup>(),
             hapticOnOffText = go.AddComponent<TextLabel>(),
-            _vexoPrefab = w.Root,
+            _rootObject = w.Root,
             makeNoise = w.Noise,
         });
         return btn;
@@ -59,7 +59,7 @@ public class HapticSwitchTests
 
         w.Ui.HapticToggle();
 
-        Assert.Equal(new[] { MakeNoiseVexo.SwitchClickSound }, w.Noise.Played);
+        Assert.Equal(new[] { Sfx.Click }, w.Noise.Played);
         Assert.Equal(heavyFelt, w.Service.History.Contains(Heavy));
         Assert.Equal(onAtEnd, w.Service.IsOn);
         Assert.Equal(onAtEnd ? "on" : "off", w.Service.History[^1]);
@@ -97,7 +97,7 @@ public class HapticSwitchTests
         Assert.Equal(!before, w.Root.gameData.haptic);
         Assert.Equal(label, btn.hapticOnOffText.Text);
         Assert.Equal(alpha, btn.hapticOnOffCanvas!.Alpha);
-        Assert.Equal(new[] { MakeNoiseVexo.SwitchClickSound }, w.Noise.Played);
+        Assert.Equal(new[] { Sfx.Click }, w.Noise.Played);
         Assert.Equal(softFelt, w.Service.History.Contains(Soft));
         Assert.Equal(softFelt, w.Root.vibrationController.Requests.Contains("preset:SoftImpact"));
     }

@@ -15,7 +15,7 @@ public class BootTests
         w.Frames(600);
 
         Assert.Equal(GameScenes.Level, w.Runtime.Scenes.ActiveScene);
-        var prefab = Assert.Single(w.FindAll<VexoPrefab>());
+        var prefab = Assert.Single(w.FindAll<RootObject>());
         Assert.Same(prefab.gameData, w.Find<StartOperations>()!.gameData);
         Assert.Same(prefab.gameConfig, w.Find<StartOperations>()!.gameConfig);
         Assert.NotNull(prefab.vibrationController);
@@ -49,7 +49,7 @@ public class BootTests
             w.FramesUntil(() => w.Runtime.Scenes.Generation != generation, 120);
             w.Frames(40);
         }
-        Assert.Same(prefab, Assert.Single(w.FindAll<VexoPrefab>()));
+        Assert.Same(prefab, Assert.Single(w.FindAll<RootObject>()));
         Assert.Same(ops, Assert.Single(w.FindAll<StartOperations>()));
         Assert.Single(w.FindAll<GameManager>());
         Assert.Empty(w.Log.Errors);

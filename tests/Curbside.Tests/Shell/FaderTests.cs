@@ -39,7 +39,7 @@ public class FaderTests
 
         w.FramesUntil(() => w.Runtime.Scenes.Generation != generation, 60);
         Assert.NotSame(manager, w.Find<GameManager>());
-        Assert.Same(prefab, Assert.Single(w.FindAll<VexoPrefab>()));
+        Assert.Same(prefab, Assert.Single(w.FindAll<RootObject>()));
         Assert.Single(w.FindAll<StartOperations>());
         Assert.Single(w.FindAll<Black>());
 
@@ -93,7 +93,7 @@ public class FaderTests
         w.FramesUntil(() => w.Runtime.Scenes.ActiveScene == GameScenes.Menu, 90);
         Assert.Equal("Curbside", w.Runtime.Find("Title")!.GetComponent<TextLabel>()!.Text);
         w.FramesUntil(() => !w.Black.blackAnimator!.GameObject.ActiveSelf, 60);
-        Assert.Single(w.FindAll<VexoPrefab>());
+        Assert.Single(w.FindAll<RootObject>());
     }
 
     [Fact]

@@ -11,10 +11,10 @@ public class LevelReloadTests
     private static GameManager Manager(ShellWorld w) => w.Find<GameManager>() ?? throw new InvalidOperationException("no GameManager");
 
     /// <summary>Walks to the first car and waits until its decision panel is open.</summary>
-    private static VexoPlayerController StopAtFirstCar(ShellWorld w)
+    private static OfficerController StopAtFirstCar(ShellWorld w)
     {
         w.Press(Key.Space);
-        var officer = Manager(w)._vexoPlayerController!;
+        var officer = Manager(w)._officerController!;
         w.FramesUntil(() => officer.stopCharacter, 1800);
         w.Frames(90);
         Assert.Equal("Open", w.Prefab.gameUI.GetComponent<Curbside.UI.UIManager>()!.carHUDAnimation.CurrentStateName);
@@ -40,7 +40,7 @@ public class LevelReloadTests
         switch (way)
         {
             case "retry":
-                ui.GameOver(1);
+                ui.GameOver();
                 w.FramesUntil(() => ui.tryAgainButton!.IsClickable, 900);
                 w.Press(Key.R);
                 break;
@@ -62,7 +62,7 @@ public class LevelReloadTests
                 w.Press(Key.Enter);
                 break;
             default:
-                ui.GameOver(1);
+                ui.GameOver();
                 w.FramesUntil(() => ui.failureMenuButton!.IsClickable, 900);
                 w.Press(Key.M);
                 w.FramesUntil(() => w.Runtime.Scenes.ActiveScene == GameScenes.Menu, 600);

@@ -104,7 +104,7 @@ public class SettingsAcrossScenesTests
         w.Runtime.SetService<IAudioDevice>(new NullAudioDevice());
         w.BootToLevel();
         var menu = ToMenuFromPause(w);
-        var noise = w.Find<MakeNoiseVexo>()!;
+        var noise = w.Find<EffectSounds>()!;
         var music = w.Find<GiveMeTheMusic>()!;
         Assert.True(music.audioSource.IsPlaying && music.audioSource.Clip != null, "the menu has no music");
 
@@ -114,7 +114,7 @@ public class SettingsAcrossScenesTests
         // As a player does: once the panel has grown in, where the tile is.
         w.Frames(30);
         w.Click(locked);
-        Assert.True(Sounding(noise, MakeNoiseVexo.LockedSound), "a locked tile gives no sound");
+        Assert.True(Sounding(noise, Sfx.Locked), "a locked tile gives no sound");
         Assert.Equal(MainMenu.LockedText(2, 1), menu.levelsHint!.Text);
         Assert.Equal(GameScenes.Menu, w.Runtime.Scenes.ActiveScene);
         Assert.Equal(GameScenes.Menu, w.Black.sceneName);

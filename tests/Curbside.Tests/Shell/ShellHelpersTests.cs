@@ -13,17 +13,7 @@ public class ShellHelpersTests
     [InlineData(1, 2, 3, 1, 9, 3, 0)]
     [InlineData(-1, 0, -1, 2, 0, 3, 5)]
     public void Distance_is_measured_in_the_horizontal_plane(float ax, float ay, float az, float bx, float by, float bz, float expected) =>
-        Assert.Equal(expected, Utilitiess.Distance(new Vector3(ax, ay, az), new Vector3(bx, by, bz)), 4);
-
-    [Fact]
-    public void The_no_connection_notice_goes_on_its_first_frame()
-    {
-        using var w = new ShellWorld();
-        var notice = w.Runtime.CreateObject("NoInternet");
-        notice.AddComponent<InternetCheck>();
-        w.Frames(1);
-        Assert.False(notice.ActiveSelf);
-    }
+        Assert.Equal(expected, Utilities.Distance(new Vector3(ax, ay, az), new Vector3(bx, by, bz)), 4);
 
     [Fact]
     public void DoNotDestroy_keeps_its_object_and_children_across_scene_loads()
@@ -45,9 +35,9 @@ public class ShellHelpersTests
         using var w = new ShellWorld();
         var config = new GameConfig();
         var root = w.Runtime.CreateObject("Root");
-        var prefab = root.Attach(new VexoPrefab { gameConfig = config });
+        var prefab = root.Attach(new RootObject { gameConfig = config });
         var quality = root.AddComponent<QualityManager>();
-        quality._vexoPrefab = prefab;
+        quality._rootObject = prefab;
         var graphics = GraphicsSettings.Of(w.Runtime);
         graphics.TextureMipLimit = 2;
 
@@ -76,7 +66,7 @@ public class ShellHelpersTests
         w.Runtime.Scenes.Register("A", _ => { });
         var root = w.Runtime.CreateObject("Root");
         var vibration = root.AddComponent<VibrationController>();
-        var prefab = root.AddComponent<VexoPrefab>();
+        var prefab = root.AddComponent<RootObject>();
         w.Runtime.Scenes.Activate("A");
         Assert.False(root.IsDestroyed);
         Assert.Same(vibration, prefab.vibrationController);

@@ -93,7 +93,7 @@ internal sealed class ShellWorld : IDisposable
         return list;
     }
 
-    public VexoPrefab Prefab => Find<VexoPrefab>() ?? throw new InvalidOperationException("no VexoPrefab");
+    public RootObject Prefab => Find<RootObject>() ?? throw new InvalidOperationException("no RootObject");
     public Black Black => Prefab.black ?? throw new InvalidOperationException("no fader");
     public SplashManager Splash => Find<SplashManager>() ?? throw new InvalidOperationException("no splash");
 

@@ -39,7 +39,7 @@ public class SplashTests
         Assert.False(splash.asyncOperation.IsDone);
         Assert.Equal(GameScenes.Splash, w.Runtime.Scenes.ActiveScene);
         Assert.False(splash.blackOut!.ActiveSelf);
-        Assert.Null(w.Find<VexoPrefab>());
+        Assert.Null(w.Find<RootObject>());
     }
 
     [Fact]

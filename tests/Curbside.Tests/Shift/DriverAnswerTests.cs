@@ -22,7 +22,7 @@ public class DriverAnswerTests
             var record = world.Play(() =>
             {
                 var card = world.Ui?.verdictCard;
-                var officer = world.Runtime.FindObjectOfType<VexoPlayerController>();
+                var officer = world.Runtime.FindObjectOfType<OfficerController>();
                 if (card == null || officer == null || !card.GameObject.ActiveSelf || card.Kind != VerdictKind.Answer) return;
                 shown.TryAdd(officer.carId - 1, (card.title!.Text, card.detail!.Text, officer.zoomedCarSpeechType));
             });
@@ -39,7 +39,7 @@ public class DriverAnswerTests
                     : (AnswerTexts.StoodFirm, s.Kind == SpeechType.Karen ? AnswerTexts.Arrested : AnswerTexts.StormsOff);
                 Assert.Equal(expected, (s.Title, s.Line));
                 var fine = Enum.Parse<FineType>(car.TrueFine!);
-                Assert.Equal(VexoGamesUtility.fineAmounts[(int)fine], car.Fine);
+                Assert.Equal(GameTables.fineAmounts[(int)fine], car.Fine);
             }
         }
         Assert.Equal(new[] { "left", "right" }, answersSeen.Order());

@@ -18,7 +18,7 @@ public class ReloadFrameTests
         using var w = new ShellWorld().BootToLevel();
         w.Press(Key.Space);
         var gm = w.Find<GameManager>()!;
-        var officer = gm._vexoPlayerController!;
+        var officer = gm._officerController!;
         var ui = gm._gameUIManager;
         w.FramesUntil(() => officer.stopCharacter, 1800);
         w.Frames(90);
@@ -33,7 +33,7 @@ public class ReloadFrameTests
         switch (way)
         {
             case "try again":
-                ui.GameOver(1);
+                ui.GameOver();
                 w.FramesUntil(() => ui.tryAgainButton!.IsClickable, 900);
                 (key, panel) = (Key.R, ui.gameOverAnimator!.GameObject);
                 break;

@@ -38,7 +38,7 @@ internal sealed class SoakRun : IDisposable
         if (attempt == 1) return;
         var ui = World.Ui!;
         var gm = ui._gameManager!;
-        var key = (gm._vexoPrefab.currentLevelInd, gm._levelManager.stageIndex);
+        var key = (gm._rootObject.currentLevelInd, gm._levelManager.stageIndex);
         var now = LiveCounts.Of(World.Runtime);
         if (!_baselines.TryGetValue(key, out var first)) _baselines[key] = now;
         else if (now != first) Drifts.Add($"attempt {attempt}, level {key.Item1} stage {key.Item2}: {now} after {first}");

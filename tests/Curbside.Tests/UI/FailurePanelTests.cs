@@ -15,7 +15,7 @@ public class FailurePanelTests
         using var w = new BotWorld(AutoplayStrategy.Fail, 1);
         var record = w.Play(() =>
         {
-            if (reason != null && w.Runtime.FindObjectOfType<GameManager>() is { levelFinished: false } gm) gm.failureReason = reason;
+            if (reason != null && w.Runtime.FindObjectOfType<GameManager>() is { Flow.Finished: false } gm) gm.Flow.NoteFailureReason(reason);
         });
 
         Assert.Equal(LevelRecord.Failure, record.Outcome);

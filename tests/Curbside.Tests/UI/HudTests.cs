@@ -2,7 +2,7 @@ using Curbside.Audio;
 using Curbside.Engine;
 using Curbside.Level;
 using Curbside.Shell;
-using Curbside.Template.Runner;
+using Curbside.Extras.Runner;
 using Curbside.Tests.Level.Fixtures;
 using Curbside.UI;
 
@@ -116,7 +116,7 @@ public class HudTests
     {
         using var rt = TestRuntime.Create(out _);
         var ui = UiFixture.CreateShown(rt);
-        var data = ui._vexoPrefab.gameData;
+        var data = ui._rootObject.gameData;
         data.musicVolume = data.soundFXVolume = 0.8f;
         if (musicSlider) data.music = on;
         else data.soundOn = on;
@@ -138,7 +138,7 @@ public class HudTests
     {
         using var rt = TestRuntime.Create(out _);
         var ui = UiFixture.CreateShown(rt);
-        var data = ui._vexoPrefab.gameData;
+        var data = ui._rootObject.gameData;
         data.soundOn = false;
         data.soundFXVolume = 0.6f;
         ui.pauseSoundFXSlider.AddListener(_ => ui.SoundFXSliderValueChanged());

@@ -30,7 +30,7 @@ public class LevelEndBarTests
         Assert.Equal(fill, f.Ui.completionBarImage!.FillAmount, 3);
         Assert.Equal(RankBadge.Sprites[rank], f.Ui.leftPGRank!.Sprite);
         Assert.Equal(RankBadge.Sprites[rank + 1], f.Ui.rightPGRank!.Sprite);
-        Assert.Equal(Curbside.Enforcement.VexoGamesUtility.officerRutbeTexts[rank], f.Ui.officerTitleText!.Text);
+        Assert.Equal(Curbside.Enforcement.GameTables.officerRutbeTexts[rank], f.Ui.officerTitleText!.Text);
         Assert.Equal(rankUp, f.Officer._ANIMATOR.TriggerLog.Contains(OfficerAnim.SpinTrigger));
         Assert.Equal(rankUp, f.Ui.newRankImage!.ActiveSelf);
         Assert.Equal(rankUp, f.Officer.upgradeFX?.ActiveSelf ?? rankUp);
@@ -79,7 +79,7 @@ public class LevelEndBarTests
     {
         using var f = LevelFixture.Start().WithLevelEnd();
         f.Root.gameData.starCount = 5;
-        f.Ui.GameOver(1);
+        f.Ui.GameOver();
         f.Ui.PlayProgressBarScale(1);
         Assert.Equal(5, f.Root.gameData.starCount);
         Assert.Empty(f.Ui.completionBarAnimator!.TriggerLog);

@@ -12,7 +12,7 @@ public class LevelEndFlowTests
     public void Each_way_on_sets_the_restart_flag_and_fades_to_its_scene(string way, bool restart, string scene, bool resets)
     {
         using var f = LevelFixture.Start(new LevelOptions { RestartLevel = !restart }).WithLevelEnd();
-        f.Ui.GameOver(1);
+        f.Ui.GameOver();
         f.Run(1.5f);
         f.Rt.Clock.TimeScale = 0f;
         switch (way)
@@ -49,7 +49,7 @@ public class LevelEndFlowTests
     public void Restart_only_marks_a_retry()
     {
         using var f = LevelFixture.Start().WithLevelEnd();
-        f.Ui.GameOver(1);
+        f.Ui.GameOver();
         f.Run(1.5f);
         f.Ui.RestartExecute();
         Assert.True(f.Root.restartLevel);

@@ -14,7 +14,7 @@ public class LevelEndLeaveTests
     public void Every_way_on_stops_the_effects_still_sounding_before_the_leave_sound(string way)
     {
         using var f = LevelFixture.Start().WithLevelEnd();
-        f.Ui.GameOver(1);
+        f.Ui.GameOver();
         f.Run(1.5f);
         f.Noise.PlaySFX(43);
         switch (way)
@@ -38,7 +38,7 @@ public class LevelEndLeaveTests
         using var f = LevelFixture.Start(new LevelOptions { Test = test });
         var sink = new MemoryAnalyticsSink();
         f.Rt.SetService<IAnalyticsSink>(sink);
-        if (success) f.Ui.LevelCompleted(); else f.Ui.GameOver(1);
+        if (success) f.Ui.LevelCompleted(); else f.Ui.GameOver();
 
         var line = Assert.Single(sink.Events);
         Assert.Equal((AnalyticsEvent.GameFinished, completed, score), (line.Event, line.Completed, line.Score));

@@ -22,7 +22,7 @@ public class LevelEndRewardTests
         using var f = LevelFixture.Start(new LevelOptions { LevelFailedCC = 30, LevelFailedGC = 2 }).WithLevelEnd();
         var data = f.Root.gameData;
         data.coinCount = 100; data.gemCount = 10;
-        f.Ui.GameOver(1);
+        f.Ui.GameOver();
         Assert.Equal(100, data.coinCount);
         Assert.Equal("Level Failed", f.Ui.titleText!.Text);
         f.Run(1.4f);
@@ -34,7 +34,7 @@ public class LevelEndRewardTests
         Assert.Equal(14, data.gemCount);
         Assert.Equal("+60", f.Ui.levelCompletedGameOverCoinCountText!.Text);
         Assert.Equal("+4", f.Ui.levelCompletedGameOverGemCountText!.Text);
-        Assert.Equal(30, f.Gm._levelFailedCoinCount);
+        Assert.Equal(30, f.Gm.Rewards.failedCoins);
         Assert.False(f.Ui.claimOfferGOGameOver!.ActiveSelf || f.Ui.x2OfferGOGameOver.ActiveSelf || f.Ui.noThanksGOGameOver!.ActiveSelf);
     }
 
@@ -42,14 +42,14 @@ public class LevelEndRewardTests
     public void The_claim_pays_the_consolation_once_into_the_balances()
     {
         using var f = LevelFixture.Start(new LevelOptions { LevelFailedCC = 30, LevelFailedGC = 2 }).WithLevelEnd();
-        f.Ui.GameOver(1);
+        f.Ui.GameOver();
         f.Ui.GameOverClaim();
         Assert.Equal(0, f.Root.gameData.coinCount);
         Assert.Equal("preset:SoftImpact", f.Haptics.Requests[^1]);
         f.Ui.GameOverClaimEarned();
         Assert.Equal(30, f.Root.gameData.coinCount);
         Assert.Equal(2, f.Root.gameData.gemCount);
-        Assert.Equal(30, f.Gm._totalCoinCount);
+        Assert.Equal(30, f.Gm.Rewards.totalCoins);
     }
 
     [Theory]
@@ -59,8 +59,8 @@ public class LevelEndRewardTests
     {
         using var f = LevelFixture.Start(new LevelOptions { LevelCompletedCC = 5 }).WithLevelEnd();
         f.Gm._offerType = offer;
-        f.Gm._collectedGemCount = gems;
-        f.Gm._collectedCoinCount = coins - (coins > 0 ? 5 : 0);
+        f.Gm.Rewards.collectedGems = gems;
+        f.Gm.Rewards.collectedCoins = coins - (coins > 0 ? 5 : 0);
         f.Gm.UpdateLevelCompletedCoinCount();
         f.Ui.LevelCompleted();
         var data = f.Root.gameData;
@@ -82,7 +82,7 @@ public class LevelEndRewardTests
     public void The_success_lines_show_what_the_balances_grew_by_the_fines_and_the_cars_judged_right(int multiplier)
     {
         using var f = LevelFixture.Start(new LevelOptions { LevelCompletedCC = 40, LevelCompletedGC = 3 }).WithLevelEnd();
-        f.Gm._X1X2Value = multiplier;
+        f.Gm.gemMultiplier = multiplier;
         f.Officer.totalFineAmount = 1250;
         (f.Officer.carId, f.Officer.carsJudgedRight) = (4, 3);
         var data = f.Root.gameData;
@@ -110,7 +110,7 @@ public class LevelEndRewardTests
     {
         using var f = LevelFixture.Start(new LevelOptions { LevelCompletedGC = 5, LevelFailedCC = 30, LevelFailedGC = 2 }).WithLevelEnd();
         var data = f.Root.gameData;
-        f.Ui.GameOver(1);
+        f.Ui.GameOver();
         f.Run(1.5f);
         switch (claim)
         {
@@ -131,7 +131,7 @@ public class LevelEndRewardTests
     public void Level_ends_report_to_the_publisher_unless_a_test_level_succeeds(bool test, bool success, bool silent)
     {
         using var f = LevelFixture.Start(new LevelOptions { Test = test });
-        if (success) f.Ui.LevelCompleted(); else f.Ui.GameOver(1);
+        if (success) f.Ui.LevelCompleted(); else f.Ui.GameOver();
         var expected = success ? new GameFinishedReport(true, 100) : new GameFinishedReport(false, 50);
         Assert.Equal(silent ? Array.Empty<GameFinishedReport>() : new[] { expected }, f.Ui.GameFinishedReports);
         Assert.Equal(success && !test ? 1 : 0, f.Root.levelFinished);

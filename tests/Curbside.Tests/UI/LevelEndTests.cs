@@ -19,15 +19,15 @@ public class LevelEndTests
     [Fact]
     public void Success_adds_the_gems_times_the_multiplier_once_and_opens_the_success_panel()
     {
-        using var f = LevelFixture.Start(new LevelOptions { X1X2Value = 3, LevelCompletedGC = 5 });
+        using var f = LevelFixture.Start(new LevelOptions { GemMultiplier = 3, LevelCompletedGC = 5 });
         f.Root.gameData.gemCount = 10;
         f.Root.gameData.coinCount = 50;
-        f.Gm._collectedGemCount = 2;
+        f.Gm.Rewards.collectedGems = 2;
         f.Gm.UpdateLevelCompletedCoinCount();
 
         f.Ui.LevelCompleted();
         f.Ui.LevelCompleted();
-        f.Ui.GameOver(1);
+        f.Ui.GameOver();
         f.Run(1.5f);
 
         Assert.Equal(10 + 7 * 3, f.Root.gameData.gemCount);
@@ -51,8 +51,8 @@ public class LevelEndTests
     public void Failure_counts_the_retry_once_and_opens_the_failure_panel()
     {
         using var f = LevelFixture.Start(new LevelOptions { LevelInd = 2 });
-        f.Ui.GameOver(1);
-        f.Ui.GameOver(1);
+        f.Ui.GameOver();
+        f.Ui.GameOver();
         f.Ui.LevelCompleted();
         f.Run(1.4f);
         Assert.Equal(1, f.Root.levelRestartCount);
@@ -66,7 +66,7 @@ public class LevelEndTests
     public void The_outcome_reads_none_once_the_next_level_has_linked_itself_in()
     {
         using var f = LevelFixture.Start();
-        f.Ui.GameOver(1);
+        f.Ui.GameOver();
         var next = f.Rt.CreateObject("Next GameManager").Attach(new Curbside.Level.GameManager { test = true });
         Assert.Same(next, f.Ui._gameManager);
         Assert.Equal(LevelOutcome.None, f.Ui.LevelOutcome);

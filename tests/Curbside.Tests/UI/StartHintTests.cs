@@ -30,7 +30,7 @@ public class StartHintTests
         public Runtime Rt { get; }
         public GameManager? Gm => Rt.FindObjectOfType<GameManager>();
         public UIManager? Ui => Rt.FindObjectOfType<UIManager>();
-        public VexoPlayerController Officer => Rt.FindObjectOfType<VexoPlayerController>()!;
+        public OfficerController Officer => Rt.FindObjectOfType<OfficerController>()!;
 
         public void Run(float seconds)
         {

@@ -3,6 +3,7 @@ using Curbside.Engine;
 using Curbside.Level;
 using Curbside.Tests.Level.Fixtures;
 using Curbside.UI;
+using Curbside.Extras.Duel;
 
 namespace Curbside.Tests.UI;
 
@@ -67,13 +68,13 @@ public class TemplateHudTests
         indicator.indicator.Transform.LocalEulerAngles = new System.Numerics.Vector3(0f, needleYaw, 0f);
         var swing = indicatorObject.AddComponent<Animator>();
         indicator.indicatorAnimator = swing;
-        f.Gm.damageIndicator = indicator;
+        f.Gm.Duel().damageIndicator = indicator;
         f.Ui.ActivateDamageIndicatorButton(true);
         Assert.True(f.Ui.damageIndicatorStopButton!.IsClickable);
 
         f.Ui.TapDamageIndicatorButton();
 
-        Assert.Equal(speed, f.Gm.damageBarHitSpeed);
+        Assert.Equal(speed, f.Gm.Duel().damageBarHitSpeed);
         Assert.False(swing.Enabled);
         Assert.False(f.Ui.damageIndicatorStopButton.GameObject.ActiveSelf);
         Assert.False(f.Ui.damageIndicatorStopButton.Enabled);

@@ -22,67 +22,32 @@ public static class ExtraRules
         if (lv.Cars.Count > 0) Bad("cars", $"an extra of kind {lv.Kind} has no parked cars");
         // The street an extra stands in is a parking level's street: the same day, clock, look, music and decor.
         ParkingRules.CheckStreet(lv, Bad);
-        // A kind's own fields are checked even before the kind can be played, so files can be written ahead of it.
-        if (lv.Kind == LevelKinds.Keypad) KeypadRules.Check(lv, Bad);
-        if (Array.IndexOf(LevelKinds.Playable, lv.Kind) < 0)
+        if (Extras.ExtraKinds.Find(lv.Kind) is not { } kind)
         {
-            Bad("kind", $"{lv.Kind} extras are not playable in this build (playable kinds: {string.Join(", ", LevelKinds.Playable)})");
+            Bad("kind", $"{lv.Kind} extras are not playable in this build (playable kinds: {string.Join(", ", LevelKinds.All)})");
             return;
         }
-        if (lv.Kind == LevelKinds.Ufo) UfoRules.Check(lv, Bad);
-        if (lv.Kind == LevelKinds.Beauty) BeautyRules.Check(lv, Bad);
-        if (lv.Kind == LevelKinds.Runner) RunnerRules.Check(lv, Bad);
-        if (lv.Kind == LevelKinds.Zombies) ZombiesRules.Check(lv, Bad);
-        if (lv.Kind == LevelKinds.Duel) DuelRules.Check(lv, Bad);
-        if (lv.Kind == LevelKinds.Pose) PoseRules.Check(lv, Bad);
+        kind.Check(lv, Bad);
     }
 
     /// <summary>A parking level with an extra's fields: each one named, so a file of the wrong kind is told so.</summary>
     public static void RejectExtraFields(LevelData lv, List<LevelProblem> problems)
     {
-        void Bad(string field) => problems.Add(new LevelProblem(lv.SourceFile, lv.Level, null, field, "belongs to an extra, not to a parking level (give \"kind\")"));
-        if (lv.Extra != null) Bad("extra");
-        if (lv.Title != null) Bad("title");
-        if (lv.Walk != null) Bad("walk");
-        if (lv.Pickups != null) Bad("pickups");
-        if (lv.Ufos != null) Bad("ufos");
-        if (lv.Breakables != null) Bad("breakables");
-        if (lv.FieldLength != null) Bad("fieldLength");
-        if (lv.X1X2Value != null) Bad("x1x2Value");
-        if (lv.Code != null) Bad("code");
-        if (lv.Hint != null) Bad("hint");
-        if (lv.Opens != null) Bad("opens");
-        if (lv.CollectibleCount != null) Bad("collectibleCount");
-        if (lv.ObstacleCount != null) Bad("obstacleCount");
-        if (lv.Allow != null) Bad("allow");
-        if (lv.Speeds != null) Bad("speeds");
-        if (lv.PaintAllFingers != null) Bad("paintAllFingers");
-        if (lv.ObstacleDamagesAllFingers != null) Bad("obstacleDamagesAllFingers");
-        if (lv.Look != null) Bad("look");
-        if (lv.SpawnZ != null) Bad("spawnZ");
-        if (lv.Hands != null) Bad("hands");
-        if (lv.Rails != null) Bad("rails");
-        if (lv.Ramp != null) Bad("ramp");
-        if (lv.People != null) Bad("people");
-        if (lv.Bananas != null) Bad("bananas");
-        if (lv.Police != null) Bad("police");
-        if (lv.Skateboards != null) Bad("skateboards");
-        if (lv.PowerUps != null) Bad("powerUps");
-        if (lv.Buda != null) Bad("buda");
-        if (lv.StairDrops != null) Bad("stairDrops");
-        if (lv.Stacking != null) Bad("stacking");
-        if (lv.Zipline != null) Bad("zipline");
-        if (lv.Arena != null) Bad("arena");
-        if (lv.Obstacles != null) Bad("obstacles");
-        if (lv.Stages != null) Bad("stages");
-        if (lv.Weapon != null) Bad("weapon");
-        if (lv.PlayerSpeed != null) Bad("playerSpeed");
-        if (lv.Thunder != null) Bad("thunder");
-        if (lv.Rounds != null) Bad("rounds");
-        if (lv.Audience != null) Bad("audience");
-        if (lv.ZPos != null) Bad("zPos");
-        if (lv.DragLimitLeftHandX != null) Bad("dragLimitLeftHandX");
-        if (lv.Food != null) Bad("food");
+        foreach (var field in ExtraOnlyFields)
+            if (KnownFields.IsSet(lv, field))
+                problems.Add(new LevelProblem(lv.SourceFile, lv.Level, null, field, "belongs to an extra, not to a parking level (give \"kind\")"));
+    }
+
+    // An extra's name and title, then every kind's own fields by the registry, those a parking level has too left out.
+    private static readonly string[] ExtraOnlyFields = MakeExtraOnlyFields();
+
+    private static string[] MakeExtraOnlyFields()
+    {
+        var fields = new List<string> { "extra", "title" };
+        foreach (var kind in Extras.ExtraKinds.All)
+            foreach (var field in kind.Fields)
+                if (!fields.Contains(field) && Array.IndexOf(KnownFields.Parking, field) < 0) fields.Add(field);
+        return fields.ToArray();
     }
 
     /// <summary>[a-z0-9-]{1,32}.</summary>

@@ -17,19 +17,23 @@ public static class KnownFields
     /// <summary>The fields of a parking level (an extra's field in one is told by <see cref="ExtraRules.RejectExtraFields"/>).</summary>
     public static readonly string[] Parking = { "level", "kind", "name", "day", "time", "street", "light", "rain", "length", "countDown", "music", "tutorial", "decor", "cars" };
 
-    /// <summary>Each extra kind's own fields.</summary>
-    public static readonly Dictionary<string, string[]> ByKind = new(StringComparer.Ordinal)
-    {
-        [LevelKinds.Ufo] = new[] { "walk", "pickups", "money", "ufos", "breakables", "fieldLength", "x1x2Value" },
-        [LevelKinds.Runner] = new[] { "length", "rails", "ramp", "people", "police", "bananas", "skateboards", "powerUps", "buda", "stairDrops", "breakables", "pickups", "stacking", "zipline" },
-        [LevelKinds.Zombies] = new[] { "arena", "obstacles", "stages", "weapon", "playerSpeed", "thunder" },
-        [LevelKinds.Beauty] = new[] { "collectibleCount", "obstacleCount", "allow", "speeds", "paintAllFingers", "obstacleDamagesAllFingers", "look", "spawnZ", "hands" },
-        [LevelKinds.Keypad] = new[] { "code", "hint", "opens" },
-        [LevelKinds.Pose] = new[] { "zPos", "dragLimitLeftHandX", "food" },
-        [LevelKinds.Duel] = new[] { "rounds", "audience", "countDown" },
-    };
+    /// <summary>Each extra kind's own fields, as its registry entry gives them (<see cref="Extras.ExtraKind.Fields"/>).</summary>
+    public static readonly Dictionary<string, IReadOnlyList<string>> ByKind = Extras.ExtraKinds.All.ToDictionary(static k => k.Name, static k => k.Fields, StringComparer.Ordinal);
 
     private static readonly Dictionary<Type, Dictionary<string, (string Name, Type Type)>> Members = new();
+    private static readonly Dictionary<string, System.Reflection.PropertyInfo> LevelProperties = MakeLevelProperties();
+
+    /// <summary>True when the level file gave <paramref name="field"/> (its JSON name) a value; false for a name the format does not know.</summary>
+    public static bool IsSet(LevelData lv, string field) => LevelProperties.TryGetValue(field, out var p) && p.GetValue(lv) != null;
+
+    private static Dictionary<string, System.Reflection.PropertyInfo> MakeLevelProperties()
+    {
+        var byName = new Dictionary<string, System.Reflection.PropertyInfo>(StringComparer.Ordinal);
+        foreach (var prop in typeof(LevelData).GetProperties(BindingFlags.Public | BindingFlags.Instance))
+            if (prop.GetCustomAttribute<JsonIgnoreAttribute>() == null)
+                byName[prop.GetCustomAttribute<JsonPropertyNameAttribute>()?.Name ?? JsonNamingPolicy.CamelCase.ConvertName(prop.Name)] = prop;
+        return byName;
+    }
 
     /// <summary>
     /// Adds a problem for every field of <paramref name="root"/> that the level format does not know. A parking level's

@@ -31,6 +31,7 @@ public sealed partial class LevelData
 /// <summary>The kinds a beauty stream may bring; null means allowed.</summary>
 public sealed class BeautyAllowData
 {
+    // Named as the files name them ("oje" polish, "suprise" surprises); the checks read them into the plan's plain names.
     public bool? Oje { get; set; }
     public bool? Bracelet { get; set; }
     public bool? Ring { get; set; }
@@ -41,6 +42,7 @@ public sealed class BeautyAllowData
 /// <summary>Slide speed of each kind of item in metres per second; null means the default.</summary>
 public sealed class BeautySpeedsData
 {
+    // Named as the files name them, as above.
     public float? Oje { get; set; }
     public float? Lipstick { get; set; }
     public float? Obstacle { get; set; }

@@ -27,7 +27,7 @@ public sealed partial class LevelData
     public float? FieldLength { get; set; }
     /// <summary>The gem multiplier at completion, 1 to 10.</summary>
     [JsonPropertyName("x1x2Value")]
-    public int? X1X2Value { get; set; }
+    public int? GemMultiplier { get; set; }
 
     // ---- keypad ----
     /// <summary>The code to trace: 2 to 9 different digits 1-9.</summary>

@@ -7,19 +7,16 @@ namespace Curbside.Content.Levels;
 public static class LevelKinds
 {
     public const string Parking = "parking";
-    public const string Ufo = "ufo";
-    public const string Runner = "runner";
-    public const string Zombies = "zombies";
-    public const string Beauty = "beauty";
-    public const string Keypad = "keypad";
-    public const string Pose = "pose";
-    public const string Duel = "duel";
+    /// <summary>Every kind a file may name: parking first, then the kinds of <see cref="Extras.ExtraKinds"/>.</summary>
+    public static readonly string[] All = Names();
 
-    /// <summary>Every kind a file may name, parking first.</summary>
-    public static readonly string[] All = { Parking, Ufo, Runner, Zombies, Beauty, Keypad, Pose, Duel };
-
-    /// <summary>The kinds this build can play; a file of another known kind is refused with a clear message.</summary>
-    public static readonly string[] Playable = { Parking, Ufo, Runner, Zombies, Duel, Beauty, Keypad, Pose };
+    private static string[] Names()
+    {
+        var names = new string[Extras.ExtraKinds.All.Length + 1];
+        names[0] = Parking;
+        for (int i = 0; i < Extras.ExtraKinds.All.Length; i++) names[i + 1] = Extras.ExtraKinds.All[i].Name;
+        return names;
+    }
 
     /// <summary>The short badge on an extra's tile.</summary>
     public static string Badge(string kind) => kind.ToUpperInvariant();

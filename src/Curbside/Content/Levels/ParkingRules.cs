@@ -17,7 +17,7 @@ public static class ParkingRules
     /// <summary>Minutes a paid meter has left at the level's time when the car names no <c>paidUntil</c>.</summary>
     public const int DefaultPaidMinutesLeft = 80;
 
-    private static readonly string Speeches = string.Join(", ", Enum.GetNames<SpeechType>());
+    private static readonly string Speeches = SpeechNames.Listed;
 
     /// <summary>The day, the clock, the street, the light, the music and the decor: the look every kind of level shares.</summary>
     public static void CheckStreet(LevelData lv, Action<string, string> bad)
@@ -112,8 +112,8 @@ public static class ParkingRules
 
     private static void CheckDriver(DriverData d, int i, Action<int?, string, string> bad)
     {
-        if (!Enum.TryParse<SpeechType>(d.Speech, ignoreCase: false, out var st) || !Enum.IsDefined(st) || int.TryParse(d.Speech, out _))
-            bad(i, "driver.speech", $"\"{d.Speech}\" is not one of {Speeches}" + NameSuggestion.DidYouMean(d.Speech, Enum.GetNames<SpeechType>()));
+        if (!SpeechNames.TryParse(d.Speech, out var st))
+            bad(i, "driver.speech", $"\"{d.Speech}\" is not one of {Speeches}" + NameSuggestion.DidYouMean(d.Speech, SpeechNames.All));
         else if (!d.Present && st != SpeechType.None) bad(i, "driver.speech", "a car without a driver cannot have a speaking driver");
         if (!d.Present && d.Moonwalk) bad(i, "driver.moonwalk", "a car without a driver cannot have a moonwalking driver");
         if (Array.IndexOf(LevelCatalog.DriverKinds, d.Kind) < 0) bad(i, "driver.kind", OneOf(d.Kind, LevelCatalog.DriverKinds));

@@ -9,7 +9,7 @@ public sealed class BubbleTargetsOfficer : Component
 {
     protected override void Start()
     {
-        var officer = FindObjectOfType<VexoPlayerController>()?.Transform;
+        var officer = FindObjectOfType<OfficerController>()?.Transform;
         if (officer == null) return;
         var show = GetComponent<SpeechBubbleShowPerDistance>();
         if (show != null) show.target = officer;

@@ -7,14 +7,14 @@ namespace Curbside.Content.Visuals;
 public sealed class CarCaption : Component
 {
     private GameObject? _shown;
-    private VexoPlayerController? _officer;
+    private OfficerController? _officer;
 
     public TextLabel? Label { get; set; }
 
     protected override void LateUpdate()
     {
         if (Label == null) return;
-        if (_officer == null || _officer.IsDestroyed) _officer = FindObjectOfType<VexoPlayerController>();
+        if (_officer == null || _officer.IsDestroyed) _officer = FindObjectOfType<OfficerController>();
         var car = _officer?.zoomedCar;
         if (car == _shown) return;
         _shown = car;

@@ -5,7 +5,7 @@ using Curbside.Level;
 namespace Curbside.Content.Visuals;
 
 /// <summary>Tells the player at the start how many cars wait on this street.</summary>
-public sealed class CarsToCheck : Component
+public sealed class CarsToCheck : LevelComponent
 {
     private int _shown = -1;
     private GameManager? _gm;
@@ -15,9 +15,9 @@ public sealed class CarsToCheck : Component
     protected override void LateUpdate()
     {
         if (Label == null) return;
-        if (_gm == null || _gm.IsDestroyed) _gm = FindObjectOfType<GameManager>();
+        if (_gm == null || _gm.IsDestroyed) _gm = FindLevel();
         var lm = _gm?._levelManager;
-        int index = (_gm?._vexoPrefab?.currentLevelInd ?? 0) - 1;
+        int index = (_gm?._rootObject?.currentLevelInd ?? 0) - 1;
         if (lm == null || index < 0 || index >= lm.levels.Length) return;
         int n = lm.levels[index].GetComponent<SignsHolder>()?.signFineInfos.Length ?? 0;
         if (n == _shown) return;

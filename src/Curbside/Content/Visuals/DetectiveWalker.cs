@@ -23,7 +23,7 @@ public sealed class DetectiveWalker : Component
     // Back along the building fronts, away from the officer's way ahead.
     private static readonly Vector3 LeavesTo = new(StreetLayout.BuildingFrontX - 0.6f - StreetLayout.ParkX, StreetLayout.SidewalkHeight, -12f);
 
-    private VexoPlayerController? _officer;
+    private OfficerController? _officer;
     private GameObject? _car;
     private Animator? _anim;
     private bool _leaving;
@@ -34,7 +34,7 @@ public sealed class DetectiveWalker : Component
 
     protected override void OnEnable()
     {
-        _officer ??= FindObjectOfType<VexoPlayerController>();
+        _officer ??= FindObjectOfType<OfficerController>();
         _anim ??= GetComponentInChildren<Animator>();
         _car = _officer?.zoomedCar;
         _leaving = false;

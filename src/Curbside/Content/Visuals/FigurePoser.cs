@@ -89,11 +89,11 @@ public sealed class FigurePoser : Component
                 p.Yaw = 720f * MathF.Min(phase, 1f); p.Lift = 0.5f * MathF.Sin(MathF.Min(phase, 1f) * MathF.PI); p.ArmL = 170; p.ArmR = 170; break;
             case AnimStates.Angry:
                 p.ArmL = 75 + 15 * s; p.ArmR = 75 - 15 * s; p.Sway = 0.03f * s; p.Lean = 8; p.Head = -5; p.ElbowL = 70 - 20 * s; p.ElbowR = 70 + 20 * s; break;
-            case AnimStates.Yavsama:
+            case AnimStates.Flattery:
                 p.ArmL = 60 + 10 * s; p.ArmR = 60 + 10 * s; p.ArmOutL = -20; p.ArmOutR = -20; p.Lean = 10; p.Head = 8 * s; p.ElbowL = p.ElbowR = 60; break;
-            case AnimStates.Rusvet:
+            case AnimStates.Bribe:
                 p.ArmR = 85; p.ArmL = 15 + 10 * s; p.Lean = 6; p.HeadTurn = 10 * s; p.ElbowR = 30; break;
-            case AnimStates.Tehdit:
+            case AnimStates.Threat:
                 p.ArmR = 150 + 20 * s; p.ArmOutR = 15; p.ArmL = 10; p.Lean = 10; p.Sway = 0.02f * s; p.ElbowR = 45 + 35 * s; break;
             case AnimStates.Karen:
                 p.ArmL = 20; p.ArmOutL = 55; p.ArmR = 100 + 25 * s; p.Head = -8; p.HeadTurn = 15 * c; p.ElbowL = 95; p.ElbowR = 40 + 30 * s; break;

@@ -11,7 +11,7 @@ public sealed class FollowOfficer : Component
     protected override void Start()
     {
         var cam = GetComponent<VirtualCamera>();
-        var officer = FindObjectOfType<VexoPlayerController>();
+        var officer = FindObjectOfType<OfficerController>();
         if (cam == null || officer == null) return;
         cam.Follow = officer.Transform;
         if (LookAt) cam.LookAt = officer.Transform;

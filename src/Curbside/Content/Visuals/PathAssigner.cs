@@ -10,7 +10,7 @@ public sealed class PathAssigner : Component
 
     protected override void Start()
     {
-        var officer = FindObjectOfType<VexoPlayerController>();
+        var officer = FindObjectOfType<OfficerController>();
         if (officer == null || Path == null) return;
         officer.splineFollower.Spline = Path;
         officer.splineFollower.Distance = 0f;

@@ -9,8 +9,6 @@ public sealed class PresetChanger : Component
     public SkyGradient[] gradients = Array.Empty<SkyGradient>();
     public bool isGradientRandom;
     public int choosenGradientId;
-    /// <summary>Kept for scene data; not read.</summary>
-    public bool isOk;
     /// <summary>Choose again each time the object is switched on.</summary>
     public bool isEnableOn;
 

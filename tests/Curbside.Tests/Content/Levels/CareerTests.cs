@@ -18,7 +18,7 @@ public class CareerTests
     [Theory]
     [MemberData(nameof(Speeches))]
     public void Every_speech_kind_is_heard(SpeechType speech) =>
-        Assert.Contains(ShippedLevels.Cars, c => LevelListing.HasDriver(c) && (c.Driver?.Speech ?? "None") == speech.ToString());
+        Assert.Contains(ShippedLevels.Cars, c => LevelListing.HasDriver(c) && SpeechNames.TryParse(c.Driver?.Speech ?? "None", out var said) && said == speech);
 
     public static TheoryData<string, int> Minimums => new()
     {

@@ -2,6 +2,7 @@ using Curbside.Bot;
 using Curbside.Content;
 using Curbside.Shell;
 using Curbside.Tests.Bot;
+using Curbside.Extras.Beauty;
 
 namespace Curbside.Tests.Extras.Beauty;
 

@@ -19,7 +19,7 @@ public class BeautyRulesTests
         var plan = level!.Beauty!;
         Assert.Equal((12, 4, 60f, 2), (plan.CollectibleCount, plan.ObstacleCount, plan.SpawnZ, plan.Hands));
         Assert.Equal(new BeautyAllow(true, true, false, true, true), plan.Allow);
-        Assert.Equal((30f, BeautyPlan.DefaultSpeed), (plan.Speeds.Oje, plan.Speeds.Tattoo));
+        Assert.Equal((30f, BeautyPlan.DefaultSpeed), (plan.Speeds.Polish, plan.Speeds.Tattoo));
         Assert.Equal((2, 0), (plan.Look.HairTypeId, plan.Look.SkinTypeId));
 
         Assert.Empty(Parse("""{ "extra": "bare", "kind": "beauty", "title": "Bare" }""", out var bare));

@@ -1,7 +1,7 @@
 using Curbside.Engine;
 using Curbside.Level;
 using Curbside.Shell;
-using Curbside.Template.Beauty;
+using Curbside.Extras.Beauty;
 using Curbside.Tests.Shell;
 
 namespace Curbside.Tests.Extras.Beauty;
@@ -36,16 +36,16 @@ public class BeautyTemplateHandlersTests
     {
         using var w = Level();
         var gm = Manager(w);
-        gm.ActivateRing(1, 0);
-        gm.ActivateRing(1, type);
+        gm.Salon().ActivateRing(1, 0);
+        gm.Salon().ActivateRing(1, type);
         var expected = good is { } g ? (g, index) : ((bool, int)?)null;
-        Assert.Equal(expected, gm.PlayerHand!.RingOn(1, 1));
-        Assert.Equal(expected, gm.CustomerHand!.RingOn(1, 1));
-        Assert.Equal(2, gm.bogumsIdKeeper[1]);
+        Assert.Equal(expected, gm.Salon().PlayerHand!.RingOn(1, 1));
+        Assert.Equal(expected, gm.Salon().CustomerHand!.RingOn(1, 1));
+        Assert.Equal(2, gm.Salon().ringKnuckle[1]);
         // Past the knuckles the finger has, the counter still grows but nothing is shown or read past its end.
-        gm.ActivateRing(1, 0);
-        gm.ActivateRing(1, 0);
-        Assert.Equal(4, gm.bogumsIdKeeper[1]);
+        gm.Salon().ActivateRing(1, 0);
+        gm.Salon().ActivateRing(1, 0);
+        Assert.Equal(4, gm.Salon().ringKnuckle[1]);
         Assert.Empty(w.Log.Errors);
     }
 
@@ -54,25 +54,25 @@ public class BeautyTemplateHandlersTests
     {
         using var w = Level();
         var gm = Manager(w);
-        gm.MakeOje(3, 2);
+        gm.Salon().PaintNail(3, 2);
         var counts = new List<int>();
         for (int i = 0; i < 3; i++)
         {
-            gm.MakeNailBreak(3);
-            counts.Add(gm.nailKeeper[3]);
+            gm.Salon().BreakNail(3);
+            counts.Add(gm.Salon().nailBreaks[3]);
         }
         Assert.Equal([1, 2, 2], counts);
-        var player = gm.PlayerHand!.hand.fingers[3];
-        var customer = gm.CustomerHand!.hand.fingers[3];
+        var player = gm.Salon().PlayerHand!.hand.fingers[3];
+        var customer = gm.Salon().CustomerHand!.hand.fingers[3];
         Assert.True(player.nailPurple!.ActiveSelf);
         Assert.False(customer.nailPurple!.ActiveSelf);
         Assert.Equal(BeautyPalettes.Nails[2], customer.nailTypes[gm._levelManager.nailTypeId].nailLong!.GetComponent<ShapeRenderer>()!.Color);
-        Assert.Equal(BeautyPalettes.Bruises[gm._levelManager.skinTypeId], player.morluk!.Color);
+        Assert.Equal(BeautyPalettes.Bruises[gm._levelManager.skinTypeId], player.bruise!.Color);
         // Polish heals the bruise and paints the nail again.
-        gm.MakeOje(3, 4);
+        gm.Salon().PaintNail(3, 4);
         Assert.False(player.nailPurple.ActiveSelf);
-        Assert.Equal(BeautyPalettes.Skins[gm._levelManager.skinTypeId], player.morluk.Color);
-        Assert.Equal(gm.PlayerHand.polish[3], gm.CustomerHand.polish[3]);
+        Assert.Equal(BeautyPalettes.Skins[gm._levelManager.skinTypeId], player.bruise.Color);
+        Assert.Equal(gm.Salon().PlayerHand!.polish[3], gm.Salon().CustomerHand!.polish[3]);
     }
 
     [Fact]
@@ -80,11 +80,11 @@ public class BeautyTemplateHandlersTests
     {
         using var w = Level();
         var gm = Manager(w);
-        for (int i = 0; i < 5; i++) gm.ActivateBracelet(i % 3);
-        var hand = gm.PlayerHand!;
-        Assert.Equal([0, 1, 2, 0], Enumerable.Range(0, hand.hand.breceletPositions.Length).Select(hand.BraceletAt));
-        Assert.Equal(4, gm.beautyTally!.bracelets);
-        gm.ActivateBracelet(7);
+        for (int i = 0; i < 5; i++) gm.Salon().ActivateBracelet(i % 3);
+        var hand = gm.Salon().PlayerHand!;
+        Assert.Equal([0, 1, 2, 0], Enumerable.Range(0, hand.hand.braceletPositions.Length).Select(hand.BraceletAt));
+        Assert.Equal(4, gm.Salon().beautyTally!.bracelets);
+        gm.Salon().ActivateBracelet(7);
         Assert.Empty(w.Log.Errors);
     }
 
@@ -93,20 +93,20 @@ public class BeautyTemplateHandlersTests
     {
         using var w = Level();
         var gm = Manager(w);
-        gm._levelManager.hands = new[] { gm.CustomerHand!.GameObject, gm.CustomerHand.GameObject };
+        gm._levelManager.hands = new[] { gm.Salon().CustomerHand!.GameObject, gm.Salon().CustomerHand!.GameObject };
         var seen = new List<(int, int)>();
         for (int i = 0; i < 9; i++)
         {
-            gm.NextFinger();
-            seen.Add((gm.handId, gm.fingerId));
+            gm.Salon().NextFinger();
+            seen.Add((gm.Salon().handId, gm.Salon().fingerId));
         }
         Assert.Equal([(0, 1), (0, 2), (0, 3), (0, 4), (1, 0), (1, 1), (1, 2), (1, 3), (1, 4)], seen);
-        Assert.False(gm.StageEnding);
-        gm.NextFinger();
-        Assert.True(gm.StageEnding);
-        Assert.Equal((1, 0), (gm.handId, gm.fingerId));
-        gm.NextFinger();
-        Assert.Equal((1, 0), (gm.handId, gm.fingerId));
+        Assert.False(gm.Flow.Succeeding);
+        gm.Salon().NextFinger();
+        Assert.True(gm.Flow.Succeeding);
+        Assert.Equal((1, 0), (gm.Salon().handId, gm.Salon().fingerId));
+        gm.Salon().NextFinger();
+        Assert.Equal((1, 0), (gm.Salon().handId, gm.Salon().fingerId));
         w.Frames(120);
         Assert.Equal(Curbside.UI.LevelOutcome.Success, w.Find<Curbside.UI.UIManager>()!.LevelOutcome);
         // One stage end: one burst of confetti.
@@ -118,10 +118,10 @@ public class BeautyTemplateHandlersTests
     {
         using var w = Level();
         var gm = Manager(w);
-        for (int i = 0; i < 3; i++) gm.EndBeautyLevel();
-        Assert.Equal(1, gm.beautyTally!.endCalls);
-        Assert.Equal(gm._levelManager.finalCameraPositionHolder!.Transform, gm.cameraSmoothFollowVexo!.target);
-        Assert.Equal((1f, 0.8f), (gm.cameraSmoothFollowVexo.movementTime, gm.cameraSmoothFollowVexo.rotationSpeed));
+        for (int i = 0; i < 3; i++) gm.Salon().EndBeautyLevel();
+        Assert.Equal(1, gm.Salon().beautyTally!.endCalls);
+        Assert.Equal(gm._levelManager.finalCameraPositionHolder!.Transform, gm.cameraSmoothFollow!.target);
+        Assert.Equal((1f, 0.8f), (gm.cameraSmoothFollow.movementTime, gm.cameraSmoothFollow.rotationSpeed));
         gm.StageEndNewAfterTime();
         w.Frames(120);
         Assert.Equal(Curbside.UI.LevelOutcome.Success, w.Find<Curbside.UI.UIManager>()!.LevelOutcome);
@@ -139,17 +139,17 @@ public class BeautyTemplateHandlersTests
     {
         using var w = Level();
         var gm = Manager(w);
-        var woman = gm.womanBig!;
+        var woman = gm.Salon().customerController!;
         var body = woman.skinnedMeshRenderer!;
-        Assert.Same(woman.tattooPatches[type].Transform, woman.TargetOf(ObjectTypeVexo.Tattoo, type));
+        Assert.Same(woman.tattooPatches[type].Transform, woman.TargetOf(BeautyItemType.Tattoo, type));
         Assert.All(woman.tattooPatches, p => Assert.False(p.ActiveSelf));
-        gm.ActivateTattoo(type);
+        gm.Salon().ActivateTattoo(type);
         Assert.True(woman.tattooPatches[type].ActiveSelf);
         Assert.Single(woman.tattooPatches, p => p.ActiveSelf);
-        Assert.NotEqual(gm.CustomerHand!.tattooPlaceHolderMaterial, body.GetSlot(TattooPlaces.Slot(type)));
+        Assert.NotEqual(gm.Salon().CustomerHand!.tattooPlaceHolderMaterial, body.GetSlot(TattooPlaces.Slot(type)));
         // A hand tattoo is inked on the player's hand as well.
-        Assert.Equal(type == 0, gm.PlayerHand!.handSlots!.GetSlot(TattooPlaces.PlayerHandSlot) != gm.PlayerHand.tattooPlaceHolderMaterial);
-        gm.ActivateTattoo(6);
+        Assert.Equal(type == 0, gm.Salon().PlayerHand!.handSlots!.GetSlot(TattooPlaces.PlayerHandSlot) != gm.Salon().PlayerHand!.tattooPlaceHolderMaterial);
+        gm.Salon().ActivateTattoo(6);
         Assert.Single(woman.tattooPatches, p => p.ActiveSelf);
     }
 
@@ -159,7 +159,7 @@ public class BeautyTemplateHandlersTests
         using var w = Level("beauty-all");
         var gm = Manager(w);
         var lm = gm._levelManager;
-        var woman = gm.womanBig!;
+        var woman = gm.Salon().customerController!;
         Assert.Equal(BeautyPalettes.Skins[lm.skinTypeId], woman.skinnedMeshRenderer!.GetSlot(0));
         Assert.Equal(BeautyPalettes.Dresses[lm.dressMaterialTypeId], woman.skinnedMeshRenderer.GetSlot(1));
         Assert.Equal(BeautyPalettes.Lips[lm.lipMaterialTypeId], woman.skinnedMeshRendererEyeLip!.GetSlot(0));

@@ -2,7 +2,7 @@ using System.Numerics;
 using Curbside.Bot;
 using Curbside.Layout;
 using Curbside.Shell;
-using Curbside.Template.Duel;
+using Curbside.Extras.Duel;
 using Curbside.Tests.Bot;
 using Curbside.UI;
 

@@ -1,6 +1,6 @@
 using Curbside.Bot;
 using Curbside.Shell;
-using Curbside.Template.Duel;
+using Curbside.Extras.Duel;
 using Curbside.Tests.Bot;
 
 namespace Curbside.Tests.Extras.Duel;

@@ -1,6 +1,6 @@
 using Curbside.Camera;
 using Curbside.Engine;
-using Curbside.Template.Duel;
+using Curbside.Extras.Duel;
 using Curbside.Tests.Level.Fixtures;
 using Curbside.UI;
 
@@ -20,7 +20,7 @@ public class DuelTemplateHandlersTests
         public required GameObject[] Marks { get; init; }
         public required Button Stop { get; init; }
         public required DamageIndicator Indicator { get; init; }
-        public required CameraSmoothFollowVexo Cam { get; init; }
+        public required CameraSmoothFollow Cam { get; init; }
         public void Dispose() => F.Dispose();
 
         public void Run(float seconds)
@@ -30,7 +30,7 @@ public class DuelTemplateHandlersTests
 
         /// <summary>What a handler may change, in one comparable value.</summary>
         public string State() => string.Join(",",
-            F.Gm.winSide, F.Gm.vexoPlayerCanHit, F.Gm.opponetCanHit, F.Gm.optionSelected, F.Gm.damageBarHitSpeed,
+            F.Gm.Duel().winSide, F.Gm.Duel().playerCanHit, F.Gm.Duel().opponentCanHit, F.Gm.optionSelected, F.Gm.Duel().damageBarHitSpeed,
             Indicator.indicator!.ActiveSelf, Indicator.backgroundBar!.ActiveSelf, Stop.GameObject.ActiveSelf,
             string.Concat(Options.Select(b => b.GameObject.ActiveSelf ? "o" : "-")), string.Concat(Marks.Select(m => m.ActiveSelf ? "m" : "-")),
             Cam.target?.GameObject.Name, Cam.movementTime, Cam.rotationSpeed, F.Lm.countDownTimerDecrease);
@@ -38,7 +38,7 @@ public class DuelTemplateHandlersTests
 
     private static Duel Start(float countDown = 10f)
     {
-        CameraSmoothFollowVexo? cam = null;
+        CameraSmoothFollow? cam = null;
         var f = LevelFixture.Start(new LevelOptions
         {
             CountDown = countDown,
@@ -47,7 +47,7 @@ public class DuelTemplateHandlersTests
                 var rt = level.Root.Runtime;
                 level.Manager.normalCameraPositionKeeper = rt.CreateObject("NormalPlace", level.Root.Transform);
                 level.Manager.finalCameraPositionHolder = rt.CreateObject("HaircutPlace", level.Root.Transform);
-                cam = rt.CreateObject("DuelCam", level.Root.Transform).AddComponent<CameraSmoothFollowVexo>();
+                cam = rt.CreateObject("DuelCam", level.Root.Transform).AddComponent<CameraSmoothFollow>();
                 cam.target = level.Manager.normalCameraPositionKeeper.Transform;
             },
         });
@@ -58,7 +58,7 @@ public class DuelTemplateHandlersTests
         var swing = di.indicator.AddComponent<NeedleSwing>();
         swing.Enabled = false;
         di.indicatorAnimator = swing;
-        f.Gm.damageIndicator = di;
+        f.Gm.Duel().damageIndicator = di;
         var options = new Button[3];
         var marks = new GameObject[3];
         for (int i = 0; i < 3; i++)
@@ -92,10 +92,10 @@ public class DuelTemplateHandlersTests
         using var d = Start();
         var gm = d.F.Gm;
         Assert.Equal((result, winSide), (DuelTable.ResultOf(ours, theirs), DuelTable.WinSideOf(ours, theirs)));
-        (gm.ourSelection, gm.randomOpponentSelection, gm.optionSelected, gm.winSide) = (ours, theirs, true, -1);
+        (gm.Duel().ourSelection, gm.Duel().opponentSelection, gm.optionSelected, gm.Duel().winSide) = (ours, theirs, true, -1);
         d.F.Ui.SetButtons(ours == 0, ours == 1, ours == 2);
 
-        gm.WinLoseAnimationFinishedEvent(0);
+        gm.Duel().WinLoseAnimationFinishedEvent(0);
         d.Run(0.2f);
 
         bool optionsShown = d.Options.All(b => b.GameObject.ActiveSelf);
@@ -105,10 +105,10 @@ public class DuelTemplateHandlersTests
                 Assert.True(d.Indicator.indicator!.ActiveSelf && d.Indicator.backgroundBar!.ActiveSelf && d.Stop.GameObject.ActiveSelf);
                 Assert.True(((NeedleSwing)d.Indicator.indicatorAnimator!).Swinging);
                 Assert.False(optionsShown);
-                Assert.Equal(0, gm.winSide);
+                Assert.Equal(0, gm.Duel().winSide);
                 break;
             case DuelResult.Strike:
-                Assert.True(gm.vexoPlayerCanHit && gm.opponetCanHit);
+                Assert.True(gm.Duel().playerCanHit && gm.Duel().opponentCanHit);
                 Assert.False(optionsShown);
                 Assert.All(d.Marks, m => Assert.True(m.ActiveSelf));
                 break;
@@ -119,7 +119,7 @@ public class DuelTemplateHandlersTests
                 break;
             default:
                 Assert.True(optionsShown);
-                Assert.False(d.Indicator.indicator!.ActiveSelf || gm.vexoPlayerCanHit);
+                Assert.False(d.Indicator.indicator!.ActiveSelf || gm.Duel().playerCanHit);
                 Assert.Equal("NormalPlace", d.Cam.target?.GameObject.Name);
                 break;
         }
@@ -132,10 +132,10 @@ public class DuelTemplateHandlersTests
     {
         _ = (result, winSide);
         using var d = Start();
-        (d.F.Gm.ourSelection, d.F.Gm.randomOpponentSelection, d.F.Gm.optionSelected) = (ours, theirs, true);
+        (d.F.Gm.Duel().ourSelection, d.F.Gm.Duel().opponentSelection, d.F.Gm.optionSelected) = (ours, theirs, true);
         string before = d.State();
 
-        d.F.Gm.WinLoseAnimationFinishedEvent(1);
+        d.F.Gm.Duel().WinLoseAnimationFinishedEvent(1);
         d.Run(3f);
 
         Assert.Equal(before, d.State());
@@ -152,13 +152,13 @@ public class DuelTemplateHandlersTests
         {
             int pick = round % 3;
             d.F.Ui.ChooseOption(pick);
-            ours.Add(gm.ourSelection);
-            theirs.Add(gm.randomOpponentSelection);
+            ours.Add(gm.Duel().ourSelection);
+            theirs.Add(gm.Duel().opponentSelection);
             Assert.True(gm.optionSelected);
             // A second pick in the same round is not taken.
             d.F.Ui.ChooseOption((pick + 1) % 3);
-            Assert.Equal(pick, gm.ourSelection);
-            gm.TryChoosingAgain();
+            Assert.Equal(pick, gm.Duel().ourSelection);
+            gm.Duel().TryChoosingAgain();
         }
         Assert.Equal(Enumerable.Range(0, 30).Select(i => i % 3), ours);
         Assert.Equal(new HashSet<int> { 0, 1, 2 }, theirs);
@@ -173,7 +173,7 @@ public class DuelTemplateHandlersTests
         using var d = Start();
         string before = d.State();
         d.F.Ui.ChooseOption(id);
-        d.F.Gm.ChooseOption(id);
+        d.F.Gm.Duel().ChooseOption(id);
         Assert.Equal(before, d.State());
     }
 
@@ -189,7 +189,7 @@ public class DuelTemplateHandlersTests
         d.F.Gm.optionSelected = true;
         d.F.Ui.HideOptionButtons();
 
-        d.F.Gm.TryChoosingAgain();
+        d.F.Gm.Duel().TryChoosingAgain();
 
         Assert.Equal(8f, d.F.Lm.countDownTimerDecrease);
         Assert.False(d.F.Gm.optionSelected);
@@ -204,8 +204,8 @@ public class DuelTemplateHandlersTests
     {
         using var d = Start();
         var gm = d.F.Gm;
-        (gm.ourSelection, gm.randomOpponentSelection, gm.optionSelected) = (0, 2, true);
-        gm.WinLoseAnimationFinishedEvent(0);
+        (gm.Duel().ourSelection, gm.Duel().opponentSelection, gm.optionSelected) = (0, 2, true);
+        gm.Duel().WinLoseAnimationFinishedEvent(0);
         d.Run(0.2f);
         foreach (float yaw in new[] { 0f, 44f, -44f, 46f, -46f, 89f })
         {
@@ -217,8 +217,8 @@ public class DuelTemplateHandlersTests
 
         d.F.Ui.TapDamageIndicatorButton();
 
-        Assert.Equal(50f, gm.damageBarHitSpeed);
-        Assert.True(gm.vexoPlayerCanHit && gm.opponetCanHit);
+        Assert.Equal(50f, gm.Duel().damageBarHitSpeed);
+        Assert.True(gm.Duel().playerCanHit && gm.Duel().opponentCanHit);
         Assert.False(d.Stop.GameObject.ActiveSelf);
         d.Run(2.3f);
         Assert.True(d.Indicator.indicator.ActiveSelf);

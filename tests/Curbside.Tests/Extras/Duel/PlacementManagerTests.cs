@@ -1,6 +1,6 @@
 using System.Numerics;
 using Curbside.Engine;
-using Curbside.Template.Duel;
+using Curbside.Extras.Duel;
 
 namespace Curbside.Tests.Extras.Duel;
 

@@ -1,7 +1,6 @@
 using System.Numerics;
-using Curbside.Content.Keypad;
+using Curbside.Extras.Keypad;
 using Curbside.Engine;
-using Curbside.Template.Keypad;
 
 namespace Curbside.Tests.Extras.Keypad;
 
@@ -106,14 +105,14 @@ public class DecoderTests
         Assert.Equal(DecoderController.DeniedText, pad.Screen);
         Assert.All(d.keypadLamp, l => Assert.Equal(d.LampFalse, l.Color));
         // The two right keys went red with the wrong one, and so did every line.
-        foreach (var key in d.button) Assert.Equal(d.B_Mat_False, key.GetComponent<ShapeRenderer>()!.Color);
+        foreach (var key in d.crossed) Assert.Equal(d.B_Mat_False, key.Key.GetComponent<ShapeRenderer>()!.Color);
         Assert.All(d.lineHolders, l => Assert.Equal(l.B_Mat_False, l.bar!.Color));
         Assert.Equal(3, d.lineHolders.Count(l => l.GameObject.ActiveSelf));
         Assert.Equal(3, d.Tally.SegmentsDrawn);
         // Keys crossed after the wrong one are drawn red but judged no more.
         pad.MoveOn("3");
         Assert.Equal(1, d.Tally.DeniedCount);
-        Assert.Equal(d.B_Mat_False, d.button[^1].GetComponent<ShapeRenderer>()!.Color);
+        Assert.Equal(d.B_Mat_False, d.crossed[^1].Key.GetComponent<ShapeRenderer>()!.Color);
 
         pad.Rt.Run(DecoderController.DeniedWait - 0.15f);
         Assert.Equal(DecoderController.DeniedText, pad.Screen);
@@ -121,7 +120,7 @@ public class DecoderTests
         Assert.Equal(DecoderController.IdleText, pad.Screen);
         Assert.Equal(DecoderController.DeniedWait, d.Tally.ResetAfterDeniedSeconds, 3);
         Assert.All(d.keypadLamp, l => Assert.Equal(d.LampOff, l.Color));
-        Assert.Empty(d.button);
+        Assert.Empty(d.crossed);
         Assert.DoesNotContain(d.lineHolders, l => l.GameObject.ActiveSelf);
         Assert.Equal(0, d.lineHolderId);
     }
@@ -139,15 +138,15 @@ public class DecoderTests
         Assert.False(d.ResetPending);
         Assert.Equal(DecoderController.IdleText, pad.Screen);
         pad.Rt.Run(1f);
-        Assert.Equal(2, d.button.Count);
+        Assert.Equal(2, d.crossed.Count);
         Assert.Equal(2, d.buttonsPressed.Count);
         Assert.All(d.buttonsPressed, k => Assert.Equal(d.B_Mat_True, k.GetComponent<ShapeRenderer>()!.Color));
         // Lifting the finger resets after its own wait.
         pad.Lift();
         pad.Rt.Run(DecoderController.LiftWait - 0.05f);
-        Assert.Equal(2, d.button.Count);
+        Assert.Equal(2, d.crossed.Count);
         pad.Rt.Run(0.1f);
-        Assert.Empty(d.button);
+        Assert.Empty(d.crossed);
     }
 
     [Fact]

@@ -1,8 +1,8 @@
 using Curbside.Bot;
 using Curbside.Content;
 using Curbside.Shell;
-using Curbside.Template.Keypad;
-using Curbside.Template.MiniGames;
+using Curbside.Extras.Keypad;
+using Curbside.Extras.Pose;
 using Curbside.Tests.Bot;
 
 namespace Curbside.Tests.Extras.Keypad;
@@ -69,13 +69,13 @@ public class KeypadPlayTests
     {
         using var w = World("keypad-1", AutoplayStrategy.Perfect);
         for (int i = 0; i < 600 && w.Runtime.FindObjectOfType<DecoderController>() == null; i++) w.Runtime.Frame(TestRuntime.Dt);
-        var roots = new List<VexoPrefab>();
+        var roots = new List<RootObject>();
         w.Runtime.FindObjectsOfType(roots, includeInactive: true);
         Assert.Single(roots);
         var worker = w.Runtime.CreateObject("AnotherWorker").AddComponent<LineWorker>();
         roots.Clear();
         w.Runtime.FindObjectsOfType(roots, includeInactive: true);
         Assert.Single(roots);
-        Assert.Same(roots[0], worker.vexoPrefab);
+        Assert.Same(roots[0], worker.rootObject);
     }
 }

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Curbside.Content.Visuals;
 using Curbside.Engine;
-using Curbside.Template.MiniGames;
+using Curbside.Extras.Pose;
 
 namespace Curbside.Tests.Extras.Pose;
 
@@ -107,7 +107,7 @@ public class PinDraggingTests
     public void The_limbs_follow_their_pins_the_knees_and_elbows_bending_the_way_they_do()
     {
         using var w = new PoseStudioWorld();
-        var model = w.Rt.Find(Curbside.Content.Pose.PoseLevelBuilder.FigureName)!.Transform;
+        var model = w.Rt.Find(Curbside.Extras.Pose.PoseLevelBuilder.FigureName)!.Transform;
         var targets = w.Rt.FindObjectOfType<PinTargets>()!;
         // The right hand up beside the head, the left foot out and up, the head tilted.
         foreach (var (pin, by) in new[] { (PinId.RightHand, new Vector2(40, -100)), (PinId.LeftFoot, new Vector2(-50, -60)), (PinId.Head, new Vector2(-30, 0)) })

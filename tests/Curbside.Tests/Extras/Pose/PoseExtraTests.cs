@@ -2,6 +2,7 @@ using Curbside.Bot;
 using Curbside.Content.Levels;
 using Curbside.Shell;
 using Curbside.Tests.Bot;
+using Curbside.Extras.Pose;
 
 namespace Curbside.Tests.Extras.Pose;
 

@@ -1,8 +1,7 @@
 using System.Numerics;
 using Curbside.Content.Levels;
-using Curbside.Content.Pose;
+using Curbside.Extras.Pose;
 using Curbside.Engine;
-using Curbside.Template.MiniGames;
 
 namespace Curbside.Tests.Extras.Pose;
 
@@ -20,7 +19,7 @@ internal sealed class PoseStudioWorld : IDisposable
         Rt.ScreenSize = new Vector2(1280, 720);
         Rt.AddInputDevice(Device);
         Rt.CreateObject("CameraBrain").AddComponent<CameraBrain>();
-        var data = new LevelData { Kind = LevelKinds.Pose, Extra = "pose-test", Title = "Test", Pose = new PosePlan(zPos, limit, food) };
+        var data = new LevelData { Kind = PoseRules.Kind, Extra = "pose-test", Title = "Test", Pose = new PosePlan(zPos, limit, food) };
         PoseLevelBuilder.Build(Rt, Rt.CreateObject("LevelBase").Transform, data);
         Pins = Rt.FindObjectOfType<DragPin>()!;
         Frames(2);

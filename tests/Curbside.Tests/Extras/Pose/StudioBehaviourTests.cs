@@ -1,7 +1,6 @@
 using System.Numerics;
-using Curbside.Content.Pose;
+using Curbside.Extras.Pose;
 using Curbside.Engine;
-using Curbside.Template.MiniGames;
 
 namespace Curbside.Tests.Extras.Pose;
 

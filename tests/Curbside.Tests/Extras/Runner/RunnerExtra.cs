@@ -1,4 +1,4 @@
-using Curbside.Template.Runner;
+using Curbside.Extras.Runner;
 
 namespace Curbside.Tests.Extras.Runner;
 
@@ -6,7 +6,7 @@ namespace Curbside.Tests.Extras.Runner;
 internal static class RunnerExtra
 {
     public static ExtraWorld Start(string extra = "runner-1") =>
-        new(extra, w => w.Runtime.FindObjectOfType<PlayerManager>() != null && w.Gm._waitingPlayerInput, settleFrames: 90);
+        new(extra, w => w.Runtime.FindObjectOfType<PlayerManager>() != null && w.Gm.Flow.WaitingForFirstInput, settleFrames: 90);
 
     extension(ExtraWorld w)
     {

@@ -1,18 +1,18 @@
 using Curbside.Engine;
-using Curbside.Template.Runner;
+using Curbside.Extras.Runner;
 
 namespace Curbside.Tests.Extras.Runner;
 
 /// <summary>The gauges, the chasers' speeds and the breakables' count-down, each on a small fixture.</summary>
 public class RunnerGaugeTests
 {
-    private static (Runtime Rt, PlayerManager Pm, PlayerSlider Slider) Fixture()
+    private static (Runtime Rt, PlayerManager Pm, RunnerGauges Slider) Fixture()
     {
         var rt = new Runtime(new MemoryLogSink(), new KeyValueStore(null, new MemoryLogSink()), 1);
         var go = rt.CreateObject("Runner");
         for (int i = 0; i < 3; i++) rt.CreateObject("Child", go.Transform);
         var pm = go.AddComponent<PlayerManager>();
-        var slider = go.Attach(new PlayerSlider { _playerManager = pm });
+        var slider = go.Attach(new RunnerGauges { _playerManager = pm });
         pm.walking = true;
         rt.Frame(TestRuntime.Dt);
         return (rt, pm, slider);
@@ -75,7 +75,7 @@ public class RunnerGaugeTests
         var tally = new RunnerTally();
         var go = rt.CreateObject("Crate");
         var text = go.AddComponent<TextMesh3D>();
-        var gem = rt.CreateObject("Gem").Attach(new Template.Bonus.Collector { _collectType = Template.Bonus.CollectType.Automatic });
+        var gem = rt.CreateObject("Gem").Attach(new Curbside.Extras.Ufo.Collector { _collectType = Curbside.Extras.Ufo.CollectType.Automatic });
         gem.GameObject.SetActive(false);
         var b = go.Attach(new BreakableOnTheWayController { _health = 3, text3D = text, _connectedGem = gem, tally = tally });
         rt.Frame(TestRuntime.Dt);

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Curbside.Engine;
-using Curbside.Officer.VexoInput;
-using Curbside.Template.Runner;
+using Curbside.Officer.Input;
+using Curbside.Extras.Runner;
 
 namespace Curbside.Tests.Extras.Runner;
 
@@ -26,7 +26,7 @@ public class RunnerHazardTests
     {
         var (w, banana) = Before(RunnerTags.Banana, fever: false);
         using var _ = w;
-        w.Runner.GetComponent<PlayerSlider>()!.FillBoard();
+        w.Runner.GetComponent<RunnerGauges>()!.FillBoard();
         w.Runner.JumpToSkateBoard();
         var board = w.Runner.skateBoard;
         var swipe = w.Runner.GetComponent<SwipeController>()!;
@@ -82,6 +82,6 @@ public class RunnerHazardTests
         Assert.Equal((fever, !fever), (officer.thrown, officer.caught));
         Assert.Equal(fever ? RagdollState.Dead : RagdollState.Alive, officer.ragdoll!.State);
         Assert.Equal(fever ? RagdollState.Alive : RagdollState.Dead, w.Runner.officer!.ragdollController!.State);
-        Assert.Equal(!fever, w.Gm.levelFinished);
+        Assert.Equal(!fever, w.Gm.Flow.Finished);
     }
 }

@@ -1,6 +1,6 @@
 using System.Numerics;
 using Curbside.Engine;
-using Curbside.Template.Runner;
+using Curbside.Extras.Runner;
 
 namespace Curbside.Tests.Extras.Runner;
 

@@ -1,7 +1,7 @@
 using Curbside.Bot;
 using Curbside.Content;
 using Curbside.Shell;
-using Curbside.Template.Runner;
+using Curbside.Extras.Runner;
 using Curbside.Tests.Bot;
 
 namespace Curbside.Tests.Extras.Runner;

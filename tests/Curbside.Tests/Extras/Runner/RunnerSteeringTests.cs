@@ -1,6 +1,6 @@
 using System.Numerics;
 using Curbside.Engine;
-using Curbside.Template.Runner;
+using Curbside.Extras.Runner;
 
 namespace Curbside.Tests.Extras.Runner;
 
@@ -17,7 +17,7 @@ public class RunnerSteeringTests
         using var w = RunnerExtra.Start();
         w.DragBy(dx);
         w.Frames(60);
-        Assert.Equal(starts, w.Gm._playerInput);
+        Assert.Equal(starts, w.Gm.Flow.Started);
         Assert.Equal(starts, w.Runner.walking);
         Assert.Equal(x, w.Runner.Transform.Position.X, 0.01f);
         if (starts) Assert.True(w.Runner.Transform.Position.Z > 5f, "the runner did not run on");

@@ -1,5 +1,5 @@
 using Curbside.Level;
-using Curbside.Template.Zombies;
+using Curbside.Extras.Zombies;
 
 namespace Curbside.Tests.Extras.Zombies;
 
@@ -30,26 +30,26 @@ public sealed class StageTests : IDisposable
         using var w = ZombiesExtra.Start("zombies-2", _dir);
         var gm = w.Find<GameManager>();
         var arena = w.Find<ZombieArena>();
-        Assert.Equal((1, 0), (gm.activeZombies, gm._levelManager.stageIndex));
+        Assert.Equal((1, 0), (ZombieStages.Of(gm).activeZombies, gm._levelManager.stageIndex));
 
         KillShown(w);
         w.Frames(5);
         // The hidden one of the first group has come out; the group waits for it.
-        Assert.Equal(1, gm.activeZombies);
+        Assert.Equal(1, ZombieStages.Of(gm).activeZombies);
         Assert.Equal(0, arena.groupCallbacks);
         KillShown(w);
         w.Frames(5);
         Assert.Equal(1, arena.groupCallbacks);
-        Assert.False(gm.StageEnding);
+        Assert.False(gm.Flow.Succeeding);
         w.Frames(150);
-        Assert.Equal((1, 2), (gm._levelManager.stageIndex, gm.activeZombies));
+        Assert.Equal((1, 2), (gm._levelManager.stageIndex, ZombieStages.Of(gm).activeZombies));
         Assert.Contains(arena.Zombies, z => z.boss && z.GameObject.ActiveInHierarchy);
 
         KillShown(w);
         w.Frames(5);
         Assert.Equal(2, arena.groupCallbacks);
-        Assert.True(gm.StageEnding);
-        Assert.Equal((4, 0), (arena.killed, gm.activeZombies));
+        Assert.True(gm.Flow.Succeeding);
+        Assert.Equal((4, 0), (arena.killed, ZombieStages.Of(gm).activeZombies));
         Assert.Empty(w.Log.Errors);
     }
 }

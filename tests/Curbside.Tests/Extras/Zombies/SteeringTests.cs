@@ -1,9 +1,10 @@
 using Curbside.Bot;
 using Curbside.Engine;
 using Curbside.Officer;
-using Curbside.Officer.VexoInput;
+using Curbside.Officer.Input;
 using Curbside.Shell;
 using Curbside.Tests.Bot;
+using Curbside.Extras.Zombies;
 
 namespace Curbside.Tests.Extras.Zombies;
 
@@ -16,7 +17,7 @@ public class SteeringTests
         using var w = ZombiesExtra.Start();
         var rt = w.Runtime;
         var drag = w.Find<DragController>();
-        var officer = w.Find<VexoPlayerController>();
+        var officer = w.Find<OfficerController>();
         var keys = w.Device;
         var start = officer.Transform.Position;
         keys.KeyDown(Key.D);

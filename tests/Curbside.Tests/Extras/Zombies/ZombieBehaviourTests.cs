@@ -2,7 +2,8 @@ using System.Numerics;
 using Curbside.Engine;
 using Curbside.Level;
 using Curbside.Officer;
-using Curbside.Template.Zombies;
+using Curbside.Extras.Zombies;
+using Curbside.Audio;
 
 namespace Curbside.Tests.Extras.Zombies;
 
@@ -19,7 +20,7 @@ public class ZombieBehaviourTests
     public void A_zombie_stands_still_before_the_first_input_however_near_and_comes_once_play_has_begun()
     {
         using var w = ZombiesExtra.Start();
-        var officer = w.Find<VexoPlayerController>();
+        var officer = w.Find<OfficerController>();
         var (zombie, _) = Pick(w);
         zombie.Transform.Position = officer.Transform.Position + new Vector3(0f, 0f, 2.5f);
         w.Frames(120);
@@ -31,7 +32,7 @@ public class ZombieBehaviourTests
         w.Frames(3);
         w.Device.KeyUp(Key.S);
         w.Frames(240);
-        Assert.Contains(zombie._zombieState, new[] { ZombieState.Hit, ZombieState.Attack, ZombieState.Dancing });
+        Assert.Contains(zombie._zombieState, new[] { ZombieState.Lunge, ZombieState.Attack, ZombieState.Dancing });
         Assert.True(officer.stopCharacter);
         Assert.Equal(ZombieArena.EatenBy, w.Find<ZombieArena>().failedBy);
     }
@@ -79,16 +80,16 @@ public class ZombieBehaviourTests
         var gm = w.Find<GameManager>();
         var arena = w.Find<ZombieArena>();
         var (zombie, _) = Pick(w);
-        int active = gm.activeZombies;
+        int active = ZombieStages.Of(gm).activeZombies;
         zombie.Blow(player: true);
         Assert.True(zombie.IsDead);
-        Assert.Equal((active - 1, 1, 1), (gm.activeZombies, arena.killed, gm.zombieSfxCounts[ZombieController.DeathSound]));
-        int hits = gm.zombieSfxCounts[ZombieDamageController.HitSound];
+        Assert.Equal((active - 1, 1, 1), (ZombieStages.Of(gm).activeZombies, arena.killed, ZombieStages.Of(gm).zombieSfxCounts[Sfx.Groan]));
+        int hits = ZombieStages.Of(gm).zombieSfxCounts[Sfx.Punch];
         // The blow pool is empty in this arena: the burst is skipped, its sound plays.
         zombie.Blow(player: true);
-        Assert.Equal((active - 1, 1, 1), (gm.activeZombies, arena.killed, gm.zombieSfxCounts[ZombieController.DeathSound]));
-        Assert.Equal(hits + 1, gm.zombieSfxCounts[ZombieDamageController.HitSound]);
-        Assert.DoesNotContain(zombie, gm._allZombies);
+        Assert.Equal((active - 1, 1, 1), (ZombieStages.Of(gm).activeZombies, arena.killed, ZombieStages.Of(gm).zombieSfxCounts[Sfx.Groan]));
+        Assert.Equal(hits + 1, ZombieStages.Of(gm).zombieSfxCounts[Sfx.Punch]);
+        Assert.DoesNotContain(zombie, ZombieStages.Of(gm).standing);
         // Hidden three seconds after its death.
         w.Frames(200);
         Assert.False(zombie.GameObject.ActiveSelf);
@@ -105,15 +106,15 @@ public class ZombieBehaviourTests
         foreach (var z in zombies.Skip(1)) z.GetHitNew(1000f, TargetBodyPart.Body);
         w.Frames(10);
         Assert.Equal(0, group.Fired);
-        Assert.False(gm.StageEnding);
+        Assert.False(gm.Flow.Succeeding);
         zombies[0].GetHitNew(1000f, TargetBodyPart.Body);
         w.Frames(10);
         Assert.Equal(1, group.Fired);
-        Assert.True(gm.StageEnding);
+        Assert.True(gm.Flow.Succeeding);
         Assert.Equal(1, w.Find<ZombieArena>().groupCallbacks);
         w.Frames(120);
         Assert.Equal(1, group.Fired);
-        Assert.Equal(0, gm.activeZombies);
+        Assert.Equal(0, ZombieStages.Of(gm).activeZombies);
     }
 
     [Fact]
@@ -132,7 +133,7 @@ public class ZombieBehaviourTests
     public void A_zombie_that_runs_away_flees_on_sight_and_leaves_the_officer_free()
     {
         using var w = ZombiesExtra.Start();
-        var officer = w.Find<VexoPlayerController>();
+        var officer = w.Find<OfficerController>();
         var runner = w.Find<ZombieArena>().Zombies.Single(z => z._zombieMechanismBehaviour == ZombieMechanismBehaviour.RunAway);
         runner.Transform.Position = officer.Transform.Position + new Vector3(0f, 0f, 3.5f);
         w.Device.KeyDown(Key.W);
@@ -156,10 +157,10 @@ public class ZombieBehaviourTests
             return all.Count;
         }
         int before = Count();
-        gm.LoadZombies();
-        gm.LoadZombies();
+        ZombieStages.Of(gm).LoadZombies();
+        ZombieStages.Of(gm).LoadZombies();
         Assert.Equal(before, Count());
-        Assert.Equal(GameManager.BloodPoolSize, gm._zombieBloodFXs.Length);
+        Assert.Equal(ZombieStages.BloodPoolSize, ZombieStages.Of(gm).BloodPoolCount);
     }
 
     [Fact]
@@ -174,9 +175,9 @@ public class ZombieBehaviourTests
             w.Frames(1);
             seen = MathF.Max(seen, sun.Intensity);
         }
-        Assert.Equal(GameManager.ThunderFlashIntensity, seen);
-        Assert.InRange(gm.thunderFlashes, 1, 9);
-        Assert.InRange(gm.zombieSfxCounts[GameManager.ThunderSound], 1, 3);
+        Assert.Equal(ZombieStages.ThunderFlashIntensity, seen);
+        Assert.InRange(ZombieStages.Of(gm).thunderFlashes, 1, 9);
+        Assert.InRange(ZombieStages.Of(gm).zombieSfxCounts[Sfx.Thunder], 1, 3);
         // Between the flashes the moonlight comes back.
         Assert.True(sun.Intensity < 2f, $"{sun.Intensity}");
     }

@@ -1,4 +1,5 @@
-using Curbside.Officer.VexoInput;
+using Curbside.Officer.Input;
+using Curbside.Extras.Zombies;
 
 namespace Curbside.Tests.Extras.Zombies;
 

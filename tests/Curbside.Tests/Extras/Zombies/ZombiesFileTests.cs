@@ -1,5 +1,5 @@
 using Curbside.Content.Levels;
-using Curbside.Template.Zombies;
+using Curbside.Extras.Zombies;
 
 namespace Curbside.Tests.Extras.Zombies;
 

@@ -2,6 +2,7 @@ using Curbside.Bot;
 using Curbside.Shell;
 using Curbside.Tests.Bot;
 using Curbside.UI;
+using Curbside.Extras.Zombies;
 
 namespace Curbside.Tests.Extras.Zombies;
 

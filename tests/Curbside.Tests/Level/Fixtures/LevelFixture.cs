@@ -27,7 +27,7 @@ internal sealed class LevelOptions
     public int Stages = 1;
     public bool HasPlayer = true;
     public float CountDown;
-    public int X1X2Value = 1;
+    public int GemMultiplier = 1;
     public int LevelCompletedCC, LevelCompletedGC, LevelFailedCC, LevelFailedGC;
     public GamePlayJoysticMode SteeringMode = GamePlayJoysticMode.Swipe;
     /// <summary>Extra level content (event scripts, sounds…) added to the level base before the level start.</summary>
@@ -54,17 +54,17 @@ internal sealed class LevelFixture : IDisposable
 {
     public const int LevelCount = 10;
 
-    private LevelFixture(Runtime rt, MemoryLogSink log, VexoPrefab root) { Rt = rt; Log = log; Root = root; }
+    private LevelFixture(Runtime rt, MemoryLogSink log, RootObject root) { Rt = rt; Log = log; Root = root; }
 
     public Runtime Rt { get; }
     public MemoryLogSink Log { get; }
-    public VexoPrefab Root { get; }
+    public RootObject Root { get; }
     public UIManager Ui => Root.gameUI.GetComponent<UIManager>()!;
     public GameManager Gm { get; private set; } = null!;
     public LevelBase Level { get; private set; } = null!;
     public LevelManagerSimple Lm => Level.Manager;
-    public VexoPlayerController Officer => Gm._vexoPlayerController!;
-    public MakeNoiseVexo Noise { get; private set; } = null!;
+    public OfficerController Officer => Gm._officerController!;
+    public EffectSounds Noise { get; private set; } = null!;
     public VibrationController Haptics => Root.vibrationController;
     public int LevelBaseBuilds { get; private set; }
 
@@ -79,7 +79,7 @@ internal sealed class LevelFixture : IDisposable
         f.CreateScenePlayers();
         o.BuildScene?.Invoke(rt);
         if (o.Test) f.Level = BuildLevelBase(rt, o);
-        f.Gm = rt.CreateObject("GameManager").Attach(new GameManager { test = o.Test, _X1X2Value = o.X1X2Value });
+        f.Gm = rt.CreateObject("GameManager").Attach(new GameManager { test = o.Test, gemMultiplier = o.GemMultiplier });
         return f;
     }
 
@@ -121,13 +121,13 @@ internal sealed class LevelFixture : IDisposable
             Level = BuildLevelBase(rt, o);
             return Level.Root;
         });
-        Rt.Resources.Register(ResourcePaths.VexoPlayer, BuildOfficer);
+        Rt.Resources.Register(ResourcePaths.Officer, BuildOfficer);
     }
 
     private void CreateScenePlayers()
     {
         var players = Rt.CreateObject("Players");
-        Noise = players.AddComponent<MakeNoiseVexo>();
+        Noise = players.AddComponent<EffectSounds>();
         players.AddComponent<SlideNoise>();
         players.AddComponent<GiveMeTheMusic>();
         players.AddComponent<PlayerVoice>();
@@ -146,7 +146,7 @@ internal sealed class LevelFixture : IDisposable
         spear.Transform.LocalPosition = new System.Numerics.Vector3(0.5f, 1.5f, 0f);
         spear.AddComponent<ConstantMotion>();
         spear.SetActive(false);
-        go.Attach(new VexoPlayerController { _rigidbody = body, _ANIMATOR = animator, splineFollower = follower, x1X2Spear = spear });
+        go.Attach(new OfficerController { _rigidbody = body, _ANIMATOR = animator, splineFollower = follower, x1X2Spear = spear });
         return go;
     }
 
@@ -168,7 +168,7 @@ internal sealed class LevelFixture : IDisposable
         }
         lm.gameCam = Cam("gameCam", on: true);
         lm.gameCamSlide = Cam("gameCamSlide"); lm.gameEndLineCam = Cam("gameEndLineCam"); lm.gameCam2X = Cam("gameCam2X");
-        lm.onSuccessCam = Cam("onSuccessCam"); lm.onFailCam = Cam("onFailCam"); lm.x1x2Cam = Cam("x1x2Cam");
+        lm.onSuccessCam = Cam("onSuccessCam"); lm.onFailCam = Cam("onFailCam"); lm.bonusFlightCam = Cam("x1x2Cam");
         lm.bribeCam = Cam("bribeCam"); lm.rutbeCam = Cam("rutbeCam"); lm.gameRampCam = Cam("gameRampCam"); lm.gameRamp1Cam = Cam("gameRamp1Cam");
 
         var stages = new GameObject[o.Stages];

@@ -11,10 +11,10 @@ namespace Curbside.Tests.Level.Fixtures;
 /// </summary>
 internal static class UiFixture
 {
-    public static VexoPrefab CreateRoot(Runtime rt)
+    public static RootObject CreateRoot(Runtime rt)
     {
         var rootObject = rt.CreateObject("VexoPrefab");
-        var root = rootObject.AddComponent<VexoPrefab>();
+        var root = rootObject.AddComponent<RootObject>();
         root.gameData.levelInd = 1;
         root.gameData.soundOn = root.gameData.music = root.gameData.haptic = true;
         root.vibrationController = rt.CreateObject("Vibration", rootObject.Transform).AddComponent<VibrationController>();
@@ -27,7 +27,7 @@ internal static class UiFixture
         return root;
     }
 
-    private static UIManager BuildManager(Runtime rt, VexoPrefab root, Transform parent)
+    private static UIManager BuildManager(Runtime rt, RootObject root, Transform parent)
     {
         GameObject Obj(string name, bool animated = false)
         {
@@ -42,7 +42,7 @@ internal static class UiFixture
 
         return new UIManager
         {
-            _vexoPrefab = root,
+            _rootObject = root,
             starCountText = Label("StarCount", animated: true),
             coinCountText = Label("CoinCount", animated: true),
             gemCountText = Label("GemCount", animated: true),
@@ -98,7 +98,7 @@ internal static class UiFixture
     }
 
     /// <summary>A root and interface on their own, switched on (the interface is created and reset).</summary>
-    public static UIManager CreateShown(Runtime rt, Action<VexoPrefab>? configure = null)
+    public static UIManager CreateShown(Runtime rt, Action<RootObject>? configure = null)
     {
         var root = CreateRoot(rt);
         configure?.Invoke(root);

@@ -6,7 +6,7 @@ using Curbside.Engine;
 using Curbside.Enforcement;
 using Curbside.Level;
 using Curbside.Officer;
-using Curbside.Officer.VexoInput;
+using Curbside.Officer.Input;
 using Curbside.Shell;
 using Curbside.Tests.Level.Fixtures;
 using Curbside.UI;
@@ -41,10 +41,10 @@ internal sealed class EncounterFixture : IDisposable
     public readonly MemoryLogSink Log;
     public readonly GameManager Gm;
     public readonly LevelManagerSimple Level;
-    public readonly VexoPrefab Root;
+    public readonly RootObject Root;
     public readonly VibrationController Haptics;
     public readonly UIManager Ui;
-    public readonly VexoPlayerController Officer;
+    public readonly OfficerController Officer;
     public readonly Animator OfficerAnimator;
     public readonly TicketIssueDevice Device;
     public readonly WorkerSelection Swipe;
@@ -67,7 +67,7 @@ internal sealed class EncounterFixture : IDisposable
         path.Points.Add(new Vector3(0, 0, 400));
 
         var rootGo = Rt.CreateObject("VexoPrefab");
-        Root = rootGo.AddComponent<VexoPrefab>();
+        Root = rootGo.AddComponent<RootObject>();
         Root.gameData.levelInd = 1;
         Haptics = rootGo.AddComponent<VibrationController>();
         Root.vibrationController = Haptics;
@@ -77,7 +77,7 @@ internal sealed class EncounterFixture : IDisposable
         Ui = BuildUi(Root);
 
         var players = Rt.CreateObject("Players");
-        players.AddComponent<MakeNoiseVexo>();
+        players.AddComponent<EffectSounds>();
         players.AddComponent<PlayerVoice>();
         Follow = players.AddComponent<CameraFollow>();
 
@@ -104,7 +104,7 @@ internal sealed class EncounterFixture : IDisposable
         level.gameCamSlide = Cam("gameCamSlide", false);
         level.bribeCam = Cam("bribeCam", false);
         level.onFailCam = Cam("onFailCam", false);
-        level.x1x2Cam = Cam("x1x2Cam", false);
+        level.bonusFlightCam = Cam("x1x2Cam", false);
         level.onSuccessCam = Cam("onSuccessCam", false);
         level.rutbeCam = Cam("rutbeCam", false);
         level.detective = Rt.CreateObject("Detective");
@@ -127,14 +127,14 @@ internal sealed class EncounterFixture : IDisposable
         return cam;
     }
 
-    private UIManager BuildUi(VexoPrefab root)
+    private UIManager BuildUi(RootObject root)
     {
         // Switched off, as the shell leaves it: the level start shows it, and its reset runs on complete widgets.
         var go = Rt.CreateObject("GameUI");
         go.SetActive(false);
         go.AddComponent<Canvas>();
         var ui = go.AddComponent<UIManager>();
-        ui._vexoPrefab = root;
+        ui._rootObject = root;
         root.gameUI = go;
         ui.totalFineAmountText = Label(go, "TotalFine", "$0");
         ui.starLevelBar = Rt.CreateObject("StarLevelBar", go.Transform).AddComponent<Animator>();
@@ -180,7 +180,7 @@ internal sealed class EncounterFixture : IDisposable
         return l;
     }
 
-    private (VexoPlayerController, TicketIssueDevice) BuildOfficer(SplinePath path)
+    private (OfficerController, TicketIssueDevice) BuildOfficer(SplinePath path)
     {
         var go = Rt.CreateObject("Officer");
         var body = go.AddComponent<Rigidbody>();
@@ -210,7 +210,7 @@ internal sealed class EncounterFixture : IDisposable
         deviceGo.Attach(device);
         deviceGo.SetActive(false);
 
-        var officer = new VexoPlayerController
+        var officer = new OfficerController
         {
             _rigidbody = body,
             _ANIMATOR = animator,
@@ -234,7 +234,7 @@ internal sealed class EncounterFixture : IDisposable
         SignRecords.Add(sign);
 
         var car = Rt.CreateObject("Car" + index);
-        car.Tag = OfficerTags.Car;
+        car.Tag = Tags.Car;
         car.Transform.LocalPosition = new Vector3(0, 0, FirstCarZ + index * CarSpacing);
         car.Attach(new BoxCollider { Size = new Vector3(2, 2, 2), IsTrigger = true });
         var info = new ParkingAreaInfo
@@ -297,7 +297,7 @@ internal sealed class EncounterFixture : IDisposable
     public void ReachCarAndDecide()
     {
         WalkToNextCar();
-        Rt.Run(VexoPlayerController.ZoomSeconds + 0.05f);
+        Rt.Run(OfficerController.ZoomSeconds + 0.05f);
     }
 
     /// <summary>Runs frames for this many seconds of game time.</summary>
@@ -310,7 +310,7 @@ internal sealed class EncounterFixture : IDisposable
         return Level.myBrain.LiveCamera;
     }
 
-    public bool Walking => !Officer.stopCharacter && Officer.splineFollower.FollowSpeed == VexoPlayerController.WalkSpeed;
+    public bool Walking => !Officer.stopCharacter && Officer.splineFollower.FollowSpeed == OfficerController.WalkSpeed;
 
     /// <summary>Haptic requests since the last call (and clears them).</summary>
     public string[] TakeHaptics()

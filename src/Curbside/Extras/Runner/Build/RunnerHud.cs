@@ -1,0 +1,53 @@
+using System.Numerics;
+using Curbside.Content.Levels;
+using Curbside.Engine;
+using static Curbside.Content.HudKit;
+using Curbside.Content;
+
+namespace Curbside.Extras.Runner;
+
+/// <summary>
+/// The runner's own interface, in the level scene: the skateboard and fever gauges low on either side, the track
+/// progress bar at the top, and the steering hint until the run starts.
+/// </summary>
+public static class RunnerHud
+{
+    public const string BoardText = "BOARD", FeverText = "FEVER", HintText = "DRAG  OR  \u2190 \u2192  TO STEER  \u00b7  \u2191 JUMPS";
+    public static readonly Vector2 GaugeSize = new(300, 46);
+
+    public static void Build(Runtime rt, RunnerGauges slider, PlayerManager pm, RunnerPlan plan)
+    {
+        var canvas = UiFactory.Canvas(rt, "RunnerCanvas", 5).Transform;
+        var boardFill = Gauge(rt, canvas, "BoardGauge", new Vector2(0f, 1f), new Vector2(190, -60), BoardText, Cyan);
+        var feverFill = Gauge(rt, canvas, "FeverGauge", new Vector2(1f, 1f), new Vector2(-190, -60), FeverText, Orange);
+        var board = boardFill.GameObject.AddComponent<Slider>();
+        boardFill.GameObject.AddComponent<Content.Visuals.SliderFill>().Bind(board, boardFill);
+        slider._slider = board;
+        slider.feverImage = feverFill;
+        feverFill.FillAmount = 0f;
+
+        var bar = Pill(rt, "Progress", canvas, new Vector2(0.5f, 0f), new Vector2(0, 150), new Vector2(420, 26), Navy);
+        var fill = Pill(rt, "ProgressFill", bar.Transform, new Vector2(0f, 0.5f), new Vector2(4, 0), new Vector2(412, 18), Green, pivot: new Vector2(0f, 0.5f));
+        fill.Shadow = false;
+        fill.FillAmount = 0f;
+        var hint = Pill(rt, "SteerHint", canvas, new Vector2(0.5f, 1f), new Vector2(0, -160), new Vector2(620, 60), Navy);
+        FillLabel(rt, "SteerHintText", hint.Transform, HintText, 26f, Paper);
+        var view = canvas.GameObject.AddComponent<RunnerProgress>();
+        view.fill = fill;
+        view.runner = pm;
+        view.hint = hint.GameObject;
+        view.fever = feverFill;
+        view.length = plan.Ramp + RunnerPlan.RampLength;
+    }
+
+    private static UIImage Gauge(Runtime rt, Transform canvas, string name, Vector2 anchor, Vector2 pos, string label, Color color)
+    {
+        var back = Pill(rt, name, canvas, anchor, pos, GaugeSize, Navy);
+        var fill = Pill(rt, name + "Fill", back.Transform, new Vector2(0f, 0.5f), new Vector2(112, 0), new Vector2(180, 28), color, pivot: new Vector2(0f, 0.5f));
+        fill.Shadow = false;
+        fill.FillAmount = 0f;
+        var text = Label(rt, name + "Label", back.Transform, new Vector2(0f, 0.5f), new Vector2(58, 0), new Vector2(100, 40), label, 24f, Paper);
+        text.GameObject.SetActive(true);
+        return fill;
+    }
+}

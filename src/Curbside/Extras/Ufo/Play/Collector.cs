@@ -1,0 +1,106 @@
+using Curbside.Audio;
+using Curbside.Engine;
+using Curbside.Level;
+
+namespace Curbside.Extras.Ufo;
+
+/// <summary>
+/// A pickup worth dollars, gems, coins or keys. Touched by the officer (or freed by the breakable that held it) it
+/// flies to its keeper in the screen corner, ever faster; the keeper's "DollarCollector" volume credits it once and it
+/// goes. Every kind flies, coins too, so a touched pickup is always credited.
+/// </summary>
+public sealed class Collector : FlyingPickup
+{
+    public const string GemKeeperName = "GemKeeper", KeyKeeperName = "KeyKeeper", CoinKeeperName = "CoinKeeper";
+    /// <summary>Game seconds from the breakable's end to the flight of what it held.</summary>
+    public const float FreedDelay = 0.1f;
+
+    public GameManager? _gameManager;
+    public CollectibleType _collectibleType;
+    public int amount = 1;
+    public GameObject? dollarCollectorGO, gemCollectorGO, coinCollectorGO, keyCollectorGO;
+
+    private PickupTally? _tally;
+    private EffectSounds? _noise;
+
+    protected override void Awake() => _gameManager = FindObjectOfType<GameManager>();
+
+    protected override void Start()
+    {
+        _gameManager ??= FindObjectOfType<GameManager>();
+        gemCollectorGO = Runtime.Find(GemKeeperName);
+        keyCollectorGO = Runtime.Find(KeyKeeperName);
+        coinCollectorGO = Runtime.Find(CoinKeeperName);
+        _tally = FindObjectOfType<PickupTally>();
+        _noise = FindObjectOfType<EffectSounds>();
+    }
+
+    /// <summary>Where this pickup flies.</summary>
+    public GameObject? Target => _collectibleType switch
+    {
+        CollectibleType.Key => keyCollectorGO,
+        CollectibleType.Gem => gemCollectorGO,
+        CollectibleType.Coin => coinCollectorGO,
+        _ => dollarCollectorGO,
+    };
+
+    protected override GameObject? FlightTarget => Target;
+    protected override float FreedSeconds => FreedDelay;
+    protected override void OnFreed() => _tally?.Touched(_collectibleType);
+
+    protected override void OnTriggerEnter(Collider other)
+    {
+        if (other.Tag == PickupFlight.DollarCollectorTag)
+        {
+            Credit();
+            return;
+        }
+        if (_collectType != CollectType.WithPlayer || isTriggeredWithPlayer || !PickupFlight.IsPlayer(other.Tag)) return;
+        isTriggeredWithPlayer = true;
+        Hold();
+        _tally?.Touched(_collectibleType);
+        switch (_collectibleType)
+        {
+            case CollectibleType.Key:
+                if (keyCollectorGO != null) Transform.SetParent(keyCollectorGO.Transform, keepWorld: true);
+                _noise?.PlaySFX(Sfx.Key);
+                break;
+            case CollectibleType.Gem:
+                if (gemCollectorGO != null) Transform.SetParent(gemCollectorGO.Transform, keepWorld: true);
+                _noise?.PlaySFX(Sfx.Gem);
+                break;
+        }
+    }
+
+    /// <summary>Reached a keeper: credited once, to the counter of its kind, and gone.</summary>
+    public void Credit()
+    {
+        if (isTriggeredWithDollarCollector) return;
+        isTriggeredWithDollarCollector = true;
+        _noise?.PlaySFX(Sfx.Cash);
+        _tally?.Credited(_collectibleType);
+        GameObject.SetActive(false);
+        var gm = _gameManager;
+        if (gm == null) return;
+        switch (_collectibleType)
+        {
+            case CollectibleType.Dollar:
+                gm.Rewards.targetKilledCoins += amount;
+                gm.UpdateCoinCount();
+                gm._gameUIManager.UpdateCoinCountText();
+                break;
+            case CollectibleType.Gem:
+                gm.Rewards.collectedGems += amount;
+                gm.UpdateGemCount();
+                gm._gameUIManager.UpdateGemCountText();
+                break;
+            case CollectibleType.Coin:
+                gm.Rewards.collectedCoins += amount;
+                gm.UpdateCoinCount();
+                break;
+            case CollectibleType.Key:
+                gm.Rewards.collectedKeys += amount;
+                break;
+        }
+    }
+}

@@ -1,0 +1,58 @@
+using Curbside.Audio;
+using Curbside.Engine;
+using Curbside.Level;
+
+namespace Curbside.Extras.Ufo;
+
+/// <summary>
+/// The simpler money pickup: touched by the officer (sound 67) or freed 3 s after it is made collectible, it flies to
+/// <see cref="dollarCollectorGO"/> and is credited once there: dollars to the killed-target coins, anything else to the
+/// collected gems, through the game manager's own sums so that no later recount loses it.
+/// </summary>
+public sealed class DollarCollect : FlyingPickup
+{
+    public const float FreedDelay = 3f;
+
+    public GameManager? _gameManager;
+    public CollectibleType _collectibleType;
+    public int amount = 1;
+    public GameObject? dollarCollectorGO;
+
+    protected override GameObject? FlightTarget => dollarCollectorGO;
+    protected override float FreedSeconds => FreedDelay;
+
+    protected override void Awake() => _gameManager = FindObjectOfType<GameManager>();
+
+    protected override void OnTriggerEnter(Collider other)
+    {
+        if (other.Tag == PickupFlight.DollarCollectorTag)
+        {
+            Credit();
+            return;
+        }
+        if (_collectType != CollectType.WithPlayer || isTriggeredWithPlayer || other.Tag != Tags.Player) return;
+        isTriggeredWithPlayer = true;
+        Hold();
+        FindObjectOfType<EffectSounds>()?.PlaySFX(Sfx.Cash);
+    }
+
+    /// <summary>Credited once, then gone.</summary>
+    public void Credit()
+    {
+        if (isTriggeredWithDollarCollector) return;
+        isTriggeredWithDollarCollector = true;
+        GameObject.SetActive(false);
+        var gm = _gameManager ??= FindObjectOfType<GameManager>();
+        if (gm == null) return;
+        if (_collectibleType != CollectibleType.Dollar)
+        {
+            gm.Rewards.collectedGems += amount;
+            gm.UpdateGemCount();
+        }
+        else
+        {
+            gm.Rewards.targetKilledCoins += amount;
+            gm.UpdateCoinCount();
+        }
+    }
+}

@@ -1,0 +1,56 @@
+using System.Collections;
+using Curbside.Engine;
+
+namespace Curbside.Extras.Ufo;
+
+/// <summary>
+/// What every pickup does on its way to be credited: held still once touched, freed a moment after it is made
+/// collectible, then flown to its target ever faster until a "DollarCollector" volume credits it.
+/// </summary>
+public abstract class FlyingPickup : Component
+{
+    public CollectType _collectType = CollectType.WithPlayer;
+    public bool canCollectible;
+    public bool isTriggeredWithPlayer, isTriggeredWithDollarCollector;
+    public float accelerationSpeed { get; private set; }
+    public bool fly { get; private set; }
+
+    /// <summary>Where the pickup flies once touched or freed.</summary>
+    protected abstract GameObject? FlightTarget { get; }
+
+    /// <summary>Game seconds from being made collectible to the flight.</summary>
+    protected abstract float FreedSeconds { get; }
+
+    /// <summary>Called as the freed pickup takes off.</summary>
+    protected virtual void OnFreed() { }
+
+    /// <summary>Stops physics moving the pickup, so the flight alone places it.</summary>
+    protected void Hold()
+    {
+        var body = GetComponent<Rigidbody>();
+        if (body != null) body.IsKinematic = true;
+    }
+
+    protected override void Update()
+    {
+        if (isTriggeredWithDollarCollector) return;
+        if (isTriggeredWithPlayer || fly)
+        {
+            if (FlightTarget is { } target) accelerationSpeed = PickupFlight.Step(Transform, target.Transform, accelerationSpeed, Time.DeltaTime);
+            return;
+        }
+        if (_collectType == CollectType.Automatic && canCollectible)
+        {
+            canCollectible = false;
+            StartCoroutine(Fly());
+        }
+    }
+
+    private IEnumerator Fly()
+    {
+        yield return WaitForSeconds.Of(FreedSeconds);
+        Hold();
+        OnFreed();
+        fly = true;
+    }
+}

@@ -1,9 +1,0 @@
-using Curbside.Engine;
-
-namespace Curbside.Level;
-
-/// <summary>Marker read by the beauty template.</summary>
-public sealed class IsFinal : Component
-{
-    public bool isFinal;
-}

@@ -1,8 +1,0 @@
-namespace Curbside.Level;
-
-/// <summary>A stacking kind a level may draw at its start.</summary>
-public sealed class StackingGroup
-{
-    public StackingType stackingType;
-    public bool isActivated;
-}

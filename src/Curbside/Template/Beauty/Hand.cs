@@ -1,8 +1,0 @@
-namespace Curbside.Template.Beauty;
-
-/// <summary>A hand of the beauty game: five fingers, thumb first (ids 0..4), and the wrist's bracelet places.</summary>
-public sealed class Hand
-{
-    public Finger[] fingers = Array.Empty<Finger>();
-    public BraceletPosition[] breceletPositions = Array.Empty<BraceletPosition>();
-}

@@ -1,9 +1,0 @@
-namespace Curbside.Template.MiniGames;
-
-/// <summary>Which of its object's own axes a <see cref="ManualTrail"/> trails along.</summary>
-public enum TrailAxis
-{
-    XAxis = 0,
-    YAxis,
-    ZAxis,
-}

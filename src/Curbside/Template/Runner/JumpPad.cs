@@ -1,8 +1,0 @@
-using Curbside.Engine;
-
-namespace Curbside.Template.Runner;
-
-/// <summary>Marks a rail's jump pad, so that a chaser knows it even after the runner used it (and it was retagged).</summary>
-public sealed class JumpPad : Component
-{
-}

@@ -1,4 +1,0 @@
-namespace Curbside.Template.Zombies;
-
-/// <summary>What a zombie is doing.</summary>
-public enum ZombieState { idle = 0, Following = 1, Hit = 2, Attack = 3, Death = 4, Down = 5, Standing = 6, RunAway = 7, Wander = 8, Dancing = 9 }
