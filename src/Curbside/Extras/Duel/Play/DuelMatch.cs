@@ -121,6 +121,7 @@ public sealed partial class DuelMatch : LevelComponent
             if (lm.countDownTimer > 0f && lm.countDownTimerDecrease <= 1f)
             {
                 TimeUps++;
+                UI.Captions.Say(Runtime, UI.Captions.TimeUp);
                 _timedUp = true;
                 gm._gameUIManager.ChooseOption(Runtime.Random.Range(0, 3));
                 _timedUp = false;

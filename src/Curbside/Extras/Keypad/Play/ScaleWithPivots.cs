@@ -6,7 +6,8 @@ namespace Curbside.Extras.Keypad;
 /// <summary>
 /// One line segment of a trace (inside a "LineHolder"): a thin bar stretched between its two end markers. Once either
 /// marker has moved, every frame the bar sits at their midpoint, turns its long (up) axis from start to end and takes
-/// the distance as its length; while they stand still it is left alone. <see cref="ChangeColor"/> paints the bar and both markers right or wrong.
+/// the distance as its length; while they stand still it is left alone. <see cref="ChangeColor"/> paints the bar and both markers right or wrong
+/// (round markers while right, square ones once wrong).
 /// </summary>
 public sealed class ScaleWithPivots : Component
 {
@@ -51,13 +52,17 @@ public sealed class ScaleWithPivots : Component
         if (length > 1e-5f) t.Rotation = FromUp(along / length);
     }
 
+    /// <summary>The end markers' shape while the trace is right (round) and once it is wrong (square), so the two differ beyond green and red.</summary>
+    public const ShapeKind RightMarker = ShapeKind.Sphere, WrongMarker = ShapeKind.Box;
+
     /// <summary>0 paints the bar and its markers in the right-trace look; any other id in the wrong one.</summary>
     public void ChangeColor(int id)
     {
         var c = id == 0 ? B_Mat_True : B_Mat_False;
+        var shape = id == 0 ? RightMarker : WrongMarker;
         if (bar != null) bar.Color = c;
-        if (startPointColorObject != null) startPointColorObject.Color = c;
-        if (endPointColorObject != null) endPointColorObject.Color = c;
+        if (startPointColorObject != null) { startPointColorObject.Color = c; startPointColorObject.Shape = shape; }
+        if (endPointColorObject != null) { endPointColorObject.Color = c; endPointColorObject.Shape = shape; }
     }
 
     /// <summary>The turn that carries the up axis onto <paramref name="dir"/> (a unit vector).</summary>

@@ -76,6 +76,7 @@ public sealed partial class PlayerTrigger
         }
         Haptic(HapticTypes.Failure);
         _gameManager?.RayJumpEndFX(police.Transform.Position);
+        UI.Captions.Say(Runtime, UI.Captions.PoliceWhistle);
         officer?.Catch();
         _officerController?._ANIMATOR.SetTrigger(RunnerAnim.FallDropPolice);
         Fail(FailPolice, pushBack: true);

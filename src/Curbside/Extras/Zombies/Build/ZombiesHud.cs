@@ -12,6 +12,8 @@ public static class ZombiesHud
 {
     public const string HintText = "W A S D  MOVE      CLICK A ZOMBIE  SHOOT      R  RELOAD";
     public const string ReloadText = "RELOADING", EmptyText = "OUT OF AMMO", ZombiesCaption = "ZOMBIES LEFT";
+    /// <summary>The dark rim round the crosshair's ring.</summary>
+    public static readonly Color CrosshairRim = new(0.08f, 0.09f, 0.12f, 0.9f);
 
     public static void Build(Runtime rt, GameObject arena, ZombiesPlan plan)
     {
@@ -35,8 +37,13 @@ public static class ZombiesHud
         FillLabel(rt, "ShootHintText", hint.Transform, HintText, 24f, Paper);
         view.hint = hint.GameObject;
 
-        var cross = Rect(rt, "Crosshair", canvas, topLeft, Vector2.Zero, new Vector2(48, 48));
-        var ring = cross.GameObject.AddComponent<UIImage>();
+        // A dark rim round the red ring: red on a green zombie is hard to tell apart for many players, dark on it is not.
+        var cross = Rect(rt, "Crosshair", canvas, topLeft, Vector2.Zero, new Vector2(56, 56));
+        var rim = cross.GameObject.AddComponent<UIImage>();
+        rim.Sprite = SpriteNames.Ring;
+        rim.Color = CrosshairRim;
+        var ringRect = Rect(rt, "CrosshairRing", cross.Transform, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(48, 48));
+        var ring = ringRect.GameObject.AddComponent<UIImage>();
         ring.Sprite = SpriteNames.Ring;
         ring.Color = new Color(1f, 0.35f, 0.3f, 0.95f);
         var dot = Pill(rt, "CrosshairDot", cross.Transform, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(8, 8), new Color(1f, 0.95f, 0.9f));

@@ -206,6 +206,20 @@ public sealed partial class ZombieController : LevelComponent
         _repath = 0f;
         if (!dontStartMusic) _gamePlayManager?.StartMusic();
         _arena?.NoteSighting(this);
+        if (OffScreenSide() is { } side) UI.Captions.Say(Runtime, side);
+    }
+
+    /// <summary>The caption of the side a zombie off the screen comes from, or null while the player can see it.</summary>
+    private string? OffScreenSide()
+    {
+        // Its middle: a zombie cut in half by the edge of the screen counts as seen.
+        var v = ViewportProjection.WorldToViewport(Runtime.Camera, Runtime.ScreenSize, Transform.Position + new Vector3(0f, 1f, 0f));
+        if (v.Z <= 0f) return UI.Captions.ZombieBehind;
+        if (v.X < 0f) return UI.Captions.ZombieLeft;
+        if (v.X > 1f) return UI.Captions.ZombieRight;
+        if (v.Y > 1f) return UI.Captions.ZombieAhead;
+        if (v.Y < 0f) return UI.Captions.ZombieBehind;
+        return null;
     }
 
     /// <summary>
