@@ -1,5 +1,6 @@
 using Curbside.Engine;
 using Curbside.Officer;
+using Curbside.Extras.Beauty;
 using Curbside.Extras.Runner;
 
 namespace Curbside.Level;
@@ -14,17 +15,13 @@ public sealed class LevelManagerSimple : Component
     public int stageIndex;
     public LevelStage[] stages = Array.Empty<LevelStage>();
     public GameObject[] levelStages = Array.Empty<GameObject>();
-    public bool obstacleDamagesAllFingers, paintAllFingers;
     public float countDownTimer;
     public float countDownTimerDecrease;
     public GameObject? finalCameraPositionHolder, normalCameraPositionKeeper;
     public GameObject[] heartPuff = Array.Empty<GameObject>();
     public GameObject? heartBreakPuff;
-    public float objectSpawnPositionZ = 55f;
-    public int nailTypeId, skinTypeId, eyeMaterialTypeId, lipMaterialTypeId, dressMaterialTypeId, hairTypeId, hairMaterialId;
-    public float polishSpeed = 20, lipsticksSpeed = 20, obstacleSpeed = 20, braceletSpeed = 20, surpriseSpeed = 20, ringSpeed = 20, tattooSpeed = 20;
-    public float polishGrowFactor = 3, lipsticksGrowFactor = 3, obstacleGrowFactor = 3, braceletGrowFactor = 3, surpriseGrowFactor = 3, ringGrowFactor = 3, tattooGrowFactor = 3;
-    public float polishStopGrowFactor = 0.5f, lipsstikcsStopGrowFactor = 0.5f, obstacleStopGrowFactor = 0.5f, braceletStopGrowFactor = 0.5f, surpriseStopGrowFactor = 0.5f, ringStopGrowFactor = 0.3f, tattooStopGrowFactor = 0.5f;
+    /// <summary>The beauty extra's tuning, set by its builder.</summary>
+    public BeautyTuning beauty = new();
     public CameraBlend someCustomBlend = new(CameraBlendStyle.EaseInOut, 0.8f);
     public VirtualCamera gameCam = null!, gameCamSlide = null!, gameEndLineCam = null!, gameCam2X = null!, onSuccessCam = null!, onFailCam = null!,
         bonusFlightCam = null!, bribeCam = null!, rutbeCam = null!, gameRampCam = null!, gameRamp1Cam = null!;

@@ -66,12 +66,12 @@ public class BeautyTemplateHandlersTests
         var customer = gm.Salon().CustomerHand!.hand.fingers[3];
         Assert.True(player.nailPurple!.ActiveSelf);
         Assert.False(customer.nailPurple!.ActiveSelf);
-        Assert.Equal(BeautyPalettes.Nails[2], customer.nailTypes[gm._levelManager.nailTypeId].nailLong!.GetComponent<ShapeRenderer>()!.Color);
-        Assert.Equal(BeautyPalettes.Bruises[gm._levelManager.skinTypeId], player.bruise!.Color);
+        Assert.Equal(BeautyPalettes.Nails[2], customer.nailTypes[gm._levelManager.beauty.nailTypeId].nailLong!.GetComponent<ShapeRenderer>()!.Color);
+        Assert.Equal(BeautyPalettes.Bruises[gm._levelManager.beauty.skinTypeId], player.bruise!.Color);
         // Polish heals the bruise and paints the nail again.
         gm.Salon().PaintNail(3, 4);
         Assert.False(player.nailPurple.ActiveSelf);
-        Assert.Equal(BeautyPalettes.Skins[gm._levelManager.skinTypeId], player.bruise.Color);
+        Assert.Equal(BeautyPalettes.Skins[gm._levelManager.beauty.skinTypeId], player.bruise.Color);
         Assert.Equal(gm.Salon().PlayerHand!.polish[3], gm.Salon().CustomerHand!.polish[3]);
     }
 
@@ -160,12 +160,12 @@ public class BeautyTemplateHandlersTests
         var gm = Manager(w);
         var lm = gm._levelManager;
         var woman = gm.Salon().customerController!;
-        Assert.Equal(BeautyPalettes.Skins[lm.skinTypeId], woman.skinnedMeshRenderer!.GetSlot(0));
-        Assert.Equal(BeautyPalettes.Dresses[lm.dressMaterialTypeId], woman.skinnedMeshRenderer.GetSlot(1));
-        Assert.Equal(BeautyPalettes.Lips[lm.lipMaterialTypeId], woman.skinnedMeshRendererEyeLip!.GetSlot(0));
-        Assert.Equal(BeautyPalettes.Eyes[lm.eyeMaterialTypeId], woman.skinnedMeshRendererEyeLip.GetSlot(1));
+        Assert.Equal(BeautyPalettes.Skins[lm.beauty.skinTypeId], woman.skinnedMeshRenderer!.GetSlot(0));
+        Assert.Equal(BeautyPalettes.Dresses[lm.beauty.dressMaterialTypeId], woman.skinnedMeshRenderer.GetSlot(1));
+        Assert.Equal(BeautyPalettes.Lips[lm.beauty.lipMaterialTypeId], woman.skinnedMeshRendererEyeLip!.GetSlot(0));
+        Assert.Equal(BeautyPalettes.Eyes[lm.beauty.eyeMaterialTypeId], woman.skinnedMeshRendererEyeLip.GetSlot(1));
         var hairs = woman.jewelleryHolder!.hairs;
-        Assert.Equal(lm.hairTypeId, Array.FindIndex(hairs, h => h.ActiveSelf));
+        Assert.Equal(lm.beauty.hairTypeId, Array.FindIndex(hairs, h => h.ActiveSelf));
         Assert.Single(hairs, h => h.ActiveSelf);
         Assert.All(woman.jewelleryHolder.earRing, e => Assert.False(e.ActiveSelf));
         Assert.True(woman.run);

@@ -70,15 +70,15 @@ public static class BeautyLevelBuilder
     private static void Tune(LevelManagerSimple lm, BeautyPlan plan)
     {
         var s = plan.Speeds;
-        lm.polishSpeed = s.Polish; lm.lipsticksSpeed = s.Lipstick; lm.obstacleSpeed = s.Obstacle; lm.braceletSpeed = s.Bracelet;
-        lm.surpriseSpeed = s.Surprise; lm.ringSpeed = s.Ring; lm.tattooSpeed = s.Tattoo;
-        lm.paintAllFingers = plan.PaintAllFingers;
-        lm.obstacleDamagesAllFingers = plan.ObstacleDamagesAllFingers;
-        lm.objectSpawnPositionZ = plan.SpawnZ;
+        lm.beauty.polishSpeed = s.Polish; lm.beauty.lipsticksSpeed = s.Lipstick; lm.beauty.obstacleSpeed = s.Obstacle; lm.beauty.braceletSpeed = s.Bracelet;
+        lm.beauty.surpriseSpeed = s.Surprise; lm.beauty.ringSpeed = s.Ring; lm.beauty.tattooSpeed = s.Tattoo;
+        lm.beauty.paintAllFingers = plan.PaintAllFingers;
+        lm.beauty.obstacleDamagesAllFingers = plan.ObstacleDamagesAllFingers;
+        lm.beauty.objectSpawnPositionZ = plan.SpawnZ;
         var look = plan.Look;
-        lm.nailTypeId = look.NailTypeId; lm.skinTypeId = look.SkinTypeId; lm.eyeMaterialTypeId = look.EyeMaterialTypeId;
-        lm.lipMaterialTypeId = look.LipMaterialTypeId; lm.dressMaterialTypeId = look.DressMaterialTypeId;
-        lm.hairTypeId = look.HairTypeId; lm.hairMaterialId = look.HairMaterialId;
+        lm.beauty.nailTypeId = look.NailTypeId; lm.beauty.skinTypeId = look.SkinTypeId; lm.beauty.eyeMaterialTypeId = look.EyeMaterialTypeId;
+        lm.beauty.lipMaterialTypeId = look.LipMaterialTypeId; lm.beauty.dressMaterialTypeId = look.DressMaterialTypeId;
+        lm.beauty.hairTypeId = look.HairTypeId; lm.beauty.hairMaterialId = look.HairMaterialId;
     }
 
     private static void Tip(Runtime rt, Transform at, int finger, bool wrist)

@@ -50,7 +50,7 @@ public sealed class CustomerController : LevelComponent
         SetIdleAnimation();
         lipstickAnimation?.SetActive(false);
         var lm = _gameManager?._levelManager;
-        int nailType = lm?.nailTypeId ?? 0;
+        int nailType = lm?.beauty.nailTypeId ?? 0;
         var holder = jewelleryHolder;
         if (holder != null)
         {
@@ -78,21 +78,21 @@ public sealed class CustomerController : LevelComponent
             var body = skinnedMeshRenderer;
             if (body != null && lm != null)
             {
-                body.SetSlotFrom(0, holder.skinMaterials, lm.skinTypeId);
-                body.SetSlotFrom(1, holder.dressMaterials, lm.dressMaterialTypeId);
+                body.SetSlotFrom(0, holder.skinMaterials, lm.beauty.skinTypeId);
+                body.SetSlotFrom(1, holder.dressMaterials, lm.beauty.dressMaterialTypeId);
                 for (int slot = 2; slot <= 7; slot++) body.SetSlot(slot, holder.tattooPlaceHolderMaterial);
             }
             foreach (var patch in tattooPatches) patch.SetActive(false);
             if (skinnedMeshRendererEyeLip != null && lm != null)
             {
-                skinnedMeshRendererEyeLip.SetSlotFrom(0, holder.lipMaterials, lm.lipMaterialTypeId);
-                skinnedMeshRendererEyeLip.SetSlotFrom(1, holder.eyeMaterials, lm.eyeMaterialTypeId);
+                skinnedMeshRendererEyeLip.SetSlotFrom(0, holder.lipMaterials, lm.beauty.lipMaterialTypeId);
+                skinnedMeshRendererEyeLip.SetSlotFrom(1, holder.eyeMaterials, lm.beauty.eyeMaterialTypeId);
             }
             foreach (var h in holder.hairs) h.SetActive(false);
-            if (lm != null && lm.hairTypeId >= 0 && lm.hairTypeId < holder.hairs.Length)
+            if (lm != null && lm.beauty.hairTypeId >= 0 && lm.beauty.hairTypeId < holder.hairs.Length)
             {
-                holder.hairs[lm.hairTypeId].SetActive(true);
-                ColourAll(holder.hairs[lm.hairTypeId], holder.hairMaterials, lm.hairMaterialId);
+                holder.hairs[lm.beauty.hairTypeId].SetActive(true);
+                ColourAll(holder.hairs[lm.beauty.hairTypeId], holder.hairMaterials, lm.beauty.hairMaterialId);
             }
             foreach (var e in holder.earRing) e.SetActive(false);
         }

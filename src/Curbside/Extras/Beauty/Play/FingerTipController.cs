@@ -51,10 +51,10 @@ public sealed class FingerTipController : LevelComponent
         else if (tag == BeautyTags.Polish && layer == CollectibleLayer && item.objectType == BeautyItemType.Polish)
         {
             item.active.isActive = false;
-            if (lm.paintAllFingers)
+            if (lm.beauty.paintAllFingers)
                 for (int f = 0; f < NailSalon.FingerCount; f++) gm.Salon().PaintNail(f, item.materialId);
             else gm.Salon().PaintNail(fingerId, item.materialId);
-            gm.Salon().beautyTally?.NotePolish(lm.paintAllFingers ? NailSalon.FingerCount : 1);
+            gm.Salon().beautyTally?.NotePolish(lm.beauty.paintAllFingers ? NailSalon.FingerCount : 1);
             // Polish has no sound of its own in the handlers; the placed pop says it took.
             gm.Salon().PlayBeautySound(Sfx.Pop);
             item.Deactivate();
@@ -72,7 +72,7 @@ public sealed class FingerTipController : LevelComponent
         else if (tag == BeautyTags.Obstacle && layer == ObstacleLayer && item.objectType == BeautyItemType.Obstacle)
         {
             item.active.isActive = false;
-            if (lm.obstacleDamagesAllFingers)
+            if (lm.beauty.obstacleDamagesAllFingers)
                 for (int f = 0; f < NailSalon.FingerCount; f++) gm.Salon().BreakNail(f);
             else gm.Salon().BreakNail(fingerId);
             gm.Salon().PlayBeautySound(Sfx.Bump);

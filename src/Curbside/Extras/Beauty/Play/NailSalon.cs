@@ -133,11 +133,11 @@ public sealed class NailSalon : Component
         if ((uint)fingerId >= FingerCount) return;
         Vibrate(HapticTypes.LightImpact);
         var lm = _gm._levelManager;
-        int shape = lm.nailTypeId;
+        int shape = lm.beauty.nailTypeId;
         var player = PlayerHand;
         player?.PaintNail(fingerId, shape, polishId);
         CustomerHand?.PaintNail(fingerId, shape, polishId);
-        player?.SetFingerSkin(fingerId, player.handMaterials, lm.skinTypeId);
+        player?.SetFingerSkin(fingerId, player.handMaterials, lm.beauty.skinTypeId);
         JewelleryHolder.Play(player?.FingerAt(fingerId)?.nailParticleFX);
         beautyTally?.NoteNailPainted();
         MakeCustomerHappy();
@@ -151,8 +151,8 @@ public sealed class NailSalon : Component
         Vibrate(HapticTypes.Warning);
         var lm = _gm._levelManager;
         var player = PlayerHand;
-        player?.BreakNail(fingerId, lm.nailTypeId);
-        player?.SetFingerSkin(fingerId, player.bruiseMaterials, lm.skinTypeId);
+        player?.BreakNail(fingerId, lm.beauty.nailTypeId);
+        player?.SetFingerSkin(fingerId, player.bruiseMaterials, lm.beauty.skinTypeId);
         JewelleryHolder.Play(player?.FingerAt(fingerId)?.hitBreakParticleFX);
         MakeCustomerUpset();
         if (n < NailBreaksStop) nailBreaks[fingerId] = n + 1;

@@ -23,7 +23,7 @@ public sealed partial class ObjectSpawner
                 var s = row.surprises[generatedSurpriseId % row.surprises.Length];
                 s.surpriseTypeId = generatedSurpriseId++ % row.surprises.Length;
                 surpriseNotGeneratedCount = 0;
-                Collectible(row, s, x, lm.surpriseSpeed);
+                Collectible(row, s, x, lm.beauty.surpriseSpeed);
             }
             return;
         }
@@ -32,19 +32,19 @@ public sealed partial class ObjectSpawner
         {
             var item = row.polishes[random.Range(0, row.polishes.Length)];
             item.materialId = random.Range(1, 7);
-            Collectible(row, item, x, lm.polishSpeed);
+            Collectible(row, item, x, lm.beauty.polishSpeed);
         }
-        else if ((k -= ring) < 0) Collectible(row, row.rings[random.Range(0, row.rings.Length)], x, lm.ringSpeed);
+        else if ((k -= ring) < 0) Collectible(row, row.rings[random.Range(0, row.rings.Length)], x, lm.beauty.ringSpeed);
         else if ((k -= bracelet) < 0)
         {
             float bx = xPositionAlternativesBracelet[random.Range(0, xPositionAlternativesBracelet.Length)];
-            Collectible(row, row.bracelets[random.Range(0, row.bracelets.Length)], bx, lm.braceletSpeed);
+            Collectible(row, row.bracelets[random.Range(0, row.bracelets.Length)], bx, lm.beauty.braceletSpeed);
         }
         else if ((k -= lipstick) < 0)
         {
             var item = row.lipsticks[random.Range(0, row.lipsticks.Length)];
             item.materialId = random.Range(1, 7);
-            Collectible(row, item, x, lm.lipsticksSpeed);
+            Collectible(row, item, x, lm.beauty.lipsticksSpeed);
         }
         else
         {
@@ -56,7 +56,7 @@ public sealed partial class ObjectSpawner
             }
             else item.tattooTypeId = random.Range(0, TattooPlaces.Count);
             tattooGenerateCount++;
-            Collectible(row, item, x, lm.tattooSpeed);
+            Collectible(row, item, x, lm.beauty.tattooSpeed);
         }
     }
 }

@@ -96,7 +96,7 @@ public sealed partial class ObjectSpawner : LevelComponent
             generatedSurpriseId++;
             if (isObstacleActive) obstacleNotGeneratedCount++;
             surpriseNotGeneratedCount = 0;
-            Collectible(row, s, x, gm._levelManager.surpriseSpeed);
+            Collectible(row, s, x, gm._levelManager.beauty.surpriseSpeed);
             return;
         }
         if (isObstacleActive) obstacleNotGeneratedCount++;
@@ -119,7 +119,7 @@ public sealed partial class ObjectSpawner : LevelComponent
         var item = obstacles[Math.Min(1, obstacles.Length - 1)];
         generatedObstacleCount++;
         bool final = generatedObstacleCount >= obstacleCount;
-        Launch(row, item, x, _gameManager!._levelManager.obstacleSpeed, final, obstacle: true);
+        Launch(row, item, x, _gameManager!._levelManager.beauty.obstacleSpeed, final, obstacle: true);
     }
 
     private void Collectible(CollectibleHolder row, ObjectFeatureHolder item, float x, float speed)
