@@ -8,10 +8,6 @@ namespace Curbside.UI;
 // The HUD elements of the extras: option buttons, health bars, opponent portrait, keys, damage indicator.
 public sealed partial class UIManager
 {
-    /// <summary>Needle within this many degrees of straight ahead: the strong hit.</summary>
-    private const float DamageIndicatorSweetSpot = 45f;
-    private const float StrongHitSpeed = 50f, WeakHitSpeed = 40f;
-
     /// <summary>
     /// Marks the first selected option and locks the three buttons; with none selected, unlocks them and shows all markers.
     /// </summary>
@@ -111,16 +107,8 @@ public sealed partial class UIManager
         var indicator = duel?.damageIndicator;
         indicator?.StopPlaying();
         if (duel == null) return;
-        if (indicator?.indicator != null) duel.damageBarHitSpeed = HitSpeedFor(indicator.indicator.Transform.LocalEulerAngles.Y);
+        if (indicator?.indicator != null) duel.damageBarHitSpeed = DamageIndicator.HitSpeedFor(indicator.indicator.Transform.LocalEulerAngles.Y);
         duel.HideDamageIndicator();
         duel.LandBlow();
-    }
-
-    /// <summary>Hit speed for a needle turned <paramref name="yawDegrees"/> about the vertical axis (any range).</summary>
-    public static float HitSpeedFor(float yawDegrees)
-    {
-        float y = yawDegrees % 360f;
-        if (y < 0f) y += 360f;
-        return y >= 360f - DamageIndicatorSweetSpot || y <= DamageIndicatorSweetSpot ? StrongHitSpeed : WeakHitSpeed;
     }
 }

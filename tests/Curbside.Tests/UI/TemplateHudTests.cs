@@ -91,7 +91,7 @@ public class TemplateHudTests
     [InlineData(360f, 50f)]
     [InlineData(180f, 40f)]
     public void The_strong_hit_covers_45_degrees_either_side_of_straight_ahead(float yaw, float speed) =>
-        Assert.Equal(speed, UIManager.HitSpeedFor(yaw));
+        Assert.Equal(speed, DamageIndicator.HitSpeedFor(yaw));
 
     [Fact]
     public void Health_bars_and_the_opponent_portrait_follow_their_values()

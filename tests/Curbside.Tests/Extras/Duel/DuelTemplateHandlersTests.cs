@@ -210,7 +210,7 @@ public class DuelTemplateHandlersTests
         foreach (float yaw in new[] { 0f, 44f, -44f, 46f, -46f, 89f })
         {
             d.Indicator.indicator!.Transform.LocalEulerAngles = new System.Numerics.Vector3(0, yaw, 0);
-            Assert.Equal(MathF.Abs(yaw) <= 45f ? 50f : 40f, UIManager.HitSpeedFor(d.Indicator.indicator.Transform.LocalEulerAngles.Y));
+            Assert.Equal(MathF.Abs(yaw) <= 45f ? 50f : 40f, DamageIndicator.HitSpeedFor(d.Indicator.indicator.Transform.LocalEulerAngles.Y));
         }
         d.Indicator.indicator!.Transform.LocalEulerAngles = new System.Numerics.Vector3(0, -30f, 0);
         ((NeedleSwing)d.Indicator.indicatorAnimator!).Enabled = false;
