@@ -179,9 +179,7 @@ public sealed partial class GameManager
             if (stageObject == null) continue;
 
             // Only what is switched on right now belongs to the stage's start-up wiring.
-            Collect(stageObject, zombies);
-            stage.staticZombies = new StaticZombie[zombies.Count];
-            for (int z = 0; z < zombies.Count; z++) stage.staticZombies[z] = zombies[z].staticZombie;
+            stage.staticZombies = StaticZombieSetup.PlacementsUnder(stageObject, zombies);
             foreach (var s in Collect(stageObject, sounds)) s.makeNoise = _makeNoise;
             foreach (var v in Collect(stageObject, vibrates)) v.vibrationController = _rootObject.vibrationController;
             foreach (var u in Collect(stageObject, uiEvents)) u._gameManager = this;
