@@ -88,7 +88,7 @@ public sealed partial class OfficerController
         run = true;
     }
 
-    // ---- the trailing dollar chain of the runner extra ----
+    // ---- the dollar chain that trails the officer on the ufo extra's money walk ----
 
     public void AddBodyPart()
     {
