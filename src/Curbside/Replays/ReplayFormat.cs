@@ -8,7 +8,8 @@ public static class ReplayFormat
     /// <summary>The file's first bytes.</summary>
     public static ReadOnlySpan<byte> Magic => "CBRP"u8;
     /// <summary>The layout of the records; a file of another one is refused.</summary>
-    public const int Version = 2;
+    // 3: the level hash covers the level data with its fields sorted by name, so files of 2 would read as changed levels.
+    public const int Version = 3;
     /// <summary>Steps between two checkpoints of the state's hash.</summary>
     public const int CheckpointSteps = 60;
     /// <summary>The name ending of a replay file.</summary>
