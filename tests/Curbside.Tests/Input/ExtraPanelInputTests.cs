@@ -14,7 +14,8 @@ namespace Curbside.Tests.Input;
 
 /// <summary>
 /// The extras' own key and pointer readers under an open panel: nothing they read acts until it closes. The leave
-/// panel is the one opened, as it does not stop the clock, so a key that slipped beneath it would show at once.
+/// panel holds the clock, so the rows read what a press decides at once (a shot, a lane, a pick, a pin taken); what
+/// time would carry on is held as a whole in <see cref="HeldGameTests"/>.
 /// </summary>
 public class ExtraPanelInputTests
 {
@@ -62,7 +63,7 @@ public class ExtraPanelInputTests
         return fleet.UFOS[^1].Position.X - fleet._UFOSHolder!.Position.X;
     }
 
-    private static void DragTheHead(ExtraWorld w)
+    internal static void DragTheHead(ExtraWorld w)
     {
         var rt = w.Runtime;
         var v = ViewportProjection.WorldToViewport(rt.Camera, rt.ScreenSize, w.Find<DragPin>().Pin(PinId.Head)!.Position);
