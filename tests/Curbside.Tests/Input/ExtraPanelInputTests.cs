@@ -53,7 +53,9 @@ public class ExtraPanelInputTests
         ["beauty →"] = new(() => new ExtraWorld("beauty-1", w => w.Has<HandDragController>()),
             AsItOpens, w => w.Hold(Key.Right, 10), w => w.Find<HandDragController>().targetX),
         ["pose drag"] = new(() => new ExtraWorld("pose-1", w => w.Has<DragPin>()),
-            AsItOpens, DragTheHead, w => w.Find<DragPin>().PinsDragged),
+            AsItOpens, w => DragTheHead(w), w => w.Find<DragPin>().PinsDragged),
+        ["pose drag by the right button"] = new(() => new ExtraWorld("pose-1", w => w.Has<DragPin>()),
+            AsItOpens, w => DragTheHead(w, finger: 1), w => w.Find<DragPin>().PinsDragged),
     };
 
     /// <summary>Metres across from the middle of the flight box to the front saucer.</summary>
@@ -63,16 +65,17 @@ public class ExtraPanelInputTests
         return fleet.UFOS[^1].Position.X - fleet._UFOSHolder!.Position.X;
     }
 
-    internal static void DragTheHead(ExtraWorld w)
+    /// <param name="finger">0 the mouse's left button, 1 its right button.</param>
+    internal static void DragTheHead(ExtraWorld w, int finger = 0)
     {
         var rt = w.Runtime;
         var v = ViewportProjection.WorldToViewport(rt.Camera, rt.ScreenSize, w.Find<DragPin>().Pin(PinId.Head)!.Position);
         var at = new Vector2(v.X * rt.ScreenSize.X, (1f - v.Y) * rt.ScreenSize.Y);
-        w.Device.Press(at);
+        w.Device.Press(at, finger);
         w.Frames(1);
-        w.Device.MoveHeld(at + new Vector2(30f, 0f));
+        w.Device.MoveHeld(at + new Vector2(30f, 0f), finger);
         w.Frames(2);
-        w.Device.Release(at + new Vector2(30f, 0f));
+        w.Device.Release(at + new Vector2(30f, 0f), finger);
         w.Frames(1);
     }
 
