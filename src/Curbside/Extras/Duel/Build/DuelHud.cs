@@ -7,10 +7,11 @@ using Curbside.Content;
 namespace Curbside.Extras.Duel;
 
 /// <summary>
-/// The duel's interface, in the level scene under the game's own HUD: both health bars under the top bar, the
-/// banner that says what to do, the two signs thrown, the countdown, the three option buttons (keys 1, 2, 3), and
-/// the damage indicator's dial with its needle and its STOP button (Space). The option buttons, their marks, the
-/// health bars and the stop button are handed to the game's interface manager, which the duel's handlers drive.
+/// The duel's interface, in the level scene under the game's own HUD: both health bars under the top bar with the
+/// countdown between them, the banner that says what to do, the two signs thrown, the three option buttons (keys 1,
+/// 2, 3), and the damage indicator's dial with its needle and its STOP button (Space). The option buttons, their
+/// marks, the health bars and the stop button are handed to the game's interface manager, which the duel's handlers
+/// drive.
 /// </summary>
 public static class DuelHud
 {
