@@ -85,7 +85,9 @@ public sealed class TapToShoot : LevelComponent
 
     private static Vector3 Chest(ZombieController zombie) => zombie.Transform.Position + new Vector3(0f, ChestHeight * zombie.Transform.LocalScale.Y, 0f);
 
-    /// <summary>The ray from the camera to a zombie's chest.</summary>
+    private Vector3 OfficerChest => _officer!.Transform.Position + new Vector3(0f, ChestHeight, 0f);
+
+    /// <summary>The ray from the camera to a zombie's chest: Space aims as the player sees it.</summary>
     private Ray RayTo(ZombieController zombie)
     {
         var from = Runtime.Camera.Position;
@@ -121,7 +123,7 @@ public sealed class TapToShoot : LevelComponent
     {
         if (_officer == null) return false;
         var chest = Chest(zombie);
-        return OnScreen(chest) && LineOfFire(Runtime, _officer.Transform.Position + new Vector3(0f, ChestHeight, 0f), chest);
+        return OnScreen(chest) && LineOfFire(Runtime, OfficerChest, chest);
     }
 
     /// <summary>True when <paramref name="world"/> is in front of the camera and inside the screen.</summary>
