@@ -29,7 +29,7 @@ public sealed partial class UIManager
         if (levelCompletedGameOverCoinCountText != null) levelCompletedGameOverCoinCountText.Text = Plus(coins);
         if (levelCompletedGameOverGemCountText != null) levelCompletedGameOverGemCountText.Text = Plus(gems);
         ShowFailureGemsCredited(gems);
-        if (levelFailedCoinCount != null) levelFailedCoinCount.Text = coins.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        if (levelFailedCoinCount != null) levelFailedCoinCount.Text = (coins + (_gameManager?.Rewards.paidCoins ?? 0)).ToString(System.Globalization.CultureInfo.InvariantCulture);
     }
 
     /// <summary>Claims the consolation rewards twice; the level's own counters stay as they are.</summary>

@@ -71,7 +71,9 @@ public static class PoseLevelBuilder
         PoseCoach.Build(rt, rootT, FigureAt + new Vector3(2.1f, 0f, -0.9f));
         if (plan.Food) FoodItem(rt, rootT, FigureAt + new Vector3(-1.15f, 0f, 0.15f));
         var done = PoseHud.Build(rt);
-        root.Attach(new PoseStage { doneButton = done, confettiAt = figure.Transform });
+        var stage = new PoseStage { doneButton = done, confettiAt = figure.Transform };
+        root.Attach(stage);
+        PoseGoal.Build(rt, rootT, figure.Transform, drag, stage);
         return root;
     }
 
