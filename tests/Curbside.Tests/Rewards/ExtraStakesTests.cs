@@ -21,12 +21,30 @@ public sealed class ExtraStakesTests : IDisposable
     private string StorePath => Path.Combine(_dir, "store.json");
 
     /// <summary>The bot plays <paramref name="extra"/> once; the store lives on disk, so the next world carries on from it.</summary>
-    private BotWorld Play(string extra, AutoplayStrategy strategy, out LevelRecord record)
+    private BotWorld Play(string extra, AutoplayStrategy strategy, out LevelRecord record) => Play(extra, strategy, out record, out _);
+
+    private enum CollectibleKind { Gem, Dollar, Coin }
+
+    /// <param name="watch">Every rise of the coin or gem counter during play: which counter and by how much, the counter showing the balance.</param>
+    private BotWorld Play(string extra, AutoplayStrategy strategy, out LevelRecord record, out List<(CollectibleKind, int)> watch)
     {
         var options = new AutoplayOptions { Input = BotInput.Keys, Levels = 1 };
         var w = new BotWorld(strategy, null, 1234, options, log => new KeyValueStore(StorePath, log));
         w.Runtime.SetService(new RunOptions { Extra = extra, DebugKeys = Autoplay.FailsLevels(strategy, options) });
-        record = w.Play();
+        var seen = new List<(CollectibleKind, int)>();
+        int coins = -1, gems = -1;
+        record = w.Play(() =>
+        {
+            var ui = w.Ui;
+            if (ui?.coinCountText == null || ui.LevelOutcome != LevelOutcome.None) return;
+            int c = int.Parse(ui.coinCountText.Text, System.Globalization.CultureInfo.InvariantCulture);
+            int g = int.Parse(ui.gemCountText.Text, System.Globalization.CultureInfo.InvariantCulture);
+            Assert.Equal((w.Data.coinCount, w.Data.gemCount), (c, g));
+            if (coins >= 0 && c > coins) seen.Add((c - coins == 100 ? CollectibleKind.Dollar : CollectibleKind.Coin, c - coins));
+            if (gems >= 0 && g > gems) seen.Add((CollectibleKind.Gem, g - gems));
+            (coins, gems) = (c, g);
+        });
+        watch = seen;
         return w;
     }
 
@@ -90,6 +108,14 @@ public sealed class ExtraStakesTests : IDisposable
         var best = System.Text.Json.JsonDocument.Parse(doc.RootElement.GetProperty(ExtraBests.Key).GetString()!).RootElement.GetProperty("beauty-obstacles");
         Assert.Equal((true, 10, 10), (best.GetProperty("completed").GetBoolean(), best.GetProperty("score").GetInt32(), best.GetProperty("outOf").GetInt32()));
         Assert.DoesNotContain(ExtraBests.Key, doc.RootElement.GetProperty("GameDatas").GetString());
+    }
+
+    [Fact]
+    public void Money_and_gems_picked_up_move_their_counters_as_they_arrive()
+    {
+        using var w = Play("ufo-1", AutoplayStrategy.Perfect, out _, watch: out var seen);
+        // Each pickup, as it arrived, raised the balance its counter shows, by its amount.
+        Assert.Equal([(CollectibleKind.Gem, 1), (CollectibleKind.Dollar, 100), (CollectibleKind.Coin, 5)], seen);
     }
 
     public static TheoryData<string, bool, int, int, int, int, int> Pays => new()

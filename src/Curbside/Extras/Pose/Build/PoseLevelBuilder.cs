@@ -73,9 +73,15 @@ public static class PoseLevelBuilder
         var done = PoseHud.Build(rt);
         var stage = new PoseStage { doneButton = done, confettiAt = figure.Transform };
         root.Attach(stage);
-        PoseGoal.Build(rt, rootT, figure.Transform, drag, stage);
+        PoseGoal.Build(rt, rootT, figure.Transform, drag, stage, PinColours);
         return root;
     }
+
+    /// <summary>Each pin's colour, in <see cref="PinId"/> order.</summary>
+    private static readonly Color[] PinColours =
+    {
+        HandColor, HandColor, FootColor, FootColor, SpineColor, SpineColor, BendColor, BendColor, BendColor, BendColor,
+    };
 
     private static DragPin BuildPins(Runtime rt, Transform root, Transform figure, PosePlan plan, out Transform?[] joints)
     {

@@ -6,8 +6,8 @@ namespace Curbside.Extras.Pose;
 
 /// <summary>
 /// The pose asked for: a target spot behind the figure for each of a few pins (both hands up in a cheer, the left foot
-/// kicked out, the head tilted). A spot turns green while its pin stands on it; how many stand on theirs when DONE is
-/// pressed is the level's result.
+/// kicked out, the head tilted), each a pale one of its pin's colour. A spot turns green while its pin stands on it, and
+/// a counter over the studio says how many do; how many stand on theirs when DONE is pressed is the level's result.
 /// </summary>
 public sealed class PoseGoal : Component
 {
@@ -25,12 +25,17 @@ public sealed class PoseGoal : Component
         (PinId.Head, new Vector2(0.15f, 2.1f)),
     };
 
-    private static readonly Color Open = new(1f, 1f, 1f, 1f), Met = Color.FromHex("#33D17A");
+    private static readonly Color Met = Color.FromHex("#33D17A");
+    /// <summary>The counter over the studio: "PINS ON SPOTS 2/4".</summary>
+    public const string CounterPrefix = "PINS ON SPOTS ";
+    private static readonly string[] CounterTexts = MakeCounterTexts();
 
     public DragPin? pins;
     public PoseStage? stage;
     public Transform? figure;
     private readonly ShapeRenderer?[] _spots = new ShapeRenderer?[Targets.Length];
+    private readonly Color[] _open = new Color[Targets.Length];
+    private TextLabel? _counter;
     private bool _frozen;
 
     /// <summary>Pins standing on their spots (at DONE: as they stood when it was pressed).</summary>
@@ -54,7 +59,8 @@ public sealed class PoseGoal : Component
     }
 
     /// <summary>Builds the spots under <paramref name="root"/> and the goal on it.</summary>
-    public static PoseGoal Build(Runtime rt, Transform root, Transform figure, DragPin pins, PoseStage stage)
+    /// <param name="colours">Each pin's colour, in <see cref="PinId"/> order: a spot is a pale one of its pin's.</param>
+    public static PoseGoal Build(Runtime rt, Transform root, Transform figure, DragPin pins, PoseStage stage, Color[] colours)
     {
         var goal = root.GameObject.AddComponent<PoseGoal>();
         goal.pins = pins;
@@ -63,13 +69,25 @@ public sealed class PoseGoal : Component
         for (int i = 0; i < Targets.Length; i++)
         {
             var at = goal.Goal(i) - new Vector3(0f, 0f, 0.06f);
-            var spot = ShapeFactory.Shape(rt, "Goal" + Targets[i].Pin, root, ShapeKind.Cylinder, at - root.Position, new Vector3(SpotSize, 0.01f, SpotSize), Open);
+            goal._open[i] = Color.Lerp(colours[(int)Targets[i].Pin], Color.White, 0.55f);
+            var spot = ShapeFactory.Shape(rt, "Goal" + Targets[i].Pin, root, ShapeKind.Cylinder, at - root.Position, new Vector3(SpotSize, 0.01f, SpotSize), goal._open[i]);
             spot.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2f);
             spot.Unlit = true;
             spot.Segments = 16;
             goal._spots[i] = spot;
         }
+        var canvas = UiFactory.Canvas(rt, "PoseGoalCanvas", 5).Transform;
+        var pill = HudKit.Pill(rt, "PoseGoalCounter", canvas, new Vector2(0.5f, 0f), new Vector2(0, 44), new Vector2(300, 56), HudKit.Navy);
+        goal._counter = HudKit.FillLabel(rt, "PoseGoalCounterText", pill.Transform, CounterTexts[0], 26f, HudKit.Paper, 6f);
         return goal;
+    }
+
+    private static string[] MakeCounterTexts()
+    {
+        var texts = new string[Targets.Length + 1];
+        for (int i = 0; i < texts.Length; i++)
+            texts[i] = CounterPrefix + i.ToString(System.Globalization.CultureInfo.InvariantCulture) + "/" + Targets.Length.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        return texts;
     }
 
     protected override void Update()
@@ -80,9 +98,10 @@ public sealed class PoseGoal : Component
         {
             bool on = pins.Pin(Targets[i].Pin) is { } p && Near(p.Position, Goal(i));
             if (on) matched++;
-            if (_spots[i] is { } s) s.Color = on ? Met : Open;
+            if (_spots[i] is { } s) s.Color = on ? Met : _open[i];
         }
         Matched = matched;
+        if (_counter != null) _counter.Text = CounterTexts[matched];
         if (stage is { Done: true }) _frozen = true;
     }
 
