@@ -203,6 +203,8 @@ public sealed partial class Autoplay : Component
         FinishCarIfAny();
         _pilot?.LetGo();
         var record = MakeLevelRecord(outcome);
+        // An extra claimed once offers no claim again.
+        bool claimOffered = _level?._gameUIManager.ClaimOffered != false;
         _pilot = null;
         _levels.Add(record);
         _cars.Clear();
@@ -211,7 +213,7 @@ public sealed partial class Autoplay : Component
         _wayOn = null;
         _lastProgressAt = Runtime.Clock.Time;
         _succeeded = outcome == LevelRecord.Success;
-        _claimPending = outcome == LevelRecord.Failure && WantsClaim();
+        _claimPending = outcome == LevelRecord.Failure && WantsClaim() && claimOffered;
         if (outcome == LevelRecord.Unfinished) Quit();
         else _phase = Phase.AtPanel;
         LevelEnded?.Invoke(record);

@@ -5,4 +5,5 @@ namespace Curbside.Rewards;
 /// <param name="ResultGems">Gems paid for the result so far: the pay of the best result reached.</param>
 /// <param name="Score">The best result's score.</param>
 /// <param name="OutOf">The best result's "out of".</param>
-public sealed record ExtraBest(bool Completed, int ResultGems, int Score, int OutOf);
+/// <param name="Claimed">A failure's consolation has been claimed (it is offered once per extra).</param>
+public sealed record ExtraBest(bool Completed, int ResultGems, int Score, int OutOf, bool Claimed = false);

@@ -36,9 +36,10 @@ public sealed record ExtraPay(int CompletionGems, int PickupGems, int ResultGems
         int paidBefore = before?.ResultGems ?? 0;
         int resultGems = Math.Max(0, worth - paidBefore);
         bool better = result != null && (before == null || before.OutOf == 0 || result.Share > (double)before.Score / before.OutOf);
+        bool claimed = before?.Claimed ?? false;
         var best = better
-            ? new ExtraBest(true, Math.Max(worth, paidBefore), result!.Score, result.OutOf)
-            : new ExtraBest(true, Math.Max(worth, paidBefore), before?.Score ?? 0, before?.OutOf ?? 0);
+            ? new ExtraBest(true, Math.Max(worth, paidBefore), result!.Score, result.OutOf, claimed)
+            : new ExtraBest(true, Math.Max(worth, paidBefore), before?.Score ?? 0, before?.OutOf ?? 0, claimed);
         return new ExtraPay(completion, collectedGems * multiplier, resultGems, result, best, first, better);
     }
 }

@@ -61,6 +61,34 @@ public sealed partial class UIManager
         return _successGems - gm.Rewards.paidGems;
     }
 
+    private bool _claimOffered;
+    private GameManager? _claimOf;
+
+    /// <summary>
+    /// Whether the current failure offers its consolation: always in the career; in an extra only until it has been
+    /// claimed once, as a failure there can be had in seconds, again and again.
+    /// </summary>
+    public bool ClaimOffered => _claimOf != null && _claimOf == _gameManager && _claimOffered;
+
+    private void OfferClaim(GameManager gm)
+    {
+        _claimOf = gm;
+        _claimOffered = gm.extraLevel is not { } extra || ExtraBests.Load(Runtime.Store, Runtime.Log).Of(extra.extraName) is not { Claimed: true };
+    }
+
+    // Whether a claim may pay now. In an extra it pays once: the claim is kept with the extra's bests, so its next
+    // failure offers none (the career's claims are as they always were).
+    private bool TakeClaim()
+    {
+        if (_gameManager?.extraLevel is not { } extra) return true;
+        if (!ClaimOffered) return false;
+        _claimOffered = false;
+        var bests = ExtraBests.Load(Runtime.Store, Runtime.Log);
+        bests.Set(extra.extraName, (bests.Of(extra.extraName) ?? new ExtraBest(false, 0, 0, 0)) with { Claimed = true });
+        bests.Save(Runtime.Store);
+        return true;
+    }
+
     // An extra's panel: no stars (an extra credits none), its result and what it paid; the next button says where it goes.
     private void FitExtraPieces(bool extra)
     {

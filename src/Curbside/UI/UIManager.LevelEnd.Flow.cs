@@ -16,6 +16,7 @@ public sealed partial class UIManager
     /// <summary>Claims the consolation rewards once: the offers go away and the balances grow by them.</summary>
     public void GameOverClaimEarned()
     {
+        if (!TakeClaim()) return;
         PutOffersAway();
         var config = _rootObject.gameConfig.dynamicConfig;
         _gameManager?.ApplyFailureRewards();
@@ -35,6 +36,7 @@ public sealed partial class UIManager
     /// <summary>Claims the consolation rewards twice; the level's own counters stay as they are.</summary>
     public void GameOverClaimX2Earned()
     {
+        if (!TakeClaim()) return;
         PutOffersAway();
         var config = _rootObject.gameConfig.dynamicConfig;
         Credit(2 * config.LevelFailedCC, 2 * config.LevelFailedGC);

@@ -94,6 +94,7 @@ public sealed partial class UIManager
         if (titleText != null) titleText.Text = LevelEndTexts.LevelFailed;
         ShowFailureReason(gm.Flow.FailureReason);
         FitFailureWaysOn(gm);
+        OfferClaim(gm);
         gm._giveMeTheMusic?.EndMusic();
         MarkOutcome(gm, LevelOutcome.Failure);
         SaveProgress();
@@ -105,10 +106,11 @@ public sealed partial class UIManager
     {
         yield return WaitForSeconds.Of(FailurePanelDelay);
         ShowPanel(gameOverAnimator);
-        // The consolation offers come with the panel; a claim or "no thanks" puts them away.
-        claimOfferGOGameOver?.SetActive(true);
-        x2OfferGOGameOver?.SetActive(true);
-        noThanksGOGameOver?.SetActive(true);
+        // The consolation offers come with the panel (where there is one to claim); a claim or "no thanks" puts them away.
+        bool offered = ClaimOffered;
+        claimOfferGOGameOver?.SetActive(offered);
+        x2OfferGOGameOver?.SetActive(offered);
+        noThanksGOGameOver?.SetActive(offered);
     }
 
     private void ShowFailureReason(string? reason)

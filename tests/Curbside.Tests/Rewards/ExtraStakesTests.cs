@@ -118,6 +118,29 @@ public sealed class ExtraStakesTests : IDisposable
         Assert.Equal([(CollectibleKind.Gem, 1), (CollectibleKind.Dollar, 100), (CollectibleKind.Coin, 5)], seen);
     }
 
+    [Fact]
+    public void An_extra_failed_again_and_again_offers_its_consolation_once()
+    {
+        int coins;
+        using (var w = Play("zombies-1", AutoplayStrategy.Fail, out var first))
+        {
+            var config = w.Runtime.Resources.Load<GameConfig>(Curbside.Content.AssetPaths.GameConfig).dynamicConfig;
+            Assert.Equal(LevelRecord.Failure, first.Outcome);
+            coins = w.Data.coinCount;
+            Assert.Equal(config.LevelFailedCC, coins - config.startCoinCount);
+        }
+        using (var w = Play("zombies-1", AutoplayStrategy.Fail, out var again))
+        {
+            Assert.Equal(LevelRecord.Failure, again.Outcome);
+            var ui = w.Ui!;
+            Assert.True(ui.gameOverAnimator!.GameObject.ActiveSelf);
+            Assert.False(ui.ClaimOffered);
+            Assert.False(ui.claimButton!.GameObject.ActiveInHierarchy);
+            Assert.Equal(coins, w.Data.coinCount);
+            Assert.Empty(w.Log.Errors);
+        }
+    }
+
     public static TheoryData<string, bool, int, int, int, int, int> Pays => new()
     {
         // first?, paid before, score, out of, multiplier → gems
