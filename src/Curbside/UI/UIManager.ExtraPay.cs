@@ -14,6 +14,10 @@ public sealed partial class UIManager
     public const string NextExtraText = "NEXT EXTRA", NextLevelText = "NEXT LEVEL";
     public const string FirstFinishPrefix = "FIRST FINISH +", ResultPrefix = "RESULT +", PickupsPrefix = "PICKUPS +";
     public const string NewBestText = "NEW BEST!", BestPrefix = "BEST ", NothingNewText = "BEAT YOUR BEST TO EARN MORE";
+    public const string ClaimedBeforeText = "CONSOLATION CLAIMED BEFORE";
+
+    /// <summary>The failure panel's line where the offers stand, shown when an extra claimed before offers none.</summary>
+    public GameObject? claimedBeforeNote;
 
     /// <summary>The extra's result on the success panel ("CRATES HIT 2/3"), what it paid, and its best.</summary>
     public TextLabel? extraResultText, extraPayText, extraBestText;
@@ -87,6 +91,12 @@ public sealed partial class UIManager
         bests.Set(extra.extraName, (bests.Of(extra.extraName) ?? new ExtraBest(false, 0, 0, 0)) with { Claimed = true });
         bests.Save(Runtime.Store);
         return true;
+    }
+
+    // An extra's claim and the mark that it was claimed reach the disk together, at once.
+    private void SaveExtraClaim()
+    {
+        if (_gameManager is { PlayingExtra: true }) SaveProgress();
     }
 
     // An extra's panel: no stars (an extra credits none), its result and what it paid; the next button says where it goes.

@@ -111,6 +111,7 @@ public sealed partial class UIManager
         claimOfferGOGameOver?.SetActive(offered);
         x2OfferGOGameOver?.SetActive(offered);
         noThanksGOGameOver?.SetActive(offered);
+        claimedBeforeNote?.SetActive(!offered);
     }
 
     private void ShowFailureReason(string? reason)

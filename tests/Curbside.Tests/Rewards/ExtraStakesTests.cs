@@ -128,6 +128,7 @@ public sealed class ExtraStakesTests : IDisposable
             Assert.Equal(LevelRecord.Failure, first.Outcome);
             coins = w.Data.coinCount;
             Assert.Equal(config.LevelFailedCC, coins - config.startCoinCount);
+            Assert.False(w.Ui!.claimedBeforeNote!.ActiveSelf);
         }
         using (var w = Play("zombies-1", AutoplayStrategy.Fail, out var again))
         {
@@ -136,6 +137,7 @@ public sealed class ExtraStakesTests : IDisposable
             Assert.True(ui.gameOverAnimator!.GameObject.ActiveSelf);
             Assert.False(ui.ClaimOffered);
             Assert.False(ui.claimButton!.GameObject.ActiveInHierarchy);
+            Assert.True(ui.claimedBeforeNote!.ActiveSelf);
             Assert.Equal(coins, w.Data.coinCount);
             Assert.Empty(w.Log.Errors);
         }
