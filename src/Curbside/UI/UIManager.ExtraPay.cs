@@ -13,7 +13,8 @@ public sealed partial class UIManager
 {
     public const string NextExtraText = "NEXT EXTRA", NextLevelText = "NEXT LEVEL";
     public const string FirstFinishPrefix = "FIRST FINISH +", ResultPrefix = "RESULT +", PickupsPrefix = "PICKUPS +";
-    public const string NewBestText = "NEW BEST!", BestPrefix = "BEST ", NothingNewText = "BEAT YOUR BEST TO EARN MORE";
+    public const string NewBestText = "NEW BEST!", BestPrefix = "BEST ", NothingNewText = "BEAT YOUR BEST TO EARN MORE",
+        PaidInFullText = "ALL EARNED BEFORE: A PERFECT BEST";
     public const string ClaimedBeforeText = "CONSOLATION CLAIMED BEFORE";
 
     /// <summary>The failure panel's line where the offers stand, shown when an extra claimed before offers none.</summary>
@@ -112,14 +113,15 @@ public sealed partial class UIManager
             extraBestText.Text = pay.Result == null ? "" : pay.NewBest ? NewBestText : BestPrefix + Tally(pay.Best.Score, pay.Best.OutOf);
     }
 
-    /// <summary>"FIRST FINISH +10   PICKUPS +2   RESULT +7": each share the success paid, or why it paid none.</summary>
+    /// <summary>"FIRST FINISH +10   PICKUPS +2   RESULT +7": each share the success paid, or why it paid none (a best to beat, or none left).</summary>
     public static string PayLine(ExtraPay pay)
     {
         var parts = new List<string>(3);
         if (pay.CompletionGems > 0) parts.Add(FirstFinishPrefix + Num(pay.CompletionGems));
         if (pay.PickupGems > 0) parts.Add(PickupsPrefix + Num(pay.PickupGems));
         if (pay.ResultGems > 0) parts.Add(ResultPrefix + Num(pay.ResultGems));
-        return parts.Count == 0 ? NothingNewText : string.Join("   ", parts);
+        if (parts.Count > 0) return string.Join("   ", parts);
+        return pay.Best.OutOf > 0 && pay.Best.Score == pay.Best.OutOf ? PaidInFullText : NothingNewText;
     }
 
     private static string Tally(int score, int outOf) => Num(score) + "/" + Num(outOf);

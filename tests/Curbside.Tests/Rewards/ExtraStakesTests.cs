@@ -92,9 +92,9 @@ public sealed class ExtraStakesTests : IDisposable
         using (var w = Play("beauty-obstacles", AutoplayStrategy.Perfect, out better)) { }
         using (var w = Play("beauty-obstacles", AutoplayStrategy.Perfect, out again))
         {
-            // Nothing new: nothing paid, no bonus of nothing offered, and the panel says how to earn more.
+            // Nothing new: nothing paid, no bonus of nothing offered, and the panel says it was all earned before.
             Assert.Equal(0, again.Gems!.Added);
-            Assert.Equal(UIManager.NothingNewText, w.Ui!.extraPayText!.Text);
+            Assert.Equal(UIManager.PaidInFullText, w.Ui!.extraPayText!.Text);
             Assert.False(w.Ui.nextLevelButton!.Transform.Parent!.Find("VideoBonus")!.GameObject.ActiveSelf);
             var r = first.Result!;
             int completion = first.Gems!.Completed * first.Gems.Multiplier;
