@@ -107,7 +107,12 @@ public sealed partial class UIManager
         if (nextLevelLabel != null) nextLevelLabel.Text = extra ? NextExtraText : NextLevelText;
         var pay = LastExtraPay;
         if (!extra || pay == null) return;
-        if (extraResultText != null) extraResultText.Text = pay.Result is { } r ? r.Caption + "  " + r.Tally : "";
+        if (extraResultText != null)
+        {
+            extraResultText.Text = pay.Result is { } r ? r.Caption + "  " + r.Tally : "";
+            // A run that had nothing to count (no shot fired) shows no empty pill.
+            extraResultText.Transform.Parent?.GameObject.SetActive(pay.Result != null);
+        }
         if (extraPayText != null) extraPayText.Text = PayLine(pay);
         if (extraBestText != null)
             extraBestText.Text = pay.Result == null ? "" : pay.NewBest ? NewBestText : BestPrefix + Tally(pay.Best.Score, pay.Best.OutOf);
