@@ -115,7 +115,7 @@ public sealed partial class UIManager
         }
         if (extraPayText != null) extraPayText.Text = PayLine(pay);
         if (extraBestText != null)
-            extraBestText.Text = pay.Result == null ? "" : pay.NewBest ? NewBestText : BestPrefix + Tally(pay.Best.Score, pay.Best.OutOf);
+            extraBestText.Text = pay.Result is not { } r ? "" : pay.NewBest && r.Score > 0 ? NewBestText : BestPrefix + Tally(pay.Best.Score, pay.Best.OutOf);
     }
 
     /// <summary>"FIRST FINISH +10   PICKUPS +2   RESULT +7": each share the success paid, or why it paid none (a best to beat, or none left).</summary>
