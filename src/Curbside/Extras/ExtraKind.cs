@@ -23,7 +23,7 @@ public delegate void ExtraInputSetup(Runtime rt, CameraFollow follow, OfficerCon
 /// (stored, so never renamed), the checks of its own fields (each problem as field and message), its scene, how the
 /// bot plays it, its summary in the JSON and the plain level listing, the level-file fields it adds, and, for a kind
 /// with its own camera or input, how the level sets them up; and whether it runs against a clock (the game speed
-/// setting slows only those). Every kind is one entry of <see cref="ExtraKinds.All"/>.
+/// setting slows only those), and how well a level of it was played (what its success pays for). Every kind is one entry of <see cref="ExtraKinds.All"/>.
 /// </summary>
 public sealed record ExtraKind(
     string Name,
@@ -34,7 +34,8 @@ public sealed record ExtraKind(
     Func<LevelData, string> Listing,
     IReadOnlyList<string> Fields,
     ExtraInputSetup? SetUpInput = null,
-    bool AgainstTheClock = false)
+    bool AgainstTheClock = false,
+    Func<Runtime, Curbside.Rewards.ExtraResult?>? Result = null)
 {
     /// <summary>Sets up the level's camera and input: the kind's own way, else <see cref="FollowAndSwipe"/>.</summary>
     public void SetUpLevelInput(Runtime rt, CameraFollow follow, OfficerController? officer) =>

@@ -48,8 +48,13 @@ public sealed class TriggerManager : LevelComponent
         {
             case TriggerType.Last:
                 if (obstacle) SetText("", 0);
+                if (gm?.Salon().beautyTally is { } tally)
+                {
+                    tally.removedAtLast++;
+                    // A good item still untouched here was let pass.
+                    if (!obstacle && item.active.isActive && !(item.objectType == BeautyItemType.Ring && item.isBad)) tally.NoteWrong();
+                }
                 item.active.isActive = false;
-                if (gm?.Salon().beautyTally is { } tally) tally.removedAtLast++;
                 go.SetActive(false);
                 if (item.final.isFinal) gm?.Salon().EndBeautyLevel();
                 break;

@@ -71,9 +71,17 @@ public static class PoseLevelBuilder
         PoseCoach.Build(rt, rootT, FigureAt + new Vector3(2.1f, 0f, -0.9f));
         if (plan.Food) FoodItem(rt, rootT, FigureAt + new Vector3(-1.15f, 0f, 0.15f));
         var done = PoseHud.Build(rt);
-        root.Attach(new PoseStage { doneButton = done, confettiAt = figure.Transform });
+        var stage = new PoseStage { doneButton = done, confettiAt = figure.Transform };
+        root.Attach(stage);
+        PoseGoal.Build(rt, rootT, figure.Transform, drag, stage, PinColours);
         return root;
     }
+
+    /// <summary>Each pin's colour, in <see cref="PinId"/> order.</summary>
+    private static readonly Color[] PinColours =
+    {
+        HandColor, HandColor, FootColor, FootColor, SpineColor, SpineColor, BendColor, BendColor, BendColor, BendColor,
+    };
 
     private static DragPin BuildPins(Runtime rt, Transform root, Transform figure, PosePlan plan, out Transform?[] joints)
     {
