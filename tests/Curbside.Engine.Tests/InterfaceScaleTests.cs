@@ -30,8 +30,8 @@ public class InterfaceScaleTests
         // scale, card width, card height (reference pixels), its rectangle on a 1280×720 screen
         { 1f, 400, 300, "440,210 400x300" },
         { 2f, 400, 300, "240,60 800x600" },
-        // 1800×1000 would spill: held at the largest that fits, 1280 / 900 of its size; at 125 % it fits whole.
-        { 2f, 900, 500, "0,4 1280x711" },
+        // 1800×1000 would spill: held at the largest that fits 10 px in from the edges; at 125 % it fits whole.
+        { 2f, 900, 500, "10,10 1260x700" },
         { 1.25f, 900, 500, "78,48 1125x625" },
         // Too large even at the designed scale: never drawn smaller than that.
         { 2f, 1400, 800, "-60,-40 1400x800" },

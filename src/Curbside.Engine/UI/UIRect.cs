@@ -30,6 +30,9 @@ public sealed class UIRect : Component
     /// </summary>
     public bool? FitsParent { get; set; }
 
+    /// <summary>The gap, reference pixels at the designed scale, a rectangle grown by the interface scale keeps from its parent's edges.</summary>
+    public const float FitMargin = 10f;
+
     /// <summary>
     /// The room, reference pixels, this piece's layout needs of its parent's rectangle. Pieces laid out against one
     /// another (the bars of a screen) share one room, so they grow with the interface scale together and only as far
@@ -56,8 +59,8 @@ public sealed class UIRect : Component
         }
     }
 
-    /// <summary>How far, reference pixels, its children stick out past it on any side (a ribbon over a card's top), so fitting keeps them whole too.</summary>
-    public float Overhang { get; set; }
+    /// <summary>How far, reference pixels, its children stick out over its top (a card's ribbon), so fitting keeps them whole too.</summary>
+    public float OverhangTop { get; set; }
 
     /// <summary>Centred at an anchor point with a fixed size.</summary>
     public UIRect Place(Vector2 anchor, Vector2 position, Vector2 size, Vector2? pivot = null)
@@ -117,11 +120,11 @@ public sealed class UIRect : Component
     private float Fit(Vector4 p, float s, float aL, float aR, float aT, float aB, float designed)
     {
         if (s <= designed) return 1f;
-        float k = 1f;
-        k = Bound(k, aL, (AnchoredPosition.X - SizeDelta.X * Pivot.X - Overhang) * s, p.X, p.X + p.Z);
-        k = Bound(k, aR, (AnchoredPosition.X + SizeDelta.X * (1f - Pivot.X) + Overhang) * s, p.X, p.X + p.Z);
-        k = Bound(k, aT, (AnchoredPosition.Y - SizeDelta.Y * Pivot.Y - Overhang) * s, p.Y, p.Y + p.W);
-        k = Bound(k, aB, (AnchoredPosition.Y + SizeDelta.Y * (1f - Pivot.Y) + Overhang) * s, p.Y, p.Y + p.W);
+        float k = 1f, m = FitMargin * designed;
+        k = Bound(k, aL, (AnchoredPosition.X - SizeDelta.X * Pivot.X) * s, p.X + m, p.X + p.Z - m);
+        k = Bound(k, aR, (AnchoredPosition.X + SizeDelta.X * (1f - Pivot.X)) * s, p.X + m, p.X + p.Z - m);
+        k = Bound(k, aT, (AnchoredPosition.Y - SizeDelta.Y * Pivot.Y - OverhangTop) * s, p.Y + m, p.Y + p.W - m);
+        k = Bound(k, aB, (AnchoredPosition.Y + SizeDelta.Y * (1f - Pivot.Y)) * s, p.Y + m, p.Y + p.W - m);
         return MathF.Max(k, designed / s);
     }
 
