@@ -35,12 +35,10 @@ public static class StreetTextLayout
         if (wanted <= 1f) return size;
         var r = Bounds(text, centre, TextBlock.Measure(face, text.Text, size), size);
         if (!projector.Holds(r)) return size;
-        float k = wanted;
-        k = MathF.Min(k, Room(centre.X, r.X, 0f));
-        k = MathF.Min(k, Room(centre.X, r.X + r.Z, projector.Width));
-        k = MathF.Min(k, Room(centre.Y, r.Y, 0f));
-        k = MathF.Min(k, Room(centre.Y, r.Y + r.W, projector.Height));
-        return size * MathF.Max(1f, k * 0.98f);
+        // A little short of each edge, so rounding never puts the card a pixel over it.
+        float room = 0.98f * MathF.Min(MathF.Min(Room(centre.X, r.X, 0f), Room(centre.X, r.X + r.Z, projector.Width)),
+            MathF.Min(Room(centre.Y, r.Y, 0f), Room(centre.Y, r.Y + r.W, projector.Height)));
+        return size * Math.Clamp(room, 1f, wanted);
     }
 
     // How many times farther from c the edge e may go before it reaches the limit.
