@@ -42,6 +42,9 @@ public sealed class UIRect : Component
     /// </summary>
     public Vector2? Room { get; set; }
 
+    /// <summary>The <see cref="Room"/> of a piece laid out against no other: it grows alone, as far as it fits.</summary>
+    public static readonly Vector2 OwnRoom = Vector2.Zero;
+
     private Canvas? _canvas;
     private bool _canvasLooked;
 
@@ -144,7 +147,7 @@ public sealed class UIRect : Component
     public float PixelPlaced(Vector2 screen)
     {
         FitsParent = false;
-        Room = Vector2.Zero;
+        Room = OwnRoom;
         var parent = Transform.Parent?.GameObject.GetComponent<UIRect>();
         return parent != null ? parent.ComputeScreenRect(screen).Scale : ScaleFactor(screen) * UiScale.Effective(Runtime.InterfaceScale, screen);
     }
