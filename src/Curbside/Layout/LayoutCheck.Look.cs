@@ -19,7 +19,7 @@ public sealed partial class LayoutCheck
         ButtonsApart(at, view);
         if (view.ChecksTextSize) TextsLarge(_runtime, at, screen);
         if (phase == EncounterPhase.Speaking) LookAtBubble(at, screen);
-        if (phase is EncounterPhase.Deciding or EncounterPhase.Speaking) LookAtStreet(phase, screen, at);
+        if (phase is EncounterPhase.Deciding or EncounterPhase.Speaking) LookAtStreet(phase, screen, at, view.ChecksTextSize);
     }
 
     // Every two shown buttons keep a visible gap apart, even with one grown under the pointer.
