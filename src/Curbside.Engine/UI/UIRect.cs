@@ -4,7 +4,8 @@ namespace Curbside.Engine;
 
 /// <summary>
 /// A rectangle of the interface, placed inside its parent's rectangle by anchors (0..1, origin top left),
-/// a pivot, an anchored position and a size in reference pixels of a 1280×720 screen, scaled to the window.
+/// a pivot, an anchored position and a size in reference pixels of a 1280×720 screen, scaled to the window and by the
+/// runtime's interface scale (see <see cref="Runtime.InterfaceScale"/>, <see cref="Room"/> and <see cref="FitsParent"/>).
 /// </summary>
 public sealed class UIRect : Component
 {
