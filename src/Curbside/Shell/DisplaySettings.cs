@@ -147,6 +147,16 @@ public sealed class DisplaySettings
         Changed();
     }
 
+    /// <summary>
+    /// Draws the interface at <paramref name="scale"/> without saving it: a replay lays its pointer out as the run it
+    /// plays back was laid out.
+    /// </summary>
+    public void UseInterfaceScale(float scale)
+    {
+        InterfaceScale = scale;
+        if (_runtime != null) _runtime.InterfaceScale = scale;
+    }
+
     /// <summary>The settings as stored: one JSON object.</summary>
     public string ToJson() => string.Create(CultureInfo.InvariantCulture,
         $"{{\"width\":{Width},\"height\":{Height},\"mode\":{(int)Mode},\"vsync\":{(VSync ? "true" : "false")},\"frameCap\":{FrameCap},\"msaa\":{(Msaa ? "true" : "false")},\"interfaceScale\":{(int)MathF.Round(InterfaceScale * 100f)}}}");
