@@ -15,9 +15,6 @@ public readonly record struct LayoutView(Vector2 Size, float Scale)
     /// <summary>Whether texts are held to <see cref="SmallestText"/> here: the laptop size at the designed scale.</summary>
     public bool ChecksTextSize => Scale == 1f && Size == new Vector2(1280, 800);
 
-    /// <summary>Pixels per reference pixel of the interface's canvas in this view.</summary>
-    public float Pixels => UIRect.ScaleFactor(Size) * UiScale.Effective(Scale, Size);
-
     /// <summary>Sets <paramref name="runtime"/>'s interface scale to this view's for a look; dispose to put it back.</summary>
     public Scope Apply(Runtime runtime) => new(runtime, Scale);
 
