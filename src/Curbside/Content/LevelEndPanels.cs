@@ -31,7 +31,6 @@ public static partial class LevelEndPanels
         Look(card, anim);
         var settle = shade.AddComponent<TapsWhenSettled>();
         settle.Animator = anim;
-        settle.Group = card.GameObject.GetComponent<CanvasGroup>();
         settle.SettledStates = [AnimStates.Open, LevelEndControllers.VideoBonus];
         m.levelCompletedAnimator = anim;
         m.successTitleText = Ribbon(rt, card.Transform, SuccessTitle, Green);

@@ -10,7 +10,7 @@ namespace Curbside.UI;
 // The level end: success and failure bookkeeping, the timed openings of the two panels, and the report.
 public sealed partial class UIManager
 {
-    private const float SuccessPanelDelay = 1.5f, SuccessPanelSettle = 0.3f, FailurePanelDelay = 1.4f;
+    private const float SuccessPanelDelay = 1.5f, FailurePanelDelay = 1.4f;
 
     /// <summary>How the current level ended; None while it runs (or after a new level linked itself in).</summary>
     public LevelOutcome LevelOutcome => _outcomeOf != null && _outcomeOf == _gameManager ? _outcome : LevelOutcome.None;
@@ -60,8 +60,8 @@ public sealed partial class UIManager
         yield return WaitForSeconds.Of(SuccessPanelDelay);
         dayHolder?.SetActive(false);
         FitSuccessPanel(_gameManager is { PlayingExtra: true });
+        // Nothing waits after the panel shows: it may be left at once, and no wait of this level may outlive it.
         ShowPanel(levelCompletedAnimator);
-        yield return WaitForSeconds.Of(SuccessPanelSettle);
     }
 
     private void FitSuccessPanel(bool extra)

@@ -42,12 +42,15 @@ public sealed partial class UIManager
     }
 
     /// <summary>
-    /// Zeroes the coin line. Continue goes back to the stage the level reached; at its first stage that is what TRY AGAIN does, so the
+    /// Zeroes the coin line and clears what an earlier claim wrote where the offers stand, so the panel opens clean
+    /// after any level, whatever its last panel paid. Continue goes back to the stage the level reached; at its first stage that is what TRY AGAIN does, so the
     /// button is not offered and the menu button takes the middle.
     /// </summary>
     private void FitFailureWaysOn(GameManager gm)
     {
         if (levelFailedCoinCount != null) levelFailedCoinCount.Text = "0";
+        if (levelCompletedGameOverCoinCountText != null) levelCompletedGameOverCoinCountText.Text = "";
+        if (levelCompletedGameOverGemCountText != null) levelCompletedGameOverGemCountText.Text = "";
         int stage = gm._levelManager.stageIndex;
         bool offered = stage > 0;
         continueButton?.GameObject.SetActive(offered);
