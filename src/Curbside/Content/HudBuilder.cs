@@ -19,6 +19,10 @@ public static class HudBuilder
     private static readonly Vector2 AnswerSize = new(380, 76);
     private static readonly Vector2 TopLeft = new(0, 0), TopRight = new(1, 0), Top = new(0.5f, 0), Bottom = new(0.5f, 1), Centre = new(0.5f, 0.5f);
 
+    // The pieces that come up over the street by themselves (the verdict, the hints, the banners): they grow with the
+    // interface scale as far as the screen holds each, while the bars around them keep the room of their design.
+    private static readonly string[] GrowAlone = { "VerdictCard", "PressHere", "TapTapTap", "Banner", "DragToSteer" };
+
     public static UIManager Build(Runtime rt, GameObject gameUI, RootObject prefab)
     {
         var root = gameUI.Transform;
@@ -90,6 +94,8 @@ public static class HudBuilder
         BuildPausePanel(rt, root, m);
         BuildBanner(rt, root, m);
         LevelEndPanels.Build(rt, root, m);
+        foreach (var name in GrowAlone)
+            if (root.Find(name)?.GameObject.GetComponent<UIRect>() is { } alone) alone.Room = UIRect.OwnRoom;
         gameUI.Attach(m);
         return m;
     }

@@ -94,11 +94,12 @@ public sealed partial class ExtraLayoutCheck
         string moment = _nextLook == _startedAt ? "start" : $"play {now - _startedAt:0.0} s";
         _nextLook = now + PlayLookSeconds;
         Moments.Add(moment);
-        foreach (var size in LayoutCheck.ScreenSizes)
+        foreach (var view in LayoutCheck.Views)
         {
-            HudLayout.CollectDrawn(_runtime, size, _face, _canvases, _pieces, _buttons);
-            LookAt(moment == "start" ? "start" : "play", moment, size);
-            PicturesApart(moment == "start" ? "start" : "play", moment, size);
+            using var scaled = view.Apply(_runtime);
+            HudLayout.CollectDrawn(_runtime, view.Size, _face, _canvases, _pieces, _buttons);
+            LookAt(moment == "start" ? "start" : "play", moment, view);
+            PicturesApart(moment == "start" ? "start" : "play", moment, view);
         }
     }
 
@@ -128,10 +129,11 @@ public sealed partial class ExtraLayoutCheck
         if (now - _panelSince < LayoutCheck.PanelSettleSeconds) return;
         EndPanelLooked = end == _ui!.levelCompletedAnimator?.GameObject ? "success panel" : "failure panel";
         Moments.Add(EndPanelLooked);
-        foreach (var size in LayoutCheck.ScreenSizes)
+        foreach (var view in LayoutCheck.Views)
         {
-            HudLayout.CollectDrawnUnder(end.Transform, size, _face, _pieces, _buttons);
-            LookAt(EndPanelLooked, EndPanelLooked, size);
+            using var scaled = view.Apply(_runtime);
+            HudLayout.CollectDrawnUnder(end.Transform, view.Size, _face, _pieces, _buttons);
+            LookAt(EndPanelLooked, EndPanelLooked, view);
         }
         _endLooked = true;
     }

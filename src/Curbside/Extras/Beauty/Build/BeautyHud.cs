@@ -14,7 +14,7 @@ public static class BeautyHud
     /// <summary>Builds the hint and returns it (shown).</summary>
     public static GameObject Build(Runtime rt)
     {
-        var canvas = UiFactory.Canvas(rt, "BeautyCanvas", 5).Transform;
+        var canvas = UiFactory.Canvas(rt, "BeautyCanvas", 5, room: UiScale.MinReference).Transform;
         // Over the middle of the empty track, below the customer (at the far end, top middle) and above the hand.
         var hint = Pill(rt, "CatchHint", canvas, new Vector2(0.5f, 0f), new Vector2(0, 390), new Vector2(660, 96), Navy, 0.5f);
         Label(rt, "CatchHintText", hint.Transform, new Vector2(0.5f, 0f), new Vector2(0, 30), new Vector2(640, 40), HintText, 30f, Paper);
