@@ -96,6 +96,7 @@ public static class HudBuilder
         LevelEndPanels.Build(rt, root, m);
         foreach (var name in GrowAlone)
             if (root.Find(name)?.GameObject.GetComponent<UIRect>() is { } alone) alone.Room = UIRect.OwnRoom;
+        HudReflow.Hud(root);
         gameUI.Attach(m);
         return m;
     }

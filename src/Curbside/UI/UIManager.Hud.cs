@@ -32,6 +32,8 @@ public sealed partial class UIManager
 
     private GameDatas Data => _rootObject.gameData;
 
+    private readonly List<CompactPlaces> _compactPieces = new();
+
     /// <summary>
     /// The HUD reset: runs whenever the interface is enabled, and from retry and next level (the interface survives
     /// scene reloads, so it is not enabled again then).
@@ -157,6 +159,9 @@ public sealed partial class UIManager
     {
         bool career = _gameManager?.extraLevel == null;
         foreach (var piece in careerOnly) piece.SetActive(career);
+        // An extra lays its own bars out around the street's at their design places, so there they keep them.
+        Runtime.FindObjectsOfType(_compactPieces, includeInactive: true);
+        foreach (var piece in _compactPieces) piece.Use(career);
         if (levelId == null) return;
         if (_gameManager?.extraLevel is { } extra) levelId.Text = extra.title.ToUpperInvariant();
         else if (_rootObject.currentLevelInd > 0 && !Data.randomizeLevel && _rootObject.currentLevelInd != Data.levelInd)
