@@ -1,4 +1,3 @@
-using System.Collections;
 using Curbside.Engine;
 using Curbside.Level;
 using Curbside.Audio;
@@ -22,10 +21,10 @@ public sealed class KeypadUnlockWatcher : LevelComponent
         if (fired || decoder == null || !decoder.isUnlocked) return;
         fired = true;
         decoder.IsPlay = false;
-        StartCoroutine(Unlock());
+        Unlock();
     }
 
-    private IEnumerator Unlock()
+    private void Unlock()
     {
         var noise = FindObjectOfType<Audio.EffectSounds>();
         var h = hackObject;
@@ -34,7 +33,17 @@ public sealed class KeypadUnlockWatcher : LevelComponent
             h.Blow();
             noise?.PlaySFX(h.hackObjectType == HackObjectType.Dynamite ? Sfx.Boom : Sfx.StageChime);
         }
-        yield return WaitForSeconds.Of(EndDelay);
+        CallAfter(_succeed, EndDelay);
+    }
+
+    // Made once, so the unlock in play allocates nothing.
+    private readonly Action _succeed;
+
+    public KeypadUnlockWatcher() => _succeed = Succeed;
+
+    private void Succeed()
+    {
+        var h = hackObject;
         var gm = FindLevel();
         // The confetti where the object stands (its volume's middle), where the camera looks.
         var at = h == null ? (System.Numerics.Vector3?)null : h.collider is BoxCollider box ? h.Transform.Position + box.Center : h.Transform.Position;

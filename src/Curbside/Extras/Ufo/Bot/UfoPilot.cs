@@ -17,7 +17,7 @@ public sealed class UfoPilot : ExtraPilot
     /// <summary>How near (in metres) the front saucer must be to its crate across and up before the keys are let go.</summary>
     public const float Tolerance = 0.5f;
 
-    private readonly List<string> _sections = new(3);
+    private readonly List<string> _sections = new(8);
     private readonly List<UfoBreakable> _crates = new(16);
     private BonusFlight? _fleet;
     private PickupTally? _tally;
