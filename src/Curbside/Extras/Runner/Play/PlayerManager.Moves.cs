@@ -171,20 +171,22 @@ public sealed partial class PlayerManager
         tally.endJump = powerCount;
         tally.splineIndAtEnd = splineInd;
         var target = Transform.Position + Vector3.UnitZ * powerCount + new Vector3(0f, -1f, 0f);
-        this.DOJump(target, EndJumpHeight, 1, 1f).SetEase(Ease.Linear).OnComplete(() =>
+        this.DOJump(target, EndJumpHeight, 1, 1f).SetEase(Ease.Linear).OnComplete(_landOnEndLine);
+    }
+
+    private void LandOnEndLine()
+    {
+        if (_gameManager is { Flow.Finished: true } || tally.failedBy != null) return;
+        if (officer != null)
         {
-            if (_gameManager is { Flow.Finished: true } || tally.failedBy != null) return;
-            if (officer != null)
-            {
-                officer.stopCharacter = true;
-                officer.OpenSuccessCam();
-            }
-            Anim?.SetFloat(RunnerAnim.DancingInd, Runtime.Random.Range(0, 2));
-            Anim?.SetBool(RunnerAnim.Dancing, true);
-            skateBoard?.SetActive(false);
-            tally.danced = true;
-            _gameManager?.Flow.Succeed();
-        });
+            officer.stopCharacter = true;
+            officer.OpenSuccessCam();
+        }
+        Anim?.SetFloat(RunnerAnim.DancingInd, Runtime.Random.Range(0, 2));
+        Anim?.SetBool(RunnerAnim.Dancing, true);
+        skateBoard?.SetActive(false);
+        tally.danced = true;
+        _gameManager?.Flow.Succeed();
     }
 
     /// <summary>Metres per second a skateboard picked up adds to the ride along the rail.</summary>
@@ -240,7 +242,7 @@ public sealed partial class PlayerManager
     private SplinePath? _railAhead;
     private bool _hopOnBoard;
     private int _hopToLane;
-    private readonly Action _landOnRail, _landOnTrack, _endHop, _endTrackJump, _landOnRamp;
+    private readonly Action _landOnRail, _landOnTrack, _endHop, _endTrackJump, _landOnRamp, _landOnEndLine;
 
     public PlayerManager()
     {
@@ -249,6 +251,7 @@ public sealed partial class PlayerManager
         _endHop = EndHop;
         _endTrackJump = EndTrackJump;
         _landOnRamp = LandOnRamp;
+        _landOnEndLine = LandOnEndLine;
     }
 
     /// <summary>The body pivot's own component, which its tweens belong to.</summary>
