@@ -1,3 +1,4 @@
+using System.Collections;
 using Curbside.Engine;
 using Curbside.Level;
 using Curbside.Audio;
@@ -5,8 +6,9 @@ using Curbside.Audio;
 namespace Curbside.Extras.Keypad;
 
 /// <summary>
-/// The keypad's unlock, as the scene plays it: the moment the keypad is unlocked the keypad stops answering, the
-/// hackable object blows open with its sound, and <see cref="EndDelay"/> later the stage ends in success. Once a level.
+/// The keypad's unlock, as the scene plays it: the moment the keypad is unlocked it stops answering and holds its
+/// green "Accest Granted" to the level's end; the hackable object blows open with its sound (dynamite once its fuse
+/// has burnt down), and <see cref="EndDelay"/> later the stage ends in success. Once a level.
 /// </summary>
 public sealed class KeypadUnlockWatcher : LevelComponent
 {
@@ -21,29 +23,25 @@ public sealed class KeypadUnlockWatcher : LevelComponent
         if (fired || decoder == null || !decoder.isUnlocked) return;
         fired = true;
         decoder.IsPlay = false;
-        Unlock();
+        decoder.Hold();
+        StartCoroutine(Unlock());
     }
 
-    private void Unlock()
+    private IEnumerator Unlock()
     {
         var noise = FindObjectOfType<Audio.EffectSounds>();
         var h = hackObject;
         if (h != null)
         {
-            h.Blow();
+            if (h.GetComponent<DynamiteFuse>() is { } fuse)
+            {
+                fuse.Arm();
+                while (!h.blowed) yield return null;
+            }
+            else h.Blow();
             noise?.PlaySFX(h.hackObjectType == HackObjectType.Dynamite ? Sfx.Boom : Sfx.StageChime);
         }
-        CallAfter(_succeed, EndDelay);
-    }
-
-    // Made once, so the unlock in play allocates nothing.
-    private readonly Action _succeed;
-
-    public KeypadUnlockWatcher() => _succeed = Succeed;
-
-    private void Succeed()
-    {
-        var h = hackObject;
+        yield return WaitForSeconds.Of(EndDelay);
         var gm = FindLevel();
         // The confetti where the object stands (its volume's middle), where the camera looks.
         var at = h == null ? (System.Numerics.Vector3?)null : h.collider is BoxCollider box ? h.Transform.Position + box.Center : h.Transform.Position;
