@@ -11,13 +11,15 @@ public partial class SteadyAllocationTests
     public static TheoryData<string, int, int> BenchedExtras => new()
     {
         // extra, least steady frames, most bytes over all of them
-        { "duel-1", 400, 0 }, { "keypad-1", 10, 0 }, { "keypad-long", 60, 0 }, { "pose-1", 100, 0 }, { "zombies-1", 300, 0 },
+        { "duel-1", 400, 0 }, { "keypad-1", 10, 0 }, { "pose-1", 100, 0 }, { "zombies-1", 300, 0 },
         { "ufo-1", 400, 0 },
         // Left: the beauty's end starts its sequence in the frame before the level counts as ending (112 bytes); in the
         // runner, the gem a broken obstacle frees starts then and makes the runtime's list of a kind it looks for (32
         // bytes). Anything allocated every frame would be thousands of bytes over these plays.
         { "beauty-1", 1000, 112 }, { "beauty-all", 1000, 112 }, { "beauty-obstacles", 500, 112 },
         { "runner-1", 1000, 32 }, { "runner-2", 1000, 32 },
+        // keypad-long: the unlock's sequence, which waits for the fuse, and the blast, once a level as its end nears.
+        { "keypad-long", 200, 512 },
     };
 
     [Theory]
