@@ -101,6 +101,7 @@ public sealed partial class LayoutCheck
         bool settled = EncounterPhases.Settled(p, _ui!, officer, _levelManager?.myBrain) && held >= settle;
         if (!settled && held < GiveUpSeconds) return;
         _looked.Add(key);
+        GlyphCheck.Scan(_runtime, _face, $"level {_level}, car {officer.carId}, {EncounterPhases.Describe(p)}", _labels, _signs, (k, message) => { if (_glyphKeys.Add(k)) Report(message); });
         if (p is EncounterPhase.Deciding or EncounterPhase.Speaking)
         {
             GatherSight();
@@ -123,6 +124,10 @@ public sealed partial class LayoutCheck
         if (_levelManager == null || _levelManager.IsDestroyed) _levelManager = _runtime.FindObjectOfType<LevelManagerSimple>();
         return _ui != null && _officer != null && _officer.ticketIssueDevice != null;
     }
+
+    private readonly List<TextLabel> _labels = new();
+    private readonly List<TextMesh3D> _signs = new();
+    private readonly HashSet<string> _glyphKeys = new();
 
     private void Report(string problem)
     {

@@ -21,6 +21,8 @@ public sealed class StickView : LevelComponent
     public GameObject? hint;
     /// <summary>A part of the hint shown on the start screen only (what comes before the steering).</summary>
     public GameObject? hintBeforeStart;
+    /// <summary>A part of the hint shown with <see cref="showWhile"/> only (what the steering is for).</summary>
+    public GameObject? hintWhileShown;
 
     private Joystick? _joystick;
     private GameManager? _gm;
@@ -49,6 +51,7 @@ public sealed class StickView : LevelComponent
         bool show = (waiting && hintBeforeStart != null) || (flying && (!_steered || _shownSeconds < ControlHint.ReadWindowSeconds));
         if (hint != null && hint.ActiveSelf != show) hint.SetActive(show);
         if (hintBeforeStart != null && hintBeforeStart.ActiveSelf != waiting) hintBeforeStart.SetActive(waiting);
+        if (hintWhileShown != null && hintWhileShown.ActiveSelf != flying) hintWhileShown.SetActive(flying);
         bool held = flying && stick is { StickHeld: true };
         stickBase?.GameObject.SetActive(held);
         knob?.GameObject.SetActive(held);

@@ -12,6 +12,8 @@ public static class UfoHud
     public const string HintText = "DRAG OR  W A S D / ARROWS  TO STEER THE SAUCERS";
     /// <summary>The start screen's second line: what comes before the flight.</summary>
     public const string TapText = "AT  TAP! TAP! TAP!  PRESS SPACE OR CLICK, FAST";
+    /// <summary>The flight's second line: what the steering is for.</summary>
+    public const string AimText = "FLY THEM INTO THE CRATES";
 
     public static void Build(Runtime rt, GameObject fleet)
     {
@@ -31,6 +33,9 @@ public static class UfoHud
         view.knob = knob.GetComponent<UIRect>();
         view.hint = hint.GameObject;
         view.hintBeforeStart = tap.GameObject;
+        var aim = Label(rt, "SteerHintAim", hint.Transform, new Vector2(0.5f, 0.5f), new Vector2(0, 22), new Vector2(690, 30), AimText, 21f, Gold);
+        aim.GameObject.SetActive(false);
+        view.hintWhileShown = aim.GameObject;
         view.showWhile = fleet;
         ring.GameObject.SetActive(false);
         knob.GameObject.SetActive(false);
