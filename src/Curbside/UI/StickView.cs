@@ -23,6 +23,11 @@ public sealed class StickView : LevelComponent
     public GameObject? hintBeforeStart;
     /// <summary>A part of the hint shown with <see cref="showWhile"/> only (what the steering is for).</summary>
     public GameObject? hintWhileShown;
+    /// <summary>Where the hint sits with <see cref="showWhile"/> shown, when not where it was built (below what is steered).</summary>
+    public Vector2? hintAtWhileShown;
+
+    private Vector2 _hintAtBefore;
+    private UIRect? _hintRect;
 
     private Joystick? _joystick;
     private GameManager? _gm;
@@ -35,6 +40,8 @@ public sealed class StickView : LevelComponent
         _joystick = Runtime.GetSystem<Joystick>();
         _gm = FindLevel();
         _control = hint?.GetComponent<ControlHint>();
+        _hintRect = hint?.GetComponent<UIRect>();
+        _hintAtBefore = _hintRect?.AnchoredPosition ?? Vector2.Zero;
     }
 
     protected override void LateUpdate()
@@ -52,6 +59,7 @@ public sealed class StickView : LevelComponent
         if (hint != null && hint.ActiveSelf != show) hint.SetActive(show);
         if (hintBeforeStart != null && hintBeforeStart.ActiveSelf != waiting) hintBeforeStart.SetActive(waiting);
         if (hintWhileShown != null && hintWhileShown.ActiveSelf != flying) hintWhileShown.SetActive(flying);
+        if (hintAtWhileShown is { } at && _hintRect != null) _hintRect.AnchoredPosition = flying ? at : _hintAtBefore;
         bool held = flying && stick is { StickHeld: true };
         stickBase?.GameObject.SetActive(held);
         knob?.GameObject.SetActive(held);

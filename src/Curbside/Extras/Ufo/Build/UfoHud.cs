@@ -36,6 +36,8 @@ public static class UfoHud
         var aim = Label(rt, "SteerHintAim", hint.Transform, new Vector2(0.5f, 0.5f), new Vector2(0, 22), new Vector2(690, 30), AimText, 21f, Gold);
         aim.GameObject.SetActive(false);
         view.hintWhileShown = aim.GameObject;
+        // In the flight, low on the screen, below the fleet it steers.
+        view.hintAtWhileShown = new Vector2(0, -64);
         view.showWhile = fleet;
         ring.GameObject.SetActive(false);
         knob.GameObject.SetActive(false);
