@@ -89,16 +89,20 @@ public static class GlyphCheck
         }
     }
 
-    private static bool Readable(Type t) =>
-        t == typeof(string) || t == typeof(string[]) || t == typeof(string[][]) || typeof(IEnumerable<string>).IsAssignableFrom(t);
+    // A text, or a table of them (a list, a list of lists, a map to texts such as the captions by sound).
+    private static bool Readable(Type t) => t == typeof(string) || typeof(System.Collections.IEnumerable).IsAssignableFrom(t);
 
-    private static IEnumerable<string> Strings(object? value)
+    private static IEnumerable<string> Strings(object? value, int depth = 0)
     {
         switch (value)
         {
             case string s: yield return s; break;
-            case IEnumerable<string> list: foreach (var s in list) if (s != null) yield return s; break;
-            case string[][] table: foreach (var row in table) foreach (var s in row) if (s != null) yield return s; break;
+            case System.Collections.IDictionary map when depth < 2:
+                foreach (var v in map.Values) foreach (var s in Strings(v, depth + 1)) yield return s;
+                break;
+            case System.Collections.IEnumerable list when depth < 2:
+                foreach (var v in list) foreach (var s in Strings(v, depth + 1)) yield return s;
+                break;
         }
     }
 

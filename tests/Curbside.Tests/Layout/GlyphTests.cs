@@ -26,6 +26,7 @@ public class GlyphTests
         Assert.Contains(texts, t => t.Where == "key name of LeftControl" && t.Text == "Ctrl");
         Assert.Contains(texts, t => t.Where == "Switch pad Start" && t.Text == "+");
         Assert.Contains(texts, t => t.Where == "beauty-obstacles.json" && t.Text == "Dodge Them");
+        Assert.Contains(texts, t => t.Text == "[ticket printing]");
     }
 
     [Theory]
