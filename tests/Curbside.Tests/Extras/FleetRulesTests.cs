@@ -61,6 +61,32 @@ public class FleetRulesTests
         Assert.InRange(MathUtil.DeltaAngle(0f, tilt.Z), -25f, 0f);
     }
 
+    [Theory]
+    // A tap nudges the fleet by centimetres; held, the steering eases in and sweeps it to the edge of the box;
+    // let go, it stops where it is. The pad's stick steers the same way.
+    [InlineData("keys", 0.05f, 0f, 0.3f)]
+    [InlineData("keys", 0.2f, 1.5f, 3.5f)]
+    [InlineData("keys", 0.6f, BonusFlight.HalfWidth - 0.5f, BonusFlight.HalfWidth)]
+    [InlineData("pad", 0.05f, 0f, 0.3f)]
+    [InlineData("pad", 0.6f, BonusFlight.HalfWidth - 0.5f, BonusFlight.HalfWidth)]
+    public void Steering_eases_in_so_a_tap_nudges_and_a_hold_sweeps_and_letting_go_stops_the_fleet(string device, float held, float least, float most)
+    {
+        var (rt, fleet) = Fleet(1);
+        var pad = new VirtualPad();
+        rt.AddInputDevice(pad);
+        rt.Run(0.2f);
+        float before = fleet.UFOS[0].Position.X;
+        if (device == "keys") rt.Input.SetKey(Key.D, true); else pad.LeftStick(Vector2.UnitX);
+        rt.Run(held);
+        if (device == "keys") rt.Input.SetKey(Key.D, false); else pad.LeftStick(Vector2.Zero);
+        rt.Frames(2);
+        float atRelease = fleet.UFOS[0].Position.X;
+        rt.Run(1f);
+        float moved = fleet.UFOS[0].Position.X - before;
+        Assert.InRange(moved, least, most);
+        Assert.Equal(atRelease, fleet.UFOS[0].Position.X, 3);
+    }
+
     [Fact]
     public void A_pickup_freed_by_its_breakable_waits_a_moment_then_flies_to_its_keeper_and_is_credited_once()
     {

@@ -1,5 +1,7 @@
 using System.Numerics;
 using Curbside.Bot;
+using Curbside.Content.Visuals;
+using Curbside.Engine;
 using Curbside.Layout;
 using Curbside.Shell;
 using Curbside.Extras.Duel;
@@ -55,5 +57,47 @@ public class DuelHudLayoutTests
         Assert.True(problems.Count == 0, string.Join("\n", problems.Distinct()));
         Assert.Superset(new HashSet<DuelMatch.Phase> { DuelMatch.Phase.Choosing, DuelMatch.Phase.Throwing, DuelMatch.Phase.Indicator, DuelMatch.Phase.Hitting, DuelMatch.Phase.Haircut }, looked);
         Assert.Empty(w.Log.Errors);
+    }
+
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(800, 600)]
+    public void While_a_pick_is_awaited_the_fighters_stand_large_and_nothing_of_the_interface_covers_their_heads_hands_or_feet(int width, int height)
+    {
+        var screen = new Vector2(width, height);
+        using var w = BotWorld.ForExtra("duel-1", AutoplayStrategy.Perfect, 1, new AutoplayOptions { Input = BotInput.Keys });
+        w.Runtime.ScreenSize = screen;
+        DuelMatch? match = null;
+        for (int i = 0; i < 60 * 20 && match is not { RoundInView: true }; i++)
+        {
+            w.Runtime.Frame(TestRuntime.Dt);
+            match ??= w.Runtime.FindObjectOfType<DuelMatch>();
+        }
+        Assert.True(match is { RoundInView: true, CurrentPhase: DuelMatch.Phase.Choosing });
+        w.Runtime.FindObjectOfType<Autoplay>()!.Enabled = false;
+        // The camera settles on its place over the arena.
+        for (int i = 0; i < 30; i++) w.Runtime.Frame(TestRuntime.Dt);
+        var elements = new List<ScreenBox>();
+        HudLayout.Collect(w.Runtime, screen, elements, new List<ScreenBox>());
+        Assert.Contains(elements, e => e.Name.StartsWith("Countdown", StringComparison.Ordinal));
+
+        Vector2 OnScreen(Vector3 world)
+        {
+            var v = ViewportProjection.WorldToViewport(w.Runtime.Camera, screen, world);
+            Assert.True(v.Z > 0f && v.X is > 0f and < 1f && v.Y is > 0f and < 1f, $"{world} is off the screen");
+            return new Vector2(v.X * width, (1f - v.Y) * height);
+        }
+        foreach (var (body, hand) in new[] { (match!.ourBody!, match.ourHand!), (match.opponentBody!, match.opponentHand!) })
+        {
+            var headJoint = body.Find(FigureParts.Head)!;
+            var feet = OnScreen(body.Position);
+            var head = OnScreen(headJoint.Position + new Vector3(0f, 0.2f * headJoint.LossyScale.Y, 0f));
+            var crown = OnScreen(headJoint.Position + new Vector3(0f, 0.42f * headJoint.LossyScale.Y, 0f));
+            // Across the screen's width, which a narrower window keeps in view.
+            Assert.True(feet.Y - crown.Y >= 0.2f * width, $"{body.Parent?.GameObject.Name} stands {feet.Y - crown.Y:0} pixels tall");
+            foreach (var (part, at) in new[] { ("head", head), ("hand", OnScreen(hand.Transform.Position)), ("feet", feet) })
+                foreach (var e in elements)
+                    Assert.False(at.X > e.Left && at.X < e.Right && at.Y > e.Top && at.Y < e.Bottom, $"{e} covers the {part} of {body.Parent?.GameObject.Name}");
+        }
     }
 }

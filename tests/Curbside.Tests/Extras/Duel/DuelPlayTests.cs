@@ -78,7 +78,7 @@ public class DuelPlayTests
     }
 
     [Fact]
-    public void A_player_who_never_picks_gets_a_pick_when_the_countdown_runs_out()
+    public void The_countdown_waits_for_the_fade_then_counts_the_files_seconds_down_to_the_pick_made_for_the_player()
     {
         using var w = World(AutoplayStrategy.Perfect);
         DuelMatch? found = null;
@@ -90,14 +90,53 @@ public class DuelPlayTests
         var match = Assert.IsType<DuelMatch>(found);
         // The bot's hands stay off: nobody picks.
         w.Runtime.FindObjectOfType<Autoplay>()!.Enabled = false;
-        for (int i = 0; i < 60 * 8; i++) w.Runtime.Frame(TestRuntime.Dt);
-        Assert.Equal((0, DuelMatch.Phase.Choosing), (match.TimeUps, match.CurrentPhase));
+        var lm = w.Runtime.FindObjectOfType<Curbside.Level.GameManager>()!._levelManager;
+        var bubble = match.hud!.countdownText!;
+        int fadeFrames = 0;
+        for (; fadeFrames < 600; fadeFrames++)
+        {
+            w.Runtime.Frame(TestRuntime.Dt);
+            if (match.RoundInView) break;
+            if (bubble.GameObject.ActiveInHierarchy) Assert.Equal("10", bubble.Text);
+            Assert.Equal(lm.countDownTimer, lm.countDownTimerDecrease);
+        }
+        Assert.InRange(fadeFrames, 2, 599);
 
-        for (int i = 0; i < 60 * 2 && match.TimeUps == 0; i++) w.Runtime.Frame(TestRuntime.Dt);
+        var shown = new List<string>();
+        int frames = 0;
+        for (; match.TimeUps == 0 && frames < 60 * 12; frames++)
+        {
+            w.Runtime.Frame(TestRuntime.Dt);
+            if (match.TimeUps == 0 && (shown.Count == 0 || shown[^1] != bubble.Text)) shown.Add(bubble.Text);
+        }
 
+        Assert.Equal(Enumerable.Range(1, 10).Reverse().Select(n => n.ToString()), shown);
+        Assert.InRange(frames / 60f, 10f - 2f / 60f, 10f + 2f / 60f);
         Assert.Equal((1, DuelMatch.Phase.Throwing), (match.TimeUps, match.CurrentPhase));
         Assert.Single(match.OurSelections);
         Assert.Equal(DuelTexts.TimeUp, match.hud!.Said);
         Assert.Empty(w.Log.Errors);
+    }
+
+    [Theory]
+    // Won on the needle's hit, won after draws, lost on the rival's strike.
+    [InlineData(AutoplayStrategy.Perfect, 1)]
+    [InlineData(AutoplayStrategy.Random, 11)]
+    [InlineData(AutoplayStrategy.Fail, 3)]
+    public void An_emptied_bar_ends_the_duel_a_short_beat_after_the_blow(AutoplayStrategy strategy, int seed)
+    {
+        using var w = World(strategy, BotInput.Keys, seed);
+        DuelMatch? match = null;
+        int emptiedAt = -1, endedAt = -1, frame = 0;
+        w.Play(() =>
+        {
+            frame++;
+            match ??= w.Runtime.FindObjectOfType<DuelMatch>();
+            if (match == null || match.IsDestroyed) return;
+            if (emptiedAt < 0 && MathF.Min(match.OurHealth, match.OpponentHealth) <= 0f) emptiedAt = frame;
+            if (endedAt < 0 && match.Ending != null) endedAt = frame;
+        });
+        Assert.True(emptiedAt > 0, "no bar was emptied");
+        Assert.InRange((endedAt - emptiedAt) / 60f, DuelMatch.KnockoutPause - 2f / 60f, DuelMatch.KnockoutPause + 2f / 60f);
     }
 }

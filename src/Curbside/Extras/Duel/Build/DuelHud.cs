@@ -7,10 +7,11 @@ using Curbside.Content;
 namespace Curbside.Extras.Duel;
 
 /// <summary>
-/// The duel's interface, in the level scene under the game's own HUD: both health bars under the top bar, the
-/// banner that says what to do, the two signs thrown, the countdown, the three option buttons (keys 1, 2, 3), and
-/// the damage indicator's dial with its needle and its STOP button (Space). The option buttons, their marks, the
-/// health bars and the stop button are handed to the game's interface manager, which the duel's handlers drive.
+/// The duel's interface, in the level scene under the game's own HUD: both health bars under the top bar with the
+/// countdown between them, the banner that says what to do, the two signs thrown, the three option buttons (keys 1,
+/// 2, 3), and the damage indicator's dial with its needle and its STOP button (Space). The option buttons, their
+/// marks, the health bars and the stop button are handed to the game's interface manager, which the duel's handlers
+/// drive.
 /// </summary>
 public static class DuelHud
 {
@@ -23,9 +24,15 @@ public static class DuelHud
     /// <summary>Centres (reference pixels from the bottom middle) and size of the option buttons and the stop button.</summary>
     public static readonly Vector2 ButtonSize = new(270, 92);
     public const float ButtonY = -64f, ButtonGap = 300f;
-    /// <summary>The dial: its centre above the bottom middle, its size, and the radius of its arc.</summary>
-    public const float DialY = -222f, ArcRadius = 148f;
-    public static readonly Vector2 DialSize = new(380, 196);
+    /// <summary>
+    /// The dial: its centre above the bottom middle, its size, and the radius of its arc. It sits low, between the
+    /// fighters' feet and the stop button, so the hands thrown and the blow that lands stay in view.
+    /// </summary>
+    public const float DialY = -200f, ArcRadius = 120f;
+    public static readonly Vector2 DialSize = new(320, 160);
+    /// <summary>How far below the top the health bars and the banner stand (reference pixels), and the countdown's size,
+    /// which fits between the bars.</summary>
+    public const float BarsY = 168f, BannerY = 236f, CountdownSize = 72f;
     /// <summary>Within this many degrees of straight ahead the arc is green: the strong hit.</summary>
     public const float GreenDegrees = 45f;
 
@@ -37,7 +44,7 @@ public static class DuelHud
 
         HealthBars(rt, canvas, view, ui);
 
-        var banner = Pill(rt, "DuelBanner", canvas, Top, new Vector2(0, 232), new Vector2(640, 60), DuelHudView.PromptColor, 0.6f);
+        var banner = Pill(rt, "DuelBanner", canvas, Top, new Vector2(0, BannerY), new Vector2(640, 60), DuelHudView.PromptColor, 0.6f);
         view.banner = banner;
         view.bannerText = FillLabel(rt, "DuelBannerText", banner.Transform, DuelTexts.FirstPrompt, 32f, Paper);
         view.bannerText.Outline = Ink;
@@ -51,8 +58,8 @@ public static class DuelHud
         var theirs = Pill(rt, "TheirSign", strip.Transform, new Vector2(1, 0.5f), new Vector2(-125, 0), new Vector2(250, 52), Red, 0.6f);
         view.theirSignText = FillLabel(rt, "TheirSignText", theirs.Transform, "ROCK", 28f, Paper);
 
-        // Above the dial, which can still be up as the next round's countdown starts.
-        var count = Pill(rt, "Countdown", canvas, Bottom, new Vector2(0, -372), new Vector2(86, 86), Gold);
+        // Between the health bars, where the VS stands while no pick is awaited: off the fighters and their hands.
+        var count = Pill(rt, "Countdown", canvas, Top, new Vector2(0, BarsY), new Vector2(CountdownSize, CountdownSize), Gold);
         count.Sprite = SpriteNames.Circle;
         view.countdown = count.GameObject;
         view.countdownText = FillLabel(rt, "CountdownText", count.Transform, "", 40f, Ink, 4f);
@@ -86,8 +93,9 @@ public static class DuelHud
     {
         var ours = Bar(rt, canvas, "OurHealth", -250f, "YOU", Green, out var ourText);
         var theirs = Bar(rt, canvas, "TheirHealth", 250f, "RIVAL", Red, out var theirText);
-        var vs = Pill(rt, "HealthVersus", canvas, Top, new Vector2(0, 168), new Vector2(64, 52), Navy, 0.6f);
+        var vs = Pill(rt, "HealthVersus", canvas, Top, new Vector2(0, BarsY), new Vector2(64, 52), Navy, 0.6f);
         FillLabel(rt, "HealthVersusText", vs.Transform, "VS", 24f, Gold, 4f);
+        view.versus = vs.GameObject;
         view.ourHealthText = ourText;
         view.theirHealthText = theirText;
         if (ui == null) return;
@@ -97,7 +105,7 @@ public static class DuelHud
 
     private static UIImage Bar(Runtime rt, Transform canvas, string name, float x, string who, Color fill, out TextLabel number)
     {
-        var back = Pill(rt, name, canvas, Top, new Vector2(x, 168), new Vector2(420, 52), Navy, 0.6f);
+        var back = Pill(rt, name, canvas, Top, new Vector2(x, BarsY), new Vector2(420, 52), Navy, 0.6f);
         var fillRect = rt.CreateObject(name + "Fill", back.Transform).AddComponent<UIRect>();
         fillRect.Stretch(6f);
         var image = fillRect.GameObject.AddComponent<UIImage>();
@@ -153,7 +161,7 @@ public static class DuelHud
         for (int i = 0; i < dots.Length; i++)
         {
             bool tip = i == dots.Length - 1;
-            radii[i] = 24f + i * 15f;
+            radii[i] = 22f + i * (ArcRadius - 30f) / (dots.Length - 1);
             var dot = Pill(rt, tip ? "NeedleTip" : "Needle", dial.Transform, centre, pivot, new Vector2(tip ? 28 : 18, tip ? 28 : 18), tip ? Red : Paper);
             dot.Sprite = SpriteNames.Circle;
             dot.Shadow = false;

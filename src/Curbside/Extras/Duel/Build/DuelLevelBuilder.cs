@@ -44,8 +44,9 @@ public static class DuelLevelBuilder
         LevelBaseBuilder.LightTheScene(rt, rootT, theme);
         ExtraScene.Street(rt, root, data, StreetLength, theme);
         if (rt.GetSystem<PhysicsSystem>() is { } physics) physics.GroundHeight = 0f;
-        // The duel's own countdown: a pick awaited in every round.
-        lm.countDownTimer = lm.countDownTimerDecrease = plan.CountDown;
+        // The duel's own countdown: a pick awaited in every round. The count stops at 1 s, where the pick is made for
+        // the player, so the time to pick is what stands above it: the bubble reads the file's seconds first and 0 last.
+        lm.countDownTimer = lm.countDownTimerDecrease = CountDownStart(plan.CountDown);
 
         DuelModels.Arena(rt, rootT, Centre);
         PlaceOfficer(rt, rootT);
@@ -77,6 +78,9 @@ public static class DuelLevelBuilder
         match.hud = DuelHud.Build(rt, indicator);
         return root;
     }
+
+    /// <summary>Where the level's countdown starts for <paramref name="secondsToPick"/> seconds to pick (0: no countdown).</summary>
+    public static float CountDownStart(float secondsToPick) => secondsToPick > 0f ? secondsToPick + 1f : 0f;
 
     private static void PlaceOfficer(Runtime rt, Transform root)
     {
@@ -129,7 +133,7 @@ public static class DuelLevelBuilder
 
     private static void BuildCameras(Runtime rt, Transform root, LevelManagerSimple lm)
     {
-        var normal = Keeper(rt, root, "NormalCameraPosition", Centre + new Vector3(0f, 3.3f, -8.8f), Centre + new Vector3(0f, 0.95f, 0.8f));
+        var normal = Keeper(rt, root, "NormalCameraPosition", Centre + new Vector3(0f, 2.3f, -6.2f), Centre + new Vector3(0f, 1.5f, 0.6f));
         var haircut = Keeper(rt, root, "FinalCameraPosition", Centre + new Vector3(-0.9f, 2.45f, -3.0f), Centre + new Vector3(-FighterX + 0.1f, 2.2f, 0f));
         lm.normalCameraPositionKeeper = normal;
         lm.finalCameraPositionHolder = haircut;
@@ -140,6 +144,8 @@ public static class DuelLevelBuilder
         // Above every camera of the level base, so the officer's street cameras never take over.
         v.Priority = 10;
         v.FieldOfView = 50f;
+        // Narrower windows see as far across: the audience at the sides stays in view.
+        v.ComposedAspect = LevelBaseBuilder.ComposedAspect;
         v.Damping = 0f;
         var follow = cam.AddComponent<CameraSmoothFollow>();
         follow.target = normal.Transform;

@@ -19,7 +19,8 @@ public sealed class DuelHudView : LevelComponent
     public GameObject? signsStrip;
     public TextLabel? ourSignText, theirSignText;
     public TextLabel? ourHealthText, theirHealthText;
-    public GameObject? countdown;
+    /// <summary>The countdown, shown in the place of the bars' VS while a pick is awaited.</summary>
+    public GameObject? countdown, versus;
     public TextLabel? countdownText;
     /// <summary>The dial of the damage indicator, shown while its needle object is.</summary>
     public GameObject? dial;
@@ -101,7 +102,9 @@ public sealed class DuelHudView : LevelComponent
         bool counting = lm.countDownTimer > 0f && !gm.optionSelected && !gm.Flow.Finished
             && _match is { CurrentPhase: DuelMatch.Phase.Choosing };
         if (countdown != null && countdown.ActiveSelf != counting) countdown.SetActive(counting);
-        if (counting && countdownText != null) countdownText.Text = Number(MathF.Floor(lm.countDownTimerDecrease));
+        if (versus != null && versus.ActiveSelf == counting) versus.SetActive(!counting);
+        // The count stops at 1 s (the pick made for the player), so the seconds left to pick are those above it.
+        if (counting && countdownText != null) countdownText.Text = Number(lm.countDownTimerDecrease - 1f);
 
         bool needleShown = needle != null && needle.GameObject.ActiveInHierarchy;
         if (dial != null && dial.ActiveSelf != needleShown)

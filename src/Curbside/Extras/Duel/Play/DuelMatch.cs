@@ -1,6 +1,7 @@
 using Curbside.Audio;
 using Curbside.Engine;
 using Curbside.Level;
+using Curbside.Shell;
 using Curbside.UI;
 
 namespace Curbside.Extras.Duel;
@@ -9,7 +10,7 @@ namespace Curbside.Extras.Duel;
 /// The duel's rounds. Each round the player picks a sign (or, when the countdown runs out, one is picked for them),
 /// both fighters throw, and the game manager's handlers play the result: a won round opens the damage indicator and
 /// our hit costs the opponent's bar its hit speed (40 or 50 %); a lost round costs ours, 40 % for a strike and 50 %
-/// for a haircut; a draw is picked again. A bar emptied ends the duel at once; after <see cref="rounds"/> decided
+/// for a haircut; a draw is picked again. A bar emptied ends the duel as soon as the blow has landed; after <see cref="rounds"/> decided
 /// rounds the fuller bar wins, and equal bars play a deciding round. Winning ends the level in success, losing in failure.
 /// </summary>
 public sealed partial class DuelMatch : LevelComponent
@@ -20,6 +21,8 @@ public sealed partial class DuelMatch : LevelComponent
     public const float DrawPause = 1.4f, HitPause = 1.9f, StrikePause = 2.1f, HaircutPause = 3.4f;
     /// <summary>Seconds from the strike's result until the opponent's blow lands; from the duel's end to the failure panel.</summary>
     public const float StrikeDelay = 0.4f, LossPanelDelay = 1.6f;
+    /// <summary>Seconds from the blow that empties a bar until the duel ends: the blow lands and the bar is seen empty.</summary>
+    public const float KnockoutPause = 0.6f;
 
     /// <summary>The officer's figure, under the officer's root.</summary>
     public const string OurFigureName = "Figure";
@@ -129,6 +132,24 @@ public sealed partial class DuelMatch : LevelComponent
         }
     }
 
+    /// <summary>The round can be seen: the level's fade from black is over.</summary>
+    public bool RoundInView => _gm != null && (_gm._rootObject?.black?.blackAnimator is not { } fader || fader.CurrentStateName == FaderAnimations.ClearState);
+
+    /// <summary>A bar is empty: the duel is decided.</summary>
+    private bool KnockedOut => OurHealth <= 0f || OpponentHealth <= 0f;
+
+    /// <summary>The next round after <paramref name="seconds"/>, or the end soon after the blow when a bar was emptied.</summary>
+    private void NextRoundAfter(float seconds) => After(KnockedOut ? KnockoutPause : seconds, Next.Round);
+
+    // After the level's own count of this frame: nobody can pick what cannot be seen, so the count waits at its
+    // start while the level fades in.
+    protected override void LateUpdate()
+    {
+        var gm = _gm;
+        if (gm == null || CurrentPhase != Phase.Choosing || gm.optionSelected || RoundInView) return;
+        gm._levelManager.countDownTimerDecrease = gm._levelManager.countDownTimer;
+    }
+
     private void After(float seconds, Next next)
     {
         _next = next;
@@ -224,7 +245,7 @@ public sealed partial class DuelMatch : LevelComponent
         Cheer();
         hud?.Say(DuelTexts.Hit(hitSpeed), DuelHudView.Tone.Good);
         hud?.SetHealth(OurHealth, OpponentHealth);
-        After(HitPause, Next.Round);
+        NextRoundAfter(HitPause);
     }
 
     private void LandStrike()
@@ -232,7 +253,7 @@ public sealed partial class DuelMatch : LevelComponent
         Lunge(opponentBody);
         Damage(StrikeDamage);
         Play(Sfx.Punch);
-        After(StrikePause, Next.Round);
+        NextRoundAfter(StrikePause);
     }
 
     /// <summary>The scissors cut: our hair falls and our bar drops; the camera turns back to the arena.</summary>
@@ -246,7 +267,7 @@ public sealed partial class DuelMatch : LevelComponent
         Play(Sfx.Click);
         // The close view holds while the hair falls, then the camera turns back.
         _cameraBackIn = HairFallSeconds;
-        After(HaircutPause, Next.Round);
+        NextRoundAfter(HaircutPause);
     }
 
     private void Damage(int amount)

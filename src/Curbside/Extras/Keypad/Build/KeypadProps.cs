@@ -14,35 +14,108 @@ public static class KeypadProps
         Gold = Color.FromHex("#F4C430"), Paper = Color.FromHex("#FFF6D5"), Ink = Color.FromHex("#2446A8"), Brown = Color.FromHex("#6B4226"),
         Money = Color.FromHex("#4FAE5C"), BarrelRed = Color.FromHex("#C8372D"), Wood = Color.FromHex("#A0703C");
 
-    /// <summary>A paper note pinned to the wall with a 3x3 grid of dots, on which the hint view draws the code.</summary>
+    /// <summary>The note's middle on the wall, between the keypad and the object, and how far apart its dots are.</summary>
+    public static readonly Vector3 NoteCentre = new(-0.37f, 2.11f, 0f);
+    public const float NoteSpacing = 0.34f;
+    private static readonly Color StartRing = Color.FromHex("#F08A24");
+
+    /// <summary>
+    /// A paper note pinned to the wall with a 3x3 grid of dots, on which the hint view draws the code; the first key
+    /// is ringed and each stroke has its number and an arrowhead pointing the way, so the order reads at a glance.
+    /// </summary>
     public static TruePasswordShow HintNote(Runtime rt, Transform parent, string code)
     {
         var note = rt.CreateObject("HintNote", parent);
         var t = note.Transform;
-        var centre = new Vector3(-0.2f, 2.45f, 0f);
-        ShapeFactory.Scenery(rt, "Paper", t, ShapeKind.Box, centre + new Vector3(0, 0, 0.01f), new Vector3(0.8f, 0.92f, 0.01f), Paper);
-        ShapeFactory.Scenery(rt, "Pin", t, ShapeKind.Sphere, centre + new Vector3(0, 0.4f, 0.03f), new Vector3(0.06f), Color.FromHex("#E5484D"));
-        KeypadModels.Text(rt, "Title", t, centre + new Vector3(0, 0.3f, 0.04f), "PSST!", 0.1f, Ink);
+        var centre = NoteCentre;
+        // Unlit, so the paper reads white on the brick whatever the street's light.
+        ShapeFactory.Scenery(rt, "Paper", t, ShapeKind.Box, centre + new Vector3(0, 0, 0.01f), new Vector3(1.15f, 1.45f, 0.01f), Paper).Unlit = true;
+        ShapeFactory.Scenery(rt, "Pin", t, ShapeKind.Sphere, centre + new Vector3(0, 0.66f, 0.03f), new Vector3(0.08f), Color.FromHex("#E5484D"));
+        KeypadModels.Text(rt, "Title", t, centre + new Vector3(0, 0.53f, 0.04f), "PSST!", 0.16f, Ink);
         var dots = new GameObject[9];
         for (int k = 0; k < 9; k++)
         {
             int row = k / 3, col = k % 3;
-            var at = centre + new Vector3(-(col - 1) * 0.21f, -0.07f + (1 - row) * 0.21f, 0.02f);
-            dots[k] = ShapeFactory.Scenery(rt, "Dot " + (k + 1), t, ShapeKind.Sphere, at, new Vector3(0.05f), Color.FromHex("#59606E")).GameObject;
+            var at = centre + new Vector3(-(col - 1) * NoteSpacing, -0.1f + (1 - row) * NoteSpacing, 0.02f);
+            dots[k] = ShapeFactory.Scenery(rt, "Dot " + (k + 1), t, ShapeKind.Sphere, at, new Vector3(0.07f), Color.FromHex("#59606E")).GameObject;
         }
         var show = note.AddComponent<TruePasswordShow>();
         show.buttons = dots;
         foreach (char c in code) show.truePassword.Add(c);
         show.allLine = rt.CreateObject("NoteLines", t).Transform;
         show.lineLift = new Vector3(0, 0, 0.015f);
+        StrokeMarks(rt, t, dots, code);
         return show;
     }
+
+    /// <summary>The ring round the first key's dot, and for each stroke its number beside its start and an arrowhead past its middle.</summary>
+    private static void StrokeMarks(Runtime rt, Transform note, GameObject[] dots, string code)
+    {
+        var ring = ShapeFactory.Shape(rt, "StartRing", note, ShapeKind.Cylinder, dots[code[0] - '1'].Transform.LocalPosition - new Vector3(0, 0, 0.008f),
+            new Vector3(0.24f, 0.01f, 0.24f), StartRing);
+        ring.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2f);
+        ring.Unlit = true;
+        ring.Static = true;
+        var placed = new List<Vector3>(code.Length);
+        for (int i = 0; i + 1 < code.Length; i++)
+        {
+            var a = dots[code[i] - '1'].Transform.LocalPosition;
+            var along = dots[code[i + 1] - '1'].Transform.LocalPosition - a;
+            var dir = Vector3.Normalize(along);
+            // Always to the same hand of the way travelled, so a stroke that goes back over another is labelled on its other side.
+            var side = new Vector3(-dir.Y, dir.X, 0f);
+            // Past the middle, so a stroke that runs on through a dot is not read as ending there.
+            var tip = a + along * 0.62f + new Vector3(0, 0, 0.09f);
+            var arrow = ShapeFactory.Shape(rt, "Arrow " + (i + 1), note, ShapeKind.Cone, tip, new Vector3(0.13f, 0.14f, 0.005f), Ink);
+            arrow.Transform.LocalRotation = ScaleWithPivots.FromUp(dir);
+            arrow.Unlit = true;
+            arrow.Static = true;
+            var label = LabelPlace(a, along, side, dots, placed);
+            placed.Add(label);
+            KeypadModels.Text(rt, "Stroke " + (i + 1), note, label + new Vector3(0, 0, 0.09f), StrokeNumbers[i], 0.17f, Ink);
+        }
+    }
+
+    /// <summary>Least distance (metres on the note) of a stroke's number from any dot, and from another stroke's number.</summary>
+    public const float LabelClearOfDots = 0.1f, LabelClearOfLabels = 0.14f;
+    private static readonly float[] LabelAlong = { 0.28f, 0.4f, 0.18f, 0.5f }, LabelAside = { 0.12f, 0.17f }, Hands = { 1f, -1f };
+
+    /// <summary>
+    /// Where a stroke's number goes: near where the stroke begins, clear of the arrowheads of the strokes that end there,
+    /// on the first of a few places beside it that keeps off every dot and every number placed before.
+    /// </summary>
+    private static Vector3 LabelPlace(Vector3 a, Vector3 along, Vector3 side, GameObject[] dots, List<Vector3> placed)
+    {
+        foreach (float aside in LabelAside)
+            foreach (float k in LabelAlong)
+                foreach (float hand in Hands)
+                {
+                    var at = a + along * k + side * (aside * hand);
+                    if (Clear(at, dots, placed)) return at;
+                }
+        return a + along * LabelAlong[0] + side * LabelAside[0];
+    }
+
+    private static bool Clear(Vector3 at, GameObject[] dots, List<Vector3> placed)
+    {
+        var p = new Vector2(at.X, at.Y);
+        foreach (var d in dots)
+        {
+            var q = d.Transform.LocalPosition;
+            if (Vector2.Distance(p, new Vector2(q.X, q.Y)) <= LabelClearOfDots) return false;
+        }
+        foreach (var q in placed)
+            if (Vector2.Distance(p, new Vector2(q.X, q.Y)) < LabelClearOfLabels) return false;
+        return true;
+    }
+
+    private static readonly string[] StrokeNumbers = { "1", "2", "3", "4", "5", "6", "7", "8" };
 
     /// <summary>The hackable object of the given type, under its holder, closed.</summary>
     public static HackObject Build(Runtime rt, Transform holder, HackObjectType type) => type switch
     {
         HackObjectType.Case => Case(rt, holder),
-        HackObjectType.Dynamite => Dynamite(rt, holder),
+        HackObjectType.Dynamite => DynamiteModel.Build(rt, holder),
         _ => Door(rt, holder),
     };
 
@@ -100,28 +173,6 @@ public static class KeypadProps
         ShapeFactory.Shape(rt, "Clasp", hinge, ShapeKind.Box, new Vector3(0, -0.02f, 0.71f), new Vector3(0.2f, 0.12f, 0.04f), Gold);
         var h = go.Attach(new HackObject { hackObjectType = HackObjectType.Case, Case = group.GameObject, CaseBody = body.GameObject, CaseCover = cover.GameObject, hinge = hinge, openEuler = new Vector3(-110f, 0, 0), inside = inside });
         h.collider = go.Attach(new BoxCollider { Size = new Vector3(1.1f, 0.5f, 0.7f), Center = new Vector3(ObjectX, 1.1f, 0.9f) });
-        return h;
-    }
-
-    private static HackObject Dynamite(Runtime rt, Transform holder)
-    {
-        var go = rt.CreateObject("Dynamite", holder);
-        var t = go.Transform;
-        var barrels = Pivot(rt, "Barrels", t, new Vector3(ObjectX, 0f, 0.8f));
-        for (int i = 0; i < 3; i++)
-        {
-            var b = ShapeFactory.Shape(rt, "Barrel", barrels, ShapeKind.Cylinder, new Vector3(-0.55f + i * 0.55f, 0.55f, 0), new Vector3(0.5f, 1.1f, 0.5f), BarrelRed);
-            b.Segments = 14;
-            ShapeFactory.Shape(rt, "Band", barrels, ShapeKind.Cylinder, new Vector3(-0.55f + i * 0.55f, 0.75f, 0), new Vector3(0.52f, 0.06f, 0.52f), Color.FromHex("#3B3F46"));
-        }
-        for (int i = 0; i < 4; i++)
-            ShapeFactory.Shape(rt, "Stick", barrels, ShapeKind.Cylinder, new Vector3(-0.15f + i * 0.1f, 0.45f, 0.3f), new Vector3(0.09f, 0.5f, 0.09f), Color.FromHex("#E8542E"));
-        KeypadModels.Text(rt, "Timer", barrels, new Vector3(0, 0.5f, 0.38f), "00:00", 0.12f, Color.FromHex("#FF3B3B")).Background = Dark;
-        var explosion = Effects.Burst(rt, t, "Explosion", new Vector3(ObjectX, 1f, 1.1f), 36,
-            new[] { Color.FromHex("#FFB703"), Color.FromHex("#FB8500"), Color.FromHex("#E63946"), Color.FromHex("#6C6C6C") }, new Vector3(0.24f), ShapeKind.Sphere,
-            b => { b.Speed = 5f; b.Upward = 4f; b.Gravity = 3f; b.Lifetime = 1.6f; });
-        var h = go.Attach(new HackObject { hackObjectType = HackObjectType.Dynamite, barrels = barrels.GameObject, explosion = explosion });
-        h.collider = go.Attach(new BoxCollider { Size = new Vector3(1.7f, 1.1f, 0.6f), Center = new Vector3(ObjectX, 0.55f, 0.8f) });
         return h;
     }
 }

@@ -5,11 +5,24 @@ namespace Curbside.Extras.Keypad;
 
 public sealed partial class DecoderController
 {
-    private bool _resetPending;
+    private bool _resetPending, _held;
     private float _resetLeft, _resetWait;
 
     /// <summary>True while a reset is scheduled.</summary>
     public bool ResetPending => _resetPending;
+
+    /// <summary>The keypad keeps its look from now on: what the scene opened stays shown as opened by it.</summary>
+    public bool Held => _held;
+
+    /// <summary>
+    /// Keeps the keypad as it is now (after an unlock: "Accest Granted", green keys and lamps) until the level ends:
+    /// the pending reset is dropped and none is scheduled again. Scene content calls it once it acts on the unlock.
+    /// </summary>
+    public void Hold()
+    {
+        _held = true;
+        _resetPending = false;
+    }
 
     /// <summary>
     /// Fixes the segment following the finger at <paramref name="p"/> (a key's centre) and starts the next one there;
@@ -49,6 +62,7 @@ public sealed partial class DecoderController
     /// </summary>
     public void ClearAllData(float waitSeconds)
     {
+        if (_held) return;
         _resetPending = true;
         _resetWait = waitSeconds;
         _resetLeft = waitSeconds;

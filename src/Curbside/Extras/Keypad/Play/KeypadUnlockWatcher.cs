@@ -6,8 +6,9 @@ using Curbside.Audio;
 namespace Curbside.Extras.Keypad;
 
 /// <summary>
-/// The keypad's unlock, as the scene plays it: the moment the keypad is unlocked the keypad stops answering, the
-/// hackable object blows open with its sound, and <see cref="EndDelay"/> later the stage ends in success. Once a level.
+/// The keypad's unlock, as the scene plays it: the moment the keypad is unlocked it stops answering and holds its
+/// green "Accest Granted" to the level's end; the hackable object blows open with its sound (dynamite once its fuse
+/// has burnt down), and <see cref="EndDelay"/> later the stage ends in success. Once a level.
 /// </summary>
 public sealed class KeypadUnlockWatcher : LevelComponent
 {
@@ -22,6 +23,7 @@ public sealed class KeypadUnlockWatcher : LevelComponent
         if (fired || decoder == null || !decoder.isUnlocked) return;
         fired = true;
         decoder.IsPlay = false;
+        decoder.Hold();
         StartCoroutine(Unlock());
     }
 
@@ -31,7 +33,12 @@ public sealed class KeypadUnlockWatcher : LevelComponent
         var h = hackObject;
         if (h != null)
         {
-            h.Blow();
+            if (h.GetComponent<DynamiteFuse>() is { } fuse)
+            {
+                fuse.Arm();
+                while (!h.blowed) yield return null;
+            }
+            else h.Blow();
             noise?.PlaySFX(h.hackObjectType == HackObjectType.Dynamite ? Sfx.Boom : Sfx.StageChime);
         }
         yield return WaitForSeconds.Of(EndDelay);

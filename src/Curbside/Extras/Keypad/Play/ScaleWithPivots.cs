@@ -66,7 +66,7 @@ public sealed class ScaleWithPivots : Component
     }
 
     /// <summary>The turn that carries the up axis onto <paramref name="dir"/> (a unit vector).</summary>
-    private static Quaternion FromUp(Vector3 dir)
+    internal static Quaternion FromUp(Vector3 dir)
     {
         float dot = Vector3.Dot(Vector3.UnitY, dir);
         if (dot > 0.99999f) return Quaternion.Identity;

@@ -41,7 +41,8 @@ public static class UfoLevelBuilder
         var fleet = BuildFleet(rt, rootT, plan, origin, lm);
         BuildMarkers(rt, rootT, plan, fleet);
         for (int i = 0; i < plan.Breakables.Count; i++) UfoModels.Crate(rt, rootT, "Breakable " + (i + 1), origin + plan.Breakables[i], i);
-        UfoModels.ClosingWall(rt, rootT, origin + new Vector3(0f, 0f, plan.FieldLength), UfoPlan.HalfWidth, UfoPlan.HalfHeight);
+        UfoModels.ClosingWall(rt, rootT, origin + new Vector3(0f, 0f, plan.FieldLength), StreetLayout.BuildingFrontX, UfoPlan.HalfHeight);
+        BuildingFronts(rt, rootT, plan.FieldLength);
         UfoHud.Build(rt, fleet);
         return root;
     }
@@ -82,7 +83,7 @@ public static class UfoLevelBuilder
             ufo.Transform.LocalPosition = new Vector3(0f, 0f, UfoPlan.LineUpZ + UfoPlan.LineUpGap * i);
             ufo.Attach(new Rigidbody { Mass = 2f });
             ufo.Attach(new BoxCollider { Size = new Vector3(2.4f, 0.9f, 2.4f) });
-            ufo.Attach(new BoxCollider { Size = new Vector3(1.8f, 0.6f, 1.8f), IsTrigger = false });
+            ufo.Attach(new BoxCollider { Size = new Vector3(2.4f, 0.6f, 2.4f), IsTrigger = false });
             ufo.AddComponent<UFOCollisionChecker>();
         }
         var still = rt.CreateObject(StillCamName, fleet.Transform);
@@ -91,7 +92,9 @@ public static class UfoLevelBuilder
         follower.Offset = CameraOffset;
         follower.target = holder.Transform.Children[^1];
         still.Transform.Position = new Vector3(0f, origin.Y + follower.Offset.Y, UfoPlan.FleetFront(plan.Ufos) - follower.Offset.Z);
-        fleet.Attach(new BonusFlight { run = true, _UFOSHolder = holder.Transform, _stillCamHolder = still.Transform });
+        // The saucers stop with their rims at the closing wall's face.
+        float fieldEnd = plan.FieldLength - UfoModels.WallHalfDepth - UfoModels.SaucerRadius;
+        fleet.Attach(new BonusFlight { run = true, _UFOSHolder = holder.Transform, _stillCamHolder = still.Transform, fieldEnd = fieldEnd });
 
         // The bonus camera rides the holder and looks ahead at the followed saucer.
         var cam = lm.bonusFlightCam;
@@ -108,6 +111,22 @@ public static class UfoLevelBuilder
         }
         fleet.SetActive(false);
         return fleet;
+    }
+
+    /// <summary>
+    /// The building fronts along the field as solid faces, so that what a crash throws (a falling saucer, a crate's
+    /// pieces) bounces off them and stays in the street rather than sinking into a building.
+    /// </summary>
+    private static void BuildingFronts(Runtime rt, Transform root, float fieldLength)
+    {
+        const float thick = 1f, high = 20f;
+        foreach (int side in new[] { -1, 1 })
+        {
+            var front = rt.CreateObject(side < 0 ? "FrontsLeft" : "FrontsRight", root);
+            // A little in front of the fronts: a saucer's solid box is narrower than its rim.
+            front.Transform.LocalPosition = new Vector3(side * (StreetLayout.BuildingFrontX - 0.3f + thick / 2f), high / 2f, fieldLength / 2f);
+            front.Attach(new BoxCollider { Size = new Vector3(thick, high, fieldLength + StreetBeyondWall), IsTrigger = false });
+        }
     }
 
     private static void BuildMarkers(Runtime rt, Transform root, UfoPlan plan, GameObject fleet)

@@ -14,6 +14,8 @@ public static class UfoModels
     private static readonly Color Edge = Color.FromHex("#7A4A24");
     /// <summary>Metres along each side of a breakable crate.</summary>
     public const float CrateSize = 4f;
+    /// <summary>Metres from a saucer's centre to its rim.</summary>
+    public const float SaucerRadius = 1.45f;
 
     /// <summary>A saucer: a flat hull, a glass dome and a ring of lights, as children so the body can tilt it.</summary>
     public static GameObject Saucer(Runtime rt, Transform parent, int index)
@@ -62,24 +64,36 @@ public static class UfoModels
         return go;
     }
 
-    /// <summary>The wall of crates that ends the field: it covers the whole flight box and never breaks.</summary>
+    /// <summary>Metres from the closing wall's centre to its face toward the fleet.</summary>
+    public const float WallHalfDepth = 1f;
+    /// <summary>Metres ahead of the wall's face that its crash volume reaches, so a saucer stopped at the face is in it.</summary>
+    public const float WallReach = 2f;
+
+    /// <summary>
+    /// The wall of crates that ends the field, across the street from building front to building front: a solid
+    /// wall (what falls against it stays on this side) whose crash volume covers the whole flight box. It never breaks.
+    /// </summary>
     public static GameObject ClosingWall(Runtime rt, Transform parent, Vector3 centre, float halfWidth, float halfHeight)
     {
         var go = rt.CreateObject("ClosingWall", parent);
         go.Tag = UFOCollisionChecker.BreakableTag;
         go.Layer = GameLayers.Breakable;
         go.Transform.Position = centre;
-        go.Attach(new BoxCollider { Size = new Vector3(2f * halfWidth + 4f, 2f * halfHeight + 4f, 2f) });
+        // From the street up to 2 m above the flight box.
+        float width = 2f * halfWidth, height = centre.Y + halfHeight + 2f, middle = height / 2f - centre.Y;
+        go.Attach(new BoxCollider { Size = new Vector3(width, height, 2f * WallHalfDepth + WallReach), Center = new Vector3(0f, middle, -WallReach / 2f) });
+        go.Attach(new BoxCollider { Size = new Vector3(width, height, 2f * WallHalfDepth), Center = new Vector3(0f, middle, 0f), IsTrigger = false });
         go.Attach(new UfoBreakable { breaks = false });
         float size = 2.5f;
-        int across = (int)MathF.Ceiling((2f * halfWidth + 4f) / size), up = (int)MathF.Ceiling((centre.Y + halfHeight + 2f) / size);
+        int across = (int)MathF.Ceiling(width / size), up = (int)MathF.Ceiling(height / size);
+        float crate = width / across;
         for (int r = 0; r < up; r++)
             for (int c = 0; c < across; c++)
             {
-                var at = new Vector3(-halfWidth - 2f + size * (c + 0.5f), -centre.Y + size * (r + 0.5f), 0f);
-                ShapeFactory.Scenery(rt, "WallCrate", go.Transform, ShapeKind.Box, at, new Vector3(size * 0.96f), CrateColours[(r + c) % CrateColours.Length]);
+                var at = new Vector3(-halfWidth + crate * (c + 0.5f), -centre.Y + size * (r + 0.5f), 0f);
+                ShapeFactory.Scenery(rt, "WallCrate", go.Transform, ShapeKind.Box, at, new Vector3(crate * 0.96f, size * 0.96f, 2f * WallHalfDepth), CrateColours[(r + c) % CrateColours.Length]);
             }
-        SignBuilder.Label(rt, go.Transform, new Vector3(0, halfHeight + 1f - centre.Y + 6f, -1.1f), "END OF FLIGHT", Color.White, 1.2f, null);
+        SignBuilder.Label(rt, go.Transform, new Vector3(0, halfHeight + 1f - centre.Y + 6f, -WallHalfDepth - 0.1f), "END OF FLIGHT", Color.White, 1.2f, null);
         return go;
     }
 

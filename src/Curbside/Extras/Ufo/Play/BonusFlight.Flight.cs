@@ -54,7 +54,8 @@ public sealed partial class BonusFlight
         forward = forward.LengthSquared() > 1e-8f ? Vector3.Normalize(forward) : Vector3.UnitZ;
         var up = cam.Up.LengthSquared() > 1e-8f ? Vector3.Normalize(cam.Up) : Vector3.UnitY;
         var right = new Vector3(forward.Z, 0f, -forward.X);
-        _direction = _h * right + _v * up;
+        Steer = new Vector2(EaseIn(Steer.X, _h, SteerEaseIn * dt), EaseIn(Steer.Y, _v, SteerEaseIn * dt));
+        _direction = Steer.X * right + Steer.Y * up;
         _magnitude = _h * _h + _v * _v;
         if (_magnitude > FirstInputMagnitude && _gameManager is { Flow.Started: false } gm)
         {
@@ -66,6 +67,14 @@ public sealed partial class BonusFlight
         if (_magnitude == 0f) timer += dt;
         else timer = 0f;
         Tilt(dt);
+    }
+
+    /// <summary>One axis of the steering: it grows toward the stick by at most <paramref name="step"/>, and falls back (or turns) at once.</summary>
+    private static float EaseIn(float current, float stick, float step)
+    {
+        if (stick == 0f || MathF.Sign(stick) != MathF.Sign(current)) current = 0f;
+        if (MathF.Abs(stick) <= MathF.Abs(current)) return stick;
+        return current + MathF.Sign(stick) * MathF.Min(step, MathF.Abs(stick) - MathF.Abs(current));
     }
 
     private void Tilt(float dt)
@@ -103,6 +112,8 @@ public sealed partial class BonusFlight
             if (xOk && yOk) next = p + moveDirection;
             else if (xOk) next = new Vector3(p.X + moveDirection.X, p.Y, p.Z + 1f);
             else next = new Vector3(p.X, p.Y, p.Z + 1f);
+            // At the closing wall the fleet stops: a saucer crashes against its face, it does not fly through.
+            next.Z = MathF.Min(next.Z, MathF.Max(p.Z, fieldEnd));
             UFOSRB[i].MovePosition(origin + next);
             MaxAbsX = MathF.Max(MaxAbsX, MathF.Abs(next.X));
             MaxAbsY = MathF.Max(MaxAbsY, MathF.Abs(next.Y));
@@ -130,6 +141,8 @@ public sealed partial class BonusFlight
             if (_stageEndStarted) return;
             _stageEndStarted = true;
             _gameManager?.Flow.Succeed(_smoothUfoFollower?.target?.Position);
+            // The flight ends on the shot of its last crash: the camera stays, the falling saucer is not followed.
+            if (_smoothUfoFollower != null) _smoothUfoFollower.target = null;
             return;
         }
         if (_smoothUfoFollower == null) return;

@@ -5,17 +5,23 @@ using Curbside.Level;
 namespace Curbside.Extras.Ufo;
 
 /// <summary>
-/// The UFO fleet flight: lines the saucers up ahead of the officer, flies them one unit forward every physics step,
-/// steers them with the joystick axes inside the flight box, tilts them with their place in it and levels them out
-/// when the stick is let go. Each saucer's <see cref="UFOCollisionChecker"/> reports its crash; when none is left
+/// The UFO fleet flight: lines the saucers up ahead of the officer, flies them one unit forward every physics step
+/// up to the end of the field, steers them with the joystick axes (eased in, so a tapped key nudges and a held one
+/// sweeps) inside the flight box, tilts them with their place in it and levels them out when the stick is let go. Each saucer's <see cref="UFOCollisionChecker"/> reports its crash; when none is left
 /// flying the stage ends, once. Its steps live in BonusFlight.*.cs.
 /// </summary>
 public sealed partial class BonusFlight : LevelComponent
 {
     /// <summary>The fleet is held inside |x| &lt; this around its flight line.</summary>
-    public const float HalfWidth = 9f;
+    public const float HalfWidth = Content.Levels.UfoPlan.HalfWidth;
     /// <summary>The fleet is held inside |y| &lt; this around its flight line.</summary>
-    public const float HalfHeight = 5f;
+    public const float HalfHeight = Content.Levels.UfoPlan.HalfHeight;
+    /// <summary>
+    /// Deflection per second by which the steering may grow toward the stick's (full in a third of a second). Keys
+    /// deflect fully at once and a whole deflection moves the fleet a metre a step; eased in, a 0.05 s tap moves it
+    /// a few centimetres. Letting go stops it at once, as a released drag does.
+    /// </summary>
+    public const float SteerEaseIn = 3f;
     public const float LineUpZ = 80f, LineUpGap = 12f;
     /// <summary>Seconds without stick input after which the saucers level out.</summary>
     public const float LevelOutSeconds = 0.6f;
@@ -49,6 +55,10 @@ public sealed partial class BonusFlight : LevelComponent
     public float _dampT { get; private set; } = 2f;
     public float rotationDamping { get; private set; } = 6f;
     public float AmbientSpeed = 100f, RotationSpeed = 200f;
+    /// <summary>Metres along the field (from the flight line's origin) that no saucer passes: the closing wall's face.</summary>
+    public float fieldEnd = float.PositiveInfinity;
+    /// <summary>The steering the fleet flies by this frame (x right, y up): the stick's axes, eased in.</summary>
+    public Vector2 Steer { get; private set; }
 
     private Joystick? _joystick;
     private bool _stageEndStarted;

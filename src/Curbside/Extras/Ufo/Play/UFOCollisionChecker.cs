@@ -5,7 +5,8 @@ namespace Curbside.Extras.Ufo;
 
 /// <summary>
 /// On each saucer: a volume tagged and layered "Breakable" that it enters crashes it, once. The banner shows at once;
-/// 0.1 s later the saucer leaves the fleet and falls under gravity.
+/// 0.1 s later the saucer leaves the fleet and falls under gravity: on through a crate it broke, back off a wall
+/// that stands.
 /// </summary>
 public sealed class UFOCollisionChecker : LevelComponent
 {
@@ -39,12 +40,15 @@ public sealed class UFOCollisionChecker : LevelComponent
         if (crashed || other.Tag != BreakableTag || other.GameObject.Layer != GameLayers.Breakable) return;
         crashed = true;
         _bonusFlight?.ShowCrash();
-        other.GameObject.GetComponent<UfoBreakable>()?.Hit(this);
+        var breakable = other.GameObject.GetComponent<UfoBreakable>();
+        breakable?.Hit(this);
+        _bounces = breakable is { breaks: false };
         _dieIn = DieDelay;
     }
 
     // The fall waits out its delay here rather than in a timed sequence, so a crash makes nothing new in steady flight.
     private float _dieIn = -1f;
+    private bool _bounces;
 
     protected override void Update()
     {
@@ -65,8 +69,9 @@ public sealed class UFOCollisionChecker : LevelComponent
         if (rb == null) return;
         rb.IsKinematic = false;
         rb.UseGravity = true;
-        // Still going forward, it tumbles as it drops out of the fleet.
-        rb.Velocity = new System.Numerics.Vector3(0f, 2f, 18f);
-        rb.AngularVelocity = new System.Numerics.Vector3(2.5f, 0f, 4f);
+        // Through a broken crate it tumbles on as it drops out of the fleet; off the wall it is thrown back.
+        rb.Velocity = _bounces ? new System.Numerics.Vector3(0f, 3f, -6f) : new System.Numerics.Vector3(0f, 2f, 18f);
+        // It tumbles end over end: a spin across the street would roll it off sideways into the buildings.
+        rb.AngularVelocity = new System.Numerics.Vector3(_bounces ? -4f : 4f, 0f, 0.8f);
     }
 }

@@ -21,8 +21,13 @@ public sealed record UfoPlan(float Walk, IReadOnlyList<PickupPlan> Pickups, int 
     public const float DefaultWalk = 30f, DefaultFieldLength = 400f;
     public const int DefaultUfos = 3, DefaultGemMultiplier = 1, MaxUfos = 8, MaxGemMultiplier = 10;
     public const float MinFieldLength = 200f, MaxFieldLength = 2000f, MaxWalk = 200f, MinWalk = 15f;
-    /// <summary>The fleet stays inside |x| &lt; this and |y| &lt; <see cref="HalfHeight"/> around its flight line.</summary>
-    public const float HalfWidth = 9f, HalfHeight = 5f;
+    /// <summary>
+    /// The fleet stays inside |x| &lt; this and |y| &lt; <see cref="HalfHeight"/> around its flight line: across, over the
+    /// road, so that a saucer (1.45 m from its centre to its rim) never reaches the trees, lamps or building fronts.
+    /// </summary>
+    public const float HalfWidth = StreetLayout.RoadHalfWidth, HalfHeight = 5f;
+    /// <summary>How far across a crate's centre may lie: a saucer at the edge of the flight box still meets a 4 m crate there.</summary>
+    public const float CrateReach = HalfWidth + 2f;
     /// <summary>Where the first saucer lines up, and the gap to the next, in metres along the field.</summary>
     public const float LineUpZ = 80f, LineUpGap = 12f;
     /// <summary>The event marker that arms the spear stands this far before the end of the walk.</summary>

@@ -62,8 +62,8 @@ public static class UfoRules
             {
                 string? text = lv.Breakables[i];
                 if (!ReadPoint(text, out var at)) { Bad($"breakables[{i}]", $"\"{text}\" is not X,Y@Z"); continue; }
-                if (MathF.Abs(at.X) >= UfoPlan.HalfWidth || MathF.Abs(at.Y) >= UfoPlan.HalfHeight)
-                    Bad($"breakables[{i}]", $"\"{text}\" lies outside the flight box |x| < {UfoPlan.HalfWidth}, |y| < {UfoPlan.HalfHeight}");
+                if (MathF.Abs(at.X) >= UfoPlan.CrateReach || MathF.Abs(at.Y) >= UfoPlan.HalfHeight)
+                    Bad($"breakables[{i}]", $"\"{text}\" lies outside the flight box's reach |x| < {UfoPlan.CrateReach}, |y| < {UfoPlan.HalfHeight}");
                 else if (!(at.Z > front + 10f && at.Z < field - 10f))
                     Bad($"breakables[{i}]", $"\"{text}\" lies outside the field ({front + 10f}..{field - 10f} m, ahead of the lined-up fleet)");
                 else breakables.Add(at);

@@ -88,7 +88,9 @@ public sealed class ZombiesPilot : ExtraPilot
         if (d < BackOffRange && chasing) { Walk(Away(at, there)); TryShoot(zombie, now); return; }
         // Out of range, behind an obstacle or off the screen (where no click reaches it): closer first.
         bool keys = _hands.Mode is BotInput.Keys or BotInput.Pad;
-        if (d > ShootRange || !Clear(at, there) || !keys && !PartOnScreen(zombie, AimPart(zombie), out _)) { Walk(PathTo(at, there)); return; }
+        // Space fires at the nearest zombie on the screen in a clear line of fire: this one, once it is both.
+        bool seen = keys ? _gun?.InSight(zombie) != false : PartOnScreen(zombie, AimPart(zombie), out _);
+        if (d > ShootRange || !Clear(at, there) || !seen) { Walk(PathTo(at, there)); return; }
         Walk(Vector2.Zero);
         TryShoot(zombie, now);
     }
@@ -155,13 +157,8 @@ public sealed class ZombiesPilot : ExtraPilot
 
     private bool Clear(Vector3 from, Vector3 to)
     {
-        var physics = _rt.GetSystem<PhysicsSystem>();
-        if (physics == null) return true;
-        var a = from + new Vector3(0f, 1.1f, 0f);
-        var d = to + new Vector3(0f, 1.1f, 0f) - a;
-        float length = d.Length();
-        if (length < 0.1f) return true;
-        return !physics.Raycast(_rt, new Ray(a, d), out _, length, TapToShoot.SolidMask, includeTriggers: false);
+        var chest = new Vector3(0f, TapToShoot.ChestHeight, 0f);
+        return TapToShoot.LineOfFire(_rt, from + chest, to + chest);
     }
 
     /// <summary>The way toward <paramref name="to"/> around the obstacles, as a push of the stick.</summary>

@@ -10,8 +10,9 @@ namespace Curbside.Extras.Zombies;
 /// <summary>
 /// The officer's gun in the hand of the player: a click on a zombie (a finger-0 press off the interface whose ray from
 /// the camera meets one) fires along that ray, and the zombie part it meets first, unless an obstacle stands before
-/// it, takes the weapon's damage; a press anywhere else only starts the on-screen stick. Space fires at the nearest zombie in sight, R reloads. Every shot flashes at the muzzle, draws its
-/// tracer and sounds; an empty gun clicks.
+/// it, takes the weapon's damage; a press anywhere else only starts the on-screen stick. Space fires at the nearest
+/// zombie the player can see and the officer can hit: on the screen, with no obstacle or wall between the officer
+/// and it. R reloads. Every shot flashes at the muzzle, draws its tracer and sounds; an empty gun clicks.
 /// </summary>
 public sealed class TapToShoot : LevelComponent
 {
@@ -79,29 +80,68 @@ public sealed class TapToShoot : LevelComponent
         if (input.GetKeyDown(Key.R) && Gun is { } gun && gun.Reload()) ZombieStages.Of(gm).PlayZombieSFX(Sfx.Click);
     }
 
-    /// <summary>The ray from the camera to a zombie's chest.</summary>
+    /// <summary>Metres above its feet where a shot at a zombie (and the officer's line of fire) is aimed.</summary>
+    public const float ChestHeight = 1.1f;
+
+    private static Vector3 Chest(ZombieController zombie) => zombie.Transform.Position + new Vector3(0f, ChestHeight * zombie.Transform.LocalScale.Y, 0f);
+
+    private Vector3 OfficerChest => _officer!.Transform.Position + new Vector3(0f, ChestHeight, 0f);
+
+    /// <summary>The ray from the camera to a zombie's chest: Space aims as the player sees it.</summary>
     private Ray RayTo(ZombieController zombie)
     {
         var from = Runtime.Camera.Position;
-        return new Ray(from, zombie.Transform.Position + new Vector3(0f, 1.1f * zombie.Transform.LocalScale.Y, 0f) - from);
+        return new Ray(from, Chest(zombie) - from);
     }
 
-    /// <summary>The living zombie nearest the officer that no obstacle hides, within range.</summary>
+    /// <summary>
+    /// The living zombie nearest the officer, within range, that is on the screen and that the officer can hit: no
+    /// obstacle or wall on the line from the officer's chest to its. Null when there is none.
+    /// </summary>
     public ZombieController? NearestInSight()
     {
         if (_arena == null || _officer == null) return null;
         ZombieController? best = null;
         float bestD = Range * Range;
         var at = _officer.Transform.Position;
-        foreach (var z in _arena.Zombies)
+        var zombies = _arena.Zombies;
+        for (int i = 0; i < zombies.Count; i++)
         {
+            var z = zombies[i];
             if (z.IsDead || !z.GameObject.ActiveInHierarchy) continue;
             float d = Vector3.DistanceSquared(z.Transform.Position, at);
             if (d >= bestD) continue;
+            if (!InSight(z)) continue;
             best = z;
             bestD = d;
         }
         return best;
+    }
+
+    /// <summary>True when the zombie's chest is on the screen and the officer has a clear line of fire to it.</summary>
+    public bool InSight(ZombieController zombie)
+    {
+        if (_officer == null) return false;
+        var chest = Chest(zombie);
+        return OnScreen(chest) && LineOfFire(Runtime, OfficerChest, chest);
+    }
+
+    /// <summary>True when <paramref name="world"/> is in front of the camera and inside the screen.</summary>
+    private bool OnScreen(Vector3 world)
+    {
+        var v = ViewportProjection.WorldToViewport(Runtime.Camera, Runtime.ScreenSize, world);
+        return v.Z > 0f && v.X >= 0f && v.X <= 1f && v.Y >= 0f && v.Y <= 1f;
+    }
+
+    /// <summary>True when no solid obstacle or wall stands on the segment from <paramref name="from"/> to <paramref name="to"/>.</summary>
+    public static bool LineOfFire(Runtime runtime, Vector3 from, Vector3 to)
+    {
+        var physics = runtime.GetSystem<PhysicsSystem>();
+        if (physics == null) return true;
+        var d = to - from;
+        float length = d.Length();
+        if (length < 0.1f) return true;
+        return !physics.Raycast(runtime, new Ray(from, d), out _, length, SolidMask, includeTriggers: false);
     }
 
     /// <summary>One shot along <paramref name="ray"/>: the weapon fires if it can, and the first zombie part on the ray before any obstacle is hit.</summary>
