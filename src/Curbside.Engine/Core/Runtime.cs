@@ -319,11 +319,14 @@ public sealed class Runtime : IDisposable
 
     private void Safe(Component c, Action<Component> call)
     {
+        // Beneath an open panel a component reads no key and no finger, whatever it asks the input state.
+        Input.Muted = Modals.AnyOpen && !c.HearsInputUnderPanels && Modals.Blocks(c.GameObject);
         try { call(c); }
         catch (Exception ex)
         {
             Log.Error($"{c.GetType().Name} on '{c.GameObject.Name}' threw: {ex}");
         }
+        finally { Input.Muted = false; }
     }
 
     /// <summary>Tells every component that the application lost (true) or regained (false) focus.</summary>

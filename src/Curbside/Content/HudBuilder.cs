@@ -195,6 +195,7 @@ public static class HudBuilder
     private static void BuildPausePanel(Runtime rt, Transform root, UIManager m)
     {
         var shade = LevelEndPanels.DimShade(rt, "PausePanel", root);
+        shade.GetComponent<ModalPanel>()!.HoldsGame = true;
         m.pauseAnimator = Animate(shade, Controllers.Pulse, StateLook.Pulse);
         var card = Pill(rt, "PauseCard", shade.Transform, Centre, Vector2.Zero, new Vector2(520, 470), Paper, 0.2f);
         Label(rt, "PauseTitle", card.Transform, Top, new Vector2(0, 50), new Vector2(400, 60), "PAUSED", 52f, Navy);

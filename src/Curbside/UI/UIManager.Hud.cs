@@ -189,14 +189,15 @@ public sealed partial class UIManager
         _gameManager?.StartLevel();
     }
 
-    /// <summary>Opens the pause panel and stops scaled time, or closes it and restores normal speed.</summary>
+    /// <summary>
+    /// Opens the pause panel, or closes it. The panel holds the game while shown (scaled time and sounds stop) and
+    /// gives it back at the speed it had.
+    /// </summary>
     public void Pause()
     {
         LoadPauseMenuItems();
         var panel = pauseAnimator.GameObject;
-        bool open = !panel.ActiveSelf;
-        panel.SetActive(open);
-        Time.TimeScale = open ? 0f : 1f;
+        panel.SetActive(!panel.ActiveSelf);
     }
 
     /// <summary>Shows the saved sound and music switches and volumes in the pause panel.</summary>

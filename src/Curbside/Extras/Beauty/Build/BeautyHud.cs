@@ -36,8 +36,9 @@ public static class BeautyHud
     public static GameObject Build(Runtime rt, BeautyAllow allow)
     {
         var canvas = UiFactory.Canvas(rt, "BeautyCanvas", 5).Transform;
-        // Below the level title (placed from the screen's middle as the title is), which is up for the first seconds.
-        var hint = Pill(rt, "CatchHint", canvas, new Vector2(0.5f, 0.5f), new Vector2(0, -30), new Vector2(700, 96), Navy, 0.5f);
+        // Over the middle of the empty track, below the customer (at the far end, top middle) and above the hand; placed
+        // from the screen's middle as the level title is, so it stays below the title at every screen size.
+        var hint = Pill(rt, "CatchHint", canvas, new Vector2(0.5f, 0.5f), new Vector2(0, 30), new Vector2(700, 96), Navy, 0.5f);
         hint.GameObject.AddComponent<UI.ControlHint>();
         Label(rt, "CatchHintText", hint.Transform, new Vector2(0.5f, 0f), new Vector2(0, 30), new Vector2(680, 40), HintText(allow), 30f, Paper);
         Label(rt, "CatchHintSub", hint.Transform, new Vector2(0.5f, 0f), new Vector2(0, 68), new Vector2(680, 30), HintSubText(allow), 21f, Gold);

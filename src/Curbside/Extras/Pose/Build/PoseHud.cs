@@ -9,7 +9,7 @@ namespace Curbside.Extras.Pose;
 public static class PoseHud
 {
     public const string HintText = "Drag the pins to pose the figure";
-    public const string SecondFingerText = "Right mouse button: a second pin at once";
+    public const string SecondFingerText = "Right click: hold the dragged pin (again: let go)";
     public const string DoneText = "DONE";
 
     public static Button Build(Runtime rt)
