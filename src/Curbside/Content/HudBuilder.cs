@@ -31,6 +31,10 @@ public static class HudBuilder
         banner.FontSize = onTop ? TopBannerSize : BannerSize;
     }
 
+    // The pieces that come up over the street by themselves (the verdict, the hints, the banners): they grow with the
+    // interface scale as far as the screen holds each, while the bars around them keep the room of their design.
+    private static readonly string[] GrowAlone = { "VerdictCard", "PressHere", "TapTapTap", "Banner", "DragToSteer" };
+
     public static UIManager Build(Runtime rt, GameObject gameUI, RootObject prefab)
     {
         var root = gameUI.Transform;
@@ -102,6 +106,8 @@ public static class HudBuilder
         BuildPausePanel(rt, root, m);
         BuildBanner(rt, root, m);
         LevelEndPanels.Build(rt, root, m);
+        foreach (var name in GrowAlone)
+            if (root.Find(name)?.GameObject.GetComponent<UIRect>() is { } alone) alone.Room = UIRect.OwnRoom;
         gameUI.Attach(m);
         return m;
     }

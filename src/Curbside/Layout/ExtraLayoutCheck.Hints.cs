@@ -1,4 +1,3 @@
-using System.Numerics;
 using Curbside.Engine;
 using Curbside.UI;
 
@@ -77,31 +76,34 @@ public sealed partial class ExtraLayoutCheck
             if (w.FirstShown < 0) yield return $"extra {_extra}: its control hint {HintText(hint)} was never shown";
     }
 
-    // Shown, wholly on the screen and with none of its texts under a piece drawn after it, at every screen size.
+    // Shown, wholly on the screen and with none of its texts under a piece drawn after it, at every screen size and
+    // interface scale the layout is looked at.
     private bool Readable(ControlHint hint, out string? why)
     {
         why = null;
         if (!hint.GameObject.ActiveInHierarchy) { why = "hidden"; return false; }
-        foreach (var size in LayoutCheck.ScreenSizes)
+        foreach (var view in LayoutCheck.Views)
         {
+            using var scaled = view.Apply(_runtime);
+            var size = view.Size;
             HudLayout.CollectDrawn(_runtime, size, _face, _canvases, _pieces, _buttons);
             int texts = 0;
             for (int i = 0; i < _pieces.Count; i++)
             {
                 var p = _pieces[i];
                 if (!Under(p.Transform, hint.Transform)) continue;
-                if (!p.Box.Inside(size)) { why = $"{p.Box.Name} is off the screen at {Size(size)}"; return false; }
+                if (!p.Box.Inside(size)) { why = $"{p.Box.Name} is off the screen at {view.Name}"; return false; }
                 if (!p.IsText) continue;
                 texts++;
                 for (int j = i + 1; j < _pieces.Count; j++)
                 {
                     var c = _pieces[j];
                     if (c.Alpha < CoverAlpha || Under(c.Transform, hint.Transform) || FollowsPointer(c.Transform) || !p.Box.Overlaps(c.Box)) continue;
-                    why = $"covered by {c.Box.Name} at {Size(size)}";
+                    why = $"covered by {c.Box.Name} at {view.Name}";
                     return false;
                 }
             }
-            if (texts == 0) { why = $"no text of it is drawn at {Size(size)}"; return false; }
+            if (texts == 0) { why = $"no text of it is drawn at {view.Name}"; return false; }
         }
         return true;
     }
@@ -117,6 +119,4 @@ public sealed partial class ExtraLayoutCheck
         var label = hint.GameObject.GetComponentInChildren<TextLabel>(includeInactive: true);
         return label == null ? hint.GameObject.Name : $"{hint.GameObject.Name} (\"{label.Text.Replace('\n', ' ')}\")";
     }
-
-    private static string Size(Vector2 s) => $"{s.X:0}x{s.Y:0}";
 }

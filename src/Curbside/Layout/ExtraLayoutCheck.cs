@@ -104,11 +104,12 @@ public sealed partial class ExtraLayoutCheck
         _nextLook = now + PlayLookSeconds;
         Moments.Add(moment);
         GlyphCheck.Scan(_runtime, _face, $"extra {_extra}, {moment}", _labels, _signs, Report);
-        foreach (var size in LayoutCheck.ScreenSizes)
+        foreach (var view in LayoutCheck.Views)
         {
-            HudLayout.CollectDrawn(_runtime, size, _face, _canvases, _pieces, _buttons);
-            LookAt(moment == "start" ? "start" : "play", moment, size);
-            PicturesApart(moment == "start" ? "start" : "play", moment, size);
+            using var scaled = view.Apply(_runtime);
+            HudLayout.CollectDrawn(_runtime, view.Size, _face, _canvases, _pieces, _buttons);
+            LookAt(moment == "start" ? "start" : "play", moment, view);
+            PicturesApart(moment == "start" ? "start" : "play", moment, view);
         }
     }
 
@@ -139,10 +140,11 @@ public sealed partial class ExtraLayoutCheck
         EndPanelLooked = end == _ui!.levelCompletedAnimator?.GameObject ? "success panel" : "failure panel";
         Moments.Add(EndPanelLooked);
         GlyphCheck.Scan(_runtime, _face, $"extra {_extra}, {EndPanelLooked}", _labels, _signs, Report);
-        foreach (var size in LayoutCheck.ScreenSizes)
+        foreach (var view in LayoutCheck.Views)
         {
-            HudLayout.CollectDrawnUnder(end.Transform, size, _face, _pieces, _buttons);
-            LookAt(EndPanelLooked, EndPanelLooked, size);
+            using var scaled = view.Apply(_runtime);
+            HudLayout.CollectDrawnUnder(end.Transform, view.Size, _face, _pieces, _buttons);
+            LookAt(EndPanelLooked, EndPanelLooked, view);
         }
         _endLooked = true;
     }

@@ -121,6 +121,18 @@ public static class LayoutRun
         foreach (var s in LayoutCheck.ScreenSizes) yield return $"{s.X:0}x{s.Y:0}";
     }
 
+    /// <summary>"1280x720 at 125 %, 150 %, 200 %" and so on: the interface scales looked at beyond the designed one, by size.</summary>
+    public static IEnumerable<string> ScaleNames()
+    {
+        foreach (var size in LayoutCheck.ScreenSizes)
+        {
+            var scales = new List<string>();
+            foreach (var v in LayoutCheck.Views)
+                if (v.Size == size && v.Scale != 1f) scales.Add(UiScale.Percent(v.Scale));
+            if (scales.Count > 0) yield return $"{size.X:0}x{size.Y:0} at {string.Join(", ", scales)}";
+        }
+    }
+
     /// <summary>
     /// The numbers of the levels in <paramref name="levelsDirectory"/> (null: the shipped ones) that the game plays: those
     /// that pass every check, so that a level the game would not play is not looked at as a street of its own.

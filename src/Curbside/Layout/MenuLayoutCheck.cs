@@ -62,8 +62,10 @@ public static class MenuLayoutCheck
                 continue;
             }
             GlyphCheck.Scan(runtime, face, $"menu, {name}", labels, signs, (key, message) => { if (seen.Add(key)) problems.Add(message); });
-            foreach (var screen in LayoutCheck.ScreenSizes)
+            foreach (var view in LayoutCheck.Views)
             {
+                using var scaled = view.Apply(runtime);
+                var screen = view.Size;
                 runtime.ScreenSize = screen;
                 HudLayout.CollectDrawnUnder(panel.Transform, screen, face, pieces, buttons);
                 // The menu itself is a street that runs off the screen's edges behind its buttons: its buttons are what
@@ -72,10 +74,10 @@ public static class MenuLayoutCheck
                 {
                     pieces.Clear();
                     foreach (var b in buttons)
-                        if (!b.Inside(screen) && seen.Add($"{name} {screen.X:0}x{screen.Y:0} off {b.Name}"))
-                            problems.Add($"menu, {name}, {screen.X:0}x{screen.Y:0}: the button {b} is not wholly on the screen");
+                        if (!b.Inside(screen) && seen.Add($"{name} {view.Name} off {b.Name}"))
+                            problems.Add($"menu, {name}, {view.Name}: the button {b} is not wholly on the screen");
                 }
-                ExtraLayoutCheck.Inspect(pieces, buttons, screen, $"menu, {name}, {screen.X:0}x{screen.Y:0}", $"{name} {screen.X:0}x{screen.Y:0}",
+                ExtraLayoutCheck.Inspect(pieces, buttons, view, $"menu, {name}, {view.Name}", $"{name} {view.Name}",
                     (key, message) => { if (seen.Add(key)) problems.Add(message); });
             }
             foreach (var k in close) Press(runtime, k);

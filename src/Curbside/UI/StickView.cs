@@ -65,7 +65,8 @@ public sealed class StickView : LevelComponent
         knob?.GameObject.SetActive(held);
         if (!held) return;
         var screen = Runtime.ScreenSize;
-        float s = UIRect.ScaleFactor(screen);
+        float s = stickBase!.PixelPlaced(screen);
+        knob!.PixelPlaced(screen);
         float size = 2f * stick!.Radius / s;
         stickBase!.SizeDelta = new Vector2(size);
         stickBase.AnchoredPosition = stick.StickBase / s;

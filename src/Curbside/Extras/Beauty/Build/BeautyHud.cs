@@ -35,7 +35,7 @@ public static class BeautyHud
     /// <summary>Builds the hint for a stream that brings <paramref name="allow"/> and returns it (shown).</summary>
     public static GameObject Build(Runtime rt, BeautyAllow allow)
     {
-        var canvas = UiFactory.Canvas(rt, "BeautyCanvas", 5).Transform;
+        var canvas = UiFactory.Canvas(rt, "BeautyCanvas", 5, room: UiScale.MinReference).Transform;
         // Over the middle of the empty track, below the customer (at the far end, top middle) and above the hand; placed
         // from the screen's middle as the level title is, so it stays below the title at every screen size.
         var hint = Pill(rt, "CatchHint", canvas, new Vector2(0.5f, 0.5f), new Vector2(0, 30), new Vector2(700, 96), Navy, 0.5f);

@@ -28,8 +28,9 @@ public static class ZombiesHud
         view.status = Label(rt, "AmmoStatus", canvas, new Vector2(1f, 1f), new Vector2(-150, -118), new Vector2(260, 36), ReloadText, 26f, Gold, outline: Ink);
         view.status.GameObject.SetActive(false);
 
-        // Beside the title, where the career's day and clock would be; under the title is the frame rate's (F3).
-        var left = Pill(rt, "ZombiesLeft", canvas, Vector2.Zero, new Vector2(370, 42), new Vector2(280, 50), Red.Scale(0.8f));
+        // Down the left side under the title and the frame rate's place (F3); beside the title, messages shown large
+        // over the middle reach it.
+        var left = Pill(rt, "ZombiesLeft", canvas, Vector2.Zero, new Vector2(160, 162), new Vector2(280, 50), Red.Scale(0.8f));
         Label(rt, "ZombiesCaption", left.Transform, new Vector2(0.5f, 0.5f), new Vector2(-34, 0), new Vector2(190, 40), ZombiesCaption, 22f, Paper);
         view.left = Label(rt, "ZombiesCount", left.Transform, new Vector2(0.5f, 0.5f), new Vector2(96, 0), new Vector2(70, 44), "0", 34f, Paper, outline: Ink);
 
