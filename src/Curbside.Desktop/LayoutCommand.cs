@@ -32,11 +32,14 @@ public static class LayoutCommand
         var extras = LayoutRun.ExtraNames(content, options.Directory);
         var results = new IReadOnlyList<string>[numbers.Count + 1];
         var extraResults = new ExtraLayoutResult[extras.Count * 2];
+        IReadOnlyList<string> sequence = Array.Empty<string>();
         // Each level plays in a runtime of its own, so they can be played side by side; one more pass fails the
         // first level on purpose, for the failure panel, and each extra is played once perfectly and once failing.
-        Parallel.For(0, results.Length + extraResults.Length, i =>
+        // The last pass plays every extra and then the career's first level one after another from the menu.
+        Parallel.For(0, results.Length + extraResults.Length + 1, i =>
         {
-            if (i >= results.Length)
+            if (i == results.Length + extraResults.Length) sequence = SequenceLayoutCheck.Check(content, options.Directory);
+            else if (i >= results.Length)
             {
                 int x = i - results.Length;
                 extraResults[x] = LayoutRun.CheckExtra(extras[x / 2], face, content, x % 2 == 0 ? AutoplayStrategy.Perfect : AutoplayStrategy.Fail, options.Directory);
@@ -48,16 +51,17 @@ public static class LayoutCommand
         int count = 0;
         foreach (var problems in results) count += Print(problems, output);
         count += Print(MenuLayoutCheck.Check(face, content, options.Directory), output);
+        count += Print(sequence, output);
         for (int x = 0; x < extraResults.Length; x += 2)
         {
             var (perfect, failing) = (extraResults[x], extraResults[x + 1]);
             output.WriteLine($"extra {perfect.Extra}: perfect: {perfect.Summary()}; fail: {failing.Summary()}");
             count += Print(perfect.Problems, output) + Print(failing.Problems, output);
         }
-        var sizes = string.Join(", ", LayoutRun.SizeNames());
+        var sizes = string.Join(", ", LayoutRun.SizeNames()) + " and at the interface scales " + string.Join("; ", LayoutRun.ScaleNames());
         string files = unplayable.Count == 0 ? "" : $"{unplayable.Count} level file problem{(unplayable.Count == 1 ? "" : "s")} (not played) and ";
         output.WriteLine(count + unplayable.Count == 0
-            ? $"OK: the layout of {numbers.Count} levels, {extras.Count} extras and the menu's {MenuLayoutCheck.PanelCount} screens holds at {sizes}"
+            ? $"OK: the layout of {numbers.Count} levels, {extras.Count} extras and the menu's {MenuLayoutCheck.PanelCount} screens holds at {sizes}, and no start screen shows a piece of the level before"
             : $"{files}{count} layout problem{(count == 1 ? "" : "s")} in {numbers.Count} levels, {extras.Count} extras and the menu's {MenuLayoutCheck.PanelCount} screens at {sizes}");
         return count + unplayable.Count == 0 ? 0 : 1;
     }

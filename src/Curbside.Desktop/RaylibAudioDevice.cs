@@ -73,6 +73,7 @@ public sealed unsafe class RaylibAudioDevice : IAudioDevice, IDisposable
             Raylib.PlaySound(sound);
         }
         v.Active = true;
+        v.Paused = false;
     }
 
     public void Stop(int voice)
@@ -102,9 +103,37 @@ public sealed unsafe class RaylibAudioDevice : IAudioDevice, IDisposable
         Raylib.SetMasterVolume(volume);
     }
 
+    public void PauseAll()
+    {
+        foreach (var v in _voices)
+        {
+            if (v.Released || !v.Active || v.Paused || !Playing(v)) continue;
+            if (v.Looping) Raylib.PauseMusicStream(v.Streams[v.Clip]);
+            else Raylib.PauseSound(v.Aliases[v.Clip]);
+            v.Paused = true;
+        }
+    }
+
+    public void ResumeAll()
+    {
+        foreach (var v in _voices)
+        {
+            if (!v.Paused) continue;
+            v.Paused = false;
+            if (!v.Active) continue;
+            if (v.Looping) Raylib.ResumeMusicStream(v.Streams[v.Clip]);
+            else Raylib.ResumeSound(v.Aliases[v.Clip]);
+        }
+    }
+
     public bool IsPlaying(int voice)
     {
         if (Get(voice) is not { Active: true } v) return false;
+        return v.Paused || Playing(v);
+    }
+
+    private static bool Playing(Voice v)
+    {
         return v.Looping ? Raylib.IsMusicStreamPlaying(v.Streams[v.Clip]) : Raylib.IsSoundPlaying(v.Aliases[v.Clip]);
     }
 
@@ -133,6 +162,7 @@ public sealed unsafe class RaylibAudioDevice : IAudioDevice, IDisposable
 
     private static void StopVoice(Voice v)
     {
+        v.Paused = false;
         if (!v.Active) return;
         if (v.Looping) Raylib.StopMusicStream(v.Streams[v.Clip]);
         else Raylib.StopSound(v.Aliases[v.Clip]);
@@ -146,7 +176,7 @@ public sealed unsafe class RaylibAudioDevice : IAudioDevice, IDisposable
         public readonly Dictionary<int, Music> Streams = new();
         private readonly List<nint> _streamMemory = new();
         public int Clip;
-        public bool Looping, Active, Released;
+        public bool Looping, Active, Released, Paused;
 
         public Sound Alias(int handle, Sound source)
         {

@@ -127,6 +127,48 @@ public class DragGestureTests
     }
 
     [Fact]
+    public void A_panel_stops_every_finger_it_ends_the_drags_under_way_and_a_finger_drags_again_only_once_put_down_anew()
+    {
+        var (rt, input, _, log) = Make();
+        using var __ = rt;
+        var canvas = rt.CreateObject("canvas");
+        canvas.AddComponent<Canvas>();
+        canvas.AddComponent<UIRect>().Stretch();
+        var panel = rt.CreateObject("panel", canvas.Transform);
+        panel.AddComponent<UIRect>().Stretch();
+        panel.AddComponent<ModalPanel>();
+        panel.SetActive(false);
+        input.Press(new Vector2(10, 10));
+        input.Press(new Vector2(20, 20), finger: 1);
+        rt.Frame(TestRuntime.Dt);
+        log.Lines.Clear();
+
+        // The panel opens over both held buttons of the mouse: both drags end where they were.
+        panel.SetActive(true);
+        input.MoveHeld(new Vector2(30, 10));
+        input.MoveHeld(new Vector2(40, 20), finger: 1);
+        rt.Frame(TestRuntime.Dt);
+        Assert.Equal(new[] { "end 0 10,10 from 10,10", "end 1 20,20 from 20,20" }, log.Lines);
+        // A touch point and the right button put down on the panel drag nothing.
+        input.Release(new Vector2(30, 10));
+        input.Release(new Vector2(40, 20), finger: 1);
+        input.Press(new Vector2(50, 50), finger: 1);
+        input.Press(new Vector2(60, 60), finger: 2);
+        rt.Frame(TestRuntime.Dt);
+        input.MoveHeld(new Vector2(70, 50), finger: 1);
+        input.MoveHeld(new Vector2(80, 60), finger: 2);
+        rt.Frame(TestRuntime.Dt);
+        Assert.Equal(2, log.Lines.Count);
+
+        // Closed, a finger still held from under it stays idle; one put down anew drags.
+        panel.SetActive(false);
+        input.MoveHeld(new Vector2(90, 50), finger: 1);
+        input.Press(new Vector2(100, 100));
+        rt.Frame(TestRuntime.Dt);
+        Assert.Equal(new[] { "end 0 10,10 from 10,10", "end 1 20,20 from 20,20", "start 0 100,100" }, log.Lines);
+    }
+
+    [Fact]
     public void Dragging_allocates_nothing_per_frame()
     {
         using var rt = TestRuntime.Create(out _);

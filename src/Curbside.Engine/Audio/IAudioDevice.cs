@@ -36,6 +36,15 @@ public interface IAudioDevice
     /// <summary>True from <see cref="Play"/> until the clip ends (never, when looping) or the voice is stopped.</summary>
     bool IsPlaying(int voice);
 
+    /// <summary>
+    /// The game is held (pause, the leave panel): every voice playing now stops where it is and keeps counting as
+    /// playing; voices started while held (a panel's click) play as usual.
+    /// </summary>
+    void PauseAll();
+
+    /// <summary>The hold ended: the voices <see cref="PauseAll"/> stopped go on from where they were.</summary>
+    void ResumeAll();
+
     /// <summary>Called once per frame with the frame's real seconds: sounds play on in real time, whatever the time scale.</summary>
     void Update(float realSeconds);
 }

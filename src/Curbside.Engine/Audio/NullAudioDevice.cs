@@ -54,13 +54,14 @@ public sealed class NullAudioDevice : IAudioDevice
         v.Pitch = pitch;
         v.Loop = loop;
         v.Position = 0f;
+        v.Paused = false;
         v.Playing = true;
         v.Starts++;
     }
 
     public void Stop(int voice)
     {
-        if (Get(voice) is { } v) v.Playing = false;
+        if (Get(voice) is { } v) v.Playing = v.Paused = false;
     }
 
     public void SetVolume(int voice, float volume)
@@ -75,6 +76,17 @@ public sealed class NullAudioDevice : IAudioDevice
 
     public void SetMasterVolume(float volume) => MasterVolume = Math.Clamp(volume, 0f, 1f);
 
+    public void PauseAll()
+    {
+        for (int i = 0; i < _voices.Count; i++)
+            if (_voices[i] is { Playing: true, Released: false } v) v.Paused = true;
+    }
+
+    public void ResumeAll()
+    {
+        for (int i = 0; i < _voices.Count; i++) _voices[i].Paused = false;
+    }
+
     public bool IsPlaying(int voice) => Get(voice) is { Playing: true };
 
     public void Update(float realSeconds)
@@ -82,7 +94,7 @@ public sealed class NullAudioDevice : IAudioDevice
         for (int i = 0; i < _voices.Count; i++)
         {
             var v = _voices[i];
-            if (!v.Playing || v.Clip == null) continue;
+            if (!v.Playing || v.Paused || v.Clip == null) continue;
             v.Position += realSeconds * Math.Max(v.Pitch, 0f);
             float length = v.Clip.Length;
             if (v.Position < length) continue;

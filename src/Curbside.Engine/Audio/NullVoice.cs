@@ -9,6 +9,8 @@ public sealed class NullVoice
     public float Pitch { get; internal set; } = 1f;
     public bool Loop { get; internal set; }
     public bool Playing { get; internal set; }
+    /// <summary>Stopped where it is while the game is held; it still counts as playing.</summary>
+    public bool Paused { get; internal set; }
     /// <summary>Seconds into the clip (clip time: real seconds times pitch).</summary>
     public float Position { get; internal set; }
     /// <summary>How many times a clip was started on this voice.</summary>
@@ -22,6 +24,7 @@ public sealed class NullVoice
         Pitch = 1f;
         Loop = false;
         Playing = false;
+        Paused = false;
         Position = 0f;
         Starts = 0;
         Released = false;

@@ -77,6 +77,12 @@ public abstract class Component
     /// </summary>
     public bool ReachedByInput => !Runtime.Modals.Blocks(GameObject);
 
+    /// <summary>
+    /// False (the rule): while this component is beneath an open modal panel, its callbacks read the input state as
+    /// empty (no key, no finger). True only for readers that belong over every panel, such as the back key's handler.
+    /// </summary>
+    protected internal virtual bool HearsInputUnderPanels => false;
+
     // ---- callbacks -------------------------------------------------------------------------------------
     /// <summary>Once, when first attached to a shown object (or when the object is first shown).</summary>
     protected internal virtual void Awake() { }

@@ -70,6 +70,11 @@ public sealed class Runtime : IDisposable
     public CameraState Camera { get; } = new();
     /// <summary>Screen size in pixels as the host reports it; headless uses 1280×720.</summary>
     public Vector2 ScreenSize { get; set; } = new(1280, 720);
+    /// <summary>
+    /// How much larger the player wants the interface (1 as designed, up to 2); the interface draws at the part of it
+    /// the screen has room for (see <see cref="UiScale.Effective"/>).
+    /// </summary>
+    public float InterfaceScale { get; set; } = 1f;
     public bool QuitRequested { get; private set; }
 
     public IReadOnlyList<GameObject> Objects => _objects;
@@ -319,11 +324,14 @@ public sealed class Runtime : IDisposable
 
     private void Safe(Component c, Action<Component> call)
     {
+        // Beneath an open panel a component reads no key and no finger, whatever it asks the input state.
+        Input.Muted = Modals.AnyOpen && !c.HearsInputUnderPanels && Modals.Blocks(c.GameObject);
         try { call(c); }
         catch (Exception ex)
         {
             Log.Error($"{c.GetType().Name} on '{c.GameObject.Name}' threw: {ex}");
         }
+        finally { Input.Muted = false; }
     }
 
     /// <summary>Tells every component that the application lost (true) or regained (false) focus.</summary>

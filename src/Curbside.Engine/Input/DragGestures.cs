@@ -6,7 +6,9 @@ namespace Curbside.Engine;
 /// Drags by finger: <see cref="DragStarted"/> when a finger goes down (or, with a <see cref="StartThreshold"/>, once
 /// it has moved that far), <see cref="Dragging"/> every frame it is held after that, <see cref="DragEnded"/> when it
 /// lifts, each with the finger's id as <see cref="DragInfo.Index"/>, so two fingers (the mouse's two buttons) drag two
-/// things at once. A finger-0 press that lands on a button or slider, or on an open panel, is no drag. Reports come
+/// things at once. A finger-0 press that lands on a button or slider is no drag; while a modal panel is open no
+/// finger of any kind drags, and a drag under way when one opens ends there (the finger is ignored until it lifts).
+/// Reports come
 /// in the input stage after the interface, in the order the fingers acted; nothing is allocated per frame.
 /// Get the runtime's one with <see cref="For"/>.
 /// </summary>
@@ -72,6 +74,7 @@ public sealed class DragGestures : IFrameSystem
     {
         if (!_enabled) return;
         _ui ??= runtime.GetSystem<UIInputSystem>();
+        if (runtime.Modals.AnyOpen) EndUnderPanel();
         var events = runtime.Input.Events;
         for (int i = 0; i < events.Count; i++)
         {
@@ -93,7 +96,7 @@ public sealed class DragGestures : IFrameSystem
         if (s < 0) return;
         ref var d = ref _drags[s];
         d = new Drag { Down = true, Finger = e.FingerId, Start = e.Position, Last = e.Position };
-        d.OnUI = e.FingerId == 0 && (_ui?.IsFingerOnUI(0) == true || runtime.Modals.AnyOpen);
+        d.OnUI = runtime.Modals.AnyOpen || (e.FingerId == 0 && _ui?.IsFingerOnUI(0) == true);
         if (!d.OnUI && StartThreshold <= 0f) Begin(ref d, e.Position);
     }
 
@@ -128,6 +131,21 @@ public sealed class DragGestures : IFrameSystem
         var info = new DragInfo(at, d.Finger) { StartPosition = d.Start, Delta = at - d.Last };
         d.Last = at;
         DragStarted?.Invoke(info);
+    }
+
+    // A panel opened over drags under way: each ends where its finger last was, and the finger drags nothing more
+    // until it is lifted and put down again.
+    private void EndUnderPanel()
+    {
+        for (int s = 0; s < MaxFingers; s++)
+        {
+            ref var d = ref _drags[s];
+            if (!d.Down || d.OnUI) continue;
+            bool started = d.Started;
+            d.Started = false;
+            d.OnUI = true;
+            if (started) DragEnded?.Invoke(new DragInfo(d.Last, d.Finger) { StartPosition = d.Start });
+        }
     }
 
     private void EndAll()

@@ -16,13 +16,24 @@ public sealed class InputState
     // sets every frame: either holds the key.
     private readonly bool[] _padDown = new bool[KeyCount];
     private readonly List<PointerEvent> _events = new();
+    private static readonly PointerEvent[] NoEvents = [];
+    private bool _pointerDown, _pointerPressed, _pointerReleased, _anyKeyDown;
+    private Key _pressedThisFrame;
 
+    /// <summary>
+    /// Set by the runtime while a component beneath an open modal panel runs (<see cref="ModalStack.Blocks"/>): to it
+    /// no key is down, pressed or let go and no finger acts, so nothing under a panel acts on input whatever it reads.
+    /// The interface, the input systems and the host read the state as it is.
+    /// </summary>
+    internal bool Muted { get; set; }
+
+    /// <summary>Where the mouse is (shown even beneath a panel: it is no action).</summary>
     public Vector2 PointerPosition { get; private set; }
-    public bool PointerDown { get; private set; }
-    public bool PointerPressedThisFrame { get; private set; }
-    public bool PointerReleasedThisFrame { get; private set; }
+    public bool PointerDown { get => _pointerDown && !Muted; private set => _pointerDown = value; }
+    public bool PointerPressedThisFrame { get => _pointerPressed && !Muted; private set => _pointerPressed = value; }
+    public bool PointerReleasedThisFrame { get => _pointerReleased && !Muted; private set => _pointerReleased = value; }
     /// <summary>Pointer events of this frame in order.</summary>
-    public IReadOnlyList<PointerEvent> Events => _events;
+    public IReadOnlyList<PointerEvent> Events => Muted ? NoEvents : _events;
 
     public InputState() => Pad = new PadState(this);
 
@@ -30,20 +41,20 @@ public sealed class InputState
     public IInputJournal? Journal { get; set; }
 
     /// <summary>True when some key went down this frame; shortcut handling can skip its search otherwise.</summary>
-    public bool AnyKeyDown { get; private set; }
+    public bool AnyKeyDown { get => _anyKeyDown && !Muted; private set => _anyKeyDown = value; }
 
     /// <summary>The gamepad, a device of its own (see <see cref="PadControls"/> for what its buttons do).</summary>
     public PadState Pad { get; }
 
-    public bool GetKey(Key k) => _down[(int)k] || _padDown[(int)k];
-    public bool GetKeyDown(Key k) => _pressed[(int)k];
-    public bool GetKeyUp(Key k) => _released[(int)k];
+    public bool GetKey(Key k) => !Muted && (_down[(int)k] || _padDown[(int)k]);
+    public bool GetKeyDown(Key k) => !Muted && _pressed[(int)k];
+    public bool GetKeyUp(Key k) => !Muted && _released[(int)k];
 
     /// <summary>The keys the player chose for the buttons' actions (the interface clicks a button by its chosen key).</summary>
     public KeyBindings Bindings { get; } = new();
 
     /// <summary>A keyboard key that went down this frame, or none: what a controls panel waits for.</summary>
-    public Key PressedThisFrame { get; private set; }
+    public Key PressedThisFrame { get => Muted ? Key.None : _pressedThisFrame; private set => _pressedThisFrame = value; }
 
     public void SetKey(Key k, bool down)
     {
@@ -84,7 +95,7 @@ public sealed class InputState
     {
         Journal?.Pointer(PointerPhase.Held, pos, finger);
         if (finger == 0) PointerPosition = pos;
-        if (finger != 0 || PointerDown) _events.Add(new PointerEvent(finger, PointerPhase.Held, pos));
+        if (finger != 0 || _pointerDown) _events.Add(new PointerEvent(finger, PointerPhase.Held, pos));
     }
 
     /// <summary>Moves the mouse without a button held (hover).</summary>

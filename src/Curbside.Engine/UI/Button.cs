@@ -22,6 +22,9 @@ public sealed class Button : Component
     public bool IsClickable => IsActiveAndEnabled && CanvasGroup.IsInteractable(GameObject) && ReachedByInput;
 
     public void AddListener(Action action) => _listeners.Add(action);
+
+    /// <summary>Adds a listener that runs before every one added so far (a panel finishing its opening before a way on acts).</summary>
+    public void AddFirstListener(Action action) => _listeners.Insert(0, action);
     public void RemoveAllListeners() => _listeners.Clear();
 
     protected internal override void Awake() => TargetImage ??= GetComponent<UIImage>();

@@ -10,16 +10,44 @@ public sealed class ModalPanel : Component
 {
     internal int OpenedAt;
     internal int SortOrder;
+    private bool _holding, _holdsGame;
 
     /// <summary>The button the back key clicks while this panel is the top one (the pause panel's resume); null passes back on.</summary>
     public Button? BackButton { get; set; }
+
+    /// <summary>
+    /// True for a panel that holds the game while it is shown (pause, the leave panel): scaled time stands still and
+    /// sounds pause (<see cref="Clock.Hold"/>), and when it closes, by whatever way, the game goes on where it was.
+    /// </summary>
+    public bool HoldsGame
+    {
+        get => _holdsGame;
+        set
+        {
+            _holdsGame = value;
+            if (IsActiveAndEnabled) HoldWhileShown(value);
+        }
+    }
 
     protected internal override void OnEnable()
     {
         // Taken when the panel opens, so the stack never has to look it up while it is open.
         SortOrder = GetComponentInParent<Canvas>()?.SortOrder ?? 0;
         Runtime.Modals.Opened(this);
+        HoldWhileShown(_holdsGame);
     }
 
-    protected internal override void OnDisable() => Runtime.Modals.Closed(this);
+    protected internal override void OnDisable()
+    {
+        Runtime.Modals.Closed(this);
+        HoldWhileShown(false);
+    }
+
+    private void HoldWhileShown(bool hold)
+    {
+        if (hold == _holding) return;
+        _holding = hold;
+        if (hold) Runtime.Clock.Hold();
+        else Runtime.Clock.Release();
+    }
 }

@@ -38,6 +38,8 @@ public sealed partial class Autoplay
     {
         if (GaveUp(now, "the level-end panel")) return;
         var ui = _ui!;
+        // A patient player watches the success panel's stars come in before going on (its keys would work sooner).
+        if (_succeeded && ui.levelCompletedAnimator?.GetComponent<Content.Visuals.TapsWhenSettled>() is { Settled: false }) return;
         if (_claimPending)
         {
             // The claim offer goes away with its click: a tap on it that has ended is taken here, the button gone or not.

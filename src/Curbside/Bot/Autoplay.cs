@@ -203,6 +203,8 @@ public sealed partial class Autoplay : Component
         FinishCarIfAny();
         _pilot?.LetGo();
         var record = MakeLevelRecord(outcome);
+        // An extra claimed once offers no claim again.
+        bool claimOffered = _level?._gameUIManager.ClaimOffered != false;
         _pilot = null;
         _levels.Add(record);
         _cars.Clear();
@@ -211,7 +213,7 @@ public sealed partial class Autoplay : Component
         _wayOn = null;
         _lastProgressAt = Runtime.Clock.Time;
         _succeeded = outcome == LevelRecord.Success;
-        _claimPending = outcome == LevelRecord.Failure && WantsClaim();
+        _claimPending = outcome == LevelRecord.Failure && WantsClaim() && claimOffered;
         if (outcome == LevelRecord.Unfinished) Quit();
         else _phase = Phase.AtPanel;
         LevelEnded?.Invoke(record);
@@ -229,16 +231,27 @@ public sealed partial class Autoplay : Component
         int total = gm._officerController?.totalFineAmount ?? 0;
         double seconds = Math.Round(Runtime.Clock.Time - _levelStartedAt, 3);
         var gems = new GemsRecord(gm.Rewards.collectedGems, gm.Rewards.completedGems, gm.gemMultiplier,
-            outcome == LevelRecord.Success ? gm.Rewards.totalGems * gm.gemMultiplier : 0);
+            outcome == LevelRecord.Success ? gm._gameUIManager.SuccessGemsAdded : gm.Rewards.paidGems);
         var counters = new CountersRecord(gm.Rewards.collectedGems, gm.Rewards.collectedCoins, gm.Rewards.collectedKeys, gm.Rewards.targetKilledCoins, gm.Rewards.totalGems, gm.Rewards.totalCoins);
         if (gm.extraLevel is { } extra)
-            return new LevelRecord(0, outcome, 0, seconds, Array.Empty<CarRecord>(), extra.kind, extra.extraName, gems, counters, _pilot?.Template());
+            return new LevelRecord(0, outcome, 0, seconds, Array.Empty<CarRecord>(), extra.kind, extra.extraName, gems, counters, _pilot?.Template(),
+                Result: ExtraResultOf(gm, extra));
         int level = gm._rootObject.currentLevelInd;
         var shift = outcome == LevelRecord.Success ? gm._gameUIManager.LastShift : null;
         var grade = shift == null ? null : new GradeRecord(shift.Grade.Letter, shift.Grade.Score, shift.Grade.Raise, shift.IsNewBest);
         var best = shift?.Best ?? LevelBests.Load(Runtime.Store).Of(level);
         return new LevelRecord(level, outcome, total, seconds, _cars.ConvertAll(static c => c.ToRecord()).ToArray(),
             Gems: gems, Counters: counters, Grade: grade, Best: best);
+    }
+
+    // What the success paid for, or (a failure) how well the run went, paying nothing.
+    private ExtraResultRecord? ExtraResultOf(GameManager gm, ExtraLevelInfo extra)
+    {
+        var pay = gm._gameUIManager.LastExtraPay;
+        var result = pay != null ? pay.Result : Extras.ExtraKinds.Find(extra.kind)?.Result?.Invoke(Runtime);
+        if (result == null && pay == null) return null;
+        return new ExtraResultRecord(result?.Caption ?? "", result?.Score ?? 0, result?.OutOf ?? 0,
+            pay?.CompletionGems ?? 0, pay?.PickupGems ?? 0, pay?.ResultGems ?? 0, gm.Rewards.paidCoins, pay?.NewBest ?? false);
     }
 
     private void Progress(double now) => _lastProgressAt = now;

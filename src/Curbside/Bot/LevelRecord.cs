@@ -15,6 +15,7 @@ namespace Curbside.Bot;
 /// <param name="Template">The kind's own counters (an extra's); null in the career.</param>
 /// <param name="Grade">The shift's grade at a career success; null otherwise.</param>
 /// <param name="Best">The level's bests after it (career only; null before the level's first success).</param>
+/// <param name="Result">How well an extra was played and what it paid (extras only, left out of the career's entries).</param>
 public sealed record LevelRecord(
     int Level,
     string Outcome,
@@ -27,7 +28,8 @@ public sealed record LevelRecord(
     CountersRecord? Counters = null,
     object? Template = null,
     GradeRecord? Grade = null,
-    LevelBest? Best = null)
+    LevelBest? Best = null,
+    [property: System.Text.Json.Serialization.JsonIgnore(Condition = System.Text.Json.Serialization.JsonIgnoreCondition.WhenWritingNull)] ExtraResultRecord? Result = null)
 {
     public const string Success = "success", Failure = "failure", Unfinished = "unfinished";
 }

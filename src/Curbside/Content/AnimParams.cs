@@ -9,6 +9,8 @@ public static class AnimStates
     public const string SignClose = "SignClose", SignOpen = "SignOpen";
     /// <summary>The runner crouched on a rail, and riding a skateboard.</summary>
     public const string Sit = "Sit", Skate = "Skate";
+    /// <summary>The salon's customer: pleased, dismayed, and cheering at the end, her big arms kept clear of her head.</summary>
+    public const string Delight = "Delight", Dismay = "Dismay", Cheer = "Cheer";
     public const string Moonwalk = "Moonwalk", Upset = "Upset", BeHappy = "BeHappy", SpinInPlace = "SpinInPlace", Angry = "Angry";
     public const string Flattery = "Yavsama", Bribe = "Rusvet", Threat = "Tehdit", Karen = "Karen", Arrested = "Arrested";
     public const string Closed = "Closed", Opening = "Opening", Open = "Open", Closing = "Closing", Printing = "Printing";

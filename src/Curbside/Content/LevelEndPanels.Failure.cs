@@ -60,6 +60,10 @@ public static partial class LevelEndPanels
         m.claimOfferGOGameOver = claim.GameObject;
         m.x2OfferGOGameOver = x2.GameObject;
         m.noThanksGOGameOver = noThanks.GameObject;
+        // An extra claimed before offers none: where the offers would be, the panel says so.
+        var note = Label(rt, "ClaimedBefore", card.Transform, TopMid, new Vector2(0, 340), new Vector2(560, 32), UIManager.ClaimedBeforeText, 24f, Navy);
+        note.GameObject.SetActive(false);
+        m.claimedBeforeNote = note.GameObject;
         // What the double claim paid, where the offers were.
         m.levelCompletedGameOverCoinCountText = Claimed(rt, card.Transform, "ClaimedCoins", new Vector2(-90, 346), Gold);
         m.levelCompletedGameOverGemCountText = Claimed(rt, card.Transform, "ClaimedGems", new Vector2(90, 346), Cyan);

@@ -31,7 +31,6 @@ public static partial class LevelEndPanels
         Look(card, anim);
         var settle = shade.AddComponent<TapsWhenSettled>();
         settle.Animator = anim;
-        settle.Group = card.GameObject.GetComponent<CanvasGroup>();
         settle.SettledStates = [AnimStates.Open, LevelEndControllers.VideoBonus];
         m.levelCompletedAnimator = anim;
         m.successTitleText = Ribbon(rt, card.Transform, SuccessTitle, Green);
@@ -59,6 +58,7 @@ public static partial class LevelEndPanels
 
         RewardLinesBuilder.Both(rt, m._rootObject, PillOf(m.levelCompletedCoinCountText).Transform, PillOf(m.levelCompletedGemCountText).Transform);
         RankRow(rt, card.Transform, m);
+        m.extraSuccessPieces = ExtraResultBuilder.Build(rt, card.Transform, m);
         // An extra earns no fines, judges no cars and leaves the rank as it is: its panel shows the coins and gems alone, centred.
         m.careerSuccessPieces =
         [
@@ -73,9 +73,10 @@ public static partial class LevelEndPanels
             (RectOf(m.levelCompletedGemCountText), new Vector2(246, 228), new Vector2(90, 300)),
         };
 
-        var next = Button(rt, "NextLevel", card.Transform, new Vector2(0.5f, 1), new Vector2(0, -128), new Vector2(360, 80), Green, "NEXT LEVEL", Key.Enter, "Enter", 34f);
+        var next = Button(rt, "NextLevel", card.Transform, new Vector2(0.5f, 1), new Vector2(0, -128), new Vector2(360, 80), Green, UIManager.NextLevelText, Key.Enter, "Enter", 34f);
         next.AddListener(m.NextLevelBtn);
         m.nextLevelButton = next;
+        m.nextLevelLabel = next.GetComponentInChildren<TextLabel>(includeInactive: true);
         next.GameObject.AddComponent<Bobbing>().Amount = 4f;
         var replay = Button(rt, "Replay", card.Transform, new Vector2(0.5f, 1), new Vector2(-225, -44), new Vector2(200, 60), Navy, "REPLAY", Key.R, fontSize: 24f);
         replay.AddListener(m.RestartBtn);
@@ -95,8 +96,9 @@ public static partial class LevelEndPanels
         var relay = shade.AddComponent<UIAnimationEvent>();
         anim.AddEventHandler(LevelEndTexts.FillLinesEvent, () =>
         {
-            bonus.GameObject.SetActive(true);
             m.LabelBonus();
+            // A bonus of nothing (an extra's replay that paid nothing) is not offered.
+            bonus.GameObject.SetActive(m.BonusAmount > 0);
             m.UpdateLevelEndInfoSuccess();
             m.UpdateLevelEndGemTextSuccess();
         });
@@ -203,6 +205,7 @@ public static partial class LevelEndPanels
     private static TextLabel Ribbon(Runtime rt, Transform card, string title, Color colour)
     {
         var head = Pill(rt, "Ribbon", card, TopMid, new Vector2(0, 8), new Vector2(560, 88), colour, 0.6f);
+        card.GameObject.GetComponent<UIRect>()!.OverhangTop = 40f;
         var text = FillLabel(rt, "Title", head.Transform, title, 54f, Paper);
         text.Outline = colour.Scale(0.55f);
         return text;

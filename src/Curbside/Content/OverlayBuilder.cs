@@ -53,7 +53,10 @@ public static class OverlayBuilder
         var stay = Button(rt, "Stay", card.Transform, new Vector2(0.5f, 1), new Vector2(120, -64), new Vector2(210, 70), Green, "STAY", Key.Escape, "Esc");
         stay.Shortcut = Key.None;
         stay.AddListener(exit.OpenClosePanel);
-        shade.GetComponent<ModalPanel>()!.BackButton = stay;
+        var modal = shade.GetComponent<ModalPanel>()!;
+        modal.BackButton = stay;
+        // While the player is asked, the game stands still as it does when paused; STAY gives it back as it was.
+        modal.HoldsGame = true;
         return shade;
     }
 }

@@ -11,6 +11,17 @@ public sealed partial class GameManager
         _gameUIManager.UpdateCoinCountText();
     }
 
+    /// <summary>
+    /// A pickup reached its keeper: its coins and gems go into the balances now, so the counter it flew to moves and
+    /// shows at the end what the store holds (the level end then pays only what the pickups did not).
+    /// </summary>
+    public void PayPickup(int coins, int gems)
+    {
+        Rewards.paidCoins += coins;
+        Rewards.paidGems += gems;
+        _gameUIManager.CreditPickup(coins, gems);
+    }
+
     /// <summary>Recomputes the level's star total and refreshes the HUD's star counter.</summary>
     public void UpdateStarCount()
     {
@@ -53,19 +64,20 @@ public sealed partial class GameManager
     }
 
     /// <summary>
-    /// The video bonus: the level's gems (for a gem offer) or coins (for a coin offer) times
-    /// <paramref name="multiplier"/> − 1 more, and the total recomputed. Returns the bonus; 0 for any other offer.
+    /// The video bonus: the level's gems (for a gem offer) or coins (for a coin offer), or <paramref name="of"/> when
+    /// given, times <paramref name="multiplier"/> − 1 more, and the total recomputed. Returns the bonus; 0 for any
+    /// other offer.
     /// </summary>
-    public int ApplyVideoBonus(LevelEndOfferType offer, int multiplier)
+    public int ApplyVideoBonus(LevelEndOfferType offer, int multiplier, int? of = null)
     {
         switch (offer)
         {
             case LevelEndOfferType.Gem:
-                Rewards.videoBonusGems = Rewards.totalGems * (multiplier - 1);
+                Rewards.videoBonusGems = (of ?? Rewards.totalGems) * (multiplier - 1);
                 UpdateGemCount();
                 return Rewards.videoBonusGems;
             case LevelEndOfferType.Coin:
-                Rewards.videoBonusCoins = Rewards.totalCoins * (multiplier - 1);
+                Rewards.videoBonusCoins = (of ?? Rewards.totalCoins) * (multiplier - 1);
                 UpdateCoinCount();
                 return Rewards.videoBonusCoins;
             default:

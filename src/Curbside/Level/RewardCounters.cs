@@ -14,4 +14,6 @@ public sealed class RewardCounters
     public int completedGems, failedGems, totalGems;
     public int completedKeys, failedKeys, totalKeys;
     public int videoBonusCoins, videoBonusGems, videoBonusKeys;
+    /// <summary>What the pickups already paid into the balances during the level (the level end pays only the rest).</summary>
+    public int paidCoins, paidGems;
 }

@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Text.Json;
 using System.Text.Json.Nodes;
 using Curbside.Engine;
 
@@ -26,23 +25,7 @@ public sealed class LevelBests
     public static LevelBests Load(IKeyValueStore store, ILogSink? log = null)
     {
         var bests = new LevelBests();
-        if (!store.HasKey(Key)) return bests;
-        string text = store.GetString(Key);
-        JsonObject? root;
-        try
-        {
-            root = JsonNode.Parse(text) as JsonObject;
-        }
-        catch (JsonException)
-        {
-            root = null;
-        }
-        if (root == null)
-        {
-            string keptAs = KeepAside(store, text);
-            log?.Warning($"The saved level bests cannot be read; they start afresh (the old text is kept under \"{keptAs}\").");
-            return bests;
-        }
+        if (Shell.StoredObject.Read(store, Key, log, "level bests") is not { } root) return bests;
         foreach (var (name, node) in root)
         {
             if (int.TryParse(name, NumberStyles.None, CultureInfo.InvariantCulture, out int level) && level > 0 && Parse(node) is { } best)
@@ -51,16 +34,6 @@ public sealed class LevelBests
                 log?.Warning($"The saved best of level \"{name}\" cannot be read; it is left out.");
         }
         return bests;
-    }
-
-    // Under UnreadableKey, or ".2", ".3"... when an earlier text is kept there already; the same text is kept once.
-    private static string KeepAside(IKeyValueStore store, string text)
-    {
-        string key = UnreadableKey;
-        for (int n = 2; store.HasKey(key) && store.GetString(key) != text; n++)
-            key = UnreadableKey + "." + n.ToString(CultureInfo.InvariantCulture);
-        store.SetString(key, text);
-        return key;
     }
 
     private static LevelBest? Parse(JsonNode? node)

@@ -12,6 +12,9 @@ public sealed class ExitScript : Component
 
     protected override void Awake() => exitPanel?.SetActive(false);
 
+    // Back opens the leave panel over a panel without a back button of its own (a level's end).
+    protected override bool HearsInputUnderPanels => true;
+
     protected override void Update()
     {
         if (Runtime.Modals.BackPasses && Runtime.Input.GetKeyDown(Key.Escape)) OpenClosePanel();

@@ -19,6 +19,8 @@ public sealed class FpsDisplay : Component
     public GameObject? shownObject;
     private long _shownHundredths = -1;
 
+    protected override bool HearsInputUnderPanels => true;
+
     protected override void Start()
     {
         label ??= GetComponent<TextLabel>();

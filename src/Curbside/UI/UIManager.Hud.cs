@@ -158,6 +158,7 @@ public sealed partial class UIManager
         bool career = _gameManager?.extraLevel == null;
         foreach (var piece in careerOnly) piece.SetActive(career);
         if (levelId == null) return;
+        Content.HudBuilder.PlaceBanner(levelId, _gameManager?.extraLevel is { } shown && Extras.ExtraKinds.Find(shown.kind)?.TitleOnTop == true);
         if (_gameManager?.extraLevel is { } extra) levelId.Text = extra.title.ToUpperInvariant();
         else if (_rootObject.currentLevelInd > 0 && !Data.randomizeLevel && _rootObject.currentLevelInd != Data.levelInd)
             levelId.Text = LevelLabelPrefix + _rootObject.currentLevelInd.ToString(CultureInfo.InvariantCulture);
@@ -188,14 +189,15 @@ public sealed partial class UIManager
         _gameManager?.StartLevel();
     }
 
-    /// <summary>Opens the pause panel and stops scaled time, or closes it and restores normal speed.</summary>
+    /// <summary>
+    /// Opens the pause panel, or closes it. The panel holds the game while shown (scaled time and sounds stop) and
+    /// gives it back at the speed it had.
+    /// </summary>
     public void Pause()
     {
         LoadPauseMenuItems();
         var panel = pauseAnimator.GameObject;
-        bool open = !panel.ActiveSelf;
-        panel.SetActive(open);
-        Time.TimeScale = open ? 0f : 1f;
+        panel.SetActive(!panel.ActiveSelf);
     }
 
     /// <summary>Shows the saved sound and music switches and volumes in the pause panel.</summary>

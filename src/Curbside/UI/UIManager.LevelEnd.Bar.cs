@@ -15,34 +15,34 @@ public sealed partial class UIManager
     private static readonly Color RankGlowColour = new(1f, 0.92f, 0.016f);
 
     /// <summary>
-    /// The success panel's gem line: the gems the success added to the balance, the level's gem total times the
-    /// multiplier (the total alone would not be what the player got whenever the multiplier is not 1).
+    /// The success panel's gem line: every gem the level added to the balance (the pickups paid on the way and what
+    /// the success paid), not the level's gem total, which is not what the player got.
     /// </summary>
     public void UpdateLevelEndGemTextSuccess()
     {
         if (levelCompletedGemCountText != null && _gameManager != null)
-            levelCompletedGemCountText.Text = (_gameManager.Rewards.totalGems * _gameManager.gemMultiplier).ToString(CultureInfo.InvariantCulture);
+            levelCompletedGemCountText.Text = SuccessGemsAdded.ToString(CultureInfo.InvariantCulture);
     }
 
     /// <summary>
     /// Shows the three stars and writes the tally of cars judged right, the fines collected and the coins credited:
-    /// a success adds no coins to the balance (only the coin bonus does, and writes its own line), so the line says 0
-    /// rather than the level's coin total, which nobody is paid.
+    /// a success adds no coins to the balance (only the pickups on the way did, and the coin bonus, which writes its
+    /// own line), so the line says what the pickups paid rather than the level's coin total, which nobody is paid.
     /// </summary>
     public void UpdateLevelEndInfoSuccess()
     {
-        levelCompletedStar1?.SetActive(true);
-        levelCompletedStar2?.SetActive(true);
-        levelCompletedStar3?.SetActive(true);
         var gm = _gameManager;
+        // An extra credits no stars, so its panel shows none.
+        bool stars = gm is not { PlayingExtra: true };
+        levelCompletedStar1?.SetActive(stars);
+        levelCompletedStar2?.SetActive(stars);
+        levelCompletedStar3?.SetActive(stars);
         if (gm == null) return;
         var officer = gm._officerController;
-        if (levelCompletedCoinCountText != null) levelCompletedCoinCountText.Text = SuccessCoinsCredited;
+        if (levelCompletedCoinCountText != null) levelCompletedCoinCountText.Text = gm.Rewards.paidCoins.ToString(CultureInfo.InvariantCulture);
         if (levelCompletedFineText != null) levelCompletedFineText.Text = GameTables.Dollars(officer?.totalFineAmount ?? 0);
         if (levelCompletedTallyText != null && officer != null) levelCompletedTallyText.Text = VerdictTexts.Tally(officer.carsJudgedRight, officer.carId);
     }
-
-    private const string SuccessCoinsCredited = "0";
 
     /// <summary>Star numbers the success panel's bar steps through: 1, 2 and 3.</summary>
     public const int BarStars = 3;
@@ -135,12 +135,12 @@ public sealed partial class UIManager
         switch (gm._offerType)
         {
             case LevelEndOfferType.Gem:
-                int gems = gm.ApplyVideoBonus(LevelEndOfferType.Gem, doubleGemMultiplayer);
+                int gems = gm.ApplyVideoBonus(LevelEndOfferType.Gem, doubleGemMultiplayer, BonusBase(gm, LevelEndOfferType.Gem));
                 if (levelCompletedGemCountText != null) levelCompletedGemCountText.Text = Plus(gems);
                 Credit(0, gems);
                 break;
             case LevelEndOfferType.Coin:
-                int coins = gm.ApplyVideoBonus(LevelEndOfferType.Coin, doubleCoinMultiplayer);
+                int coins = gm.ApplyVideoBonus(LevelEndOfferType.Coin, doubleCoinMultiplayer, BonusBase(gm, LevelEndOfferType.Coin));
                 if (levelCompletedCoinCountText != null) levelCompletedCoinCountText.Text = Plus(coins);
                 Credit(coins, 0);
                 break;

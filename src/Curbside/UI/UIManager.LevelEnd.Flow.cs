@@ -16,11 +16,13 @@ public sealed partial class UIManager
     /// <summary>Claims the consolation rewards once: the offers go away and the balances grow by them.</summary>
     public void GameOverClaimEarned()
     {
+        if (!TakeClaim()) return;
         PutOffersAway();
         var config = _rootObject.gameConfig.dynamicConfig;
         _gameManager?.ApplyFailureRewards();
         Credit(config.LevelFailedCC, config.LevelFailedGC);
         ShowClaimed(config.LevelFailedCC, config.LevelFailedGC);
+        SaveExtraClaim();
     }
 
     // The claimed lines and the gem line show what the claim added to the balances.
@@ -29,17 +31,19 @@ public sealed partial class UIManager
         if (levelCompletedGameOverCoinCountText != null) levelCompletedGameOverCoinCountText.Text = Plus(coins);
         if (levelCompletedGameOverGemCountText != null) levelCompletedGameOverGemCountText.Text = Plus(gems);
         ShowFailureGemsCredited(gems);
-        if (levelFailedCoinCount != null) levelFailedCoinCount.Text = coins.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        if (levelFailedCoinCount != null) levelFailedCoinCount.Text = (coins + (_gameManager?.Rewards.paidCoins ?? 0)).ToString(System.Globalization.CultureInfo.InvariantCulture);
     }
 
     /// <summary>Claims the consolation rewards twice; the level's own counters stay as they are.</summary>
     public void GameOverClaimX2Earned()
     {
+        if (!TakeClaim()) return;
         PutOffersAway();
         var config = _rootObject.gameConfig.dynamicConfig;
         Credit(2 * config.LevelFailedCC, 2 * config.LevelFailedGC);
         ShowClaimed(2 * config.LevelFailedCC, 2 * config.LevelFailedGC);
         _gameManager?.UpdateCoinCount();
+        SaveExtraClaim();
     }
 
     /// <summary>"No thanks": the offers go away, nothing is paid.</summary>

@@ -10,7 +10,7 @@ namespace Curbside.UI;
 // The level end: success and failure bookkeeping, the timed openings of the two panels, and the report.
 public sealed partial class UIManager
 {
-    private const float SuccessPanelDelay = 1.5f, SuccessPanelSettle = 0.3f, FailurePanelDelay = 1.4f;
+    private const float SuccessPanelDelay = 1.5f, FailurePanelDelay = 1.4f;
 
     /// <summary>How the current level ended; None while it runs (or after a new level linked itself in).</summary>
     public LevelOutcome LevelOutcome => _outcomeOf != null && _outcomeOf == _gameManager ? _outcome : LevelOutcome.None;
@@ -20,7 +20,7 @@ public sealed partial class UIManager
 
     /// <summary>
     /// Success: marks the level finished, raises the highest level reached (random levels once every ordered level
-    /// is done), adds the level's gems times the multiplier and the stars of the star bar (with the rank they make),
+    /// is done), adds the level's gems times the multiplier (an extra: what its result earned, see ExtraPay) and the stars of the star bar (with the rank they make),
     /// writes all of it to disk in one save, then opens the success panel, which only shows what was credited, and
     /// reports. Acts once per level: a second end call of the same level would pay its gems twice.
     /// </summary>
@@ -35,7 +35,7 @@ public sealed partial class UIManager
             CreditStars(gm);
             GradeShift(gm);
         }
-        Credit(0, gm.Rewards.totalGems * gm.gemMultiplier);
+        Credit(0, SuccessGems(gm));
         MarkOutcome(gm, LevelOutcome.Success);
         SaveProgress();
         StartCoroutine(LevelCompletedIE());
@@ -60,13 +60,14 @@ public sealed partial class UIManager
         yield return WaitForSeconds.Of(SuccessPanelDelay);
         dayHolder?.SetActive(false);
         FitSuccessPanel(_gameManager is { PlayingExtra: true });
+        // Nothing waits after the panel shows: it may be left at once, and no wait of this level may outlive it.
         ShowPanel(levelCompletedAnimator);
-        yield return WaitForSeconds.Of(SuccessPanelSettle);
     }
 
     private void FitSuccessPanel(bool extra)
     {
         foreach (var piece in careerSuccessPieces) piece.SetActive(!extra);
+        FitExtraPieces(extra);
         if (successTitleText != null) successTitleText.Text = extra ? successTitles.Extra : successTitles.Career;
         foreach (var (pill, career, extraPlace) in successRewardPlaces) pill.AnchoredPosition = extra ? extraPlace : career;
     }
@@ -93,6 +94,7 @@ public sealed partial class UIManager
         if (titleText != null) titleText.Text = LevelEndTexts.LevelFailed;
         ShowFailureReason(gm.Flow.FailureReason);
         FitFailureWaysOn(gm);
+        OfferClaim(gm);
         gm._giveMeTheMusic?.EndMusic();
         MarkOutcome(gm, LevelOutcome.Failure);
         SaveProgress();
@@ -104,10 +106,12 @@ public sealed partial class UIManager
     {
         yield return WaitForSeconds.Of(FailurePanelDelay);
         ShowPanel(gameOverAnimator);
-        // The consolation offers come with the panel; a claim or "no thanks" puts them away.
-        claimOfferGOGameOver?.SetActive(true);
-        x2OfferGOGameOver?.SetActive(true);
-        noThanksGOGameOver?.SetActive(true);
+        // The consolation offers come with the panel (where there is one to claim); a claim or "no thanks" puts them away.
+        bool offered = ClaimOffered;
+        claimOfferGOGameOver?.SetActive(offered);
+        x2OfferGOGameOver?.SetActive(offered);
+        noThanksGOGameOver?.SetActive(offered);
+        claimedBeforeNote?.SetActive(!offered);
     }
 
     private void ShowFailureReason(string? reason)
@@ -121,11 +125,12 @@ public sealed partial class UIManager
     /// <summary>The failure panel's gem line: the level's gem total.</summary>
     public void UpdateLevelEndGemTextFailed() => ShowFailureGemsCredited(0);
 
-    // A failure adds nothing to the balances; the gem line says what the player really got, 0 until a claim pays
-    // (the level's gem total it showed before was never paid).
+    // A failure adds nothing to the balances; the gem line says what the player really got: the gems picked up on
+    // the way, and a claim once it pays (the level's gem total it showed before was never paid).
     private void ShowFailureGemsCredited(int gems)
     {
-        if (levelFailedGemCount != null) levelFailedGemCount.Text = gems.ToString(CultureInfo.InvariantCulture);
+        int paid = _gameManager?.Rewards.paidGems ?? 0;
+        if (levelFailedGemCount != null) levelFailedGemCount.Text = (paid + gems).ToString(CultureInfo.InvariantCulture);
     }
 
     /// <summary>

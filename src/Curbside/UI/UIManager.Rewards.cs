@@ -27,8 +27,8 @@ public sealed partial class UIManager
             if (gm == null) return 0;
             return gm._offerType switch
             {
-                LevelEndOfferType.Gem => gm.Rewards.totalGems * (doubleGemMultiplayer - 1),
-                LevelEndOfferType.Coin => gm.Rewards.totalCoins * (doubleCoinMultiplayer - 1),
+                LevelEndOfferType.Gem => (BonusBase(gm, LevelEndOfferType.Gem) ?? gm.Rewards.totalGems) * (doubleGemMultiplayer - 1),
+                LevelEndOfferType.Coin => (BonusBase(gm, LevelEndOfferType.Coin) ?? gm.Rewards.totalCoins) * (doubleCoinMultiplayer - 1),
                 _ => 0,
             };
         }
@@ -42,12 +42,16 @@ public sealed partial class UIManager
     }
 
     /// <summary>
-    /// Zeroes the coin line. Continue goes back to the stage the level reached; at its first stage that is what TRY AGAIN does, so the
+    /// Sets the coin line to what the pickups paid on the way (a failure pays nothing more until a claim) and clears
+    /// what an earlier claim wrote where the offers stand, so the panel opens clean after any level. Continue goes back
+    /// to the stage the level reached; at its first stage that is what TRY AGAIN does, so the
     /// button is not offered and the menu button takes the middle.
     /// </summary>
     private void FitFailureWaysOn(GameManager gm)
     {
-        if (levelFailedCoinCount != null) levelFailedCoinCount.Text = "0";
+        if (levelFailedCoinCount != null) levelFailedCoinCount.Text = gm.Rewards.paidCoins.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        if (levelCompletedGameOverCoinCountText != null) levelCompletedGameOverCoinCountText.Text = "";
+        if (levelCompletedGameOverGemCountText != null) levelCompletedGameOverGemCountText.Text = "";
         int stage = gm._levelManager.stageIndex;
         bool offered = stage > 0;
         continueButton?.GameObject.SetActive(offered);

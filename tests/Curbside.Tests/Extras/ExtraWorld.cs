@@ -17,17 +17,26 @@ internal sealed class ExtraWorld : IDisposable
 
     /// <param name="settleFrames">frames run after <paramref name="readyWhen"/> first holds, for what starts a moment later.</param>
     public ExtraWorld(string extra, Func<ExtraWorld, bool> readyWhen, int settleFrames = 5, int seed = 1, string? levelsDirectory = null)
+        : this(new RunOptions { Extra = extra }, readyWhen, settleFrames, seed, levelsDirectory)
+    {
+    }
+
+    private ExtraWorld(RunOptions options, Func<ExtraWorld, bool> readyWhen, int settleFrames, int seed, string? levelsDirectory)
     {
         Log = new MemoryLogSink();
         Runtime = new Runtime(Log, new KeyValueStore(null, Log), seed);
         GameBootstrap.Boot(Runtime, GameBootstrap.DefaultContentDirectory, levelsDirectory);
-        Runtime.SetService(new RunOptions { Extra = extra });
+        Runtime.SetService(options);
         Device = new SimulatedInput();
         Device.Hover(Runtime.ScreenSize / 2);
         Runtime.AddInputDevice(Device);
         FramesUntil(() => readyWhen(this), MaxLoadFrames);
         Frames(settleFrames);
     }
+
+    /// <summary>The same for career level <paramref name="level"/>, as the command line's --level N starts it.</summary>
+    public static ExtraWorld Career(int level, Func<ExtraWorld, bool> readyWhen, int settleFrames = 30) =>
+        new(new RunOptions { Level = level }, readyWhen, settleFrames, 1, null);
 
     public MemoryLogSink Log { get; }
     public Runtime Runtime { get; }

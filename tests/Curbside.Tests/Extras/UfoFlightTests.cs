@@ -40,10 +40,11 @@ public class UfoFlightTests
     }
 
     [Fact]
-    public void Every_touched_pickup_is_credited_once_and_the_gems_are_multiplied_at_completion()
+    public void Every_touched_pickup_is_credited_once_its_money_paid_and_the_gems_multiplied_at_completion()
     {
         using var w = World();
-        int gemsBefore = w.Runtime.Resources.Load<GameConfig>(AssetPaths.GameConfig).dynamicConfig.startGemCount;
+        var config = w.Runtime.Resources.Load<GameConfig>(AssetPaths.GameConfig).dynamicConfig;
+        int gemsBefore = config.startGemCount, coinsBefore = config.startCoinCount;
         var r = w.Play();
         var plan = GameBootstrap.Levels(w.Runtime).Extra("ufo-1")!.Ufo!;
         var t = Template(r);
@@ -57,8 +58,12 @@ public class UfoFlightTests
         var g = r.Gems!;
         Assert.Equal(c.CollectedGem + g.Completed, c.TotalGem);
         Assert.Equal(plan.GemMultiplier, g.Multiplier);
-        Assert.Equal((g.Collected + g.Completed) * plan.GemMultiplier, g.Added);
+        // A first completion: the level's gems times the multiplier, and what the crates hit earned on top.
+        Assert.Equal((g.Collected + g.Completed) * plan.GemMultiplier + r.Result!.ResultGems, g.Added);
         Assert.Equal(gemsBefore + g.Added, w.Data.gemCount);
+        // The money picked up is paid as well, so the coin counter it flew to ends where the store does.
+        Assert.Equal(coinsBefore + c.TargetKilledCoin + c.CollectedCoin, w.Data.coinCount);
+        Assert.Equal(w.Data.coinCount.ToString(System.Globalization.CultureInfo.InvariantCulture), w.Ui!.coinCountText!.Text);
     }
 
     [Fact]

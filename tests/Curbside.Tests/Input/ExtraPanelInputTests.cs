@@ -14,7 +14,8 @@ namespace Curbside.Tests.Input;
 
 /// <summary>
 /// The extras' own key and pointer readers under an open panel: nothing they read acts until it closes. The leave
-/// panel is the one opened, as it does not stop the clock, so a key that slipped beneath it would show at once.
+/// panel holds the clock, so the rows read what a press decides at once (a shot, a lane, a pick, a pin taken); what
+/// time would carry on is held as a whole in <see cref="HeldGameTests"/>.
 /// </summary>
 public class ExtraPanelInputTests
 {
@@ -52,7 +53,9 @@ public class ExtraPanelInputTests
         ["beauty →"] = new(() => new ExtraWorld("beauty-1", w => w.Has<HandDragController>()),
             AsItOpens, w => w.Hold(Key.Right, 10), w => w.Find<HandDragController>().targetX),
         ["pose drag"] = new(() => new ExtraWorld("pose-1", w => w.Has<DragPin>()),
-            AsItOpens, DragTheHead, w => w.Find<DragPin>().PinsDragged),
+            AsItOpens, w => DragTheHead(w), w => w.Find<DragPin>().PinsDragged),
+        ["pose drag by the right button"] = new(() => new ExtraWorld("pose-1", w => w.Has<DragPin>()),
+            AsItOpens, w => DragTheHead(w, finger: 1), w => w.Find<DragPin>().PinsDragged),
     };
 
     /// <summary>Metres across from the middle of the flight box to the front saucer.</summary>
@@ -62,16 +65,17 @@ public class ExtraPanelInputTests
         return fleet.UFOS[^1].Position.X - fleet._UFOSHolder!.Position.X;
     }
 
-    private static void DragTheHead(ExtraWorld w)
+    /// <param name="finger">0 the mouse's left button, 1 its right button.</param>
+    internal static void DragTheHead(ExtraWorld w, int finger = 0)
     {
         var rt = w.Runtime;
         var v = ViewportProjection.WorldToViewport(rt.Camera, rt.ScreenSize, w.Find<DragPin>().Pin(PinId.Head)!.Position);
         var at = new Vector2(v.X * rt.ScreenSize.X, (1f - v.Y) * rt.ScreenSize.Y);
-        w.Device.Press(at);
+        w.Device.Press(at, finger);
         w.Frames(1);
-        w.Device.MoveHeld(at + new Vector2(30f, 0f));
+        w.Device.MoveHeld(at + new Vector2(30f, 0f), finger);
         w.Frames(2);
-        w.Device.Release(at + new Vector2(30f, 0f));
+        w.Device.Release(at + new Vector2(30f, 0f), finger);
         w.Frames(1);
     }
 

@@ -26,7 +26,8 @@ public class RetryLevelTests
             w.RunUntil(() => success.ActiveSelf || (w.Officer.stopCharacter && w.Hud.looksFineButton.IsClickable), 60f, "neither a car panel nor the success panel");
             if (!success.ActiveSelf) w.Press(Key.F);
         }
-        w.RunUntil(() => w.Hud.replayButton!.IsClickable, 5f, "REPLAY never answered");
+        // Clicked once the card has popped in and stands still under the pointer.
+        w.RunUntil(() => w.Hud.replayButton!.IsClickable && w.Hud.levelCompletedAnimator.IsInState(Curbside.Content.AnimStates.Open), 5f, "REPLAY never answered");
         Assert.Equal(2, w.Root.gameData.levelInd);
 
         var played = w.Hud._gameManager!;

@@ -3,14 +3,14 @@ using Curbside.Engine;
 namespace Curbside.Tests.Input;
 
 /// <summary>
-/// A button that does not answer yet does not light up under the pointer: while the success panel's stars are
-/// still coming in, NEXT LEVEL neither grows nor brightens where the mouse rests on it, and a click there does
-/// nothing; once it answers, the same pointer lights it and a click takes the player on.
+/// A button that does not answer does not light up under the pointer: beneath the leave panel, the success panel's
+/// NEXT LEVEL neither grows nor brightens where the mouse rests on it, and a click there does nothing; once the
+/// leave panel is closed, the same pointer lights it and a click takes the player on.
 /// </summary>
 public class UnresponsiveButtonTests
 {
     [Fact]
-    public void Next_level_lights_under_the_pointer_only_once_it_answers()
+    public void Next_level_lights_under_the_pointer_only_while_it_answers()
     {
         using var w = new PlayWorld(level: 1);
         var success = w.Hud.levelCompletedAnimator!.GameObject;
@@ -23,8 +23,11 @@ public class UnresponsiveButtonTests
         var next = w.Hud.nextLevelButton!;
         var image = next.GetComponent<UIImage>()!;
         var rect = next.GetComponent<UIRect>()!;
-        w.Run(0.8f);
-        Assert.False(next.IsClickable);
+        // Its keys answer from the first frame it shows.
+        Assert.True(next.IsClickable);
+        w.Run(3f);
+        w.Press(Key.Escape);
+        Assert.True(w.LeavePanel.ActiveSelf);
         w.Rt.Input.Hover(w.PlaceOf(next));
         w.Run(0.5f);
         Assert.False(next.IsClickable);
@@ -32,10 +35,11 @@ public class UnresponsiveButtonTests
         Assert.True(rect.FeedbackScale <= 1f, $"grown to {rect.FeedbackScale} while it does not answer");
         Assert.True(image.Tint <= 1f, $"brightened to {image.Tint} while it does not answer");
         int clicks = next.ClickCount;
-        w.Click(next);
+        w.Press(Key.Enter);
         Assert.Equal(clicks, next.ClickCount);
 
-        w.RunUntil(() => next.IsClickable, 5f, "NEXT LEVEL never answered");
+        w.Press(Key.Escape);
+        Assert.False(w.LeavePanel.ActiveSelf);
         w.Rt.Input.Hover(w.PlaceOf(next));
         w.Run(0.3f);
         Assert.Equal(ButtonVisualState.Hover, next.VisualState);

@@ -1,6 +1,8 @@
 using Curbside.Bot;
 using Curbside.Level;
+using Curbside.Engine;
 using Curbside.Tests.Bot;
+using Curbside.Tests.Input;
 
 namespace Curbside.Tests.UI;
 
@@ -23,5 +25,38 @@ public class FailurePanelTests
         Assert.Equal(reason != null, ui.failureReasonText!.GameObject.ActiveSelf);
         Assert.Equal(reason == null, ui.failureBadge!.ActiveSelf);
         if (reason != null) Assert.Equal(reason, ui.failureReasonText.Text);
+    }
+
+    [Theory]
+    [InlineData(Key.C)]
+    [InlineData(Key.X)]
+    public void After_a_claim_the_next_failure_panel_opens_clean_with_its_offers_and_no_claimed_amounts(Key claim)
+    {
+        using var w = new PlayWorld(debugKeys: true);
+        var ui = w.Hud;
+        void FailAndWaitForTheOffers()
+        {
+            if (w.Hud._gameManager!.Flow.WaitingForFirstInput) w.Press(Key.Space);
+            w.Run(0.5f);
+            w.Press(Key.J);
+            w.RunUntil(() => ui.claimButton!.IsClickable, 5f, "the failure panel's offers did not come");
+        }
+
+        FailAndWaitForTheOffers();
+        Assert.Equal(("", ""), (ui.levelCompletedGameOverCoinCountText!.Text, ui.levelCompletedGameOverGemCountText!.Text));
+        w.Press(claim);
+        w.Run(1.5f);
+        Assert.StartsWith("+", ui.levelCompletedGameOverCoinCountText.Text);
+        Assert.False(ui.claimOfferGOGameOver!.ActiveSelf);
+
+        var level = ui._gameManager;
+        w.Press(Key.R);
+        w.RunUntil(() => ui._gameManager != level && ui._gameManager?._officerController != null, 10f, "TRY AGAIN did not reload the level");
+        FailAndWaitForTheOffers();
+        w.Run(1.5f);
+        Assert.Equal(("", "", "0", "0"), (ui.levelCompletedGameOverCoinCountText.Text, ui.levelCompletedGameOverGemCountText.Text,
+            ui.levelFailedCoinCount!.Text, ui.levelFailedGemCount!.Text));
+        Assert.True(ui.claimOfferGOGameOver.ActiveSelf && ui.x2OfferGOGameOver!.ActiveSelf);
+        Assert.Empty(w.Log.Errors);
     }
 }

@@ -83,6 +83,18 @@ public sealed class FigurePoser : Component
             case AnimStates.BeHappy:
                 p.Lift = 0.38f * MathF.Abs(s); p.ArmL = 160; p.ArmR = 160; p.ArmOutL = 20; p.ArmOutR = 20; p.LegL = 10 * MathF.Abs(s); p.LegR = 10 * MathF.Abs(s);
                 p.KneeL = p.KneeR = 8 + 40 * MathF.Abs(s); p.ElbowL = p.ElbowR = 20 + 25 * MathF.Abs(s); break;
+            // The customer's arms swing up at her sides (an arm's negative "out" is away from the body), never past
+            // her face, and stay wide of her head.
+            case AnimStates.Delight:
+                p.Lift = 0.3f * MathF.Abs(s); p.ArmL = p.ArmR = 20; p.ArmOutL = p.ArmOutR = -125; p.ElbowL = p.ElbowR = 10 + 12 * MathF.Abs(s);
+                p.KneeL = p.KneeR = 8 + 40 * MathF.Abs(s); break;
+            case AnimStates.Dismay:
+                // A shrug with the palms up and a shake of the head.
+                p.ArmL = p.ArmR = 35; p.ArmOutL = p.ArmOutR = -55; p.ElbowL = p.ElbowR = 70; p.HeadTurn = 25 * s; p.Head = 10; p.Lean = -4; break;
+            case AnimStates.Cheer:
+                p.ArmL = p.ArmR = 20; p.ArmOutL = -130 - 12 * s; p.ArmOutR = -130 + 12 * s; p.ElbowL = p.ElbowR = 12;
+                p.Sway = 0.06f * s; p.Yaw = 12 * s; p.Lift = 0.06f * MathF.Abs(c);
+                p.KneeL = 6 + 25 * MathF.Max(0, s); p.KneeR = 6 + 25 * MathF.Max(0, -s); break;
             case AnimStates.SpinInPlace:
                 p.Yaw = 360f * phase; p.ArmOutL = 70; p.ArmOutR = 70; p.Lift = 0.08f * MathF.Abs(s); break;
             case AnimStates.Spin:

@@ -2,15 +2,13 @@ using System.Numerics;
 using Curbside.Content.Visuals;
 using Curbside.Engine;
 using Curbside.Extras.Pose;
+using static Curbside.Tests.Extras.Pose.PoseStudioWorld;
 
 namespace Curbside.Tests.Extras.Pose;
 
 /// <summary>The pins of the posing figure dragged with the mouse's two buttons (fingers 0 and 1), on the studio alone.</summary>
 public class PinDraggingTests
 {
-    private static void AssertAt(Vector3 want, Vector3 have, float within = 1e-3f) =>
-        Assert.True(Vector3.Distance(want, have) < within, $"expected {want}, found {have}");
-
     [Fact]
     public void Two_fingers_each_carry_their_own_pin_and_a_held_pin_is_larger_until_let_go_and_taken_by_no_other_finger()
     {
@@ -25,8 +23,9 @@ public class PinDraggingTests
         Assert.Equal((0, 1, 2), (w.Pins.CurrentDragIndex(PinId.LeftHand), w.Pins.CurrentDragIndex(PinId.RightHand), w.Pins.MaxHeldAtOnce));
         Assert.Equal(rest * DragPin.HeldScale, left.LocalScale);
 
-        var a = new Vector2(500, 380);
-        var b = new Vector2(780, 200);
+        // Each to a place within its arm's reach.
+        var a = w.OnScreen(PinId.LeftHand) + new Vector2(20, 30);
+        var b = w.OnScreen(PinId.RightHand) + new Vector2(-15, -40);
         w.Device.MoveHeld(a, 0);
         w.Device.MoveHeld(b, 1);
         w.Frames(1);
@@ -71,10 +70,10 @@ public class PinDraggingTests
         Assert.Equal((1, 0), (w.Pins.MissedStarts, w.Pins.PinsDragged));
     }
 
+    // Limits within the arm's reach, which stops the hand first beyond them (PinReachTests).
     [Theory]
-    [InlineData(1.5f, 1)]
-    [InlineData(1.5f, -1)]
-    [InlineData(0.3f, 1)]
+    [InlineData(0.12f, 1)]
+    [InlineData(0.12f, -1)]
     [InlineData(0.3f, -1)]
     public void The_left_hand_stops_at_its_limit_from_where_it_started_and_follows_again_back_inside(float limit, int side)
     {

@@ -42,5 +42,9 @@ internal sealed class PoseStudioWorld : IDisposable
     public void Move(Vector2 at, int finger = 0) { Device.MoveHeld(at, finger); Frames(1); }
     public void Release(Vector2 at, int finger = 0) { Device.Release(at, finger); Frames(1); }
 
+    /// <summary>Fails unless <paramref name="have"/> is within <paramref name="within"/> of <paramref name="want"/>.</summary>
+    public static void AssertAt(Vector3 want, Vector3 have, float within = 1e-3f) =>
+        Assert.True(Vector3.Distance(want, have) < within, $"expected {want}, found {have}");
+
     public void Dispose() => Rt.Dispose();
 }

@@ -7,20 +7,26 @@ namespace Curbside.Tests.Extras.Pose;
 /// <summary>The studio's small behaviours: the food item, the streamer trailing from the hand, the coach's goal editor.</summary>
 public class StudioBehaviourTests
 {
-    [Fact]
-    public void The_food_rises_while_held_and_falls_back_when_let_go()
+    // At the headless 60 frames a second and at the 30 a window may manage, the same rise.
+    [Theory]
+    [InlineData(60)]
+    [InlineData(30)]
+    public void The_food_rises_while_held_and_falls_back_when_let_go(int framesPerSecond)
     {
         using var w = new PoseStudioWorld();
         var food = w.Rt.FindObjectOfType<FoodDragController>()!;
         float resting = food.Transform.Position.Y;
         var at = w.Screen(food.Transform.Position);
+        var restingOnScreen = at;
         w.Press(at);
         Assert.False(food.mouseDowned);
-        w.Frames(90);
-        // By a share of 0.015 a frame for one second: some 60 % of the way up to 0.6.
+        for (int i = 0; i < framesPerSecond * 3 / 2; i++) w.Rt.Frame(1f / framesPerSecond);
+        // By a share of 0.015 each 1/60 s for one second: some 60 % of the way up.
         float risen = food.Transform.LocalPosition.Y;
         float expected = FoodDragController.RiseTo + (resting - FoodDragController.RiseTo) * MathF.Pow(1f - FoodDragController.RiseShare, 60);
         Assert.InRange(risen, expected - 0.02f, expected + 0.02f);
+        // Well seen on a 720-pixel screen.
+        Assert.True(restingOnScreen.Y - w.Screen(food.Transform.Position).Y > 80f, "the food hardly rose on the screen");
         w.Frames(30);
         Assert.Equal(risen, food.Transform.LocalPosition.Y, 3);   // held up there once the second is over
         w.Release(at);

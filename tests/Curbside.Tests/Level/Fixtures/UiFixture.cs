@@ -57,7 +57,7 @@ internal static class UiFixture
             taptaptap = Inactive(Obj("TapTapTap")),
             timerValueText = Label("Timer"),
             startGameButton = Btn("Start"),
-            pauseAnimator = Anim("PausePanel"),
+            pauseAnimator = HoldingPanel(Anim("PausePanel")),
             pauseMusicOn = Obj("MusicOn"), pauseMusicOff = Obj("MusicOff"),
             pauseSoundFXOn = Obj("SoundOn"), pauseSoundFXOff = Obj("SoundOff"),
             pauseMusicSlider = Obj("MusicSlider").AddComponent<Slider>(),
@@ -89,6 +89,13 @@ internal static class UiFixture
             claimOfferGOGameOver = Obj("ClaimOffer"), x2OfferGOGameOver = Obj("X2Offer"), noThanksGOGameOver = Obj("NoThanks"),
             internetConnectionPopup = Obj("NoInternet"), newRankImage = Obj("NewRank"),
         };
+    }
+
+    /// <summary>A panel that holds the game while shown, as the real pause panel does.</summary>
+    private static Animator HoldingPanel(Animator panel)
+    {
+        panel.GameObject.AddComponent<ModalPanel>().HoldsGame = true;
+        return panel;
     }
 
     private static GameObject Inactive(GameObject go)

@@ -21,12 +21,13 @@ public static class CustomerBuilder
     {
         var c = new AnimatorController("Customer", AnimStates.Idle);
         c.AddState(AnimStates.Idle, 2f, loop: true);
-        c.AddState(AnimStates.BeHappy, 0.55f).Then(AnimStates.Idle);
-        c.AddState(AnimStates.Upset, 1.0f).Then(AnimStates.Idle);
-        c.AddState(AnimStates.Dance, 0.8f, loop: true);
-        c.OnTrigger(CustomerController.HappyTrigger, AnimStates.BeHappy, 0.1f);
-        c.OnTrigger(CustomerController.UpsetTrigger, AnimStates.Upset, 0.1f);
-        c.OnTrigger(CustomerController.EndTriggerName, AnimStates.Dance, 0.2f);
+        // Her own reactions: the drivers' and the dancers' bring the hands over the head, through hers.
+        c.AddState(AnimStates.Delight, 0.55f).Then(AnimStates.Idle);
+        c.AddState(AnimStates.Dismay, 1.0f).Then(AnimStates.Idle);
+        c.AddState(AnimStates.Cheer, 0.8f, loop: true);
+        c.OnTrigger(CustomerController.HappyTrigger, AnimStates.Delight, 0.1f);
+        c.OnTrigger(CustomerController.UpsetTrigger, AnimStates.Dismay, 0.1f);
+        c.OnTrigger(CustomerController.EndTriggerName, AnimStates.Cheer, 0.2f);
         c.OnTrigger(CustomerController.EndIdle, AnimStates.Idle, 0.2f);
         c.Declare(AnimatorParameterType.Float, CustomerController.IdleTypeId, CustomerController.UpsetTypeId, CustomerController.HappyTypeId);
         return c;

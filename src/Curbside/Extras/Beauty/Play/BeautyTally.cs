@@ -18,6 +18,10 @@ public sealed class BeautyTally : Component
     /// <summary>Nails the polishes painted: the fewest and the most one polish painted (−1 before the first).</summary>
     public int paintedPerPolishMin = -1, paintedPerPolishMax = -1;
     public int sound7, sound8;
+    /// <summary>Rows the hand got wrong: an obstacle or a bad ring taken, an item refused for want of room, a good item let pass.</summary>
+    public int rowsWrong;
+
+    public void NoteWrong() => rowsWrong++;
 
     public void NoteRow(BeautyItemType kind, bool obstacle)
     {

@@ -66,6 +66,7 @@ public sealed class FingerTipController : LevelComponent
             else
             {
                 gm.Salon().ActivateRing(fingerId, item.ringTypeId);
+                if (item.isBad) gm.Salon().beautyTally?.NoteWrong();
                 item.Deactivate();
             }
         }
@@ -75,6 +76,7 @@ public sealed class FingerTipController : LevelComponent
             if (lm.beauty.obstacleDamagesAllFingers)
                 for (int f = 0; f < NailSalon.FingerCount; f++) gm.Salon().BreakNail(f);
             else gm.Salon().BreakNail(fingerId);
+            gm.Salon().beautyTally?.NoteWrong();
             gm.Salon().PlayBeautySound(Sfx.Bump);
             item.Deactivate();
         }
@@ -102,6 +104,7 @@ public sealed class FingerTipController : LevelComponent
         gm._rootObject?.vibrationController?.Vibrate(HapticTypes.Failure);
         if (gm.Salon().beautyTally is { } t)
         {
+            t.NoteWrong();
             if (ring) t.ringsRefused++;
             else t.braceletsRefused++;
         }

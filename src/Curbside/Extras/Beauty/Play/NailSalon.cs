@@ -21,6 +21,8 @@ public sealed class NailSalon : Component
     public const float EndWaitsForFlights = 3f;
     /// <summary>Seconds the final camera moves before the stage end begins.</summary>
     public const float FinalCameraSeconds = 1.2f;
+    /// <summary>Seconds the customer is seen cheering, framed whole, before the stage end (its panel covers her).</summary>
+    public const float CustomerSeenSeconds = 2.2f;
 
     private GameManager _gm = null!;
     /// <summary>The customer, found as the level starts; null until then.</summary>
@@ -257,8 +259,8 @@ public sealed class NailSalon : Component
     private IEnumerator EndAfterFlightsIE()
     {
         float waited = 0f;
-        // The camera's move to her is seen before the panel comes.
-        while (waited < FinalCameraSeconds || beautyTally != null && beautyTally.thrown > beautyTally.landed && waited < EndWaitsForFlights)
+        // The camera's move to her, and she with her new look, are seen before the panel comes.
+        while (waited < FinalCameraSeconds + CustomerSeenSeconds || beautyTally != null && beautyTally.thrown > beautyTally.landed && waited < EndWaitsForFlights)
         {
             waited += Time.DeltaTime;
             yield return null;

@@ -12,8 +12,8 @@ public sealed partial class PosePilot
         switch (_move)
         {
             case 0: MissedDrag(); break;
-            case 1: Drag(0, PinId.LeftFoot, new Vector2(-0.35f, -0.3f) * m); break;
-            case 2: Drag(1, PinId.Head, new Vector2(-0.18f, 0.05f) * m); break;
+            case 1: Drag(0, PinId.LeftFoot, ToGoal(PinId.LeftFoot, new Vector2(-0.35f, -0.3f) * m)); break;
+            case 2: Drag(1, PinId.Head, ToGoal(PinId.Head, new Vector2(-0.18f, 0.05f) * m)); break;
             case 3: Drag(0, PinId.Spine, new Vector2(0.12f, 0f) * m); break;
             case 4: LeftHandPastItsLimit(m); break;
             case 5: RightHandWithASecondFinger(m); break;
@@ -52,7 +52,7 @@ public sealed partial class PosePilot
             // Back in from where the finger is now.
             ref var g = ref _fingers[0];
             g.From = g.To;
-            g.To = Screen(_pins.leftHandStartPosition) + new Vector2(-0.5f * limit, -0.25f * m);
+            g.To = _goal?.GoalOf(PinId.LeftHand) is { } goal ? Screen(goal) : Screen(_pins.leftHandStartPosition) + new Vector2(-0.5f * limit, -0.25f * m);
         }
         else if (At <= 50) Hold(0, (At - 31) / 19f);
         else NextMove();
@@ -64,15 +64,20 @@ public sealed partial class PosePilot
         if (At == 1)
         {
             var from = PinOnScreen(PinId.RightHand);
-            Press(1, from, Screen(_pins!.Pin(PinId.Head)!.Position) + new Vector2(0.3f * m, -0.15f * m));
+            var to = _goal?.GoalOf(PinId.RightHand) is { } goal ? Screen(goal) : Screen(_pins!.Pin(PinId.Head)!.Position) + new Vector2(0.3f * m, -0.15f * m);
+            Press(1, from, to);
+            // The first finger keeps the left hand where it put it.
             ref var g = ref _fingers[0];
             g.From = g.To;
-            g.To = g.From + new Vector2(0f, -0.35f * m);
         }
         else if (At <= 30) { Hold(1, At / 30f); Hold(0, At / 30f); }
         else if (At == 31) { Release(0); Release(1); }
         else { CheckRestored(0); CheckRestored(1); NextMove(); }
     }
+
+    /// <summary>Pixels from <paramref name="pin"/> to its spot of the pose asked for; <paramref name="otherwise"/> for a pin the pose leaves free.</summary>
+    private Vector2 ToGoal(PinId pin, Vector2 otherwise) =>
+        _goal?.GoalOf(pin) is { } goal ? Screen(goal) - PinOnScreen(pin) : otherwise;
 
     /// <summary>One finger drags one pin by <paramref name="by"/> pixels and lets go.</summary>
     private void Drag(int finger, PinId pin, Vector2 by)

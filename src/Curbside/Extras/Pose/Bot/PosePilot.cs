@@ -7,9 +7,9 @@ namespace Curbside.Extras.Pose;
 
 /// <summary>
 /// Poses the figure of the pose extra through fingers 0 and 1 (the mouse's two buttons), then presses DONE. The
-/// perfect pose: a drag that starts beside the figure and ends on a pin (it must carry nothing), the left foot, the
-/// head and the spine, the left hand pulled out past its limit and back, and the right hand raised with a second
-/// finger while the first still holds the left; DONE by its key (Enter) with the keys, a click with the mouse. Random drags four
+/// perfect pose, each pin the pose asks for put on its spot: a drag that starts beside the figure and ends on a pin (it
+/// must carry nothing), the left foot, the head and the spine, the left hand pulled out past its limit and back onto
+/// its spot, and the right hand raised onto its spot with a second finger while the first still holds the left; DONE by its key (Enter) with the keys, a click with the mouse. Random drags four
 /// pins it draws from the seed; the other strategies press DONE at once.
 /// </summary>
 public sealed partial class PosePilot : ExtraPilot
@@ -21,6 +21,7 @@ public sealed partial class PosePilot : ExtraPilot
 
     private readonly DragPin? _pins;
     private readonly PoseStage? _stage;
+    private readonly PoseGoal? _goal;
     private readonly Vector3[] _rest = new Vector3[DragPin.PinCount];
     private readonly Vector3[] _before = new Vector3[DragPin.PinCount];
     private int _move, _frame, _randomDrags, _missedMoved, _releases;
@@ -40,6 +41,7 @@ public sealed partial class PosePilot : ExtraPilot
     {
         _pins = runtime.FindObjectOfType<DragPin>(includeInactive: true);
         _stage = runtime.FindObjectOfType<PoseStage>(includeInactive: true);
+        _goal = runtime.FindObjectOfType<PoseGoal>(includeInactive: true);
         for (int i = 0; i < DragPin.PinCount; i++) _rest[i] = _pins?.Pin((PinId)i)?.LocalScale ?? Vector3.One;
     }
 

@@ -71,9 +71,17 @@ public static class PoseLevelBuilder
         PoseCoach.Build(rt, rootT, FigureAt + new Vector3(2.1f, 0f, -0.9f));
         if (plan.Food) FoodItem(rt, rootT, FigureAt + new Vector3(-1.15f, 0f, 0.15f));
         var done = PoseHud.Build(rt);
-        root.Attach(new PoseStage { doneButton = done, confettiAt = figure.Transform });
+        var stage = new PoseStage { doneButton = done, confettiAt = figure.Transform };
+        root.Attach(stage);
+        PoseGoal.Build(rt, rootT, figure.Transform, drag, stage, PinColours);
         return root;
     }
+
+    /// <summary>Each pin's colour, in <see cref="PinId"/> order.</summary>
+    private static readonly Color[] PinColours =
+    {
+        HandColor, HandColor, FootColor, FootColor, SpineColor, SpineColor, BendColor, BendColor, BendColor, BendColor,
+    };
 
     private static DragPin BuildPins(Runtime rt, Transform root, Transform figure, PosePlan plan, out Transform?[] joints)
     {
@@ -100,6 +108,7 @@ public static class PoseLevelBuilder
             pin.Segments = 10;
             float reach = id is PinId.LeftHand or PinId.RightHand ? HandPinReach : PinReach;
             pin.GameObject.Attach(new SphereCollider { Radius = reach / PinSize, IsTrigger = true });
+            HoldMark(rt, pin.Transform);
             var t = pin.Transform;
             switch (id)
             {
@@ -116,6 +125,23 @@ public static class PoseLevelBuilder
             }
         }
         return drag;
+    }
+
+    /// <summary>
+    /// The mark of a pin held in place (hidden until then): a white ring with a dark edge round the pin, facing the
+    /// camera, sized in the pin's own units.
+    /// </summary>
+    private static void HoldMark(Runtime rt, Transform pin)
+    {
+        var mark = rt.CreateObject(DragPin.HoldMarkName, pin);
+        var facing = Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2f);
+        foreach (var (name, at, size, color) in new[] { ("Ring", -0.5f, 1.75f, Color.White), ("RingEdge", -0.6f, 2.1f, Color.FromHex("#1E2533")) })
+        {
+            var ring = ShapeFactory.Shape(rt, name, mark.Transform, ShapeKind.Cylinder, new Vector3(0f, 0f, at), new Vector3(size, 0.05f, size), color);
+            ring.Transform.LocalRotation = facing;
+            ring.Unlit = true;
+            ring.Segments = 16;
+        }
     }
 
     /// <summary>A fixed camera <paramref name="zPos"/> in front of the figure, its view <see cref="ViewHeight"/> tall there.</summary>

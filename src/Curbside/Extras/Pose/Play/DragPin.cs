@@ -9,7 +9,9 @@ namespace Curbside.Extras.Pose;
 /// world point at depth <see cref="zPos"/> and its z kept. A held pin is 10 % larger until let go, and is taken by no
 /// other finger (a second finger on it reaches past it, to the pin behind or to nothing). The left hand's pin goes
 /// no farther sideways than <see cref="dragLimitLeftHandX"/> from where it started; a drag that starts off every pin
-/// carries nothing, wherever it goes.
+/// carries nothing, wherever it goes. A mouse has one pointer, so its right button holds pins in place instead
+/// (DragPin.Hold.cs): a right click while the left button carries a pin leaves that pin held where it is, marked, so
+/// the left button can take another; a right click on it, or off every pin, lets it go.
 /// </summary>
 public sealed partial class DragPin : Component
 {
@@ -50,13 +52,13 @@ public sealed partial class DragPin : Component
     /// <summary>The pin transform of <paramref name="pin"/> (once set up).</summary>
     public Transform? Pin(PinId pin) => _setUp ? _pins[(int)pin] : PinField(pin);
 
-    /// <summary>The finger holding <paramref name="pin"/>, or −1.</summary>
+    /// <summary>The finger holding <paramref name="pin"/>, <see cref="Parked"/> while it is held in place, or −1.</summary>
     public int CurrentDragIndex(PinId pin) => _index[(int)pin];
 
-    /// <summary>How many pins are held now.</summary>
+    /// <summary>How many pins are held now, by a finger or in place.</summary>
     public int HeldCount
     {
-        get { int n = 0; for (int i = 0; i < PinCount; i++) if (_index[i] >= 0) n++; return n; }
+        get { int n = 0; for (int i = 0; i < PinCount; i++) if (_index[i] != -1) n++; return n; }
     }
 
     protected override void OnEnable()
@@ -91,6 +93,8 @@ public sealed partial class DragPin : Component
             if (t == null) continue;
             _restScale[i] = t.LocalScale;
             _colliders[i] = t.GameObject.GetComponent<Collider>();
+            _marks[i] = t.Find(HoldMarkName)?.GameObject;
+            _marks[i]?.SetActive(false);
         }
         if (dragObjLEFT_HAND != null) leftHandStartPosition = dragObjLEFT_HAND.Position;
     }
@@ -113,12 +117,16 @@ public sealed partial class DragPin : Component
     public void OnDraggingStart(DragInfo info)
     {
         SetUp();
+        Follow(info, down: true);
+        if (info.Index == RightButton && RightClick(info.Position)) return;
         int pin = FreePinUnder(info.Position);
         if (pin < 0)
         {
             MissedStarts++;
             return;
         }
+        // A pin held in place is taken up again by the finger that lands on it.
+        if (_index[pin] == Parked) LetGo(pin);
         var t = _pins[pin]!;
         _offset[pin] = t.Position - FingerToWorld(info.Position);
         t.LocalScale = _restScale[pin] * HeldScale;
@@ -131,6 +139,7 @@ public sealed partial class DragPin : Component
     /// <summary>A finger moved: the pin it holds (if any) follows it.</summary>
     public void OnDragging(DragInfo info)
     {
+        Follow(info, down: true);
         int pin = HeldBy(info.Index);
         if (pin >= 0) ToCursor(pin, info);
     }
@@ -138,6 +147,7 @@ public sealed partial class DragPin : Component
     /// <summary>A finger lifted: the pin it held takes its own size back, goes to the finger once more and is free.</summary>
     public void OnDraggingEnd(DragInfo info)
     {
+        Follow(info, down: false);
         int pin = HeldBy(info.Index);
         if (pin < 0) return;
         _index[pin] = -1;
@@ -158,6 +168,7 @@ public sealed partial class DragPin : Component
     /// </summary>
     private int FreePinUnder(Vector2 screen)
     {
+        // Pins held by a finger are left out; pins held in place are not, so a finger can take one up again.
         for (int i = 0; i < PinCount; i++) if (_index[i] >= 0 && _colliders[i] != null) _colliders[i]!.Enabled = false;
         bool hit = Runtime.Raycast(CameraRay.FromScreen(Runtime, screen), out var h);
         for (int i = 0; i < PinCount; i++) if (_index[i] >= 0 && _colliders[i] != null) _colliders[i]!.Enabled = true;

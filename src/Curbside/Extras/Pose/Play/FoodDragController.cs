@@ -4,13 +4,15 @@ using Curbside.Engine;
 namespace Curbside.Extras.Pose;
 
 /// <summary>
-/// A food item with a body: pressed, it stops falling and rises towards a local height of <see cref="RiseTo"/>, easing
-/// by a fixed share each frame for <see cref="lerpDuration"/> seconds; let go, it falls. It finds its own presses: a
-/// drag that starts on its volume is its press and that finger's lift its release.
+/// A food item with a body: pressed, it stops falling and rises towards a local height of <see cref="RiseTo"/> (held
+/// up to the figure's chest), easing by a fixed share each sixtieth of a second for <see cref="lerpDuration"/> seconds,
+/// so that it rises as high at any frame rate; let go, it falls. It finds its own presses: a drag that starts on its
+/// volume is its press and that finger's lift its release.
 /// </summary>
 public sealed class FoodDragController : Component
 {
-    public const float RiseTo = 0.6f, RiseShare = 0.015f;
+    /// <summary>The height it rises towards (metres above the floor) and the share of the way it eases each 1/60 s.</summary>
+    public const float RiseTo = 1.2f, RiseShare = 0.015f;
     /// <summary>The item's touch and landing radius (world units).</summary>
     public const float Radius = 0.2f;
 
@@ -83,7 +85,8 @@ public sealed class FoodDragController : Component
         while (!mouseDowned && timeElapsed < lerpDuration)
         {
             var p = Transform.LocalPosition;
-            Transform.LocalPosition = p with { Y = p.Y + (RiseTo - p.Y) * RiseShare };
+            float share = 1f - MathF.Pow(1f - RiseShare, Time.DeltaTime * 60f);
+            Transform.LocalPosition = p with { Y = p.Y + (RiseTo - p.Y) * share };
             timeElapsed += Time.DeltaTime;
             yield return null;
         }

@@ -7,9 +7,11 @@ namespace Curbside.Extras.Pose;
 /// Ties a jointed figure's full-body solver to the posing pins, every frame: the hands and feet reach for their pins,
 /// the elbows bend towards theirs (pointing back, as elbows do) and the knees towards theirs (pointing forward), the
 /// spine and the head lean towards theirs (the head's pin stands on top of the head). Each pin stands a little in front
-/// of its figure, where it can be seen; that depth, taken when the level starts, is left out of its goal.
+/// of its figure, where it can be seen; that depth, taken when the level starts, is left out of its goal. Every pin is
+/// kept on the figure (PinTargets.Reach.cs): the hands and feet within their limbs' reach, and the others, which only
+/// turn a joint, where that joint can go while held and on the joint itself once let go.
 /// </summary>
-public sealed class PinTargets : Component
+public sealed partial class PinTargets : Component
 {
     /// <summary>How far behind an elbow's pin, and in front of a knee's, the bend is aimed (world units).</summary>
     public const float BendDepth = 0.3f;
@@ -29,6 +31,8 @@ public sealed class PinTargets : Component
     public Transform?[] joints = new Transform?[DragPin.PinCount];
 
     private readonly Vector3[] _offset = new Vector3[DragPin.PinCount];
+    // Where the elbows, knees, spine and head were last pinned: what they aim at while their pins sit on the joints.
+    private readonly Vector3[] _aim = new Vector3[DragPin.PinCount];
     private bool _measured;
 
     protected override void Start() => Measure();
@@ -38,7 +42,12 @@ public sealed class PinTargets : Component
         if (_measured || pins == null) return;
         _measured = true;
         for (int i = 0; i < DragPin.PinCount; i++)
-            if (pins.Pin((PinId)i) is { } pin && joints[i] is { } joint) _offset[i] = new Vector3(0f, 0f, pin.Position.Z - joint.Position.Z);
+        {
+            if (pins.Pin((PinId)i) is not { } pin) continue;
+            _aim[i] = pin.Position;
+            if (joints[i] is { } joint) _offset[i] = new Vector3(0f, 0f, pin.Position.Z - joint.Position.Z);
+        }
+        MeasureReach();
         if (ik == null) return;
         ik.PositionWeight = 1f;
         foreach (var limb in new[] { ik.LeftHand, ik.RightHand, ik.LeftFoot, ik.RightFoot })
@@ -64,16 +73,22 @@ public sealed class PinTargets : Component
         return goal + new Vector3(0f, 0f, most * share);
     }
 
-    /// <summary>Where the pin's joint should be (for the spine and head: the point their bone aims at): the pin, in the figure's depth.</summary>
-    public Vector3 Goal(PinId pin) => pins?.Pin(pin) is { } t ? t.Position - _offset[(int)pin] : Vector3.Zero;
+    /// <summary>
+    /// Where the pin's joint should be (for the spine and head: the point their bone aims at), in the figure's depth:
+    /// for a hand or foot its pin, for the others where their pin was last left.
+    /// </summary>
+    public Vector3 Goal(PinId pin) => (Reached(pin) ? pins?.Pin(pin)?.Position ?? Vector3.Zero : _aim[(int)pin]) - _offset[(int)pin];
+
+    private static bool Reached(PinId pin) => pin is PinId.LeftHand or PinId.RightHand or PinId.LeftFoot or PinId.RightFoot;
 
     // Before the poser and the solver (both after the frame callbacks), after the pins moved in the input stage.
     protected override void Update()
     {
         Measure();
         if (ik == null || pins == null) return;
-        ik.LeftHand.Goal = InFront(Goal(PinId.LeftHand), 1f, HandReach, HandInFront);
-        ik.RightHand.Goal = InFront(Goal(PinId.RightHand), -1f, HandReach, HandInFront);
+        KeepOnTheFigure();
+        ik.LeftHand.Goal = LeftHandGoal;
+        ik.RightHand.Goal = RightHandGoal;
         ik.LeftFoot.Goal = Goal(PinId.LeftFoot);
         ik.RightFoot.Goal = Goal(PinId.RightFoot);
         ik.LeftHand.Hint = Goal(PinId.LeftElbow) - new Vector3(0, 0, BendDepth);
@@ -83,4 +98,7 @@ public sealed class PinTargets : Component
         ik.Spine.Goal = Goal(PinId.Spine);
         ik.Head.Goal = Goal(PinId.Head);
     }
+
+    private Vector3 LeftHandGoal => InFront(Goal(PinId.LeftHand), 1f, HandReach, HandInFront);
+    private Vector3 RightHandGoal => InFront(Goal(PinId.RightHand), -1f, HandReach, HandInFront);
 }

@@ -17,6 +17,8 @@ namespace Curbside.Extras.Runner;
 public static class RunnerLevelBuilder
 {
     public const string RunnerName = "Runner";
+    /// <summary>The runner's body volume: across, up and along the track (metres).</summary>
+    public static readonly Vector3 BodySize = new(0.7f, 1.2f, 0.5f);
     /// <summary>Metres of street beyond the end line.</summary>
     private const float StreetBeyond = 30f;
 
@@ -64,7 +66,7 @@ public static class RunnerLevelBuilder
         var board = RunnerModels.SkateBoard(rt, pivot.Transform, "SkateBoard");
         board.SetActive(false);
         var volume = rt.CreateObject("BodyVolume", pivot.Transform);
-        volume.Attach(new BoxCollider { Size = new Vector3(0.7f, 1.2f, 0.5f), Center = new Vector3(0, 0.6f, 0) });
+        volume.Attach(new BoxCollider { Size = BodySize, Center = new Vector3(0, BodySize.Y / 2f, 0) });
         trigger = volume.Attach(new PlayerTrigger { skateBoardObj = board, makeSkateboard = p => RunnerModels.SkateBoard(p.GameObject.Runtime, p, "SkateBoard") });
         var head = rt.CreateObject("Head", pivot.Transform);
         head.Attach(new BoxCollider { Size = new Vector3(0.5f, 0.5f, 0.5f), Center = new Vector3(0, 1.75f, 0) });

@@ -93,20 +93,6 @@ public static class RunnerModels
         return go;
     }
 
-    /// <summary>A stairwell in the track: a dark hole with steps going down and a striped rim.</summary>
-    public static GameObject Stairwell(Runtime rt, Transform parent, Vector3 at, Vector3 size)
-    {
-        var go = rt.CreateObject("StairDrop", parent);
-        go.Transform.LocalPosition = at;
-        Box(rt, "Hole", go.Transform, new Vector3(0, -0.02f, 0), new Vector3(size.X, 0.06f, size.Z), Color.FromHex("#141414")).Unlit = true;
-        for (int i = 0; i < 4; i++)
-            Box(rt, "Step", go.Transform, new Vector3(0, -0.15f - i * 0.25f, -size.Z / 2 + 0.3f + i * 0.5f), new Vector3(size.X - 0.1f, 0.1f, 0.45f), Color.FromHex("#5A5A5A"));
-        foreach (float x in new[] { -1f, 1f })
-            Box(rt, "Rim", go.Transform, new Vector3(x * size.X / 2, 0.05f, 0), new Vector3(0.1f, 0.1f, size.Z), Color.FromHex("#FFCC33")).Unlit = true;
-        Box(rt, "RimFront", go.Transform, new Vector3(0, 0.05f, -size.Z / 2), new Vector3(size.X, 0.1f, 0.1f), Color.FromHex("#FFCC33")).Unlit = true;
-        return go;
-    }
-
     public static GameObject Crate(Runtime rt, Transform parent, string name, Vector3 at)
     {
         var go = rt.CreateObject(name, parent);

@@ -73,13 +73,8 @@ public static class RunnerTrackBuilder
             var b = RunnerModels.Statue(rt, root, At(s));
             Loose(b, RunnerTags.Statue, new Vector3(0.9f, 1.6f, 0.9f));
         }
-        foreach (var s in plan.StairDrops)
-        {
-            var size = new Vector3(1.8f, 1f, 2.6f);
-            var st = RunnerModels.Stairwell(rt, root, At(s), size);
-            st.Tag = RunnerTags.StairDrop;
-            st.Attach(new BoxCollider { Size = new Vector3(size.X - 0.4f, 1f, size.Z - 0.6f), Center = new Vector3(0, 0.5f, 0) });
-        }
+        var street = root.Find("Street");
+        foreach (var s in plan.StairDrops) Stairwell.Build(rt, root, street, At(s));
         for (int i = 0; i < plan.Breakables.Count; i++) Breakable(rt, root, plan.Breakables[i], i, tally, gemKeeper);
         foreach (var s in plan.Pickups) RunnerPeople.Stacking(rt, root, At(s), plan);
         if (plan.Zipline is { } z) Zipline.Build(rt, root, z.At, z.Line);

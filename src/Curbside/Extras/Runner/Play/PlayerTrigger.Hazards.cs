@@ -11,6 +11,11 @@ public sealed partial class PlayerTrigger
     /// <summary>The runner's failures, as the report names them.</summary>
     public const string FailPolice = "Police", FailStairDrop = "StairDrop", FailPeople = "People";
     /// <summary>What the failure panel tells the player for each way a run fails.</summary>
+    /// <summary>Where the failure camera stands, and what it looks at, from a runner down a stairwell (metres).</summary>
+    public static readonly Vector3 StairFailView = new(1.2f, 4.6f, -3.2f), StairFailLook = new(0f, 0.6f, 0.4f);
+    /// <summary>Seconds a runner down a stairwell takes from the rim to its floor.</summary>
+    public const float StairFallSeconds = 0.6f;
+    private Vector3 _fallToward;
     public const string CaughtByPolice = "Caught by the police!", FellDownStairs = "You fell down the stairs!", CaughtByPeople = "The crowd caught you!";
 
     private void Banana(GameObject banana)
@@ -92,9 +97,19 @@ public sealed partial class PlayerTrigger
         if (box != null) box.IsTrigger = true;
         // Down the stairwell: the body drops into it as it goes limp.
         var pm = _playerManager;
-        pm.DOMove(new Vector3(pm.Transform.Position.X, PlayerManager.TrackY - 1.6f, pm.Transform.Position.Z + 1.2f), 0.5f).SetEase(Ease.InQuad);
-        // The body lands at the foot of the stairs, not on the street over the hole.
-        if (ragdollBehaviour != null) ragdollBehaviour.GroundHeight = PlayerManager.TrackY - 1.1f;
+        var from = pm.Transform.Position;
+        var landing = Stairwell.Landing(stair.Transform, from);
+        pm.DOMove(landing - new Vector3(0f, 0.5f, 0f), 0.5f).SetEase(Ease.InQuad);
+        // The limp body is sent over the steps to the landing, not left to tumble back onto the street.
+        _fallToward = new Vector3(landing.X - from.X, 0f, landing.Z - from.Z) / StairFallSeconds;
+        // The body lands on the stairwell's floor, not on the street over the hole.
+        if (ragdollBehaviour != null) ragdollBehaviour.GroundHeight = landing.Y;
+        // The failure shot looks down into the stairwell from behind, over its near wall, at the body on its floor.
+        if (_gameManager?._levelManager?.onFailCam is { } cam)
+        {
+            cam.FollowOffset = StairFailView;
+            cam.LookAtOffset = StairFailLook;
+        }
         Fail(FailStairDrop, pushBack: false);
     }
 
@@ -108,7 +123,7 @@ public sealed partial class PlayerTrigger
         if (_officerController != null) _officerController.stopCharacter = true;
         if (_swipeController != null) _swipeController.Enabled = false;
         pm._splineFollower.Follow = false;
-        if (ragdollBehaviour != null) RunnerRagdolls.Throw(ragdollBehaviour, Runtime.Random, pushBack ? -1 : 0, pm.Velocity);
+        if (ragdollBehaviour != null) RunnerRagdolls.Throw(ragdollBehaviour, Runtime.Random, pushBack ? -1 : 0, pm.Velocity - _fallToward);
         if (pm.skateBoardActive) skateBoardObj?.SetActive(false);
         Sound(Sfx.Bump);
         _gameManager?.SwitchCamera(pm.walkCam, _gameManager._levelManager?.onFailCam, pm.followCam);

@@ -7,7 +7,8 @@ namespace Curbside.Extras.Ufo;
 /// <summary>
 /// A pickup worth dollars, gems, coins or keys. Touched by the officer (or freed by the breakable that held it) it
 /// flies to its keeper in the screen corner, ever faster; the keeper's "DollarCollector" volume credits it once and it
-/// goes. Every kind flies, coins too, so a touched pickup is always credited.
+/// goes. Every kind flies, coins too, so a touched pickup is always credited; money and gems go into the balances as
+/// they arrive (a key is counted by the level only).
 /// </summary>
 public sealed class Collector : FlyingPickup
 {
@@ -84,19 +85,21 @@ public sealed class Collector : FlyingPickup
         if (gm == null) return;
         switch (_collectibleType)
         {
+            // Money and gems are paid into the balances as they arrive, so the counter each flew to moves.
             case CollectibleType.Dollar:
                 gm.Rewards.targetKilledCoins += amount;
                 gm.UpdateCoinCount();
-                gm._gameUIManager.UpdateCoinCountText();
+                gm.PayPickup(amount, 0);
                 break;
             case CollectibleType.Gem:
                 gm.Rewards.collectedGems += amount;
                 gm.UpdateGemCount();
-                gm._gameUIManager.UpdateGemCountText();
+                gm.PayPickup(0, amount);
                 break;
             case CollectibleType.Coin:
                 gm.Rewards.collectedCoins += amount;
                 gm.UpdateCoinCount();
+                gm.PayPickup(amount, 0);
                 break;
             case CollectibleType.Key:
                 gm.Rewards.collectedKeys += amount;

@@ -7,7 +7,7 @@ namespace Curbside.Extras.Ufo;
 /// <summary>
 /// The simpler money pickup: touched by the officer (sound 67) or freed 3 s after it is made collectible, it flies to
 /// <see cref="dollarCollectorGO"/> and is credited once there: dollars to the killed-target coins, anything else to the
-/// collected gems, through the game manager's own sums so that no later recount loses it.
+/// collected gems, through the game manager's own sums so that no later recount loses it, and paid into the balance at once.
 /// </summary>
 public sealed class DollarCollect : FlyingPickup
 {
@@ -48,11 +48,13 @@ public sealed class DollarCollect : FlyingPickup
         {
             gm.Rewards.collectedGems += amount;
             gm.UpdateGemCount();
+            gm.PayPickup(0, amount);
         }
         else
         {
             gm.Rewards.targetKilledCoins += amount;
             gm.UpdateCoinCount();
+            gm.PayPickup(amount, 0);
         }
     }
 }

@@ -1,0 +1,134 @@
+using System.Globalization;
+using Curbside.Engine;
+using Curbside.Extras;
+using Curbside.Level;
+using Curbside.Rewards;
+using Curbside.Shell;
+
+namespace Curbside.UI;
+
+// What a success pays in gems (for an extra: the completion once, the pickups, and the result beyond its best), the
+// pickups paid as they arrive, and the extra's lines of the success panel.
+public sealed partial class UIManager
+{
+    public const string NextExtraText = "NEXT EXTRA", NextLevelText = "NEXT LEVEL";
+    public const string FirstFinishPrefix = "FIRST FINISH +", ResultPrefix = "RESULT +", PickupsPrefix = "PICKUPS +";
+    public const string NewBestText = "NEW BEST!", BestPrefix = "BEST ", NothingNewText = "BEAT YOUR BEST TO EARN MORE",
+        PaidInFullText = "ALL EARNED BEFORE: A PERFECT BEST";
+    public const string ClaimedBeforeText = "CONSOLATION CLAIMED BEFORE";
+
+    /// <summary>The failure panel's line where the offers stand, shown when an extra claimed before offers none.</summary>
+    public GameObject? claimedBeforeNote;
+
+    /// <summary>The extra's result on the success panel ("CRATES HIT 2/3"), what it paid, and its best.</summary>
+    public TextLabel? extraResultText, extraPayText, extraBestText;
+    /// <summary>The success panel's pieces only an extra shows.</summary>
+    public GameObject[] extraSuccessPieces = Array.Empty<GameObject>();
+    /// <summary>The next button's label: NEXT LEVEL in the career, NEXT EXTRA after an extra.</summary>
+    public TextLabel? nextLevelLabel;
+
+    private ExtraPay? _extraPay;
+    private GameManager? _paidOf;
+    private int _successGems;
+
+    /// <summary>What the current extra's success paid and why; null while it runs, after a failure and in the career.</summary>
+    public ExtraPay? LastExtraPay => _paidOf != null && _paidOf == _gameManager ? _extraPay : null;
+
+    /// <summary>Every gem the current level's success added to the balance, the pickups paid on the way included; 0 otherwise.</summary>
+    public int SuccessGemsAdded => _paidOf != null && _paidOf == _gameManager ? _successGems : 0;
+
+    // An extra's bonus multiplies what its success really paid (the gems, or the coins its pickups paid), not the
+    // level's totals, which hold a completion an extra pays once and coins a success never pays: else a DONE in a
+    // second would be worth a bonus every time. Null in the career.
+    private int? BonusBase(GameManager gm, LevelEndOfferType offer) =>
+        !gm.PlayingExtra ? null : offer == LevelEndOfferType.Gem ? SuccessGemsAdded : gm.Rewards.paidCoins;
+
+    /// <summary>A pickup reached its keeper: its coins and gems are paid at once, so the counter it flew to moves.</summary>
+    public void CreditPickup(int coins, int gems) => Credit(coins, gems);
+
+    // The gems a success pays: the career's are the level's gem total times the multiplier; an extra's are its pay.
+    // What the pickups paid on the way is taken off, as it is in the balance already.
+    private int SuccessGems(GameManager gm)
+    {
+        _paidOf = gm;
+        _extraPay = null;
+        int gems = gm.Rewards.totalGems * gm.gemMultiplier;
+        if (gm.extraLevel is { } extra)
+        {
+            var result = ExtraKinds.Find(extra.kind)?.Result?.Invoke(Runtime);
+            var bests = ExtraBests.Load(Runtime.Store, Runtime.Log);
+            _extraPay = ExtraPay.Of(gm.Rewards.completedGems, gm.Rewards.collectedGems, gm.gemMultiplier, result, bests.Of(extra.extraName));
+            bests.Set(extra.extraName, _extraPay.Best);
+            bests.Save(Runtime.Store);
+            gems = _extraPay.Gems;
+        }
+        _successGems = Math.Max(gems, gm.Rewards.paidGems);
+        return _successGems - gm.Rewards.paidGems;
+    }
+
+    private bool _claimOffered;
+    private GameManager? _claimOf;
+
+    /// <summary>
+    /// Whether the current failure offers its consolation: always in the career; in an extra only until it has been
+    /// claimed once, as a failure there can be had in seconds, again and again.
+    /// </summary>
+    public bool ClaimOffered => _claimOf != null && _claimOf == _gameManager && _claimOffered;
+
+    private void OfferClaim(GameManager gm)
+    {
+        _claimOf = gm;
+        _claimOffered = gm.extraLevel is not { } extra || ExtraBests.Load(Runtime.Store, Runtime.Log).Of(extra.extraName) is not { Claimed: true };
+    }
+
+    // Whether a claim may pay now. In an extra it pays once: the claim is kept with the extra's bests, so its next
+    // failure offers none (the career's claims are as they always were).
+    private bool TakeClaim()
+    {
+        if (_gameManager?.extraLevel is not { } extra) return true;
+        if (!ClaimOffered) return false;
+        _claimOffered = false;
+        var bests = ExtraBests.Load(Runtime.Store, Runtime.Log);
+        bests.Set(extra.extraName, (bests.Of(extra.extraName) ?? new ExtraBest(false, 0, 0, 0)) with { Claimed = true });
+        bests.Save(Runtime.Store);
+        return true;
+    }
+
+    // An extra's claim and the mark that it was claimed reach the disk together, at once.
+    private void SaveExtraClaim()
+    {
+        if (_gameManager is { PlayingExtra: true }) SaveProgress();
+    }
+
+    // An extra's panel: no stars (an extra credits none), its result and what it paid; the next button says where it goes.
+    private void FitExtraPieces(bool extra)
+    {
+        foreach (var piece in extraSuccessPieces) piece.SetActive(extra);
+        if (nextLevelLabel != null) nextLevelLabel.Text = extra ? NextExtraText : NextLevelText;
+        var pay = LastExtraPay;
+        if (!extra || pay == null) return;
+        if (extraResultText != null)
+        {
+            extraResultText.Text = pay.Result is { } r ? r.Caption + "  " + r.Tally : "";
+            // A run that had nothing to count (no shot fired) shows no empty pill.
+            extraResultText.Transform.Parent?.GameObject.SetActive(pay.Result != null);
+        }
+        if (extraPayText != null) extraPayText.Text = PayLine(pay);
+        if (extraBestText != null)
+            extraBestText.Text = pay.Result is not { } r ? "" : pay.NewBest && r.Score > 0 ? NewBestText : BestPrefix + Tally(pay.Best.Score, pay.Best.OutOf);
+    }
+
+    /// <summary>"FIRST FINISH +10   PICKUPS +2   RESULT +7": each share the success paid, or why it paid none (a best to beat, or none left).</summary>
+    public static string PayLine(ExtraPay pay)
+    {
+        var parts = new List<string>(3);
+        if (pay.CompletionGems > 0) parts.Add(FirstFinishPrefix + Num(pay.CompletionGems));
+        if (pay.PickupGems > 0) parts.Add(PickupsPrefix + Num(pay.PickupGems));
+        if (pay.ResultGems > 0) parts.Add(ResultPrefix + Num(pay.ResultGems));
+        if (parts.Count > 0) return string.Join("   ", parts);
+        return pay.Best.OutOf > 0 && pay.Best.Score == pay.Best.OutOf ? PaidInFullText : NothingNewText;
+    }
+
+    private static string Tally(int score, int outOf) => Num(score) + "/" + Num(outOf);
+    private static string Num(int n) => n.ToString(CultureInfo.InvariantCulture);
+}
