@@ -24,7 +24,7 @@ public sealed class Runtime : IDisposable
     private readonly Dictionary<Type, List<Component>[]> _listsOf = new();
     private bool _startsPending;
     private readonly List<IFrameSystem> _systems = new();
-    private readonly List<IInputDevice> _inputDevices = new(2);
+    private readonly List<IInputDevice> _inputDevices = new(4);
     private readonly Dictionary<Type, object> _services = new();
     private float _physicsAccumulator;
     // A frame that would need more physics steps than this (a long frame at a fast time scale) drops the time left

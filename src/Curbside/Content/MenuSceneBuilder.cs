@@ -40,6 +40,7 @@ public static partial class MenuSceneBuilder
         var sub = Pill(rt, "Subtitle", canvas, TopMid, new Vector2(0, 215), new Vector2(330, 50), Gold);
         FillLabel(rt, "SubtitleText", sub.Transform, Subtitle, 30f, Ink, 4f);
         RankCard(rt, canvas, prefab);
+        BalanceCard(rt, canvas, prefab);
 
         int reached = menu.LevelsReached;
         var play = Button(rt, "Play", canvas, TopMid, new Vector2(0, 322), new Vector2(420, 92), Green, "PLAY  LEVEL " + reached.ToString(CultureInfo.InvariantCulture), Key.Enter, "Enter", 40f);

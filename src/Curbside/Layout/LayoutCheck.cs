@@ -108,6 +108,7 @@ public sealed partial class LayoutCheck
         bool settled = EncounterPhases.Settled(p, _ui!, officer, _levelManager?.myBrain) && held >= settle;
         if (!settled && held < GiveUpSeconds) return;
         _looked.Add(key);
+        GlyphCheck.Scan(_runtime, _face, $"level {_level}, car {officer.carId}, {EncounterPhases.Describe(p)}", _labels, _signs, (k, message) => { if (_glyphKeys.Add(k)) Report(message); });
         if (p is EncounterPhase.Deciding or EncounterPhase.Speaking)
         {
             GatherSight();
@@ -141,6 +142,10 @@ public sealed partial class LayoutCheck
                 if (scale != 1f && (scale <= SmallScreenScale || size.X >= 1920f || size == ScreenSizes[0])) views.Add(new LayoutView(size, scale));
         return views.ToArray();
     }
+
+    private readonly List<TextLabel> _labels = new();
+    private readonly List<TextMesh3D> _signs = new();
+    private readonly HashSet<string> _glyphKeys = new();
 
     private void Report(string problem)
     {

@@ -73,6 +73,8 @@ public static class LayoutRun
                 if (keys.Add(check.ProblemKeys[i])) problems.Add(check.Problems[i]);
             if (!finished) problems.Add($"extra {extra}: the bot did not finish it (seed {s})");
             if (check.Moments.Count == 0 || check.Moments[0] != "start") problems.Add($"extra {extra}: the start screen was never looked at (seed {s})");
+            if (strategy == AutoplayStrategy.Perfect && finished)
+                foreach (var p in check.HintProblems()) if (keys.Add(p)) problems.Add(p);
             if (attempt == 0) moments.AddRange(check.Moments);
             endPanel = check.EndPanelLooked;
             if (endPanel == wanted || endPanel == null) break;

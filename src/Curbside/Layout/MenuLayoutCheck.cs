@@ -48,6 +48,8 @@ public static class MenuLayoutCheck
         var pieces = new List<DrawnPiece>();
         var buttons = new List<ScreenBox>();
         var seen = new HashSet<string>();
+        var labels = new List<TextLabel>();
+        var signs = new List<TextMesh3D>();
         foreach (var (name, open, panelName, close) in Panels)
         {
             foreach (var k in open) Press(runtime, k);
@@ -59,6 +61,7 @@ public static class MenuLayoutCheck
                 problems.Add($"menu: {string.Join(", then ", open)} did not open the {name}");
                 continue;
             }
+            GlyphCheck.Scan(runtime, face, $"menu, {name}", labels, signs, (key, message) => { if (seen.Add(key)) problems.Add(message); });
             foreach (var view in LayoutCheck.Views)
             {
                 using var scaled = view.Apply(runtime);

@@ -30,6 +30,9 @@ public sealed class ReplayRecorder : IInputJournal, IStepObserver
     {
         _rt = rt;
         Header = header;
+        // The runtime's list of buttons is made on the first look for them, and then kept up as buttons come and go:
+        // looked for now, the bot's first click in play allocates nothing.
+        ButtonIndex.Prepare(rt);
     }
 
     public ReplayHeader Header { get; }

@@ -163,6 +163,7 @@ public sealed partial class UIManager
         Runtime.FindObjectsOfType(_compactPieces, includeInactive: true);
         foreach (var piece in _compactPieces) piece.Use(career);
         if (levelId == null) return;
+        Content.HudBuilder.PlaceBanner(levelId, _gameManager?.extraLevel is { } shown && Extras.ExtraKinds.Find(shown.kind)?.TitleOnTop == true);
         if (_gameManager?.extraLevel is { } extra) levelId.Text = extra.title.ToUpperInvariant();
         else if (_rootObject.currentLevelInd > 0 && !Data.randomizeLevel && _rootObject.currentLevelInd != Data.levelInd)
             levelId.Text = LevelLabelPrefix + _rootObject.currentLevelInd.ToString(CultureInfo.InvariantCulture);

@@ -35,6 +35,8 @@ public static class KeypadHud
 
         var bar = Pill(rt, "TraceHint", canvas, new Vector2(0.5f, 1f), new Vector2(0, -70), new Vector2(620, 64), Navy);
         FillLabel(rt, "TraceHintText", bar.Transform, TraceText, 28f, Paper);
+        card.GameObject.AddComponent<UI.ControlHint>();
+        bar.GameObject.AddComponent<UI.ControlHint>();
         bar.GameObject.SetActive(false);
         canvas.GameObject.Attach(new TraceHint { decoder = decoder, hint = bar.GameObject });
         return play;
