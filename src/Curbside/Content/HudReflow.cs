@@ -103,6 +103,27 @@ public static class HudReflow
         Put(slip, "SlipPrice", At(BR, -50, -18, 90, 30));
     }
 
+    /// <summary>
+    /// The menu's title and main buttons under <paramref name="canvas"/>: one column down the middle, between the rank
+    /// card and the savings card (which keep their design size), CREDITS in the corner.
+    /// </summary>
+    public static void Menu(Transform canvas)
+    {
+        Put(canvas, "Title", At(Top, 0, 40, 440, 60));
+        Put(canvas, "Subtitle", At(Top, 0, 88, 200, 28));
+        // PLAY bobs: kept clear of LEVELS by more than it sways.
+        Put(canvas, "Play", At(Top, 0, 132, 260, 48));
+        CompactKeyCap(canvas.Find("Play"));
+        string[] column = ["Levels", "Extras", "Settings", "Quit"];
+        for (int i = 0; i < column.Length; i++)
+        {
+            Put(canvas, column[i], At(Top, 0, 188 + 44 * i, 220, 38));
+            CompactKeyCap(canvas.Find(column[i]));
+        }
+        Put(canvas, "Credits", At(BR, -70, -28, 124, 40));
+        CompactKeyCap(canvas.Find("Credits"));
+    }
+
     private static void Counter(Transform root, string name, float x)
     {
         Put(root, name, At(TL, x, RowTwo, 92, 28));
