@@ -6,9 +6,11 @@ namespace Curbside.Engine;
 /// Where a rectangle goes when the screen leaves less room, reference pixels, than the design's 1280×720 (a larger
 /// interface scale leaves fewer reference pixels): anchors, pivot, anchored position and size as on
 /// <see cref="UIRect"/>, taken in place of the rectangle's own wherever the screen leaves at least
-/// <see cref="Room"/>. A hidden placement draws the rectangle and all under it at no size.
+/// <see cref="Room"/>. A hidden placement draws the rectangle and all under it at no size; an own placement keeps the
+/// rectangle's own place and room.
 /// </summary>
-public readonly record struct UIPlacement(Vector2 Room, Vector2 AnchorMin, Vector2 AnchorMax, Vector2 Pivot, Vector2 Position, Vector2 Size, bool Hidden = false)
+public readonly record struct UIPlacement(Vector2 Room, Vector2 AnchorMin, Vector2 AnchorMax, Vector2 Pivot, Vector2 Position, Vector2 Size, bool Hidden = false,
+    bool Own = false)
 {
     /// <summary>Centred at <paramref name="anchor"/> (0..1) with a fixed size, where the screen leaves <paramref name="room"/>.</summary>
     public static UIPlacement At(Vector2 room, Vector2 anchor, Vector2 position, Vector2 size) =>
@@ -18,6 +20,9 @@ public readonly record struct UIPlacement(Vector2 Room, Vector2 AnchorMin, Vecto
     public static UIPlacement Across(Vector2 room, float anchorY, float left, float right, float y, float height) =>
         new(room, new Vector2(0f, anchorY), new Vector2(1f, anchorY), new Vector2(0.5f, 0.5f),
             new Vector2((left - right) / 2f, y), new Vector2(-left - right, height));
+
+    /// <summary>The rectangle's own place and room where the screen leaves <paramref name="room"/> (after places for larger rooms).</summary>
+    public static UIPlacement Designed(Vector2 room) => new(room, default, default, default, default, default, Own: true);
 
     /// <summary>Not drawn where the screen leaves <paramref name="room"/> (a label a compact bar does without).</summary>
     public static UIPlacement Hide(Vector2 room) => new(room, default, default, default, default, default, true);

@@ -135,7 +135,7 @@ public sealed class UIRect : Component
         {
             var at = placements[chosen];
             if (at.Hidden) return (new Vector4(p.X, p.Y, 0f, 0f), 0f);
-            (anchorMin, anchorMax, pivot, position, size, needs) = (at.AnchorMin, at.AnchorMax, at.Pivot, at.Position + AnchoredPosition - _home, at.Size, parent?.OwnCanvas != null ? at.Room : Room);
+            if (!at.Own) (anchorMin, anchorMax, pivot, position, size, needs) = (at.AnchorMin, at.AnchorMax, at.Pivot, at.Position + AnchoredPosition - _home, at.Size, parent?.OwnCanvas != null ? at.Room : Room);
         }
         if (needs is Vector2 room && room.X > 0f && room.Y > 0f)
             s = MathF.Max(MathF.Min(s, MathF.Min(p.Z / room.X, p.W / room.Y)), MathF.Min(s, ScaleFactor(screen)));

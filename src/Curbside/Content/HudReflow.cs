@@ -45,16 +45,20 @@ public static class HudReflow
         CompactKeyCap(root.Find("PauseButton"));
         // Row two, short enough to stay over a speaking driver's bubble: the counters at the left, the countdown at
         // the right (the street's end banner stands between them).
-        Counter(root, "Stars", 54);
-        Counter(root, "Gems", 152);
-        Counter(root, "Coins", 250);
-        Put(root, "Timer", At(TR, -119, RowTwo, 70, 28));
+        Counter(root, "Stars", 54, 0);
+        Counter(root, "Gems", 152, 1);
+        Counter(root, "Coins", 250, 2);
+        Put(root, "Timer", At(TR, -119, RowTwo, 70, 28)).InExtras = [At(TR, -151, RowTwo, 70, 28)];
+        // At 200 % an extra's bars, kept at their design size, fill the top round the street's: there the street's keep theirs.
+        foreach (var piece in new[] { "LevelPill", "PauseButton", "Stars", "Gems", "Coins", "Timer" }) DesignedInExtrasAt200(root.Find(piece));
 
         // The start: the level's title in the middle, the cars to check over the start button.
-        Put(root, "LevelBanner", At(C, 0, -60, 460, 70));
+        // An extra's control hints stand round its title's design place, so there the title keeps that.
+        Put(root, "LevelBanner", At(C, 0, -60, 460, 70)).InExtras = [];
         Put(root, "CarsToCheck", At(B, 0, -106, 240, 36));
-        Put(root, "SwipeToStart", At(B, 0, -44, 340, 64));
-        Put(root, "DragToSteer", At(B, 0, -44, 340, 64));
+        // An extra's own hints and gauges stand round the start button's design place, so there it keeps that.
+        Put(root, "SwipeToStart", At(B, 0, -44, 340, 64)).InExtras = [];
+        Put(root, "DragToSteer", At(B, 0, -44, 340, 64)).InExtras = [];
 
         // The car panel: across the bottom, short of the device.
         // One row of buttons, low enough to leave the car's clues and the driver's bubble in sight above it.
@@ -74,7 +78,11 @@ public static class HudReflow
     }
 
     /// <summary>The frame-rate pill: in the top bar's second row, past the countdown.</summary>
-    public static void FrameRate(Transform pill) => Put(pill, At(TR, -43, RowTwo, 70, 28));
+    public static void FrameRate(Transform pill)
+    {
+        Put(pill, At(TR, -43, RowTwo, 70, 28)).InExtras = [At(TR, -227, RowTwo, 70, 28)];
+        DesignedInExtrasAt200(pill);
+    }
 
     /// <summary>The ticket device under <paramref name="body"/>: a smaller terminal at the bottom right, its slip out of its top.</summary>
     public static void Device(Transform body)
@@ -124,9 +132,23 @@ public static class HudReflow
         CompactKeyCap(canvas.Find("Credits"));
     }
 
-    private static void Counter(Transform root, string name, float x)
+    // The piece and all under it take their extra's place (or their career one) only where the screen leaves the wider
+    // room, and their design place below it.
+    private static void DesignedInExtrasAt200(Transform? piece)
     {
-        Put(root, name, At(TL, x, RowTwo, 92, 28));
+        if (piece == null) return;
+        if (piece.GameObject.GetComponent<CompactPlaces>() is { } kept)
+        {
+            var place = kept.InExtras is { Length: > 0 } extra ? extra[0] : kept.Places[0];
+            kept.InExtras = [place with { Room = Wide }, UIPlacement.Designed(Narrow)];
+        }
+        for (int i = 0; i < piece.ChildCount; i++) DesignedInExtrasAt200(piece.GetChild(i));
+    }
+
+    private static void Counter(Transform root, string name, float x, int column)
+    {
+        // An extra lays its own bars along the top's middle and left: there the counters stand in a column under PAUSE.
+        Put(root, name, At(TL, x, RowTwo, 92, 28)).InExtras = [At(TR, -54, RowTwo + 32 * column, 92, 28)];
         var pill = root.Find(name);
         Put(pill, name + "Icon", At(Left, 16, 0, 20, 20));
         Put(pill, name + "Text", At(Right, -32, 0, 54, 22));
@@ -146,13 +168,15 @@ public static class HudReflow
 
     private static UIPlacement At(Vector2 anchor, float x, float y, float w, float h) => UIPlacement.At(Narrow, anchor, new Vector2(x, y), new Vector2(w, h));
 
-    private static void Put(Transform? parent, string name, params UIPlacement[] places) => Put(parent?.Find(name), places);
+    private static CompactPlaces Put(Transform? parent, string name, params UIPlacement[] places) => Put(parent?.Find(name), places);
 
-    private static void Put(Transform? piece, params UIPlacement[] places)
+    // A piece missing from the tree gets places on a stand-in no one draws, so a builder's rename shows in the layout check, not here.
+    private static CompactPlaces Put(Transform? piece, params UIPlacement[] places)
     {
-        if (piece?.GameObject.GetComponent<UIRect>() is not { } rect) return;
+        if (piece?.GameObject.GetComponent<UIRect>() is null) return new CompactPlaces();
         var kept = piece.GameObject.GetComponent<CompactPlaces>() ?? piece.GameObject.AddComponent<CompactPlaces>();
         kept.Places = places;
         kept.Use(true);
+        return kept;
     }
 }

@@ -11,9 +11,17 @@ public sealed class CompactPlaces : Component
 {
     public UIPlacement[] Places { get; set; } = [];
 
-    /// <summary>Packs the piece into <see cref="Places"/> (true) or keeps it in its design place at every scale (false).</summary>
-    public void Use(bool on)
+    /// <summary>
+    /// Its places in an extra, whose own bars are laid out around the street's: null, the same as in the career; empty,
+    /// its design place at every scale.
+    /// </summary>
+    public UIPlacement[]? InExtras { get; set; }
+
+    /// <summary>Packs the piece into its places for a career level (true) or for an extra (false).</summary>
+    public void Use(bool career)
     {
-        if (GetComponent<UIRect>() is { } rect) rect.Reflow = on ? Places : null;
+        if (GetComponent<UIRect>() is not { } rect) return;
+        var places = career || InExtras == null ? Places : InExtras;
+        rect.Reflow = places.Length == 0 ? null : places;
     }
 }
