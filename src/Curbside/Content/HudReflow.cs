@@ -8,13 +8,13 @@ namespace Curbside.Content;
 /// Where the street's bars go where a large interface scale leaves the screen less than the design's 1280×720
 /// reference pixels: the top bar packs into two rows of compact pills (the level, the day and clock, the fines, PAUSE;
 /// then the stars, gems and coins, the countdown and the frame rate), the ticket device stands at the bottom right,
-/// the car panel spans the bottom beside it with its buttons side by side, or in two rows where it is narrower, and
-/// the verdict card sits between them. Positions are reference pixels of the smallest room laid out for, 640×360
+/// the car panel spans the bottom beside it with its buttons side by side, and the verdict card sits between them; the
+/// menu's title and buttons stand in one column. Positions are reference pixels of the smallest room laid out for, 640×360
 /// (200 % on a 16:9 window); anchored to the edges, the same places hold in any larger room.
 /// </summary>
 public static class HudReflow
 {
-    /// <summary>The least room each place is laid out for: the whole compact layout, and the car panel's buttons side by side.</summary>
+    /// <summary>The least room the compact layout is made for (200 % on a 16:9 window), and the least an extra's top bar grows in (150 %).</summary>
     public static readonly Vector2 Narrow = new(640, 360), Wide = new(853, 480);
 
     private static readonly Vector2 TL = new(0, 0), TR = new(1, 0), BR = new(1, 1), B = new(0.5f, 1), C = new(0.5f, 0.5f),
@@ -26,7 +26,7 @@ public static class HudReflow
     public static readonly Vector2 DeviceSize = new(260, 198);
     // The middle of the top bar's second row.
     private const float RowTwo = 62f;
-    private const float PanelRight = Edge + 260f + Edge;
+    private static readonly float PanelRight = Edge + DeviceSize.X + Edge;
 
     /// <summary>Gives the top bar, the start hints, the car panel and the verdict card under <paramref name="root"/> their compact places.</summary>
     public static void Hud(Transform root)
