@@ -9,13 +9,20 @@ namespace Curbside.Content;
 /// reference pixels: the top bar packs into two rows of compact pills (the level, the day and clock, the fines, PAUSE;
 /// then the stars, gems and coins, the countdown and the frame rate), the ticket device stands at the bottom right,
 /// the car panel spans the bottom beside it with its buttons side by side, and the verdict card sits between them; the
-/// menu's title and buttons stand in one column. Positions are reference pixels of the smallest room laid out for, 640×360
-/// (200 % on a 16:9 window); anchored to the edges, the same places hold in any larger room.
+/// menu's title and buttons stand in one column. Positions are reference pixels of the smallest room laid out for,
+/// 640×360 (200 % on a 16:9 window); anchored to the edges, the same places hold in any larger room, and the larger
+/// rooms take a larger copy (see <see cref="LargerRooms"/>).
 /// </summary>
 public static class HudReflow
 {
     /// <summary>The least room the compact layout is made for (200 % on a 16:9 window), and the least an extra's top bar grows in (150 %).</summary>
     public static readonly Vector2 Narrow = new(640, 360), Wide = new(853, 480);
+
+    /// <summary>
+    /// The rooms a larger copy of the compact layout is taken in, the largest first, and how much larger: so that at 125 %
+    /// and 150 % the pieces, too, are drawn larger than the design's (the layout made for 200 % alone would be smaller).
+    /// </summary>
+    public static readonly (Vector2 Room, float Larger)[] LargerRooms = [(new Vector2(1024, 576), 1.4f), (Wide, 1.25f)];
 
     private static readonly Vector2 TL = new(0, 0), TR = new(1, 0), BR = new(1, 1), B = new(0.5f, 1), C = new(0.5f, 0.5f),
         Top = new(0.5f, 0), Left = new(0, 0.5f), Right = new(1, 0.5f);
@@ -48,14 +55,16 @@ public static class HudReflow
         Counter(root, "Stars", 54, 0);
         Counter(root, "Gems", 152, 1);
         Counter(root, "Coins", 250, 2);
-        Put(root, "Timer", At(TR, -119, RowTwo, 70, 28)).InExtras = [At(TR, -151, RowTwo, 70, 28)];
+        Put(root, "Timer", At(TR, -119, RowTwo, 70, 28)).InExtras = Tiers(At(TR, -151, RowTwo, 70, 28));
         // At 200 % an extra's bars, kept at their design size, fill the top round the street's: there the street's keep theirs.
         foreach (var piece in new[] { "LevelPill", "PauseButton", "Stars", "Gems", "Coins", "Timer" }) DesignedInExtrasAt200(root.Find(piece));
 
         // The start: the level's title in the middle, the cars to check over the start button.
         // An extra's control hints stand round its title's design place, so there the title keeps that.
         Put(root, "LevelBanner", At(C, 0, -60, 460, 70)).InExtras = [];
-        Put(root, "CarsToCheck", At(B, 0, -106, 240, 36));
+        // Kept to its narrow size between the grown start button and the press-here hint.
+        Put(root, "CarsToCheck", At(B, 0, -106, 240, 36), grows: false);
+        Put(root, "PressHere", At(B, 0, -156, 360, 48)).InExtras = [];
         // An extra's own hints and gauges stand round the start button's design place, so there it keeps that.
         Put(root, "SwipeToStart", At(B, 0, -44, 340, 64)).InExtras = [];
         Put(root, "DragToSteer", At(B, 0, -44, 340, 64)).InExtras = [];
@@ -80,7 +89,7 @@ public static class HudReflow
     /// <summary>The frame-rate pill: in the top bar's second row, past the countdown.</summary>
     public static void FrameRate(Transform pill)
     {
-        Put(pill, At(TR, -43, RowTwo, 70, 28)).InExtras = [At(TR, -227, RowTwo, 70, 28)];
+        Put(pill, At(TR, -43, RowTwo, 70, 28)).InExtras = Tiers(At(TR, -227, RowTwo, 70, 28));
         DesignedInExtrasAt200(pill);
     }
 
@@ -120,12 +129,12 @@ public static class HudReflow
         Put(canvas, "Title", At(Top, 0, 40, 440, 60));
         Put(canvas, "Subtitle", At(Top, 0, 88, 200, 28));
         // PLAY bobs: kept clear of LEVELS by more than it sways.
-        Put(canvas, "Play", At(Top, 0, 132, 260, 48));
+        Put(canvas, "Play", At(Top, 0, 134, 260, 56));
         CompactKeyCap(canvas.Find("Play"));
         string[] column = ["Levels", "Extras", "Settings", "Quit"];
         for (int i = 0; i < column.Length; i++)
         {
-            Put(canvas, column[i], At(Top, 0, 188 + 44 * i, 220, 38));
+            Put(canvas, column[i], At(Top, 0, 190 + 44 * i, 220, 38));
             CompactKeyCap(canvas.Find(column[i]));
         }
         Put(canvas, "Credits", At(BR, -70, -28, 124, 40));
@@ -139,8 +148,8 @@ public static class HudReflow
         if (piece == null) return;
         if (piece.GameObject.GetComponent<CompactPlaces>() is { } kept)
         {
-            var place = kept.InExtras is { Length: > 0 } extra ? extra[0] : kept.Places[0];
-            kept.InExtras = [place with { Room = Wide }, UIPlacement.Designed(Narrow)];
+            var narrow = (kept.InExtras is { Length: > 0 } extra ? extra : kept.Places)[^1];
+            kept.InExtras = [narrow with { Room = Wide }, UIPlacement.Designed(Narrow)];
         }
         for (int i = 0; i < piece.ChildCount; i++) DesignedInExtrasAt200(piece.GetChild(i));
     }
@@ -148,7 +157,7 @@ public static class HudReflow
     private static void Counter(Transform root, string name, float x, int column)
     {
         // An extra lays its own bars along the top's middle and left: there the counters stand in a column under PAUSE.
-        Put(root, name, At(TL, x, RowTwo, 92, 28)).InExtras = [At(TR, -54, RowTwo + 32 * column, 92, 28)];
+        Put(root, name, At(TL, x, RowTwo, 92, 28)).InExtras = Tiers(At(TR, -54, RowTwo + 32 * column, 92, 28));
         var pill = root.Find(name);
         Put(pill, name + "Icon", At(Left, 16, 0, 20, 20));
         Put(pill, name + "Text", At(Right, -32, 0, 54, 22));
@@ -168,14 +177,21 @@ public static class HudReflow
 
     private static UIPlacement At(Vector2 anchor, float x, float y, float w, float h) => UIPlacement.At(Narrow, anchor, new Vector2(x, y), new Vector2(w, h));
 
-    private static CompactPlaces Put(Transform? parent, string name, params UIPlacement[] places) => Put(parent?.Find(name), places);
+    // The place made for the narrow room, and its larger copies for the larger rooms (children grow with their piece, so
+    // all of a piece's places scale alike).
+    private static UIPlacement[] Tiers(UIPlacement narrow) => [Larger(narrow, LargerRooms[0]), Larger(narrow, LargerRooms[1]), narrow];
+
+    private static UIPlacement Larger(UIPlacement narrow, (Vector2 Room, float Larger) to) =>
+        narrow with { Room = to.Room, Position = narrow.Position * to.Larger, Size = narrow.Size * to.Larger };
+
+    private static CompactPlaces Put(Transform? parent, string name, UIPlacement narrow, bool grows = true) => Put(parent?.Find(name), narrow, grows);
 
     // A piece missing from the tree gets places on a stand-in no one draws, so a builder's rename shows in the layout check, not here.
-    private static CompactPlaces Put(Transform? piece, params UIPlacement[] places)
+    private static CompactPlaces Put(Transform? piece, UIPlacement narrow, bool grows = true)
     {
         if (piece?.GameObject.GetComponent<UIRect>() is null) return new CompactPlaces();
         var kept = piece.GameObject.GetComponent<CompactPlaces>() ?? piece.GameObject.AddComponent<CompactPlaces>();
-        kept.Places = places;
+        kept.Places = grows ? Tiers(narrow) : [.. Array.ConvertAll(LargerRooms, to => narrow with { Room = to.Room, Position = narrow.Position * to.Larger }), narrow];
         kept.Use(true);
         return kept;
     }
