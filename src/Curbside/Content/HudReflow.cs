@@ -63,21 +63,27 @@ public static class HudReflow
         // An extra's control hints stand round its title's design place, so there the title keeps that.
         Put(root, "LevelBanner", At(C, 0, -60, 460, 70)).InExtras = [];
         // Kept to its narrow size between the grown start button and the press-here hint.
-        Put(root, "CarsToCheck", At(B, 0, -106, 240, 36), grows: false);
+        Put(root, "CarsToCheck", At(B, 0, -106, 240, 36), Growth.Position);
         Put(root, "PressHere", At(B, 0, -156, 360, 48)).InExtras = [];
         // An extra's own hints and gauges stand round the start button's design place, so there it keeps that.
         Put(root, "SwipeToStart", At(B, 0, -44, 340, 64)).InExtras = [];
         Put(root, "DragToSteer", At(B, 0, -44, 340, 64)).InExtras = [];
 
         // The car panel: across the bottom, short of the device.
-        // One row of buttons, low enough to leave the car's clues and the driver's bubble in sight above it.
-        Put(root, "CarPanel", UIPlacement.Across(Narrow, 1, Edge, PanelRight, -Edge - 50, 100));
+        // One row of buttons, low enough to leave the car's clues, its plate and the driver's bubble in sight above it:
+        // in the larger rooms it stops short of the larger device but keeps its height, its texts larger than the
+        // design's already.
+        Put(root, "CarPanel", UIPlacement.Across(Narrow, 1, Edge, PanelRight, -Edge - 50, 100), Growth.None).Places =
+        [
+            .. Array.ConvertAll(LargerRooms, to => UIPlacement.Across(to.Room, 1, Edge, (PanelRight - Edge) * to.Larger + Edge, -Edge - 50, 100)),
+            UIPlacement.Across(Narrow, 1, Edge, PanelRight, -Edge - 50, 100),
+        ];
         var panel = root.Find("CarPanel");
-        Put(panel, "CarCaption", UIPlacement.Across(Narrow, 0, 12, 12, 16, 24));
+        Put(panel, "CarCaption", UIPlacement.Across(Narrow, 0, 12, 12, 16, 24), Growth.None);
         foreach (var (name, left) in new[] { ("LooksFine", true), ("AnswerLeft", true), ("IssueTicket", false), ("CallDetective", false), ("HideDevice", false), ("AnswerRight", false) })
         {
-            Put(panel, name, Half(left, 64, 56));
-            CompactKeyCap(panel?.Find(name));
+            Put(panel, name, Half(left, 64, 56), Growth.None);
+            CompactKeyCap(panel?.Find(name), Growth.None);
         }
 
         // Between the counters and the car panel, clear of the device.
@@ -169,11 +175,14 @@ public static class HudReflow
         : new UIPlacement(Narrow, new Vector2(0.5f, 0), new Vector2(1, 0), C, new Vector2(1, y), new Vector2(-26, height));
 
     // A button's key cap and label in a button under 60 tall.
-    private static void CompactKeyCap(Transform? button)
+    private static void CompactKeyCap(Transform? button, Growth growth = Growth.Whole)
     {
-        Put(button, "KeyCap", At(Right, -22, 0, 30, 30));
-        Put(button, "Label", new UIPlacement(Narrow, Vector2.Zero, Vector2.One, C, new Vector2(-20, 0), new Vector2(-64, -8)));
+        Put(button, "KeyCap", At(Right, -22, 0, 30, 30), growth);
+        Put(button, "Label", new UIPlacement(Narrow, Vector2.Zero, Vector2.One, C, new Vector2(-20, 0), new Vector2(-64, -8)), growth);
     }
+
+    // How a piece's place is copied into the larger rooms: whole, by its position only, or not (the narrow place).
+    private enum Growth { Whole, Position, None }
 
     private static UIPlacement At(Vector2 anchor, float x, float y, float w, float h) => UIPlacement.At(Narrow, anchor, new Vector2(x, y), new Vector2(w, h));
 
@@ -184,14 +193,19 @@ public static class HudReflow
     private static UIPlacement Larger(UIPlacement narrow, (Vector2 Room, float Larger) to) =>
         narrow with { Room = to.Room, Position = narrow.Position * to.Larger, Size = narrow.Size * to.Larger };
 
-    private static CompactPlaces Put(Transform? parent, string name, UIPlacement narrow, bool grows = true) => Put(parent?.Find(name), narrow, grows);
+    private static CompactPlaces Put(Transform? parent, string name, UIPlacement narrow, Growth growth = Growth.Whole) => Put(parent?.Find(name), narrow, growth);
 
     // A piece missing from the tree gets places on a stand-in no one draws, so a builder's rename shows in the layout check, not here.
-    private static CompactPlaces Put(Transform? piece, UIPlacement narrow, bool grows = true)
+    private static CompactPlaces Put(Transform? piece, UIPlacement narrow, Growth growth = Growth.Whole)
     {
         if (piece?.GameObject.GetComponent<UIRect>() is null) return new CompactPlaces();
         var kept = piece.GameObject.GetComponent<CompactPlaces>() ?? piece.GameObject.AddComponent<CompactPlaces>();
-        kept.Places = grows ? Tiers(narrow) : [.. Array.ConvertAll(LargerRooms, to => narrow with { Room = to.Room, Position = narrow.Position * to.Larger }), narrow];
+        kept.Places = growth switch
+        {
+            Growth.Whole => Tiers(narrow),
+            Growth.Position => [.. Array.ConvertAll(LargerRooms, to => narrow with { Room = to.Room, Position = narrow.Position * to.Larger }), narrow],
+            _ => [narrow],
+        };
         kept.Use(true);
         return kept;
     }
