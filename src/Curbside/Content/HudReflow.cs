@@ -147,6 +147,24 @@ public static class HudReflow
         CompactKeyCap(canvas.Find("Credits"));
     }
 
+    /// <summary>
+    /// Gives an extra's own <paramref name="piece"/> its place <paramref name="narrow"/> where the screen leaves the
+    /// least room the compact layout is made for (<see cref="Narrow"/>, 200 % on a 16:9 window) and larger copies in the
+    /// larger rooms, so it grows with the interface scale at each size as the street's bars do round it. Anchored to
+    /// the screen's edges or middle, the same place holds in any larger room.
+    /// </summary>
+    public static void Compact(Transform? piece, UIPlacement narrow)
+    {
+        if (piece?.GameObject.GetComponent<UIRect>() is { } rect) rect.Reflow = Tiers(narrow);
+    }
+
+    /// <summary>A place of <paramref name="size"/> with its <paramref name="pivot"/> at <paramref name="position"/> from <paramref name="anchor"/>, in the narrow room.</summary>
+    public static UIPlacement Narrowly(Vector2 anchor, Vector2 pivot, Vector2 position, Vector2 size) =>
+        new(Narrow, anchor, anchor, pivot, position, size);
+
+    /// <summary>A centred place in the narrow room (see <see cref="Narrowly"/>).</summary>
+    public static UIPlacement Narrowly(Vector2 anchor, float x, float y, float w, float h) => At(anchor, x, y, w, h);
+
     // The piece and all under it take their extra's place (or their career one) only where the screen leaves the wider
     // room, and their design place below it.
     private static void DesignedInExtrasAt200(Transform? piece)
@@ -155,6 +173,7 @@ public static class HudReflow
         if (piece.GameObject.GetComponent<CompactPlaces>() is { } kept)
         {
             var narrow = (kept.InExtras is { Length: > 0 } extra ? extra : kept.Places)[^1];
+            kept.InCompactExtras = kept.InExtras ?? kept.Places;
             kept.InExtras = [narrow with { Room = Wide }, UIPlacement.Designed(Narrow)];
         }
         for (int i = 0; i < piece.ChildCount; i++) DesignedInExtrasAt200(piece.GetChild(i));

@@ -20,7 +20,7 @@ public static class ExtraKinds
             UfoRules.WriteListing, UfoRules.Listing, UfoRules.Fields, Result: UfoScore.Of),
         // The runner extra: the officer runs a track of rails, steered sideways, past people, bananas and police.
         new(RunnerRules.Kind, RunnerRules.Check, RunnerLevelBuilder.Build, (rt, level, hands, strategy, random) => new RunnerPilot(rt, level, hands, strategy, random),
-            RunnerRules.WriteListing, RunnerRules.Listing, RunnerRules.Fields, RunnerLevelBuilder.SetUpInput, AgainstTheClock: true, Result: RunnerScore.Of),
+            RunnerRules.WriteListing, RunnerRules.Listing, RunnerRules.Fields, RunnerLevelBuilder.SetUpInput, AgainstTheClock: true, Result: RunnerScore.Of, CompactHud: true),
         // The zombies extra: the officer, armed, walks an arena by the stick and shoots the zombies of each stage.
         new(ZombiesRules.Kind, ZombiesRules.Check, ZombiesLevelBuilder.Build, (rt, level, hands, strategy, random) => new ZombiesPilot(rt, level, hands, strategy, random),
             ZombiesRules.WriteListing, ZombiesRules.Listing, ZombiesRules.Fields, ZombiesLevelBuilder.SetUpInput, AgainstTheClock: true, Result: ZombiesScore.Of),

@@ -26,4 +26,17 @@ public class CompactHudPlayTests
         Assert.Equal("success", r.Outcome);
         Assert.Empty(w.Log.Errors);
     }
+
+    [Theory]
+    [InlineData("runner-1", 1280, 720, 2f)]
+    [InlineData("runner-1", 1920, 1080, 1.5f)]
+    public void An_extra_is_won_by_the_mouse_through_its_packed_bars(string extra, float width, float height, float scale)
+    {
+        using var w = BotWorld.ForExtra(extra, AutoplayStrategy.Perfect, 1, new AutoplayOptions { Input = BotInput.Mouse });
+        w.Runtime.ScreenSize = new Vector2(width, height);
+        w.Runtime.InterfaceScale = scale;
+        var r = w.Play();
+        Assert.Equal("success", r.Outcome);
+        Assert.Empty(w.Log.Errors);
+    }
 }
