@@ -95,7 +95,11 @@ public static class HudReflow
     /// <summary>The frame-rate pill: in the top bar's second row, past the countdown.</summary>
     public static void FrameRate(Transform pill)
     {
-        Put(pill, At(TR, -43, RowTwo, 70, 28)).InExtras = Tiers(At(TR, -227, RowTwo, 70, 28));
+        var kept = Put(pill, At(TR, -43, RowTwo, 70, 28));
+        kept.InExtras = Tiers(At(TR, -227, RowTwo, 70, 28));
+        // In an extra whose own pieces pack too, the middle of the top is left to the banners that grow alone there: the
+        // frame rate stands at the foot of the counters' column.
+        kept.InCompactExtras = Tiers(At(TR, -43, RowTwo + 32 * 3, 70, 28));
         DesignedInExtrasAt200(pill);
     }
 
@@ -173,7 +177,7 @@ public static class HudReflow
         if (piece.GameObject.GetComponent<CompactPlaces>() is { } kept)
         {
             var narrow = (kept.InExtras is { Length: > 0 } extra ? extra : kept.Places)[^1];
-            kept.InCompactExtras = kept.InExtras ?? kept.Places;
+            kept.InCompactExtras ??= kept.InExtras ?? kept.Places;
             kept.InExtras = [narrow with { Room = Wide }, UIPlacement.Designed(Narrow)];
         }
         for (int i = 0; i < piece.ChildCount; i++) DesignedInExtrasAt200(piece.GetChild(i));

@@ -23,7 +23,7 @@ public static class ExtraKinds
             RunnerRules.WriteListing, RunnerRules.Listing, RunnerRules.Fields, RunnerLevelBuilder.SetUpInput, AgainstTheClock: true, Result: RunnerScore.Of, CompactHud: true),
         // The zombies extra: the officer, armed, walks an arena by the stick and shoots the zombies of each stage.
         new(ZombiesRules.Kind, ZombiesRules.Check, ZombiesLevelBuilder.Build, (rt, level, hands, strategy, random) => new ZombiesPilot(rt, level, hands, strategy, random),
-            ZombiesRules.WriteListing, ZombiesRules.Listing, ZombiesRules.Fields, ZombiesLevelBuilder.SetUpInput, AgainstTheClock: true, Result: ZombiesScore.Of),
+            ZombiesRules.WriteListing, ZombiesRules.Listing, ZombiesRules.Fields, ZombiesLevelBuilder.SetUpInput, AgainstTheClock: true, Result: ZombiesScore.Of, CompactHud: true),
         // The beauty extra: a hand dragged along the salon, catching polish and jewellery and dodging obstacles.
         new(BeautyRules.Kind, BeautyRules.Check, BeautyLevelBuilder.Build, (rt, level, hands, strategy, random) => new BeautyPilot(rt, level, hands, strategy, random),
             BeautyRules.WriteListing, BeautyRules.Listing, BeautyRules.Fields, Result: BeautyScore.Of),
@@ -32,7 +32,7 @@ public static class ExtraKinds
             KeypadRules.WriteListing, KeypadRules.Listing, KeypadRules.Fields, KeypadLevelBuilder.SetUpInput, Result: KeypadScore.Of, TitleOnTop: true),
         // The pose extra: the pins of a figure dragged until it strikes the pose asked for.
         new(PoseRules.Kind, PoseRules.Check, (rt, parent, extra, _) => PoseLevelBuilder.Build(rt, parent, extra), (rt, level, hands, strategy, random) => new PosePilot(rt, level, hands, strategy, random),
-            PoseRules.WriteListing, PoseRules.Listing, PoseRules.Fields, Result: PoseScore.Of, TitleOnTop: true),
+            PoseRules.WriteListing, PoseRules.Listing, PoseRules.Fields, Result: PoseScore.Of, TitleOnTop: true, CompactHud: true),
         // The duel extra: rounds of rock, paper, scissors against an opponent, the loser of a throw taking a blow.
         new(DuelRules.Kind, DuelRules.Check, DuelLevelBuilder.Build, (rt, level, hands, strategy, random) => new DuelPilot(rt, level, hands, strategy, random),
             DuelRules.WriteListing, DuelRules.Listing, DuelRules.Fields, AgainstTheClock: true, Result: DuelScore.Of),
