@@ -162,6 +162,26 @@ public static class HudReflow
         if (piece?.GameObject.GetComponent<UIRect>() is { } rect) rect.Reflow = Tiers(narrow);
     }
 
+    /// <summary>
+    /// Gives an extra's own <paramref name="piece"/>, and all laid out inside it, its anchors and size drawn
+    /// <paramref name="scale"/> times the narrow room's scale at <paramref name="position"/> (reference pixels of the
+    /// narrow room), and in the larger rooms <paramref name="larger"/> (largest room first, as
+    /// <see cref="LargerRooms"/>; null: theirs) times both.
+    /// </summary>
+    public static void Shrunk(Transform? piece, Vector2 position, float scale, float[]? larger = null)
+    {
+        if (piece?.GameObject.GetComponent<UIRect>() is not { } rect) return;
+        var narrow = new UIPlacement(Narrow, rect.AnchorMin, rect.AnchorMax, rect.Pivot, position, rect.SizeDelta, Scale: scale);
+        var places = new UIPlacement[LargerRooms.Length + 1];
+        for (int i = 0; i < LargerRooms.Length; i++)
+        {
+            float by = larger?[i] ?? LargerRooms[i].Larger;
+            places[i] = narrow with { Room = LargerRooms[i].Room, Position = position * by, Scale = scale * by };
+        }
+        places[^1] = narrow;
+        rect.Reflow = places;
+    }
+
     /// <summary>A place of <paramref name="size"/> with its <paramref name="pivot"/> at <paramref name="position"/> from <paramref name="anchor"/>, in the narrow room.</summary>
     public static UIPlacement Narrowly(Vector2 anchor, Vector2 pivot, Vector2 position, Vector2 size) =>
         new(Narrow, anchor, anchor, pivot, position, size);

@@ -35,7 +35,7 @@ public static class ExtraKinds
             PoseRules.WriteListing, PoseRules.Listing, PoseRules.Fields, Result: PoseScore.Of, TitleOnTop: true, CompactHud: true),
         // The duel extra: rounds of rock, paper, scissors against an opponent, the loser of a throw taking a blow.
         new(DuelRules.Kind, DuelRules.Check, DuelLevelBuilder.Build, (rt, level, hands, strategy, random) => new DuelPilot(rt, level, hands, strategy, random),
-            DuelRules.WriteListing, DuelRules.Listing, DuelRules.Fields, AgainstTheClock: true, Result: DuelScore.Of),
+            DuelRules.WriteListing, DuelRules.Listing, DuelRules.Fields, AgainstTheClock: true, Result: DuelScore.Of, CompactHud: true),
     };
 
     /// <summary>The kind named <paramref name="name"/> as a level file spells it; null for parking or an unknown kind.</summary>

@@ -54,6 +54,8 @@ public class CompactHudExtrasTests
     [InlineData("zombies-1", "Ammo", 1920, 1080)]
     [InlineData("pose-1", "PoseGoalCounter", 1280, 720)]
     [InlineData("pose-1", "DoneButton", 1920, 1080)]
+    [InlineData("duel-1", "OurHealth", 1280, 720)]
+    [InlineData("duel-1", "Option3", 1920, 1080)]
     public void In_an_extra_whose_bars_pack_its_own_and_the_street_s_grow_at_each_larger_size(string name, string own, float width, float height)
     {
         using var extra = BotWorld.ForExtra(name, AutoplayStrategy.Perfect, 1, new AutoplayOptions());

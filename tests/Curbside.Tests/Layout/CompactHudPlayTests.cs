@@ -34,6 +34,8 @@ public class CompactHudPlayTests
     [InlineData("zombies-1", 1280, 800, 1.25f)]
     [InlineData("pose-1", 1920, 1080, 2f)]
     [InlineData("pose-1", 800, 600, 1.5f)]
+    [InlineData("duel-1", 1280, 720, 2f)]
+    [InlineData("duel-1", 1920, 1080, 1.25f)]
     public void An_extra_is_won_by_the_mouse_through_its_packed_bars(string extra, float width, float height, float scale)
     {
         using var w = BotWorld.ForExtra(extra, AutoplayStrategy.Perfect, 1, new AutoplayOptions { Input = BotInput.Mouse });
