@@ -26,10 +26,10 @@ public static class PoseHud
     }
 
     /// <summary>
-    /// At a large interface scale the pins counter stands under the title, so
-    /// it grows with the street's bars.
+    /// At a large interface scale the pins counter stands at the right under the street's counters, clear of the
+    /// figure's raised hands and head (the title takes the top's middle at the start), and grows with the street's bars.
     /// </summary>
-    public static void CompactCounter(Transform counter) => HudReflow.Compact(counter, HudReflow.Narrowly(Top, 0, 64, 200, 34));
+    public static void CompactCounter(Transform counter) => HudReflow.Compact(counter, HudReflow.Narrowly(new Vector2(1, 0), -108, 196, 200, 34));
 
     // At a large interface scale: the hint and DONE side by side along the bottom, below the figure's feet.
     private static void Compact(Transform hint, Transform done)
