@@ -93,6 +93,7 @@ public sealed partial class UIManager
         UpdateLevelEndGemTextFailed();
         if (titleText != null) titleText.Text = LevelEndTexts.LevelFailed;
         ShowFailureReason(gm.Flow.FailureReason);
+        ShowFailureResult(gm);
         FitFailureWaysOn(gm);
         OfferClaim(gm);
         gm._giveMeTheMusic?.EndMusic();
