@@ -70,6 +70,7 @@ public sealed partial class UIManager
         FitExtraPieces(extra);
         if (successTitleText != null) successTitleText.Text = extra ? successTitles.Extra : successTitles.Career;
         foreach (var (pill, career, extraPlace) in successRewardPlaces) pill.AnchoredPosition = extra ? extraPlace : career;
+        if (successCardHeights is var (card, careerHeight, extraHeight)) card.SizeDelta = card.SizeDelta with { Y = extra ? extraHeight : careerHeight };
     }
 
     /// <summary>Counts a completed level on the root object (outside test mode); the other two flags are not used.</summary>
