@@ -64,6 +64,7 @@ public static class DesktopHost
 
         using var pads = SdlPad.Open(session.Log);
         if (session.Runtime.GetService<IHapticsService>() is PadHaptics { Pad: null } haptics) haptics.Pad = pads;
+        if (session.Theatre != null) session.Theatre.Pads = pads;
         var stats = new FrameStats();
         int replayCode = 0;
         var renderer = new FrameRenderer(session.Runtime.Log);
@@ -142,7 +143,8 @@ public static class DesktopHost
 
             if (session.Theatre is { } theatre)
             {
-                theatre.Idle(Raylib.GetFrameTime(), Replays.ReplayWindow.AnyInput());
+                // The pad as the game last read it: a press or a push keeps the menu from going idle too.
+                theatre.Idle(Raylib.GetFrameTime(), Replays.ReplayWindow.AnyInput() || runtime.Input.Pad.UsedThisFrame);
                 theatre.RunPending(signals, renderer);
             }
             // A bot playing by keys or mouse is the keyboard and mouse; the real ones would undo its presses.

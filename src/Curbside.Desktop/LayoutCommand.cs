@@ -58,7 +58,7 @@ public static class LayoutCommand
             output.WriteLine($"extra {perfect.Extra}: perfect: {perfect.Summary()}; fail: {failing.Summary()}");
             count += Print(perfect.Problems, output) + Print(failing.Problems, output);
         }
-        var sizes = string.Join(", ", LayoutRun.SizeNames());
+        var sizes = string.Join(", ", LayoutRun.SizeNames()) + " and at the interface scales " + string.Join("; ", LayoutRun.ScaleNames());
         string files = unplayable.Count == 0 ? "" : $"{unplayable.Count} level file problem{(unplayable.Count == 1 ? "" : "s")} (not played) and ";
         output.WriteLine(count + unplayable.Count == 0
             ? $"OK: the layout of {numbers.Count} levels, {extras.Count} extras and the menu's {MenuLayoutCheck.PanelCount} screens holds at {sizes}, and no start screen shows a piece of the level before"

@@ -31,10 +31,11 @@ public static class LevelCommandLine
     private static readonly Option<bool> CheckLayoutOption = new("--check-layout")
     {
         Description = "Play every level (the shipped ones, or those of --levels DIR) headless with the perfect bot and check, at "
-            + "1280x720, 800x600 and 1920x1080, that on the start screen and at every car the hints, the panels, the ticket device, the driver's bubble and the "
+            + "1280x720, 800x600, 1920x1080 and 1280x800, each at the interface scales 100, 125, 150 and 200 % (up to 150 % at 800x600 and 1280x800), that on the start screen and at every car the hints, the panels, the ticket device, the driver's bubble and the "
             + "top bar lie on the screen without overlapping, that no two buttons touch (also on the pause and level-end panels), that the camera stays outside "
             + "every car and person, that each car's clues in its close-up are on the screen, uncovered and apart, and that nothing passes through the officer or a driver; then play every extra with the perfect and the fail bot and check at the start, in play and on its level-end panel "
-            + "that every shown piece lies on the screen, no two buttons touch and no text is covered; print every problem and exit: 0 when clean, 1 on any problem.",
+            + "that every shown piece lies on the screen, no two buttons touch, no text is covered, every text has its glyphs in the font and each control hint is readable "
+            + "for 2 s before the extra needs it; at 1280x800 and 100 % that no text is drawn under 12 px tall; print every problem and exit: 0 when clean, 1 on any problem.",
     };
 
     private static readonly Option<int?> ShotCarOption = new("--shot-car")

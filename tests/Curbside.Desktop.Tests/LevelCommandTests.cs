@@ -104,7 +104,7 @@ public sealed class LevelCommandTests
         var run = CurbsideProcess.Run(["--check-layout"]);
         Assert.True(run.ExitCode == 0, run.Stdout + run.Stderr);
         var lines = run.Stdout.Trim().Split('\n');
-        Assert.Matches(@"^OK: the layout of 30 levels, \d+ extras and the menu's 9 screens holds at 1280x720, 800x600, 1920x1080, and no start screen shows a piece of the level before$", lines[^1]);
+        Assert.Matches(@"^OK: the layout of 30 levels, \d+ extras and the menu's 9 screens holds at 1280x720, 800x600, 1920x1080, 1280x800 and at the interface scales 1280x720 at 125 %, 150 %, 200 %; 800x600 at 125 %, 150 %; 1920x1080 at 125 %, 150 %, 200 %; 1280x800 at 125 %, 150 %, and no start screen shows a piece of the level before$", lines[^1]);
         // A line per extra says what was looked at, the start and the success panel among it.
         Assert.All(lines[..^1], l => Assert.Matches(@"^extra [a-z0-9-]+: perfect: start, .*success panel.*; fail: start, ", l));
         Assert.Equal(int.Parse(System.Text.RegularExpressions.Regex.Match(lines[^1], @", (\d+) extras").Groups[1].Value), lines.Length - 1);

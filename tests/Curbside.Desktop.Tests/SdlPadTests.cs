@@ -34,16 +34,8 @@ public unsafe class SdlPadTests
         Assert.True(pads.Available, string.Join("; ", log.Warnings));
         var input = new InputState();
 
-        var desc = new SDL_VirtualJoystickDesc
-        {
-            version = (uint)sizeof(SDL_VirtualJoystickDesc),
-            type = (ushort)SDL_JoystickType.SDL_JOYSTICK_TYPE_GAMEPAD,
-            vendor_id = vendor,
-            product_id = product,
-            naxes = (ushort)SDL_GamepadAxis.SDL_GAMEPAD_AXIS_COUNT,
-            nbuttons = (ushort)SDL_GamepadButton.SDL_GAMEPAD_BUTTON_COUNT,
-            Rumble = &OnRumble,
-        };
+        var desc = Pad(vendor, product);
+        desc.Rumble = &OnRumble;
         var id = SDL_AttachVirtualJoystick(&desc);
         Assert.NotEqual(0u, (uint)id);
         try
@@ -80,4 +72,57 @@ public unsafe class SdlPadTests
         pads.Rumble(1f, 1f, 100);
         Assert.Empty(log.Errors);
     }
+
+    [Fact]
+    public void A_press_seen_while_the_game_waits_takes_no_plug_or_pull_from_the_game()
+    {
+        var log = new MemoryLogSink();
+        using var pads = SdlPad.Open(log);
+        Assert.True(pads.Available, string.Join("; ", log.Warnings));
+        var input = new InputState();
+        var desc = Pad(0x045e, 0x028e);
+        var id = SDL_AttachVirtualJoystick(&desc);
+        Assert.NotEqual(0u, (uint)id);
+        pads.Read(input);
+        Assert.True(input.Pad.Connected);
+        // Open once the game has taken the pad.
+        var joystick = SDL_GetJoystickFromID(id);
+
+        // Held as the look began: not a press; a button going down is one, once; a stick pushed is one.
+        SDL_SetJoystickVirtualButton(joystick, (int)SDL_GamepadButton.SDL_GAMEPAD_BUTTON_EAST, true);
+        pads.Pressed();
+        Assert.True(pads.Held());
+        Assert.False(pads.Pressed());
+        SDL_SetJoystickVirtualButton(joystick, (int)SDL_GamepadButton.SDL_GAMEPAD_BUTTON_SOUTH, true);
+        Assert.True(pads.Pressed());
+        Assert.False(pads.Pressed());
+        Assert.True(pads.Held());
+        SDL_SetJoystickVirtualAxis(joystick, (int)SDL_GamepadAxis.SDL_GAMEPAD_AXIS_LEFTX, short.MinValue);
+        Assert.True(pads.Pressed());
+        SDL_SetJoystickVirtualAxis(joystick, (int)SDL_GamepadAxis.SDL_GAMEPAD_AXIS_LEFTX, 0);
+        SDL_SetJoystickVirtualButton(joystick, (int)SDL_GamepadButton.SDL_GAMEPAD_BUTTON_SOUTH, false);
+        SDL_SetJoystickVirtualButton(joystick, (int)SDL_GamepadButton.SDL_GAMEPAD_BUTTON_EAST, false);
+        Assert.False(pads.Pressed());
+        Assert.False(pads.Held());
+
+        // Pulled while only looked at: the game's next read still hears of it.
+        SDL_DetachVirtualJoystick(id);
+        Assert.False(pads.Pressed());
+        pads.Read(input);
+        Assert.False(input.Pad.Connected);
+        Assert.True(input.Pad.DisconnectedThisFrame);
+        Assert.False(pads.Pressed());
+        Assert.Empty(log.Errors);
+    }
+
+    // A virtual pad of the maker and model given, with every axis and button a gamepad has.
+    private static SDL_VirtualJoystickDesc Pad(ushort vendor, ushort product) => new()
+    {
+        version = (uint)sizeof(SDL_VirtualJoystickDesc),
+        type = (ushort)SDL_JoystickType.SDL_JOYSTICK_TYPE_GAMEPAD,
+        vendor_id = vendor,
+        product_id = product,
+        naxes = (ushort)SDL_GamepadAxis.SDL_GAMEPAD_AXIS_COUNT,
+        nbuttons = (ushort)SDL_GamepadButton.SDL_GAMEPAD_BUTTON_COUNT,
+    };
 }

@@ -45,4 +45,42 @@ public class StreetTextLayoutTests
         Assert.True(b.Z > p.Block.X && b.W > p.Block.Y, "the card is larger than its text");
         if (whole) Assert.True(projector.Holds(b));
     }
+
+    public static TheoryData<float, float, float, float> Grown => new()
+    {
+        // interface scale, height of the text, least and most growth of its size over a scale of 1
+        { 1f, 1f, 1f, 1f },
+        { 2f, 1f, 2f, 2f },
+        { 1.5f, 1f, 1.5f, 1.5f },
+        // Near the top edge: grown only as far as the card stays whole in the window.
+        { 2f, 6.0f, 1.05f, 1.6f },
+    };
+
+    [Theory]
+    [MemberData(nameof(Grown))]
+    public void A_bubble_grows_with_the_interface_scale_as_far_as_the_window_holds_it_whole(float scale, float height, float least, float most)
+    {
+        using var rt = TestRuntime.Create(out _);
+        var go = rt.CreateObject("Bubble");
+        go.Transform.Position = new Vector3(0, height, 0);
+        var text = go.AddComponent<TextMesh3D>();
+        text.Text = "You again?";
+        text.CharacterSize = 0.5f;
+        text.Background = Color.White;
+        text.Tail = true;
+        text.OnlyWhole = true;
+        var projector = new TextProjector(Eye, 1280, 720);
+        Assert.True(StreetTextLayout.TryPlace(projector, text, new Monospace(), out var plain));
+
+        text.GrowsWithInterface = true;
+        rt.InterfaceScale = scale;
+        Assert.True(StreetTextLayout.TryPlace(projector, text, new Monospace(), out var grown));
+        float growth = grown.Size / plain.Size;
+        Assert.InRange(growth, least, most);
+        Assert.True(projector.Holds(StreetTextLayout.Bounds(grown)));
+        // A sign of the street keeps its size.
+        text.GrowsWithInterface = false;
+        Assert.True(StreetTextLayout.TryPlace(projector, text, new Monospace(), out var sign));
+        Assert.Equal(plain.Size, sign.Size);
+    }
 }

@@ -92,4 +92,20 @@ public class TransformCacheTests
         Assert.Equal(new Collider[] { box, box2, sphere, sphere2, box3 }, colliders);
         Assert.Equal(new[] { sphere, sphere2 }, spheres);
     }
+
+    [Fact]
+    public void Looping_over_children_allocates_nothing_and_sees_them_in_the_order_they_were_added()
+    {
+        using var rt = TestRuntime.Create(out _);
+        var parent = rt.CreateObject("parent").Transform;
+        for (int i = 0; i < 5; i++) rt.CreateObject("child " + i, parent);
+        var names = new List<string>();
+        foreach (var child in parent.Children) names.Add(child.GameObject.Name);
+        names.Clear();
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        foreach (var child in parent.Children) names.Add(child.GameObject.Name);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(new[] { "child 0", "child 1", "child 2", "child 3", "child 4" }, names);
+        Assert.Equal(names, parent.Children.Select(c => c.GameObject.Name));
+    }
 }

@@ -20,6 +20,7 @@ public sealed class FloorFrames : IDisposable
     private FrameSamples _levelEmpty = new();
     private FrameSamples _levelEmptyCpu = new();
     private FrameSamples _levelReference = new();
+    private FrameSamples _levelReferenceCpu = new();
     private ReferenceScene? _scene;
 
     public double EmptyMsP50 => _empty.Percentile(0.5);
@@ -29,6 +30,8 @@ public sealed class FloorFrames : IDisposable
     public double LevelEmptyCpuMsP50 => _levelEmptyCpu.Percentile(0.5);
     /// <summary>The current play's reference frame; 0 before it started.</summary>
     public double LevelReferenceMsP50 => _levelReference.Percentile(0.5);
+    /// <summary>The CPU the whole process spent on the current play's reference frame; 0 before it started.</summary>
+    public double LevelReferenceCpuMsP50 => _levelReferenceCpu.Percentile(0.5);
     /// <summary>Triangles of the current play's reference scene.</summary>
     public int ReferenceTriangles => _scene?.Triangles ?? 0;
     public bool ReferenceStarted => _scene != null;
@@ -39,6 +42,7 @@ public sealed class FloorFrames : IDisposable
         _levelEmpty = new FrameSamples();
         _levelEmptyCpu = new FrameSamples();
         _levelReference = new FrameSamples();
+        _levelReferenceCpu = new FrameSamples();
         _scene?.Dispose();
         _scene = null;
     }
@@ -66,8 +70,11 @@ public sealed class FloorFrames : IDisposable
         if (_scene == null) return;
         for (int i = 0; i < FramesPerBlock; i++)
         {
+            double cpuStart = ProcessClock.CpuMs();
             double ms = _scene.Frame();
-            if (i > 0) _levelReference.Add(ms);
+            if (i == 0) continue;
+            _levelReference.Add(ms);
+            _levelReferenceCpu.Add(ProcessClock.CpuMs() - cpuStart);
         }
     }
 

@@ -29,6 +29,9 @@ public sealed record PlayedLevel
     public int ReferenceTriangles { get; init; }
     public double ReferenceFrameMsP50 { get; init; }
     public double FrameOverReference { get; init; }
+    /// <summary>The CPU the whole process spent on a reference frame, and the play's CPU over it: far steadier than wall time on a loaded machine.</summary>
+    public double ReferenceCpuMsP50 { get; init; }
+    public double CpuOverReference { get; init; }
     /// <summary>Managed bytes per steady frame, the drawing included, and how many steady frames there were.</summary>
     public double AllocBytesPerFrame { get; init; }
     public long AllocFrames { get; init; }

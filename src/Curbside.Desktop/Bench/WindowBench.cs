@@ -86,7 +86,7 @@ public static class WindowBench
         foreach (var level in new[] { result.Level1, result.Busiest }.Concat(result.Extras))
             Console.WriteLine($"bench: {(level.Extra ?? $"level {level.Level}")} frame {level.FrameMsP50} ms = {level.FrameOverEmpty}x empty "
                 + $"({level.EmptyFrameMsP50} ms), {level.FrameOverReference}x reference ({level.ReferenceFrameMsP50} ms), CPU {level.CpuMsP50} ms = "
-                + $"{level.CpuOverEmpty}x empty, {level.TrianglesP50} triangles, {level.AllocBytesPerFrame} B/frame, load frames up to {level.LoadFrameMsMax} ms"
+                + $"{level.CpuOverEmpty}x empty, {level.CpuOverReference}x reference, {level.TrianglesP50} triangles, {level.AllocBytesPerFrame} B/frame, load frames up to {level.LoadFrameMsMax} ms"
                 + (level.Trial is { } t ? $"; {t.Switch} on/off {t.OnOverOff} ({t.OnFrameMsP50} / {t.OffFrameMsP50} ms), "
                     + $"CPU on/off {t.CpuOnOverOff} ({t.OnCpuMsP50} / {t.OffCpuMsP50} ms)" : ""));
         return result;
@@ -158,6 +158,7 @@ public static class WindowBench
             for (int k = 1; k <= 5 * FloorFrames.PlayedPerBlock; k++) floors.AfterPlayed(k);
         }
         double emptyMs = floors.LevelEmptyMsP50, emptyCpu = floors.LevelEmptyCpuMsP50, referenceMs = floors.LevelReferenceMsP50;
+        double referenceCpu = floors.LevelReferenceCpuMsP50;
         double p50 = mine.Percentile(0.5), cpuP50 = cpu.Percentile(0.5);
         return new PlayedLevel
         {
@@ -178,6 +179,8 @@ public static class WindowBench
             ReferenceTriangles = floors.ReferenceTriangles,
             ReferenceFrameMsP50 = Math.Round(referenceMs, 3),
             FrameOverReference = Ratio(p50, referenceMs),
+            ReferenceCpuMsP50 = Math.Round(referenceCpu, 3),
+            CpuOverReference = Ratio(cpuP50, referenceCpu),
             AllocBytesPerFrame = Math.Round(alloc.BytesPerFrame, 1),
             AllocFrames = alloc.Frames,
             LoadFrameMsMax = Math.Round(loadMax, 1),

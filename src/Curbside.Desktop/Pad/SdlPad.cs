@@ -24,9 +24,14 @@ public sealed unsafe class SdlPad : IPadRumble, IDisposable
         (SDL_GamepadButton.SDL_GAMEPAD_BUTTON_LEFT_STICK, PadButton.LeftStick), (SDL_GamepadButton.SDL_GAMEPAD_BUTTON_RIGHT_STICK, PadButton.RightStick),
     };
 
+    /// <summary>How far a stick is pushed, 0..1, before <see cref="Pressed"/> counts it as the player's.</summary>
+    public const float PeekStick = 0.5f;
+
     private readonly ILogSink _log;
     private SDL_Gamepad* _pad;
     private bool _disposed;
+    private readonly bool[] _peekDown = new bool[Buttons.Length];
+    private bool _peekPushed;
 
     private SdlPad(ILogSink log, bool available)
     {
@@ -80,6 +85,42 @@ public sealed unsafe class SdlPad : IPadRumble, IDisposable
         state.SetSticks(
             Stick(SDL_GamepadAxis.SDL_GAMEPAD_AXIS_LEFTX, SDL_GamepadAxis.SDL_GAMEPAD_AXIS_LEFTY),
             Stick(SDL_GamepadAxis.SDL_GAMEPAD_AXIS_RIGHTX, SDL_GamepadAxis.SDL_GAMEPAD_AXIS_RIGHTY));
+    }
+
+    /// <summary>
+    /// Whether a button of the pad in use went down or a stick was pushed past <see cref="PeekStick"/> since the last
+    /// call (call it once as such a look begins, so what is held then is not taken for a press). For the window's own
+    /// loops that run while the game waits (a watched demo): the pad's state is brought up to date but no event is
+    /// taken off the queue, so the game's <see cref="Read"/> still gets every pad plugged in or pulled out meanwhile.
+    /// </summary>
+    public bool Pressed()
+    {
+        if (!Available || _disposed || _pad == null) return false;
+        SDL_UpdateJoysticks();
+        // A pad pulled meanwhile is the game's to hear of; its sticks read nothing sound.
+        if (!SDL_GamepadConnected(_pad)) return false;
+        bool any = false;
+        for (int i = 0; i < Buttons.Length; i++)
+        {
+            bool down = SDL_GetGamepadButton(_pad, Buttons[i].Device);
+            any |= down && !_peekDown[i];
+            _peekDown[i] = down;
+        }
+        var left = Stick(SDL_GamepadAxis.SDL_GAMEPAD_AXIS_LEFTX, SDL_GamepadAxis.SDL_GAMEPAD_AXIS_LEFTY);
+        var right = Stick(SDL_GamepadAxis.SDL_GAMEPAD_AXIS_RIGHTX, SDL_GamepadAxis.SDL_GAMEPAD_AXIS_RIGHTY);
+        bool pushed = left.Length() >= PeekStick || right.Length() >= PeekStick;
+        any |= pushed && !_peekPushed;
+        _peekPushed = pushed;
+        return any;
+    }
+
+    /// <summary>Whether a button of the pad in use is held now (as last brought up to date).</summary>
+    public bool Held()
+    {
+        if (_pad == null || _disposed) return false;
+        foreach (var (device, _) in Buttons)
+            if (SDL_GetGamepadButton(_pad, device)) return true;
+        return false;
     }
 
     // The pad library's y runs down; the game's stick up is positive.

@@ -55,6 +55,9 @@ public sealed class SceneRenderer : IDisposable
         Rlgl.SetClipPlanes(NearClip, FarClip);
     }
 
+    /// <summary>Milliseconds a frame spends cutting up the faces near the lamps after a level's street is merged.</summary>
+    public const double CuttingMsPerFrame = 3.0;
+
     /// <summary>Triangles submitted in the last frame (for measuring).</summary>
     public int TrianglesDrawn { get; private set; }
 
@@ -101,12 +104,15 @@ public sealed class SceneRenderer : IDisposable
     private unsafe void DrawShapes(Runtime runtime, in ViewCull view)
     {
         var shapes = _shapes.In(runtime);
+        if (shapes.Count < FewShapes) MakeOneCommonMesh();
         long signature = StaticBatch.SignatureOf(shapes, runtime.Scenes.Generation);
         if (signature != _static.Signature)
         {
             MakeMeshesOfEveryShape(runtime);
             _static.Rebuild(shapes, _meshes, signature, Lamps(runtime), fine: _switches.UnderTrial == RenderSwitches.FineChunksName);
         }
+        // Not in the frame of the merge itself, which has its own work.
+        else if (_static.Cutting) _static.ContinueCutting(_meshes, CuttingMsPerFrame);
         _resting.Update(runtime);
         if (_resting.Version != _restingBatch.Version) _restingBatch.Rebuild(_resting, _meshes);
         bool parkedMerged = !_switches.ParkedCarsMoving;
@@ -142,6 +148,29 @@ public sealed class SceneRenderer : IDisposable
     /// The meshes of every shape the scene holds, hidden ones too, made now that the scene changed anyway: a shape of a
     /// kind first shown in the middle of play (a pickup, a prop switched on) would otherwise make its mesh in that frame.
     /// </summary>
+    // The unit meshes the game's builders use most, made one a frame while a scene has few shapes (the splash, the
+    // menu), so the frame a level first shows does not make them all at once (about 7 ms of it, before).
+    private static readonly (ShapeKind Kind, int Segments)[] CommonMeshes = MakeCommonMeshList();
+    private const int FewShapes = 64;
+    private int _commonMade;
+
+    private static (ShapeKind, int)[] MakeCommonMeshList()
+    {
+        var list = new List<(ShapeKind, int)> { (ShapeKind.Box, 0), (ShapeKind.Plane, 0) };
+        foreach (var kind in new[] { ShapeKind.Cylinder, ShapeKind.Sphere, ShapeKind.Cone, ShapeKind.Capsule })
+            foreach (int segments in new[] { 10, 8, 6, 12, 4, 7, 14 })
+                list.Add((kind, segments));
+        return list.ToArray();
+    }
+
+    private void MakeOneCommonMesh()
+    {
+        if (_commonMade >= CommonMeshes.Length) return;
+        var (kind, segments) = CommonMeshes[_commonMade++];
+        _meshes.Indexed(kind, segments);
+        _meshes.Get(kind, segments);
+    }
+
     private void MakeMeshesOfEveryShape(Runtime runtime)
     {
         runtime.FindObjectsOfType(_everyShape, includeInactive: true);

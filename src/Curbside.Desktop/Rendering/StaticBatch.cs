@@ -67,22 +67,49 @@ public sealed class StaticBatch : IDisposable
         Signature = signature;
         Merge(shapes, meshes, ChunkLength, _chunks);
         if (fine) Merge(shapes, meshes, FineChunkLength, _fineChunks);
-        if (lamps.Count > 0) CutForLamps(shapes, meshes, lamps);
+        if (lamps.Count > 0) _cutting = new CuttingJob(SmallFirst(shapes.Where(Takes).ToList()), lamps.ToArray());
     }
 
-    /// <summary>True when the last rebuild found lamps and made the pieces with faces cut up near them.</summary>
+    /// <summary>True once the pieces with faces cut up near the lamps are made (after a rebuild that found lamps).</summary>
     public bool HasLampCells => _lamped.Count > 0;
 
-    private void CutForLamps(List<ShapeRenderer> shapes, ShapeMeshes meshes, IReadOnlyList<(Vector3 At, float Range)> lamps)
+    /// <summary>True while the faces near the lamps are still being cut up (<see cref="ContinueCutting"/>).</summary>
+    public bool Cutting => _cutting != null;
+
+    // Cutting the faces near the lamps took 15 to 35 ms on a night street, on top of the merge in the frame a level
+    // first shows: it goes on over the next frames instead, a few milliseconds each, the lamps worked out per pixel
+    // (which looks the same) until the cells are made.
+    private sealed class CuttingJob(List<ShapeRenderer> shapes, (Vector3 At, float Range)[] lamps)
     {
-        PieceBuilder whole = new(), cells = new(), plain = new();
-        int face = 0;
-        foreach (var s in SmallFirst(shapes.Where(Takes).ToList()))
+        public readonly List<ShapeRenderer> Shapes = shapes;
+        public readonly (Vector3 At, float Range)[] Lamps = lamps;
+        public readonly PieceBuilder Whole = new(), Cells = new(), Plain = new();
+        public int Next, Face;
+    }
+
+    private CuttingJob? _cutting;
+
+    /// <summary>Cuts up the faces near the lamps for about <paramref name="budgetMs"/> milliseconds; the cells are drawn once all are cut.</summary>
+    public void ContinueCutting(ShapeMeshes meshes, double budgetMs)
+    {
+        var job = _cutting;
+        if (job == null) return;
+        long until = System.Diagnostics.Stopwatch.GetTimestamp() + (long)(budgetMs * System.Diagnostics.Stopwatch.Frequency / 1000.0);
+        var lamps = job.Lamps;
+        while (job.Next < job.Shapes.Count)
         {
+            var s = job.Shapes[job.Next++];
             var world = MirroredCamera.Flip(s.Transform.LocalToWorld);
-            if (s.Unlit || s.Shape is not (ShapeKind.Box or ShapeKind.Plane) || !LampCells.Cut(whole, cells, plain, s, world, meshes, lamps, ref face))
-                whole.Shape(!s.Unlit, ChunkOf(s), meshes.Indexed(s.Shape, s.Segments), world, s.Color.ToRaylib());
+            if (s.Unlit || s.Shape is not (ShapeKind.Box or ShapeKind.Plane) || !LampCells.Cut(job.Whole, job.Cells, job.Plain, s, world, meshes, lamps, ref job.Face))
+                job.Whole.Shape(!s.Unlit, ChunkOf(s), meshes.Indexed(s.Shape, s.Segments), world, s.Color.ToRaylib());
+            if ((job.Next & 15) == 0 && System.Diagnostics.Stopwatch.GetTimestamp() > until) return;
         }
+        _cutting = null;
+        FinishCutting(job.Whole, job.Cells, job.Plain);
+    }
+
+    private void FinishCutting(PieceBuilder whole, PieceBuilder cells, PieceBuilder plain)
+    {
         _lamped.AddRange(whole.Finish());
         // A stretch's cells and their plain twin stand for the same faces: each frame one of the two is drawn.
         var groups = new Dictionary<(bool Lit, int Chunk), int>();
@@ -198,6 +225,12 @@ public sealed class StaticBatch : IDisposable
 
     private void Clear()
     {
+        // Pieces a cutting under way already made are uploaded: they go with it.
+        if (_cutting is { } job)
+        {
+            foreach (var c in job.Whole.Finish().Concat(job.Cells.Finish()).Concat(job.Plain.Finish())) Raylib.UnloadMesh(c.Mesh);
+            _cutting = null;
+        }
         foreach (var c in _chunks) Raylib.UnloadMesh(c.Mesh);
         foreach (var c in _fineChunks) Raylib.UnloadMesh(c.Mesh);
         foreach (var c in _lamped) Raylib.UnloadMesh(c.Mesh);

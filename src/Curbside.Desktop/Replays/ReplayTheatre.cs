@@ -9,7 +9,7 @@ namespace Curbside.Desktop.Replays;
 /// <summary>
 /// The window's way to watch runs while the game waits: the level just played (WATCH REPLAY on the level-end
 /// panels), a level's newest kept run (the levels panel), and after <see cref="IdleSeconds"/> on the menu without a
-/// key, click or move the shipped demo behind a DEMO banner until any input. Each plays on a runtime of its own made
+/// key, click, move or pad press the shipped demo behind a DEMO banner until any input (a pad's too). Each plays on a runtime of its own made
 /// from the replay, with a temporary data directory; the game comes back as it was left.
 /// </summary>
 public sealed class ReplayTheatre : IReplayTheatre
@@ -32,6 +32,9 @@ public sealed class ReplayTheatre : IReplayTheatre
         _session = session;
         _options = options;
     }
+
+    /// <summary>The window's pads, so a pad press ends the demo as a key does; null until the window has them.</summary>
+    public SdlPad? Pads { get; set; }
 
     public bool CanWatchLast => _session.Recording is { LastLevelStep: > 0 };
 
@@ -88,7 +91,7 @@ public sealed class ReplayTheatre : IReplayTheatre
                 if (show.View.Banner == ReplayView.DemoBanner) _demoRefused = true;
                 return;
             }
-            ReplayWindow.Loop(watch, signals, renderer, options, new FrameStats(), show.View);
+            ReplayWindow.Loop(watch, signals, renderer, options, new FrameStats(), show.View, Pads);
             watch.Finish(TextWriter.Null);
         }
         finally

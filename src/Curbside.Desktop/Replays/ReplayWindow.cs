@@ -18,7 +18,9 @@ public static class ReplayWindow
     private const float LevelEndHoldSeconds = 3f;
 
     /// <returns>0 when the replay played as recorded (or was closed before a difference), 1 when it differed.</returns>
-    public static int Loop(GameSession session, QuitSignals signals, FrameRenderer renderer, HostOptions options, FrameStats stats, ReplayView? view = null)
+    /// <param name="pads">The window's pads: a press on one ends a view that any input ends, as a key does (null: none).</param>
+    public static int Loop(GameSession session, QuitSignals signals, FrameRenderer renderer, HostOptions options, FrameStats stats, ReplayView? view = null,
+        SdlPad? pads = null)
     {
         view ??= ReplayView.Default;
         var player = session.Replay!;
@@ -32,6 +34,8 @@ public static class ReplayWindow
         long frames = 0;
         bool ended = false;
         string? problem = null;
+        // What the pad holds as the view opens is not a press.
+        pads?.Pressed();
         while (true)
         {
             stats.BeginFrame();
@@ -57,7 +61,7 @@ public static class ReplayWindow
             frames++;
             if (ended && show.LevelOver) held += Raylib.GetFrameTime();
             bool final = signals.Requested || Raylib.WindowShouldClose() || Raylib.IsKeyPressed(KeyboardKey.Escape)
-                || (options.Frames is int most && frames >= most) || (view.AnyInputEnds && AnyInput()) || (view.CloseAtEnd && ended) || held >= LevelEndHoldSeconds;
+                || (options.Frames is int most && frames >= most) || (view.AnyInputEnds && (AnyInput() || pads?.Pressed() == true)) || (view.CloseAtEnd && ended) || held >= LevelEndHoldSeconds;
             stage.Render(renderer, runtime);
             Raylib.BeginDrawing();
             stage.Present();
@@ -70,7 +74,7 @@ public static class ReplayWindow
         }
         stats.End();
         // The key or button that ended it is not the game's: the game goes on once it is let go.
-        for (int wait = 0; wait < 120 && AnyHeld() && !Raylib.WindowShouldClose(); wait++)
+        for (int wait = 0; wait < 120 && (AnyHeld() || PadHeld(pads)) && !Raylib.WindowShouldClose(); wait++)
         {
             stage.Render(renderer, runtime);
             Raylib.BeginDrawing();
@@ -78,6 +82,13 @@ public static class ReplayWindow
             Raylib.EndDrawing();
         }
         return problem != null ? 1 : 0;
+    }
+
+    private static bool PadHeld(SdlPad? pads)
+    {
+        if (pads == null) return false;
+        pads.Pressed();
+        return pads.Held();
     }
 
     private static bool AnyHeld()

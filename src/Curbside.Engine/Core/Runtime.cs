@@ -24,7 +24,7 @@ public sealed class Runtime : IDisposable
     private readonly Dictionary<Type, List<Component>[]> _listsOf = new();
     private bool _startsPending;
     private readonly List<IFrameSystem> _systems = new();
-    private readonly List<IInputDevice> _inputDevices = new(2);
+    private readonly List<IInputDevice> _inputDevices = new(4);
     private readonly Dictionary<Type, object> _services = new();
     private float _physicsAccumulator;
     // A frame that would need more physics steps than this (a long frame at a fast time scale) drops the time left
@@ -70,6 +70,11 @@ public sealed class Runtime : IDisposable
     public CameraState Camera { get; } = new();
     /// <summary>Screen size in pixels as the host reports it; headless uses 1280×720.</summary>
     public Vector2 ScreenSize { get; set; } = new(1280, 720);
+    /// <summary>
+    /// How much larger the player wants the interface (1 as designed, up to 2); the interface draws at the part of it
+    /// the screen has room for (see <see cref="UiScale.Effective"/>).
+    /// </summary>
+    public float InterfaceScale { get; set; } = 1f;
     public bool QuitRequested { get; private set; }
 
     public IReadOnlyList<GameObject> Objects => _objects;

@@ -57,7 +57,8 @@ public sealed class Transform
     }
 
     public Transform? Parent => _parent;
-    public IReadOnlyList<Transform> Children => _children;
+    /// <summary>The children in the order they were added; looped over with <c>foreach</c> without allocating.</summary>
+    public ChildList Children => new(_children);
     public int ChildCount => _children.Count;
     public Transform GetChild(int index) => _children[index];
 

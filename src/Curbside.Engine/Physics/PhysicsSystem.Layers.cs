@@ -22,6 +22,9 @@ public sealed partial class PhysicsSystem
         if (b is < 0 or >= Layers.Count) throw new ArgumentOutOfRangeException(nameof(b), b, "A layer is 0 to 31.");
         if (ignore)
         {
+            // Made here rather than when a step first asks, so a step in play allocates nothing.
+            _meetable[a] ??= new List<int>(_placed.Length);
+            _meetable[b] ??= new List<int>(_placed.Length);
             _ignored[a] |= 1 << b;
             _ignored[b] |= 1 << a;
         }
@@ -47,7 +50,7 @@ public sealed partial class PhysicsSystem
         if (layer is < 0 or >= Layers.Count) return null;
         int ignored = _ignored[layer];
         if (ignored == 0) return null;
-        var list = _meetable[layer] ??= new List<int>(_placed.Length);
+        var list = _meetable[layer]!;
         if ((_meetableBuilt & (1 << layer)) != 0) return list;
         list.Clear();
         // As large as the placements, which grow (rarely) with the colliders: a step adds to it without allocating.

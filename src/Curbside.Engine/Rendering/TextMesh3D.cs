@@ -19,6 +19,11 @@ public sealed class TextMesh3D : Component
     public bool Tail { get; set; }
     /// <summary>Drawn only when all of it (card and tail) is inside the window: a cut-off bubble reads as a glitch.</summary>
     public bool OnlyWhole { get; set; }
+    /// <summary>
+    /// Drawn larger with the interface scale (a speech bubble read like the interface, not a sign of the street), as
+    /// far as the window holds all of it.
+    /// </summary>
+    public bool GrowsWithInterface { get; set; }
     /// <summary>Drawn only within this many world units of the camera.</summary>
     public float MaxDistance { get; set; } = 40f;
 }

@@ -64,6 +64,9 @@ public sealed class TrueTypeAdvances : IGlyphAdvances
         return w * k;
     }
 
+    /// <summary>True when the font has a glyph for <paramref name="c"/> and it is among the codepoints loaded.</summary>
+    public bool Draws(char c) => c is '\n' or '\r' || _advance.ContainsKey(c);
+
     /// <summary>Advance of <paramref name="c"/> in atlas pixels.</summary>
     public float Advance(char c) => c == '\r' ? 0f : _advance.TryGetValue(c, out var a) ? a : _fallback;
 

@@ -20,31 +20,36 @@ public sealed class SplinePath : Component
     /// <summary>Total length in world units.</summary>
     public float Length { get { EnsureBuilt(); return _lengths.Length == 0 ? 0f : _lengths[^1]; } }
 
+    /// <summary>Samples the path afresh; a path that keeps its number of points keeps its arrays, so rebuilding in play allocates nothing.</summary>
     public void Rebuild()
     {
         _built = true;
         int n = Points.Count;
         if (n == 0) { _samples = Array.Empty<Vector3>(); _lengths = Array.Empty<float>(); return; }
         var m = Transform.LocalToWorld;
-        var world = new Vector3[n];
-        for (int i = 0; i < n; i++) world[i] = Vector3.Transform(Points[i], m);
-        if (n == 1) { _samples = new[] { world[0] }; _lengths = new[] { 0f }; return; }
-        int per = Linear ? 1 : SamplesPerSegment;
-        var samples = new List<Vector3>((n - 1) * per + 1);
+        int per = n == 1 ? 0 : Linear ? 1 : SamplesPerSegment;
+        int count = (n - 1) * per + 1;
+        if (_samples.Length != count)
+        {
+            _samples = new Vector3[count];
+            _lengths = new float[count];
+        }
+        int k = 0;
         for (int i = 0; i < n - 1; i++)
         {
-            var p0 = world[Math.Max(0, i - 1)]; var p1 = world[i]; var p2 = world[i + 1]; var p3 = world[Math.Min(n - 1, i + 2)];
+            var p0 = World(Math.Max(0, i - 1), m); var p1 = World(i, m); var p2 = World(i + 1, m); var p3 = World(Math.Min(n - 1, i + 2), m);
             for (int s = 0; s < per; s++)
             {
                 float t = s / (float)per;
-                samples.Add(Linear ? Vector3.Lerp(p1, p2, t) : CatmullRom(p0, p1, p2, p3, t));
+                _samples[k++] = Linear ? Vector3.Lerp(p1, p2, t) : CatmullRom(p0, p1, p2, p3, t);
             }
         }
-        samples.Add(world[n - 1]);
-        _samples = samples.ToArray();
-        _lengths = new float[_samples.Length];
+        _samples[k] = World(n - 1, m);
+        _lengths[0] = 0f;
         for (int i = 1; i < _samples.Length; i++) _lengths[i] = _lengths[i - 1] + Vector3.Distance(_samples[i - 1], _samples[i]);
     }
+
+    private Vector3 World(int i, Matrix4x4 m) => Vector3.Transform(Points[i], m);
 
     private void EnsureBuilt() { if (!_built) Rebuild(); }
 

@@ -4,7 +4,8 @@ namespace Curbside.Engine;
 
 /// <summary>
 /// A rectangle of the interface, placed inside its parent's rectangle by anchors (0..1, origin top left),
-/// a pivot, an anchored position and a size in reference pixels of a 1280×720 screen, scaled to the window.
+/// a pivot, an anchored position and a size in reference pixels of a 1280×720 screen, scaled to the window and by the
+/// runtime's interface scale (see <see cref="Runtime.InterfaceScale"/>, <see cref="Room"/> and <see cref="FitsParent"/>).
 /// </summary>
 public sealed class UIRect : Component
 {
@@ -22,6 +23,48 @@ public sealed class UIRect : Component
     public Vector2 Scale { get; set; } = Vector2.One;
     /// <summary>A second scale for press and hover feedback, kept apart so it never fights a tween of <see cref="Scale"/>.</summary>
     public float FeedbackScale { get; set; } = 1f;
+    /// <summary>
+    /// Where the interface scale would make this rectangle spill out of its parent's, it and its children are drawn
+    /// smaller instead, as large as still fits and never smaller than at a scale of 1. Null (the default) fits a piece
+    /// laid on the whole screen (a canvas's own pieces, the cards on a full-screen shade) and leaves the rest; true and
+    /// false say so for any rectangle.
+    /// </summary>
+    public bool? FitsParent { get; set; }
+
+    /// <summary>The gap, reference pixels at the designed scale, a rectangle grown by the interface scale keeps from its parent's edges.</summary>
+    public const float FitMargin = 10f;
+
+    /// <summary>
+    /// The room, reference pixels, this piece's layout needs of its parent's rectangle. Pieces laid out against one
+    /// another (the bars of a screen) share one room, so they grow with the interface scale together and only as far
+    /// as the parent leaves that room: a layout that holds at its design size and no smaller takes that size, and then
+    /// keeps its designed scale. Null takes the canvas's <see cref="Canvas.Room"/> for a canvas's own piece that does
+    /// not fill it, and no room for the rest.
+    /// </summary>
+    public Vector2? Room { get; set; }
+
+    /// <summary>The <see cref="Room"/> of a piece laid out against no other: it grows alone, as far as it fits.</summary>
+    public static readonly Vector2 OwnRoom = Vector2.Zero;
+
+    private Canvas? _canvas;
+    private bool _canvasLooked;
+
+    // The canvas on this rectangle's object, looked up once (a canvas is added as its object is built).
+    private Canvas? OwnCanvas
+    {
+        get
+        {
+            if (!_canvasLooked)
+            {
+                _canvas = GameObject.GetComponent<Canvas>();
+                _canvasLooked = true;
+            }
+            return _canvas;
+        }
+    }
+
+    /// <summary>How far, reference pixels, its children stick out over its top (a card's ribbon), so fitting keeps them whole too.</summary>
+    public float OverhangTop { get; set; }
 
     /// <summary>Centred at an anchor point with a fixed size.</summary>
     public UIRect Place(Vector2 anchor, Vector2 position, Vector2 size, Vector2? pivot = null)
@@ -55,20 +98,59 @@ public sealed class UIRect : Component
         if (parent == null)
         {
             p = new Vector4(0, 0, screen.X, screen.Y);
-            s = ScaleFactor(screen);
+            s = ScaleFactor(screen) * UiScale.Effective(Runtime.InterfaceScale, screen);
         }
         else
         {
             (p, s) = parent.ComputeScreenRect(screen);
         }
+        var needs = Room ?? (parent?.OwnCanvas is { } canvas && (AnchorMin != Vector2.Zero || AnchorMax != Vector2.One) ? canvas.Room : null);
+        if (needs is Vector2 room && room.X > 0f && room.Y > 0f)
+            s = MathF.Max(MathF.Min(s, MathF.Min(p.Z / room.X, p.W / room.Y)), MathF.Min(s, ScaleFactor(screen)));
         float aL = p.X + p.Z * AnchorMin.X, aR = p.X + p.Z * AnchorMax.X;
         float aT = p.Y + p.W * AnchorMin.Y, aB = p.Y + p.W * AnchorMax.Y;
+        if (FitsParent ?? (p.X <= 0.5f && p.Y <= 0.5f && p.Z >= screen.X - 1f && p.W >= screen.Y - 1f))
+            s *= Fit(p, s, aL, aR, aT, aB, ScaleFactor(screen));
         float w = (aR - aL) + SizeDelta.X * s;
         float h = (aB - aT) + SizeDelta.Y * s;
         float px = aL + (aR - aL) * Pivot.X + AnchoredPosition.X * s;
         float py = aT + (aB - aT) * Pivot.Y + AnchoredPosition.Y * s;
         w *= Scale.X * FeedbackScale; h *= Scale.Y * FeedbackScale;
         return (new Vector4(px - w * Pivot.X, py - h * Pivot.Y, w, h), s * Scale.Y * FeedbackScale);
+    }
+
+    // The share of scale s kept so the rectangle at rest (no tween, no feedback) lies inside p: each edge moves linearly
+    // with the share, so each edge that would cross p's gives a bound; never below the designed scale's pixels.
+    private float Fit(Vector4 p, float s, float aL, float aR, float aT, float aB, float designed)
+    {
+        if (s <= designed) return 1f;
+        float k = 1f, m = FitMargin * designed;
+        k = Bound(k, aL, (AnchoredPosition.X - SizeDelta.X * Pivot.X) * s, p.X + m, p.X + p.Z - m);
+        k = Bound(k, aR, (AnchoredPosition.X + SizeDelta.X * (1f - Pivot.X)) * s, p.X + m, p.X + p.Z - m);
+        k = Bound(k, aT, (AnchoredPosition.Y - SizeDelta.Y * Pivot.Y - OverhangTop) * s, p.Y + m, p.Y + p.W - m);
+        k = Bound(k, aB, (AnchoredPosition.Y + SizeDelta.Y * (1f - Pivot.Y)) * s, p.Y + m, p.Y + p.W - m);
+        return MathF.Max(k, designed / s);
+    }
+
+    // An edge at e0 + k·e1 kept within [lo, hi].
+    private static float Bound(float k, float e0, float e1, float lo, float hi)
+    {
+        if (e1 > 0f && e0 + k * e1 > hi) k = MathF.Max(0f, (hi - e0) / e1);
+        else if (e1 < 0f && e0 + k * e1 < lo) k = MathF.Max(0f, (e0 - lo) / -e1);
+        return k;
+    }
+
+    /// <summary>
+    /// Makes this a piece placed in screen pixels (the focus ring, the on-screen stick, the aim): neither fitted nor
+    /// held to a room, so its rectangle is exactly what its placement says. Returns the pixels per reference pixel its
+    /// position and size are given in (divide pixels by it).
+    /// </summary>
+    public float PixelPlaced(Vector2 screen)
+    {
+        FitsParent = false;
+        Room = OwnRoom;
+        var parent = Transform.Parent?.GameObject.GetComponent<UIRect>();
+        return parent != null ? parent.ComputeScreenRect(screen).Scale : ScaleFactor(screen) * UiScale.Effective(Runtime.InterfaceScale, screen);
     }
 
     public bool Contains(Vector2 screenPoint, Vector2 screen)

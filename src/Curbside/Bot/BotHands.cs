@@ -30,7 +30,9 @@ public sealed partial class BotHands
     private bool _swipe;
     private Outcome _outcome;
     private readonly bool[] _held = new bool[512];
-    private SimulatedInput? _steering;
+    // Made with the hands, joined to the runtime's devices on first use: steering in play allocates nothing.
+    private readonly SimulatedInput _steering = new();
+    private bool _steeringAdded;
     private readonly ReplayRecorder? _recorder;
     // On playback the bot only watches: its input comes from the recording, made when its hands reach it.
     private readonly ReplayPlayer? _replay;
@@ -173,9 +175,9 @@ public sealed partial class BotHands
 
     private SimulatedInput Steering()
     {
-        if (_steering == null)
+        if (!_steeringAdded)
         {
-            _steering = new SimulatedInput();
+            _steeringAdded = true;
             if (_replay == null) _rt.AddInputDevice(_steering);
         }
         return _steering;
@@ -203,7 +205,7 @@ public sealed partial class BotHands
         _replay.PlayBotRest();
         // Its own devices reach nothing on playback; they are emptied so they do not grow.
         if (_device != null) ((IInputDevice)_device).Feed(_nowhere!);
-        if (_steering != null) ((IInputDevice)_steering).Feed(_nowhere!);
+        ((IInputDevice)_steering).Feed(_nowhere!);
         if (_pad != null) ((IInputDevice)_pad).Feed(_nowhere!);
     }
 

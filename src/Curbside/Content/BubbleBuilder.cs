@@ -36,6 +36,7 @@ public static class BubbleBuilder
         text.Background = Color.White;
         text.BackgroundBorder = Color.FromHex("#1E2533");
         text.Tail = true;
+        text.GrowsWithInterface = true;
         text.OnlyWhole = true;
         var writer = textObject.AddComponent<Enforcement.TextWriter>();
         writer.text = HintText;

@@ -93,6 +93,7 @@ public static class CarBuilder
         text.Background = Color.White;
         text.BackgroundBorder = Color.FromHex("#1E2533");
         text.Tail = true;
+        text.GrowsWithInterface = true;
         text.MaxDistance = 30f;
         var bubbleAnim = bubble.AddComponent<Animator>();
         bubbleAnim.Controller = Controllers.Bubble;

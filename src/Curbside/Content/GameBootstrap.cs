@@ -21,6 +21,8 @@ public static class GameBootstrap
     {
         runtime.MakeCurrent();
         GameLayers.Name();
+        // The interface is drawn at the size the player chose from the first frame on.
+        DisplaySettings.Of(runtime);
         var config = GameConfigLoader.Load(Path.Combine(contentDirectory, GameConfigLoader.FileName), runtime.Log);
         var data = new GameDatas();
         runtime.Resources.RegisterAsset(AssetPaths.GameConfig, config);

@@ -19,6 +19,22 @@ public static class HudBuilder
     private static readonly Vector2 AnswerSize = new(380, 76);
     private static readonly Vector2 TopLeft = new(0, 0), TopRight = new(1, 0), Top = new(0.5f, 0), Bottom = new(0.5f, 1), Centre = new(0.5f, 0.5f);
 
+    private const float BannerSize = 72f, TopBannerSize = 54f;
+
+    /// <summary>
+    /// Puts the big level title over the street, or, <paramref name="onTop"/>, smaller in the top row between the
+    /// level pill and the counters, clear of a play that fills the middle of the screen. Every level start places it.
+    /// </summary>
+    public static void PlaceBanner(TextLabel banner, bool onTop)
+    {
+        banner.GetComponent<UIRect>()?.Place(onTop ? Top : Centre, onTop ? new Vector2(0, 42) : new Vector2(0, -150), onTop ? new Vector2(520, 70) : new Vector2(600, 90));
+        banner.FontSize = onTop ? TopBannerSize : BannerSize;
+    }
+
+    // The pieces that come up over the street by themselves (the verdict, the hints, the banners): they grow with the
+    // interface scale as far as the screen holds each, while the bars around them keep the room of their design.
+    private static readonly string[] GrowAlone = { "VerdictCard", "PressHere", "TapTapTap", "Banner", "DragToSteer" };
+
     public static UIManager Build(Runtime rt, GameObject gameUI, RootObject prefab)
     {
         var root = gameUI.Transform;
@@ -53,7 +69,7 @@ public static class HudBuilder
         pause.AddListener(m.Pause);
 
         // The big level banner fades away after the start; the pill keeps the number.
-        m.levelId = Label(rt, "LevelBanner", root, Centre, new Vector2(0, -150), new Vector2(600, 90), "LEVEL 1", 72f, Paper, outline: Purple);
+        m.levelId = Label(rt, "LevelBanner", root, Centre, new Vector2(0, -150), new Vector2(600, 90), "LEVEL 1", BannerSize, Paper, outline: Purple);
         m.levelIdTextAnim = Animate(m.levelId.GameObject, Controllers.LevelLabel, StateLook.FadeAway, canvasGroup: true);
         levelPill.GameObject.AddComponent<MirrorText>().Bind(m.levelId, levelPillText);
 
@@ -90,6 +106,8 @@ public static class HudBuilder
         BuildPausePanel(rt, root, m);
         BuildBanner(rt, root, m);
         LevelEndPanels.Build(rt, root, m);
+        foreach (var name in GrowAlone)
+            if (root.Find(name)?.GameObject.GetComponent<UIRect>() is { } alone) alone.Room = UIRect.OwnRoom;
         gameUI.Attach(m);
         return m;
     }

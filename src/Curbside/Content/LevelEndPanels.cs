@@ -219,6 +219,7 @@ public static partial class LevelEndPanels
     private static TextLabel Ribbon(Runtime rt, Transform card, string title, Color colour)
     {
         var head = Pill(rt, "Ribbon", card, TopMid, new Vector2(0, 8), new Vector2(560, 88), colour, 0.6f);
+        card.GameObject.GetComponent<UIRect>()!.OverhangTop = 40f;
         var text = FillLabel(rt, "Title", head.Transform, title, 54f, Paper);
         text.Outline = colour.Scale(0.55f);
         return text;

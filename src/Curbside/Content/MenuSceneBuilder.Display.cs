@@ -40,7 +40,7 @@ public static partial class MenuSceneBuilder
         display.panel = shade;
         TextLabel Row(string name, int i, Color colour, Action click)
         {
-            var b = Button(rt, name, t, TopMid, new Vector2(0, 126 + i * 74), new Vector2(540, 58), colour, "", Key.D1 + i,
+            var b = Button(rt, name, t, TopMid, new Vector2(0, 122 + i * 66), new Vector2(540, 54), colour, "", Key.D1 + i,
                 (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), 26f);
             b.AddListener(click);
             return b.Transform.Find("Label")!.GameObject.GetComponent<TextLabel>()!;
@@ -50,6 +50,7 @@ public static partial class MenuSceneBuilder
         display.vsyncLabel = Row("VSync", 2, Green, display.ToggleVSync);
         display.frameCapLabel = Row("FrameCap", 3, Navy, display.NextFrameCap);
         display.msaaLabel = Row("Msaa", 4, Cyan, display.ToggleMsaa);
+        display.scaleLabel = Row("InterfaceScale", 5, Gold, display.NextInterfaceScale);
         Label(rt, "Hint", t, new Vector2(0.5f, 1), new Vector2(0, -102), new Vector2(560, 28), DisplayPanel.Hint, 20f, Navy);
         var back = Button(rt, "Back", t, new Vector2(0.5f, 1), new Vector2(0, -48), new Vector2(240, 60), Navy, "BACK", Key.B, fontSize: 26f);
         back.AddListener(display.Toggle);

@@ -40,6 +40,7 @@ public static partial class MenuSceneBuilder
         var sub = Pill(rt, "Subtitle", canvas, TopMid, new Vector2(0, 215), new Vector2(330, 50), Gold);
         FillLabel(rt, "SubtitleText", sub.Transform, Subtitle, 30f, Ink, 4f);
         RankCard(rt, canvas, prefab);
+        BalanceCard(rt, canvas, prefab);
 
         int reached = menu.LevelsReached;
         var play = Button(rt, "Play", canvas, TopMid, new Vector2(0, 322), new Vector2(420, 92), Green, "PLAY  LEVEL " + reached.ToString(CultureInfo.InvariantCulture), Key.Enter, "Enter", 40f);
@@ -156,6 +157,7 @@ public static partial class MenuSceneBuilder
         var card = Pill(rt, "Card", shade.Transform, Mid, new Vector2(0, 20), size, Paper, 0.15f);
         card.GameObject.AddComponent<GrowIn>().Seconds = 0.3f;
         var head = Pill(rt, "Ribbon", card.Transform, TopMid, new Vector2(0, 6), new Vector2(size.X - 120, 76), colour, 0.6f);
+        card.GetComponent<UIRect>()!.OverhangTop = 40f;
         FillLabel(rt, "Title", head.Transform, title, 46f, Paper).Outline = colour.Scale(0.55f);
         shade.SetActive(false);
         return (shade, card);

@@ -7,11 +7,16 @@ namespace Curbside.Content;
 /// <summary>Small builders of interface objects (canvases, panels, texts) used by the scene and prefab builders.</summary>
 public static class UiFactory
 {
-    /// <summary>A full-screen canvas; higher <paramref name="sortOrder"/> draws on top.</summary>
-    public static GameObject Canvas(Runtime rt, string name, int sortOrder, Transform? parent = null)
+    /// <summary>
+    /// A full-screen canvas; higher <paramref name="sortOrder"/> draws on top. <paramref name="room"/> is the least
+    /// canvas its own pieces hold in (see <see cref="Engine.Canvas.Room"/>; null: the design size).
+    /// </summary>
+    public static GameObject Canvas(Runtime rt, string name, int sortOrder, Transform? parent = null, Vector2? room = null)
     {
         var go = rt.CreateObject(name, parent);
-        go.AddComponent<Canvas>().SortOrder = sortOrder;
+        var canvas = go.AddComponent<Canvas>();
+        canvas.SortOrder = sortOrder;
+        if (room is Vector2 r) canvas.Room = r;
         go.AddComponent<UIRect>().Stretch();
         return go;
     }

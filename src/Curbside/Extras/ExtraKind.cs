@@ -22,8 +22,10 @@ public delegate void ExtraInputSetup(Runtime rt, CameraFollow follow, OfficerCon
 /// One kind of extra, as its folder under Extras/ offers it to the rest of the game: the kind's name in level files
 /// (stored, so never renamed), the checks of its own fields (each problem as field and message), its scene, how the
 /// bot plays it, its summary in the JSON and the plain level listing, the level-file fields it adds, and, for a kind
-/// with its own camera or input, how the level sets them up; and whether it runs against a clock (the game speed
-/// setting slows only those), and how well a level of it was played (what its success pays for). Every kind is one entry of <see cref="ExtraKinds.All"/>.
+/// with its own camera or input, how the level sets them up; whether it runs against a clock (the game speed
+/// setting slows only those); how well a level of it was played (what its success pays for); and whether its level
+/// title shows in the top row, for a kind whose play fills the middle of the screen from the first moment (a figure
+/// to pose, a keypad and its note). Every kind is one entry of <see cref="ExtraKinds.All"/>.
 /// </summary>
 public sealed record ExtraKind(
     string Name,
@@ -35,7 +37,8 @@ public sealed record ExtraKind(
     IReadOnlyList<string> Fields,
     ExtraInputSetup? SetUpInput = null,
     bool AgainstTheClock = false,
-    Func<Runtime, Curbside.Rewards.ExtraResult?>? Result = null)
+    Func<Runtime, Curbside.Rewards.ExtraResult?>? Result = null,
+    bool TitleOnTop = false)
 {
     /// <summary>Sets up the level's camera and input: the kind's own way, else <see cref="FollowAndSwipe"/>.</summary>
     public void SetUpLevelInput(Runtime rt, CameraFollow follow, OfficerController? officer) =>

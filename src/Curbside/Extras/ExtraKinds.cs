@@ -29,10 +29,10 @@ public static class ExtraKinds
             BeautyRules.WriteListing, BeautyRules.Listing, BeautyRules.Fields, Result: BeautyScore.Of),
         // The keypad extra: a code traced through the keys of a keypad opens a case, a door or the dynamite.
         new(KeypadRules.Kind, KeypadRules.Check, KeypadLevelBuilder.Build, (rt, level, hands, strategy, random) => new KeypadPilot(rt, level, hands, strategy, random),
-            KeypadRules.WriteListing, KeypadRules.Listing, KeypadRules.Fields, KeypadLevelBuilder.SetUpInput, Result: KeypadScore.Of),
+            KeypadRules.WriteListing, KeypadRules.Listing, KeypadRules.Fields, KeypadLevelBuilder.SetUpInput, Result: KeypadScore.Of, TitleOnTop: true),
         // The pose extra: the pins of a figure dragged until it strikes the pose asked for.
         new(PoseRules.Kind, PoseRules.Check, (rt, parent, extra, _) => PoseLevelBuilder.Build(rt, parent, extra), (rt, level, hands, strategy, random) => new PosePilot(rt, level, hands, strategy, random),
-            PoseRules.WriteListing, PoseRules.Listing, PoseRules.Fields, Result: PoseScore.Of),
+            PoseRules.WriteListing, PoseRules.Listing, PoseRules.Fields, Result: PoseScore.Of, TitleOnTop: true),
         // The duel extra: rounds of rock, paper, scissors against an opponent, the loser of a throw taking a blow.
         new(DuelRules.Kind, DuelRules.Check, DuelLevelBuilder.Build, (rt, level, hands, strategy, random) => new DuelPilot(rt, level, hands, strategy, random),
             DuelRules.WriteListing, DuelRules.Listing, DuelRules.Fields, AgainstTheClock: true, Result: DuelScore.Of),

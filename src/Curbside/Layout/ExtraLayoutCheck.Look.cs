@@ -6,15 +6,16 @@ namespace Curbside.Layout;
 public sealed partial class ExtraLayoutCheck
 {
     // kind: the moment's kind ("start", "play", a panel), so one fault seen again later in play is reported once.
-    private void LookAt(string kind, string moment, Vector2 screen) =>
-        Inspect(_pieces, _buttons, screen, $"extra {_extra}, {moment}, {screen.X:0}x{screen.Y:0}", $"{kind} {screen.X:0}x{screen.Y:0}", Report);
+    private void LookAt(string kind, string moment, LayoutView view) =>
+        Inspect(_pieces, _buttons, view, $"extra {_extra}, {moment}, {view.Name}", $"{kind} {view.Name}", Report);
 
     // Two pictures that are not one on the other (neither holds the other, in the tree or on the screen) yet share
     // some of their area: a pill run into the next, rims cut across. A layer over the whole screen (a fader, a tint,
     // a shade under a panel) lies over everything on purpose.
-    private void PicturesApart(string kind, string moment, Vector2 screen)
+    private void PicturesApart(string kind, string moment, LayoutView view)
     {
-        string at = $"extra {_extra}, {moment}, {screen.X:0}x{screen.Y:0}";
+        var screen = view.Size;
+        string at = $"extra {_extra}, {moment}, {view.Name}";
         for (int i = 0; i < _pieces.Count; i++)
         {
             var a = _pieces[i];
@@ -24,7 +25,7 @@ public sealed partial class ExtraLayoutCheck
                 var b = _pieces[j];
                 if (b.IsText || b.Alpha < CoverAlpha || FollowsPointer(b.Transform) || !a.Box.Overlaps(b.Box) || Contains(a.Box, b.Box) || Contains(b.Box, a.Box)) continue;
                 if (Related(a.Transform, b.Transform) || OneBacking(a.Transform, b.Transform)) continue;
-                Report($"{kind} {screen.X:0}x{screen.Y:0} cut {a.Box.Name} {b.Box.Name}", $"{at}: the picture {a.Box} runs into {b.Box}");
+                Report($"{kind} {view.Name} cut {a.Box.Name} {b.Box.Name}", $"{at}: the picture {a.Box} runs into {b.Box}");
             }
         }
     }
@@ -57,13 +58,19 @@ public sealed partial class ExtraLayoutCheck
     /// <summary>
     /// Reports through <paramref name="report"/> (a key naming the fault without its place, and the message) every piece
     /// of <paramref name="pieces"/> not wholly on the screen, every two <paramref name="buttons"/> that touch once one is
-    /// pointed at, and every text a piece drawn after it covers. <paramref name="at"/> opens each message.
+    /// pointed at, every text a piece drawn after it covers, and in the view that holds texts to a least size, every
+    /// text drawn smaller. <paramref name="at"/> opens each message.
     /// </summary>
-    public static void Inspect(List<DrawnPiece> pieces, List<ScreenBox> buttons, Vector2 screen, string at, string key, Action<string, string> report)
+    public static void Inspect(List<DrawnPiece> pieces, List<ScreenBox> buttons, LayoutView view, string at, string key, Action<string, string> report)
     {
+        var screen = view.Size;
         foreach (var p in pieces)
             if (!p.Box.Inside(screen) && !FollowsPointer(p.Transform)) report($"{key} off {p.Box.Name}", $"{at}: {Describe(p)} is not wholly on the screen");
-        float half = LayoutCheck.ButtonGap * UIRect.ScaleFactor(screen) / 2f;
+        if (view.ChecksTextSize)
+            foreach (var p in pieces)
+                if (p.IsText && p.TextHeight < LayoutView.SmallestText)
+                    report($"{key} small {p.Box.Name}", $"{at}: {Describe(p)} is drawn {p.TextHeight:0.0} px tall, below {LayoutView.SmallestText:0} px");
+        float half = LayoutCheck.ButtonGap * UIRect.ScaleFactor(view.Size) / 2f;
         for (int i = 0; i < buttons.Count; i++)
             for (int j = i + 1; j < buttons.Count; j++)
                 if (buttons[i].Scaled(UIInputSystem.HoverScale).Grown(half).Overlaps(buttons[j].Scaled(UIInputSystem.HoverScale).Grown(half)))

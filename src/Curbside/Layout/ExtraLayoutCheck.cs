@@ -35,11 +35,13 @@ public sealed partial class ExtraLayoutCheck
     private readonly List<DrawnPiece> _pieces = new();
     private readonly List<ScreenBox> _buttons = new();
     private readonly List<Canvas> _canvases = new();
+    private readonly List<TextLabel> _labels = new();
+    private readonly List<TextMesh3D> _signs = new();
     private UIManager? _ui;
     private GameManager? _game;
     private double _startedAt, _nextLook, _nextGlance, _panelSince;
     private int _shownLooked;
-    private bool _endLooked;
+    private bool _endLooked, _frameRateShown;
 
     /// <param name="face">The face interface texts are measured in (the window's bold face).</param>
     /// <param name="bot">Held while the level-end panel comes to rest, so the check sees it before the bot taps on.</param>
@@ -75,6 +77,7 @@ public sealed partial class ExtraLayoutCheck
             if (_game != null) _startedAt = _nextLook = _runtime.Clock.UnscaledTime + StartSeconds;
         }
         if (_ui == null || _game?.extraLevel == null) return;
+        ShowFrameRate();
         double now = _runtime.Clock.UnscaledTime;
         var end = _ui.levelCompletedAnimator?.GameObject is { ActiveInHierarchy: true } won ? won
             : _ui.gameOverAnimator?.GameObject is { ActiveInHierarchy: true } lost ? lost : null;
@@ -83,8 +86,14 @@ public sealed partial class ExtraLayoutCheck
             LookAtEnd(end, now);
             return;
         }
-        // The start is seen as a player who reads it first does: the bot waits until it is looked at.
-        if (Moments.Count == 0 && _bot != null) _bot.Enabled = now >= _startedAt;
+        WatchHints(now);
+        // The start is seen as a player who reads it first does: the bot waits until it is looked at, and while a
+        // control hint is being read.
+        if (_bot != null && (Moments.Count == 0 || ReadingHint || _holdingForHint))
+        {
+            _bot.Enabled = now >= _startedAt && !ReadingHint;
+            _holdingForHint = ReadingHint;
+        }
         if (_endLooked || now < _startedAt || now < _nextGlance) return;
         _nextGlance = now + GlanceSeconds;
         // Looked at again as soon as a piece comes or goes (a gauge, a hint, a button), else every few seconds.
@@ -94,11 +103,13 @@ public sealed partial class ExtraLayoutCheck
         string moment = _nextLook == _startedAt ? "start" : $"play {now - _startedAt:0.0} s";
         _nextLook = now + PlayLookSeconds;
         Moments.Add(moment);
-        foreach (var size in LayoutCheck.ScreenSizes)
+        GlyphCheck.Scan(_runtime, _face, $"extra {_extra}, {moment}", _labels, _signs, Report);
+        foreach (var view in LayoutCheck.Views)
         {
-            HudLayout.CollectDrawn(_runtime, size, _face, _canvases, _pieces, _buttons);
-            LookAt(moment == "start" ? "start" : "play", moment, size);
-            PicturesApart(moment == "start" ? "start" : "play", moment, size);
+            using var scaled = view.Apply(_runtime);
+            HudLayout.CollectDrawn(_runtime, view.Size, _face, _canvases, _pieces, _buttons);
+            LookAt(moment == "start" ? "start" : "play", moment, view);
+            PicturesApart(moment == "start" ? "start" : "play", moment, view);
         }
     }
 
@@ -128,12 +139,23 @@ public sealed partial class ExtraLayoutCheck
         if (now - _panelSince < LayoutCheck.PanelSettleSeconds) return;
         EndPanelLooked = end == _ui!.levelCompletedAnimator?.GameObject ? "success panel" : "failure panel";
         Moments.Add(EndPanelLooked);
-        foreach (var size in LayoutCheck.ScreenSizes)
+        GlyphCheck.Scan(_runtime, _face, $"extra {_extra}, {EndPanelLooked}", _labels, _signs, Report);
+        foreach (var view in LayoutCheck.Views)
         {
-            HudLayout.CollectDrawnUnder(end.Transform, size, _face, _pieces, _buttons);
-            LookAt(EndPanelLooked, EndPanelLooked, size);
+            using var scaled = view.Apply(_runtime);
+            HudLayout.CollectDrawnUnder(end.Transform, view.Size, _face, _pieces, _buttons);
+            LookAt(EndPanelLooked, EndPanelLooked, view);
         }
         _endLooked = true;
+    }
+
+    // The frame-rate label (F3) is up from the start, so it is laid out with the rest: a player may have it on.
+    private void ShowFrameRate()
+    {
+        if (_frameRateShown) return;
+        if (_runtime.FindObjectOfType<FpsDisplay>()?.shownObject is not { } fps) return;
+        fps.SetActive(true);
+        _frameRateShown = true;
     }
 
     private void Report(string key, string problem)

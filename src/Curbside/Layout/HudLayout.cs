@@ -82,7 +82,8 @@ public static class HudLayout
                     pieces.Add(new DrawnPiece(new ScreenBox(go.Name, r), t, false, image.Color.A * alpha));
                 if (go.GetComponent<TextLabel>() is { Enabled: true } label && !string.IsNullOrEmpty(label.Text) && label.Color.A * alpha > ShownAlpha
                     && label.FontSize > 0f)
-                    pieces.Add(new DrawnPiece(new ScreenBox(go.Name, Letters(label, r, scale, face)), t, true, label.Color.A * alpha));
+                    pieces.Add(new DrawnPiece(new ScreenBox(go.Name, Letters(label, r, scale, face)), t, true, label.Color.A * alpha,
+                        DrawnFontSize(label, r, scale, face)));
                 if (go.GetComponent<Button>() is { Enabled: true })
                     buttons.Add(go.GetComponent<Bobbing>() is { Enabled: true } bob ? Swayed(go.Name, r, bob, scale) : new ScreenBox(go.Name, r));
             }
@@ -105,6 +106,16 @@ public static class HudLayout
             _ => r.X + (r.Z - block.X) / 2f,
         };
         return new Vector4(x, y, block.X, block.Y);
+    }
+
+    /// <summary>The pixels <paramref name="label"/> is drawn at in <paramref name="r"/>: its size, shrunk as the window shrinks it to fit.</summary>
+    public static float DrawnFontSize(TextLabel label, Vector4 r, float scale, IGlyphAdvances face)
+    {
+        float size = label.FontSize * scale;
+        if (!label.AutoFit) return size;
+        var block = TextBlock.Measure(face, label.Text, size);
+        float fit = MathF.Min(block.X > 0f ? r.Z / block.X : 1f, block.Y > 0f ? r.W / block.Y : 1f);
+        return fit < 1f ? size * fit : size;
     }
 
     private static bool HasCanvasAbove(Transform t)

@@ -5,25 +5,27 @@ namespace Curbside.Layout;
 
 public sealed partial class LayoutCheck
 {
-    private void Look(EncounterPhase phase, int car, Vector2 screen)
+    private void Look(EncounterPhase phase, int car, LayoutView view)
     {
+        var screen = view.Size;
         string moment = phase == EncounterPhase.Start ? "" : $"car {car}, ";
-        string at = $"level {_level}, {moment}{EncounterPhases.Describe(phase)}, {screen.X:0}x{screen.Y:0}";
+        string at = $"level {_level}, {moment}{EncounterPhases.Describe(phase)}, {view.Name}";
         HudLayout.Collect(_runtime, screen, _elements, _buttons);
         foreach (var e in _elements)
             if (!e.Inside(screen)) Report($"{at}: {e} is not wholly on the screen");
         for (int i = 0; i < _elements.Count; i++)
             for (int j = i + 1; j < _elements.Count; j++)
                 if (_elements[i].Overlaps(_elements[j])) Report($"{at}: {_elements[i]} overlaps {_elements[j]}");
-        ButtonsApart(at, screen);
+        ButtonsApart(at, view);
+        if (view.ChecksTextSize) TextsLarge(_runtime, at, screen);
         if (phase == EncounterPhase.Speaking) LookAtBubble(at, screen);
-        if (phase is EncounterPhase.Deciding or EncounterPhase.Speaking) LookAtStreet(phase, screen, at);
+        if (phase is EncounterPhase.Deciding or EncounterPhase.Speaking) LookAtStreet(phase, screen, at, view.ChecksTextSize);
     }
 
     // Every two shown buttons keep a visible gap apart, even with one grown under the pointer.
-    private void ButtonsApart(string at, Vector2 screen)
+    private void ButtonsApart(string at, LayoutView view)
     {
-        float half = ButtonGap * UIRect.ScaleFactor(screen) / 2f;
+        float half = ButtonGap * UIRect.ScaleFactor(view.Size) / 2f;
         for (int i = 0; i < _buttons.Count; i++)
             for (int j = i + 1; j < _buttons.Count; j++)
                 if (_buttons[i].Scaled(UIInputSystem.HoverScale).Grown(half).Overlaps(_buttons[j].Scaled(UIInputSystem.HoverScale).Grown(half)))

@@ -93,14 +93,17 @@ public sealed partial class LayoutCheck
     // A panel over the street: all it draws lies on the screen and its buttons keep apart, at every size.
     private void LookAtModal(GameObject panel, string name)
     {
-        foreach (var screen in ScreenSizes)
+        foreach (var view in Views)
         {
-            string at = $"level {_level}, {name}, {screen.X:0}x{screen.Y:0}";
+            using var scaled = view.Apply(_runtime);
+            var screen = view.Size;
+            string at = $"level {_level}, {name}, {view.Name}";
             HudLayout.CollectUnder(panel.Transform, screen, _elements, _buttons);
             foreach (var e in _elements)
                 if (!e.Inside(screen)) Report($"{at}: {e} is not wholly on the screen");
-            ButtonsApart(at, screen);
+            ButtonsApart(at, view);
             LabelsClear(panel.Transform, panel.Transform, screen, at);
+            if (view.ChecksTextSize) TextsLarge(panel.Transform, at, screen);
         }
     }
 

@@ -24,8 +24,8 @@ public sealed partial class LayoutCheck
             VerdictPlacement.Bubbles(card.Cars, _runtime.Camera, screen, _face, _drawnBubbles);
             var (anchor, s) = VerdictPlacement.Frame(rect, screen);
             var place = screen == _runtime.ScreenSize ? rect.AnchoredPosition
-                : VerdictPlacement.Choose(card.Home, card.Home, rect.SizeDelta, screen, anchor, s, _wideBubbles);
-            var box = new ScreenBox("the verdict card", VerdictPlacement.RectAt(place, rect.SizeDelta, anchor, s));
+                : VerdictPlacement.Choose(card.Home, card.Home, rect.SizeDelta, screen, anchor, s, _wideBubbles, rect);
+            var box = new ScreenBox("the verdict card", VerdictPlacement.RealRectAt(rect, place, screen));
             foreach (var b in _drawnBubbles)
                 if (box.Overlaps(new ScreenBox("a driver's bubble", b)))
                     Report($"level {_level}, car {_officer!.carId}, verdict, {screen.X:0}x{screen.Y:0}: the verdict card covers a driver's bubble");

@@ -29,8 +29,9 @@ public sealed partial class LayoutCheck
     private readonly List<(ScreenBox Box, string Who)> _people = new();
 
     // The car's close-up as the player reads it at this size: each of its clues on the screen, clear of the
-    // interface, of the other texts and of the people, and not behind anything solid; the finish banner not cut off.
-    private void LookAtStreet(EncounterPhase phase, Vector2 screen, string at)
+    // interface, of the other texts and of the people, and not behind anything solid (and in the view that holds texts
+    // to a least size, not drawn smaller); the finish banner not cut off.
+    private void LookAtStreet(EncounterPhase phase, Vector2 screen, string at, bool textSize = false)
     {
         var car = _officer!.zoomedCar;
         if (car == null || car.IsDestroyed) return;
@@ -56,6 +57,8 @@ public sealed partial class LayoutCheck
             if (read)
             {
                 if (p.Alpha < ReadableAlpha) Report($"{at}: {name} is faded to {p.Alpha:0.00}");
+                if (textSize && p.Size < LayoutView.SmallestText)
+                    Report($"{at}: {name} is drawn {p.Size:0.0} px tall, below {LayoutView.SmallestText:0} px");
                 if (!box.Inside(screen)) Report($"{at}: {box} is not wholly on the screen");
                 foreach (var e in _elements)
                     if (box.Overlaps(e)) Report($"{at}: {box} is under {e}");

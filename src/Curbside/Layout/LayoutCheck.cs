@@ -22,8 +22,15 @@ namespace Curbside.Layout;
 /// </summary>
 public sealed partial class LayoutCheck
 {
-    /// <summary>The window sizes looked at: the one the game opens with, a small old screen and a large one.</summary>
-    public static readonly Vector2[] ScreenSizes = { new(1280, 720), new(800, 600), new(1920, 1080) };
+    /// <summary>The window sizes looked at: the one the game opens with, a small old screen, a large one and a laptop's.</summary>
+    public static readonly Vector2[] ScreenSizes = { new(1280, 720), new(800, 600), new(1920, 1080), new(1280, 800) };
+    /// <summary>The largest interface scale looked at on the small old screen and the laptop's (the others take every one).</summary>
+    public const float SmallScreenScale = 1.5f;
+    /// <summary>
+    /// What is looked at: every size at the designed scale first, then every offered interface scale at 1280x720 and
+    /// 1920x1080 and those up to <see cref="SmallScreenScale"/> at 800x600 and 1280x800.
+    /// </summary>
+    public static readonly LayoutView[] Views = MakeViews();
     /// <summary>Game seconds a phase is held (the bot waiting) before it is looked at, so damped cameras have arrived.</summary>
     public const float SettleSeconds = 0.8f;
     /// <summary>The start screen is looked at once the level's fade-in is over.</summary>
@@ -31,7 +38,7 @@ public sealed partial class LayoutCheck
     /// <summary>Game seconds after which a phase that has not come to rest is looked at anyway.</summary>
     public const float GiveUpSeconds = 4f;
     /// <summary>
-    /// The least gap between two buttons, in pixels at the 1280x720 reference (scaled with the interface): below it
+    /// The least gap between two buttons, in pixels at the 1280x720 reference (scaled with the window): below it
     /// their rims and shadows run together once one grows under the pointer or bobs.
     /// </summary>
     public const float ButtonGap = 4f;
@@ -102,12 +109,14 @@ public sealed partial class LayoutCheck
         bool settled = EncounterPhases.Settled(p, _ui!, officer, _levelManager?.myBrain) && held >= settle;
         if (!settled && held < GiveUpSeconds) return;
         _looked.Add(key);
+        GlyphCheck.Scan(_runtime, _face, $"level {_level}, car {officer.carId}, {EncounterPhases.Describe(p)}", _labels, _signs, (k, message) => { if (_glyphKeys.Add(k)) Report(message); });
         if (p is EncounterPhase.Deciding or EncounterPhase.Speaking)
         {
             GatherSight();
             LookAtSolids($"level {_level}, car {officer.carId}, {EncounterPhases.Describe(p)}");
         }
-        foreach (var size in ScreenSizes) Look(p, officer.carId, size);
+        foreach (var view in Views)
+            using (view.Apply(_runtime)) Look(p, officer.carId, view);
         Release();
     }
 
@@ -124,6 +133,20 @@ public sealed partial class LayoutCheck
         if (_levelManager == null || _levelManager.IsDestroyed) _levelManager = _runtime.FindObjectOfType<LevelManagerSimple>();
         return _ui != null && _officer != null && _officer.ticketIssueDevice != null;
     }
+
+    private static LayoutView[] MakeViews()
+    {
+        var views = new List<LayoutView>();
+        foreach (var size in ScreenSizes) views.Add(new LayoutView(size, 1f));
+        foreach (float scale in UiScale.Offered)
+            foreach (var size in ScreenSizes)
+                if (scale != 1f && (scale <= SmallScreenScale || size.X >= 1920f || size == ScreenSizes[0])) views.Add(new LayoutView(size, scale));
+        return views.ToArray();
+    }
+
+    private readonly List<TextLabel> _labels = new();
+    private readonly List<TextMesh3D> _signs = new();
+    private readonly HashSet<string> _glyphKeys = new();
 
     private void Report(string problem)
     {

@@ -73,6 +73,8 @@ public static class LayoutRun
                 if (keys.Add(check.ProblemKeys[i])) problems.Add(check.Problems[i]);
             if (!finished) problems.Add($"extra {extra}: the bot did not finish it (seed {s})");
             if (check.Moments.Count == 0 || check.Moments[0] != "start") problems.Add($"extra {extra}: the start screen was never looked at (seed {s})");
+            if (strategy == AutoplayStrategy.Perfect && finished)
+                foreach (var p in check.HintProblems()) if (keys.Add(p)) problems.Add(p);
             if (attempt == 0) moments.AddRange(check.Moments);
             endPanel = check.EndPanelLooked;
             if (endPanel == wanted || endPanel == null) break;
@@ -117,6 +119,18 @@ public static class LayoutRun
     public static IEnumerable<string> SizeNames()
     {
         foreach (var s in LayoutCheck.ScreenSizes) yield return $"{s.X:0}x{s.Y:0}";
+    }
+
+    /// <summary>"1280x720 at 125 %, 150 %, 200 %" and so on: the interface scales looked at beyond the designed one, by size.</summary>
+    public static IEnumerable<string> ScaleNames()
+    {
+        foreach (var size in LayoutCheck.ScreenSizes)
+        {
+            var scales = new List<string>();
+            foreach (var v in LayoutCheck.Views)
+                if (v.Size == size && v.Scale != 1f) scales.Add(UiScale.Percent(v.Scale));
+            if (scales.Count > 0) yield return $"{size.X:0}x{size.Y:0} at {string.Join(", ", scales)}";
+        }
     }
 
     /// <summary>

@@ -48,6 +48,8 @@ public static class MenuLayoutCheck
         var pieces = new List<DrawnPiece>();
         var buttons = new List<ScreenBox>();
         var seen = new HashSet<string>();
+        var labels = new List<TextLabel>();
+        var signs = new List<TextMesh3D>();
         foreach (var (name, open, panelName, close) in Panels)
         {
             foreach (var k in open) Press(runtime, k);
@@ -59,8 +61,11 @@ public static class MenuLayoutCheck
                 problems.Add($"menu: {string.Join(", then ", open)} did not open the {name}");
                 continue;
             }
-            foreach (var screen in LayoutCheck.ScreenSizes)
+            GlyphCheck.Scan(runtime, face, $"menu, {name}", labels, signs, (key, message) => { if (seen.Add(key)) problems.Add(message); });
+            foreach (var view in LayoutCheck.Views)
             {
+                using var scaled = view.Apply(runtime);
+                var screen = view.Size;
                 runtime.ScreenSize = screen;
                 HudLayout.CollectDrawnUnder(panel.Transform, screen, face, pieces, buttons);
                 // The menu itself is a street that runs off the screen's edges behind its buttons: its buttons are what
@@ -69,10 +74,10 @@ public static class MenuLayoutCheck
                 {
                     pieces.Clear();
                     foreach (var b in buttons)
-                        if (!b.Inside(screen) && seen.Add($"{name} {screen.X:0}x{screen.Y:0} off {b.Name}"))
-                            problems.Add($"menu, {name}, {screen.X:0}x{screen.Y:0}: the button {b} is not wholly on the screen");
+                        if (!b.Inside(screen) && seen.Add($"{name} {view.Name} off {b.Name}"))
+                            problems.Add($"menu, {name}, {view.Name}: the button {b} is not wholly on the screen");
                 }
-                ExtraLayoutCheck.Inspect(pieces, buttons, screen, $"menu, {name}, {screen.X:0}x{screen.Y:0}", $"{name} {screen.X:0}x{screen.Y:0}",
+                ExtraLayoutCheck.Inspect(pieces, buttons, view, $"menu, {name}, {view.Name}", $"{name} {view.Name}",
                     (key, message) => { if (seen.Add(key)) problems.Add(message); });
             }
             foreach (var k in close) Press(runtime, k);

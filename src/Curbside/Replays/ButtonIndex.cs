@@ -35,6 +35,9 @@ public static class ButtonIndex
         return null;
     }
 
+    /// <summary>Makes what a first look for a button would make (the list it fills, the runtime's list of buttons).</summary>
+    public static void Prepare(Runtime rt) => Collect(rt).Clear();
+
     private static List<Button> Collect(Runtime rt)
     {
         var all = _all ??= new List<Button>(128);

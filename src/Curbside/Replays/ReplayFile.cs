@@ -109,6 +109,8 @@ public static class ReplayFile
                 return new ReplayEvent(step, tag, w, h, 0, null, 0, 0);
             case ReplayTag.Focus:
                 return new ReplayEvent(step, tag, r.Int("a focus change", 0, 1), 0, 0, null, 0, 0);
+            case ReplayTag.InterfaceScale:
+                return new ReplayEvent(step, tag, r.Int("the interface scale", ReplayFormat.MinInterfacePercent, ReplayFormat.MaxInterfacePercent), 0, 0, null, 0, 0);
             case ReplayTag.KeyDown or ReplayTag.KeyUp or ReplayTag.KeyTap or ReplayTag.BotKeyDown or ReplayTag.BotKeyUp or ReplayTag.BotKeyTap:
                 return new ReplayEvent(step, tag, r.Int("a key", 1, KeyCount - 1), 0, 0, null, 0, 0);
             case ReplayTag.Press or ReplayTag.Move or ReplayTag.Release or ReplayTag.BotPress or ReplayTag.BotMove or ReplayTag.BotRelease:

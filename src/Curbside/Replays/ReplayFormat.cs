@@ -26,6 +26,8 @@ public static class ReplayFormat
     public const int MaxFinger = 15;
     public const float MaxCoordinate = 100_000f;
     public const int MaxScreen = 16_384;
+    /// <summary>The interface scales a recording may hold, percent.</summary>
+    public const int MinInterfacePercent = 100, MaxInterfacePercent = 200;
 
     /// <summary>The game's version without the commit, e.g. "1.0.0": a replay of another one is refused.</summary>
     public static string GameVersion => Split().Version;

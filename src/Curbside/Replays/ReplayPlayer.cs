@@ -74,6 +74,7 @@ public sealed class ReplayPlayer : IStepObserver
                 case ReplayTag.Seconds: _seconds = e.X; break;
                 case ReplayTag.Screen: _rt.ScreenSize = new Vector2(e.A, e.X); break;
                 case ReplayTag.Focus: _rt.ApplicationPause(e.A == 1); break;
+                case ReplayTag.InterfaceScale: Shell.DisplaySettings.Of(_rt).UseInterfaceScale(e.A / 100f); break;
             }
         }
         return _seconds;

@@ -21,6 +21,8 @@ public sealed class ReplayRecorder : IInputJournal, IStepObserver
     private bool _devicePhase = true, _botPhase;
     private float _seconds = float.NaN;
     private Vector2 _screen;
+    // A fresh runtime's: a run recorded at another scale says so before its first step.
+    private int _interfacePercent = 100;
     private int _sceneGeneration = -1;
     private GameManager? _level;
 
@@ -28,6 +30,9 @@ public sealed class ReplayRecorder : IInputJournal, IStepObserver
     {
         _rt = rt;
         Header = header;
+        // The runtime's list of buttons is made on the first look for them, and then kept up as buttons come and go:
+        // looked for now, the bot's first click in play allocates nothing.
+        ButtonIndex.Prepare(rt);
     }
 
     public ReplayHeader Header { get; }
@@ -160,6 +165,13 @@ public sealed class ReplayRecorder : IInputJournal, IStepObserver
             Tag(ReplayTag.Screen);
             _w.VarUInt((ulong)Math.Clamp((int)_screen.X, 0, ReplayFormat.MaxScreen));
             _w.VarUInt((ulong)Math.Clamp((int)_screen.Y, 0, ReplayFormat.MaxScreen));
+        }
+        int percent = Math.Clamp((int)MathF.Round(runtime.InterfaceScale * 100f), ReplayFormat.MinInterfacePercent, ReplayFormat.MaxInterfacePercent);
+        if (percent != _interfacePercent)
+        {
+            _interfacePercent = percent;
+            Tag(ReplayTag.InterfaceScale);
+            _w.VarUInt((ulong)percent);
         }
     }
 

@@ -15,6 +15,8 @@ public enum ReplayTag : byte
     Screen = 3,
     /// <summary>The window lost (1) or regained (0) focus before the frame.</summary>
     Focus = 4,
+    /// <summary>The interface scale in percent, when it changes: like the screen's size, it lays out what a pointer hits.</summary>
+    InterfaceScale = 5,
 
     KeyDown = 0x10, KeyUp, KeyTap, Press, Move, Release, Hover,
     /// <summary>The pad was plugged in, or its family changed: the family.</summary>

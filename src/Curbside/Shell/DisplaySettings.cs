@@ -5,7 +5,7 @@ using Curbside.Engine;
 namespace Curbside.Shell;
 
 /// <summary>
-/// The player's display choices: window size, window mode, vsync, frame cap and smoothed edges. Kept in the store
+/// The player's display choices: window size, window mode, vsync, frame cap, smoothed edges and the interface's size. Kept in the store
 /// under <see cref="StoreKey"/>, beside the player record (never inside it), and written at once on every change.
 /// The menu's display panel changes them; the desktop host applies each change (see <see cref="Revision"/>) and opens
 /// the next start's window with them. A runtime without a store entry gets the first-start values.
@@ -26,12 +26,15 @@ public sealed class DisplaySettings
     public int FrameCap { get; private set; } = DefaultFrameCap;
     /// <summary>4× multisampled edges; the window takes it at its next start.</summary>
     public bool Msaa { get; private set; }
+    /// <summary>How much larger the interface is drawn, one of <see cref="UiScale.Offered"/> (1 as designed); the runtime takes it at once.</summary>
+    public float InterfaceScale { get; private set; } = 1f;
     /// <summary>Counts the changes, so the host applies each one once.</summary>
     public int Revision { get; private set; }
     /// <summary>The monitor the window is on, pixels; the host sets it once the window is open (0×0 headless).</summary>
     public (int Width, int Height) Monitor { get; set; }
 
     private IKeyValueStore? _store;
+    private Runtime? _runtime;
 
     /// <summary>The runtime's settings, read from its store on first use.</summary>
     public static DisplaySettings Of(Runtime runtime)
@@ -40,6 +43,8 @@ public sealed class DisplaySettings
         if (settings == null)
         {
             settings = Load(runtime.Store, runtime.Log);
+            settings._runtime = runtime;
+            runtime.InterfaceScale = settings.InterfaceScale;
             runtime.SetService(settings);
         }
         return settings;
@@ -66,6 +71,10 @@ public sealed class DisplaySettings
             int cap = Int(root, "frameCap", DefaultFrameCap, log);
             s.FrameCap = Array.IndexOf(FrameCaps, cap) >= 0 ? cap : DefaultFrameCap;
             s.Msaa = Bool(root, "msaa", false, log);
+            int percent = Int(root, "interfaceScale", 100, log);
+            int offered = Array.FindIndex(UiScale.Offered, o => (int)MathF.Round(o * 100f) == percent);
+            if (offered >= 0) s.InterfaceScale = UiScale.Offered[offered];
+            else log.Warning($"The saved display setting interfaceScale ({percent}) is not one offered; it starts again at 100.");
         }
         catch (JsonException ex)
         {
@@ -130,9 +139,27 @@ public sealed class DisplaySettings
         Changed();
     }
 
+    /// <summary>The next interface scale offered, round to the first; the interface is drawn at it from the next frame.</summary>
+    public void NextInterfaceScale()
+    {
+        InterfaceScale = UiScale.Offered[(Array.IndexOf(UiScale.Offered, InterfaceScale) + 1) % UiScale.Offered.Length];
+        if (_runtime != null) _runtime.InterfaceScale = InterfaceScale;
+        Changed();
+    }
+
+    /// <summary>
+    /// Draws the interface at <paramref name="scale"/> without saving it: a replay lays its pointer out as the run it
+    /// plays back was laid out.
+    /// </summary>
+    public void UseInterfaceScale(float scale)
+    {
+        InterfaceScale = scale;
+        if (_runtime != null) _runtime.InterfaceScale = scale;
+    }
+
     /// <summary>The settings as stored: one JSON object.</summary>
     public string ToJson() => string.Create(CultureInfo.InvariantCulture,
-        $"{{\"width\":{Width},\"height\":{Height},\"mode\":{(int)Mode},\"vsync\":{(VSync ? "true" : "false")},\"frameCap\":{FrameCap},\"msaa\":{(Msaa ? "true" : "false")}}}");
+        $"{{\"width\":{Width},\"height\":{Height},\"mode\":{(int)Mode},\"vsync\":{(VSync ? "true" : "false")},\"frameCap\":{FrameCap},\"msaa\":{(Msaa ? "true" : "false")},\"interfaceScale\":{(int)MathF.Round(InterfaceScale * 100f)}}}");
 
     private void Changed()
     {

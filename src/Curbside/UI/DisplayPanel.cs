@@ -7,15 +7,15 @@ namespace Curbside.UI;
 
 /// <summary>
 /// The menu's DISPLAY panel, opened from the settings: each row is a button that steps its setting to the next
-/// value (window size, window mode, vsync, frame cap, smoothed edges) and shows the value now chosen. Every change is
-/// saved at once and applied by the window as it comes.
+/// value (window size, window mode, vsync, frame cap, smoothed edges, interface size) and shows the value now chosen.
+/// Every change is saved at once and applied by the window as it comes; the interface size from the next frame.
 /// </summary>
 public sealed class DisplayPanel : Component
 {
-    public const string SizeCaption = "SIZE", ModeCaption = "MODE", VSyncCaption = "VSYNC", FrameCapCaption = "FRAME CAP", MsaaCaption = "SMOOTH EDGES";
+    public const string SizeCaption = "SIZE", ModeCaption = "MODE", VSyncCaption = "VSYNC", FrameCapCaption = "FRAME CAP", MsaaCaption = "SMOOTH EDGES", ScaleCaption = "INTERFACE SIZE";
     public const string Hint = "Smooth edges take effect at the next start";
 
-    public TextLabel? sizeLabel, modeLabel, vsyncLabel, frameCapLabel, msaaLabel;
+    public TextLabel? sizeLabel, modeLabel, vsyncLabel, frameCapLabel, msaaLabel, scaleLabel;
     /// <summary>The panel's own object, shown over the settings.</summary>
     public GameObject? panel;
 
@@ -36,6 +36,10 @@ public sealed class DisplayPanel : Component
     public void ToggleVSync() => Step(s => s.ToggleVSync());
     public void NextFrameCap() => Step(s => s.NextFrameCap());
     public void ToggleMsaa() => Step(s => s.ToggleMsaa());
+    public void NextInterfaceScale() => Step(s => s.NextInterfaceScale());
+
+    /// <summary>What the interface size row says for <paramref name="s"/>.</summary>
+    public static string ScaleText(DisplaySettings s) => $"{ScaleCaption}  {UiScale.Percent(s.InterfaceScale)}";
 
     /// <summary>What each row says for <paramref name="s"/>.</summary>
     public static (string Size, string Mode, string VSync, string FrameCap, string Msaa) Texts(DisplaySettings s)
@@ -66,6 +70,7 @@ public sealed class DisplayPanel : Component
         if (vsyncLabel != null) vsyncLabel.Text = t.VSync;
         if (frameCapLabel != null) frameCapLabel.Text = t.FrameCap;
         if (msaaLabel != null) msaaLabel.Text = t.Msaa;
+        if (scaleLabel != null) scaleLabel.Text = ScaleText(Settings);
     }
 
     private void Click()

@@ -158,6 +158,7 @@ public sealed partial class UIManager
         bool career = _gameManager?.extraLevel == null;
         foreach (var piece in careerOnly) piece.SetActive(career);
         if (levelId == null) return;
+        Content.HudBuilder.PlaceBanner(levelId, _gameManager?.extraLevel is { } shown && Extras.ExtraKinds.Find(shown.kind)?.TitleOnTop == true);
         if (_gameManager?.extraLevel is { } extra) levelId.Text = extra.title.ToUpperInvariant();
         else if (_rootObject.currentLevelInd > 0 && !Data.randomizeLevel && _rootObject.currentLevelInd != Data.levelInd)
             levelId.Text = LevelLabelPrefix + _rootObject.currentLevelInd.ToString(CultureInfo.InvariantCulture);

@@ -64,7 +64,7 @@ public sealed class VerdictCard : Component
         _bubbles.Clear();
         VerdictPlacement.Bubbles(Cars, Runtime.Camera, screen, _bubbles);
         var (anchor, s) = VerdictPlacement.Frame(_rect, screen);
-        _rect.AnchoredPosition = VerdictPlacement.Choose(Home, _rect.AnchoredPosition, _rect.SizeDelta, screen, anchor, s, _bubbles);
+        _rect.AnchoredPosition = VerdictPlacement.Choose(Home, _rect.AnchoredPosition, _rect.SizeDelta, screen, anchor, s, _bubbles, _rect);
     }
 
     public void Hide() => GameObject.SetActive(false);

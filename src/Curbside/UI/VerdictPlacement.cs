@@ -46,12 +46,14 @@ public static class VerdictPlacement
     /// <summary>
     /// The card's place: <paramref name="home"/> when clear of <paramref name="bubbles"/>, else <paramref name="now"/>
     /// when that is (the card does not wander), else the clear place nearest home beside or below a bubble; home when
-    /// none is clear. <paramref name="anchor"/> is the pixel its places are measured from, <paramref name="s"/> the pixels per reference pixel.
+    /// none is clear. <paramref name="anchor"/> is the pixel its places are measured from, <paramref name="s"/> the pixels per reference pixel;
+    /// with <paramref name="card"/> a place is judged by the rectangle the card really takes there (the interface scale
+    /// may fit it smaller near an edge).
     /// </summary>
-    public static Vector2 Choose(Vector2 home, Vector2 now, Vector2 size, Vector2 screen, Vector2 anchor, float s, List<Vector4> bubbles)
+    public static Vector2 Choose(Vector2 home, Vector2 now, Vector2 size, Vector2 screen, Vector2 anchor, float s, List<Vector4> bubbles, UIRect? card = null)
     {
-        if (Clear(home, size, screen, anchor, s, bubbles)) return home;
-        if (Clear(now, size, screen, anchor, s, bubbles)) return now;
+        if (Clear(home, size, screen, anchor, s, bubbles, card)) return home;
+        if (Clear(now, size, screen, anchor, s, bubbles, card)) return now;
         var best = home;
         float bestDistance = float.MaxValue;
         foreach (var b in bubbles)
@@ -66,7 +68,7 @@ public static class VerdictPlacement
 
         void Try(Vector2 place)
         {
-            if (!Clear(place, size, screen, anchor, s, bubbles)) return;
+            if (!Clear(place, size, screen, anchor, s, bubbles, card)) return;
             float d = Vector2.Distance(place, home);
             if (d < bestDistance) { bestDistance = d; best = place; }
         }
@@ -89,9 +91,19 @@ public static class VerdictPlacement
         return (centre - card.AnchoredPosition * s, s);
     }
 
-    private static bool Clear(Vector2 place, Vector2 size, Vector2 screen, Vector2 anchor, float s, List<Vector4> bubbles)
+    /// <summary>The rectangle <paramref name="card"/> takes at <paramref name="place"/> on <paramref name="screen"/>, at rest (its pop left out).</summary>
+    public static Vector4 RealRectAt(UIRect card, Vector2 place, Vector2 screen)
     {
-        var r = RectAt(place, size, anchor, s);
+        var (at, scale, feedback) = (card.AnchoredPosition, card.Scale, card.FeedbackScale);
+        (card.AnchoredPosition, card.Scale, card.FeedbackScale) = (place, Vector2.One, 1f);
+        var (r, _) = card.ComputeScreenRect(screen);
+        (card.AnchoredPosition, card.Scale, card.FeedbackScale) = (at, scale, feedback);
+        return r;
+    }
+
+    private static bool Clear(Vector2 place, Vector2 size, Vector2 screen, Vector2 anchor, float s, List<Vector4> bubbles, UIRect? card)
+    {
+        var r = card != null ? RealRectAt(card, place, screen) : RectAt(place, size, anchor, s);
         float edge = Margin * s;
         if (r.X < edge || r.Y < edge || r.X + r.Z > screen.X - edge || r.Y + r.W > screen.Y - edge) return false;
         foreach (var b in bubbles)

@@ -74,10 +74,11 @@ public class ExtrasMenuTests
         var problems = new List<string>();
         var pieces = new List<DrawnPiece>();
         var buttons = new List<ScreenBox>();
-        foreach (var screen in LayoutCheck.ScreenSizes)
+        foreach (var view in LayoutCheck.Views)
         {
-            HudLayout.CollectDrawnUnder(menu.extrasPanel!.Transform, screen, face, pieces, buttons);
-            ExtraLayoutCheck.Inspect(pieces, buttons, screen, $"extras panel, {screen.X:0}x{screen.Y:0}", "", (_, p) => problems.Add(p));
+            using var scaled = view.Apply(w.Runtime);
+            HudLayout.CollectDrawnUnder(menu.extrasPanel!.Transform, view.Size, face, pieces, buttons);
+            ExtraLayoutCheck.Inspect(pieces, buttons, view, $"extras panel, {view.Name}", "", (_, p) => problems.Add(p));
             for (int i = 0; i < menu.extraTiles.Count; i++)
             {
                 var texts = pieces.Where(p => p.IsText && Under(p.Transform, menu.extraTiles[i].Transform))

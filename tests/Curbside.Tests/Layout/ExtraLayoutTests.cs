@@ -8,7 +8,7 @@ using Curbside.UI;
 namespace Curbside.Tests.Layout;
 
 /// <summary>
-/// Every shipped extra, played by the bot, looked at as the window lays it out at three screen sizes: at the start,
+/// Every shipped extra, played by the bot, looked at as the window lays it out at every screen size and interface scale looked at: at the start,
 /// as its pieces come and go in play, and on its level-end panels; and the check itself sees such faults.
 /// </summary>
 public class ExtraLayoutTests

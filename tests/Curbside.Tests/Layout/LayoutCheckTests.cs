@@ -9,7 +9,7 @@ using Curbside.UI;
 namespace Curbside.Tests.Layout;
 
 /// <summary>
-/// Every encounter of every shipped level, looked at as the window lays it out at three screen sizes: panels, the
+/// Every encounter of every shipped level, looked at as the window lays it out at every screen size and interface scale looked at: panels, the
 /// device, the top bar and the driver's bubble clear of one another and on the screen, the camera out of every car
 /// and person; and the check itself sees such faults when they are there.
 /// </summary>

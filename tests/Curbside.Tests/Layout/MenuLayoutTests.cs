@@ -5,7 +5,10 @@ using Curbside.Layout;
 
 namespace Curbside.Tests.Layout;
 
-/// <summary>The menu and its panels (settings, display, gamepad, keys, comfort, credits, levels, extras) as the window lays them out at three sizes.</summary>
+/// <summary>
+/// The menu and its panels (settings, display, gamepad, keys, comfort, credits, levels, extras) as the window lays them
+/// out at every size and interface scale looked at.
+/// </summary>
 public class MenuLayoutTests
 {
     private static readonly IGlyphAdvances Face = LayoutRun.LoadFace(GameBootstrap.DefaultContentDirectory)
@@ -36,6 +39,27 @@ public class MenuLayoutTests
         Assert.Contains(problems, p => p.StartsWith("menu, display panel, 800x600", StringComparison.Ordinal) && p.Contains("VSync") && p.Contains("touch"));
         Assert.Contains(problems, p => p.StartsWith("menu, comfort panel, 1920x1080", StringComparison.Ordinal) && p.Contains("Captions") && p.Contains("touch"));
         Assert.Contains(problems, p => p.StartsWith("menu, credits panel, 1280x720", StringComparison.Ordinal) && p.Contains("not wholly on the screen"));
+    }
+
+    [Fact]
+    public void A_card_that_will_not_fit_at_a_large_scale_and_a_text_drawn_too_small_are_reported_where_they_are_met()
+    {
+        var problems = MenuLayoutCheck.Check(Face, GameBootstrap.DefaultContentDirectory, beforeLook: rt =>
+        {
+            foreach (var r in All(rt))
+            {
+                // The display card kept from fitting the screen: whole at the designed scale, off the screen at 200 %.
+                if (r.GameObject.Name == "Card" && r.Transform.Parent?.GameObject.Name == "DisplayPanel") r.FitsParent = false;
+                // The credits' first line at 10 reference pixels: 10 px tall on a 1280x800 screen.
+                if (r.GameObject.Name == "Line1" && r.Transform.Parent?.Parent?.GameObject.Name == "CreditsPanel")
+                    r.GameObject.GetComponent<TextLabel>()!.FontSize = 10f;
+            }
+        });
+        Assert.Contains(problems, p => p.StartsWith("menu, display panel, 1280x720 at 200 %", StringComparison.Ordinal) && p.Contains("not wholly on the screen"));
+        Assert.Contains(problems, p => p.StartsWith("menu, display panel, 1920x1080 at 150 %", StringComparison.Ordinal) && p.Contains("not wholly on the screen"));
+        Assert.DoesNotContain(problems, p => p.StartsWith("menu, display panel, 1280x720:", StringComparison.Ordinal));
+        Assert.Contains(problems, p => p.StartsWith("menu, credits panel, 1280x800:", StringComparison.Ordinal) && p.Contains("drawn 10.0 px tall, below 12 px"));
+        Assert.DoesNotContain(problems, p => p.Contains("px tall") && !p.Contains("1280x800:"));
     }
 
     private static List<UIRect> All(Runtime rt)

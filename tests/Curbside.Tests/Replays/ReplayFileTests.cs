@@ -75,6 +75,7 @@ public sealed class ReplayFileTests
             { "a position NaN", File(Records(w => { w.Byte((byte)ReplayTag.Hover); w.Float(float.NaN); w.Float(1); })) },
             { "the frame's seconds -1", File(Records(w => { w.Byte((byte)ReplayTag.Seconds); w.Float(-1); })) },
             { "a button's name's length", File(Records(w => { w.Byte((byte)ReplayTag.BotClick); w.VarUInt(1); w.VarUInt(1 << 30); })) },
+            { "the interface scale 300", File(Records(w => { w.Byte((byte)ReplayTag.InterfaceScale); w.VarUInt(300); })) },
             { "a pad button 14", File(Records(w => { w.Byte((byte)ReplayTag.PadDown); w.VarUInt(14); })) },
             { "a pad's family 3", File(Records(w => { w.Byte((byte)ReplayTag.PadIn); w.VarUInt(3); })) },
             { "a stick's y -32768", File(Records(w => { w.Byte((byte)ReplayTag.PadLeftStick); w.VarInt(0); w.VarInt(-32768); })) },

@@ -67,6 +67,47 @@ public sealed class ReplayRecorderTests
         pad.SetSticks(new Vector2(0.3f + 0.6f * t, -0.1f), frame < 60 ? Vector2.Zero : new Vector2(1f, 1f));
     }
 
+    // A button that grows alone with the interface scale, and a count of its clicks.
+    private static int[] Button(Runtime rt)
+    {
+        var canvas = rt.CreateObject("canvas");
+        canvas.AddComponent<Canvas>();
+        canvas.AddComponent<UIRect>().Stretch();
+        var go = rt.CreateObject("button", canvas.Transform);
+        go.AddComponent<UIRect>().Place(Vector2.Zero, new Vector2(100, 100), new Vector2(100, 60)).Room = UIRect.OwnRoom;
+        go.AddComponent<UIImage>();
+        var clicks = new int[1];
+        go.AddComponent<Button>().AddListener(() => clicks[0]++);
+        return clicks;
+    }
+
+    [Fact]
+    public void A_run_at_another_interface_scale_plays_back_laid_out_as_it_was_so_a_click_lands_where_it_did()
+    {
+        var rt = new Runtime(seed: 3);
+        var clicks = Button(rt);
+        rt.InterfaceScale = 2f;
+        var recorder = ReplayRecorder.Start(rt, new ReplayHeader { Seed = 3 });
+        for (int i = 0; i < 20; i++)
+        {
+            // Where the button is drawn at 200 %, and nowhere near it at 100 %.
+            if (i == 3) rt.Input.PointerPress(new Vector2(250, 200));
+            if (i == 5) rt.Input.PointerRelease(new Vector2(250, 200));
+            if (i == 10) rt.InterfaceScale = 1.5f;
+            rt.Frame(1f / 60f);
+        }
+        Assert.Equal(1, clicks[0]);
+        var data = ReplayFile.Decode(recorder.Finish(new ReplayFooter { Outcome = "None" }));
+        Assert.Equal([(1, 200), (11, 150)], data.Events.Where(e => e.Tag == ReplayTag.InterfaceScale).Select(e => (e.Step, e.A)));
+
+        var again = new Runtime(seed: 3);
+        var clicked = Button(again);
+        var player = ReplayPlayer.Start(again, data);
+        for (int i = 0; i < 20; i++) again.Frame(player.BeginStep());
+        Assert.Equal((1, 1.5f), (clicked[0], again.InterfaceScale));
+        Assert.Null(player.Failure);
+    }
+
     [Fact]
     public void A_hosts_pad_is_kept_as_changes_and_plays_back_to_the_values_the_game_read()
     {

@@ -33,6 +33,14 @@ public class DisplaySettingsTests
             first.Press(Key.D4);
             first.Press(Key.D4);
             first.Press(Key.D5);
+            // The interface one size up, then another: drawn so at once, the card grown with it on a screen with room.
+            var card = panel.panel!.Transform.Find("Card")!.GameObject.GetComponent<UIRect>()!;
+            var roomy = new System.Numerics.Vector2(1280, 1024);
+            float before = card.ComputeScreenRect(roomy).Rect.W;
+            first.Press(Key.D6);
+            Assert.Equal(("INTERFACE SIZE  125 %", 1.25f), (panel.scaleLabel!.Text, first.Runtime.InterfaceScale));
+            Assert.Equal(before * 1.25f, card.ComputeScreenRect(roomy).Rect.W, 1);
+            first.Press(Key.D6);
             Assert.Equal("MODE  BORDERLESS", panel.modeLabel!.Text);
             recordBefore = first.Store.GetString(StartOperations.GameDatasKey);
             // Not saved by the quit: each change is on disk at once.
@@ -42,9 +50,11 @@ public class DisplaySettingsTests
         using var again = new ShellWorld(store).BootToLevel();
         var s = DisplaySettings.Of(again.Runtime);
         Assert.Equal((1280, 800, WindowMode.Borderless, true, 0, true), (s.Width, s.Height, s.Mode, s.VSync, s.FrameCap, s.Msaa));
+        // Taken as the game boots, before any panel opens.
+        Assert.Equal((1.5f, 1.5f), (s.InterfaceScale, again.Runtime.InterfaceScale));
         var reopened = OpenDisplayPanel(again);
-        Assert.Equal(("MODE  BORDERLESS", "VSYNC  ON", "FRAME CAP  UNLIMITED", "SMOOTH EDGES  ON"),
-            (reopened.modeLabel!.Text, reopened.vsyncLabel!.Text, reopened.frameCapLabel!.Text, reopened.msaaLabel!.Text));
+        Assert.Equal(("MODE  BORDERLESS", "VSYNC  ON", "FRAME CAP  UNLIMITED", "SMOOTH EDGES  ON", "INTERFACE SIZE  150 %"),
+            (reopened.modeLabel!.Text, reopened.vsyncLabel!.Text, reopened.frameCapLabel!.Text, reopened.msaaLabel!.Text, reopened.scaleLabel!.Text));
         Assert.Equal(Members(recordBefore), Members(store.GetString(StartOperations.GameDatasKey)));
         Assert.DoesNotContain("vsync", store.GetString(StartOperations.GameDatasKey), StringComparison.OrdinalIgnoreCase);
     }
@@ -57,13 +67,16 @@ public class DisplaySettingsTests
 
     public static TheoryData<string?, string, int> Saved => new()
     {
-        // stored text (null: an old save without it), width×height mode vsync cap msaa, warnings
-        { null, "0x0 Windowed False 60 False", 0 },
-        { """{"width":1280,"height":800,"mode":2,"vsync":true,"frameCap":120,"msaa":true}""", "1280x800 Fullscreen True 120 True", 0 },
-        { """{"width":"wide","height":800,"mode":9,"vsync":1,"frameCap":45,"msaa":null}""", "0x0 Windowed False 60 False", 3 },
-        { """{"width":100,"height":50}""", "0x0 Windowed False 60 False", 0 },
-        { "not json", "0x0 Windowed False 60 False", 1 },
-        { "[1,2]", "0x0 Windowed False 60 False", 1 },
+        // stored text (null: an old save without it), width×height mode vsync cap msaa interface-scale, warnings
+        { null, "0x0 Windowed False 60 False 1", 0 },
+        { """{"width":1280,"height":800,"mode":2,"vsync":true,"frameCap":120,"msaa":true}""", "1280x800 Fullscreen True 120 True 1", 0 },
+        { """{"width":1280,"height":800,"mode":2,"vsync":true,"frameCap":120,"msaa":true,"interfaceScale":200}""", "1280x800 Fullscreen True 120 True 2", 0 },
+        { """{"width":"wide","height":800,"mode":9,"vsync":1,"frameCap":45,"msaa":null}""", "0x0 Windowed False 60 False 1", 3 },
+        { """{"width":100,"height":50}""", "0x0 Windowed False 60 False 1", 0 },
+        { """{"interfaceScale":130}""", "0x0 Windowed False 60 False 1", 1 },
+        { """{"interfaceScale":"big"}""", "0x0 Windowed False 60 False 1", 1 },
+        { "not json", "0x0 Windowed False 60 False 1", 1 },
+        { "[1,2]", "0x0 Windowed False 60 False 1", 1 },
     };
 
     [Theory]
@@ -74,7 +87,7 @@ public class DisplaySettingsTests
         var store = new KeyValueStore(null, log);
         if (stored != null) store.SetString(DisplaySettings.StoreKey, stored);
         var s = DisplaySettings.Load(store, log);
-        Assert.Equal(expected, $"{s.Width}x{s.Height} {s.Mode} {s.VSync} {s.FrameCap} {s.Msaa}");
+        Assert.Equal(expected, string.Create(System.Globalization.CultureInfo.InvariantCulture, $"{s.Width}x{s.Height} {s.Mode} {s.VSync} {s.FrameCap} {s.Msaa} {s.InterfaceScale}"));
         Assert.Equal(warnings, log.Warnings.Count);
     }
 

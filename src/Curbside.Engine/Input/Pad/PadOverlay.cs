@@ -25,19 +25,19 @@ internal sealed class PadOverlay
             Build(runtime);
         }
         var screen = runtime.ScreenSize;
-        float s = UIRect.ScaleFactor(screen);
+        float s = UIRect.ScaleFactor(screen) * UiScale.Effective(runtime.InterfaceScale, screen);
         if (focused != null && !focused.IsDestroyed)
         {
             var (r, _) = focused.ComputeScreenRect(screen);
             float grow = 6f * s;
-            PlacePixels(_ring, new Vector4(r.X - grow, r.Y - grow, r.Z + 2 * grow, r.W + 2 * grow), s);
+            PlacePixels(_ring, new Vector4(r.X - grow, r.Y - grow, r.Z + 2 * grow, r.W + 2 * grow), screen);
             // A second ring just outside the first: one line of the border's width is hard to see on a bright panel.
             grow += 2.5f * s;
-            PlacePixels(_outerRing, new Vector4(r.X - grow, r.Y - grow, r.Z + 2 * grow, r.W + 2 * grow), s);
+            PlacePixels(_outerRing, new Vector4(r.X - grow, r.Y - grow, r.Z + 2 * grow, r.W + 2 * grow), screen);
         }
         SetShown(_ring.GameObject, focused != null);
         SetShown(_outerRing.GameObject, focused != null);
-        if (pad.CursorActive) PlacePixels(_cursor, new Vector4(pad.Cursor.X - 12 * s, pad.Cursor.Y - 12 * s, 24 * s, 24 * s), s);
+        if (pad.CursorActive) PlacePixels(_cursor, new Vector4(pad.Cursor.X - 12 * s, pad.Cursor.Y - 12 * s, 24 * s, 24 * s), screen);
         SetShown(_cursor.GameObject, pad.CursorActive);
         if (pad.Notice != null && _noticeText.Text != pad.Notice) _noticeText.Text = pad.Notice;
         SetShown(_notice.GameObject, pad.Notice != null);
@@ -85,8 +85,9 @@ internal sealed class PadOverlay
 
     private UIRect Piece(Runtime runtime, string name) => runtime.CreateObject(name, _root!.Transform).AddComponent<UIRect>();
 
-    private static void PlacePixels(UIRect rect, Vector4 r, float scale)
+    private static void PlacePixels(UIRect rect, Vector4 r, Vector2 screen)
     {
+        float scale = rect.PixelPlaced(screen);
         rect.AnchorMin = rect.AnchorMax = Vector2.Zero;
         rect.Pivot = Vector2.Zero;
         rect.AnchoredPosition = new Vector2(r.X, r.Y) / scale;

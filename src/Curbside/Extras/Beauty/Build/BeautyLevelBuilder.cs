@@ -63,7 +63,7 @@ public static class BeautyLevelBuilder
         BuildSpawner(rt, t, plan, tally);
         Puffs(rt, t, lm, woman);
         Cameras(rt, t, lm, customerAt);
-        mover.hint = BeautyHud.Build(rt);
+        mover.hint = BeautyHud.Build(rt, plan.Allow);
         return root;
     }
 

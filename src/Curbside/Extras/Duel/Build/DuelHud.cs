@@ -48,6 +48,7 @@ public static class DuelHud
         view.banner = banner;
         view.bannerText = FillLabel(rt, "DuelBannerText", banner.Transform, DuelTexts.FirstPrompt, 32f, Paper);
         view.bannerText.Outline = Ink;
+        view.pickHint = banner.GameObject.AddComponent<ControlHint>();
 
         var strip = Rect(rt, "Signs", canvas, Bottom, new Vector2(0, -166), new Vector2(620, 52));
         view.signsStrip = strip.GameObject;

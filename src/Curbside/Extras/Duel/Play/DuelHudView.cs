@@ -22,6 +22,8 @@ public sealed class DuelHudView : LevelComponent
     /// <summary>The countdown, shown in the place of the bars' VS while a pick is awaited.</summary>
     public GameObject? countdown, versus;
     public TextLabel? countdownText;
+    /// <summary>The prompt to pick a sign: needed once the countdown is in its last second, when the pick is about to be made for the player.</summary>
+    public UI.ControlHint? pickHint;
     /// <summary>The dial of the damage indicator, shown while its needle object is.</summary>
     public GameObject? dial;
     public Transform? needle;
@@ -105,6 +107,7 @@ public sealed class DuelHudView : LevelComponent
         if (versus != null && versus.ActiveSelf == counting) versus.SetActive(!counting);
         // The count stops at 1 s (the pick made for the player), so the seconds left to pick are those above it.
         if (counting && countdownText != null) countdownText.Text = Number(lm.countDownTimerDecrease - 1f);
+        if (counting && lm.countDownTimerDecrease <= 2f && pickHint is { Needed: false }) pickHint.Needed = true;
 
         bool needleShown = needle != null && needle.GameObject.ActiveInHierarchy;
         if (dial != null && dial.ActiveSelf != needleShown)

@@ -88,11 +88,19 @@ public sealed class DuelThrows : Component
     }
 
     // The sequences are run by the manager, so that they stop as the manager's own do.
-    private void OpenDamageIndicator() => _gm.StartCoroutine(OpenDamageIndicatorIE());
+    // Made once, so a round in play allocates nothing.
+    private readonly Action _showDamageIndicator, _hideDamageIndicator;
 
-    private IEnumerator OpenDamageIndicatorIE()
+    public DuelThrows()
     {
-        yield return WaitForSeconds.Of(OpenDamageIndicatorDelay);
+        _showDamageIndicator = ShowDamageIndicator;
+        _hideDamageIndicator = () => damageIndicator?.HideDamageIndicator();
+    }
+
+    private void OpenDamageIndicator() => _gm.CallAfter(_showDamageIndicator, OpenDamageIndicatorDelay);
+
+    private void ShowDamageIndicator()
+    {
         Ui.ActivateDamageIndicatorButton(true);
         damageIndicator?.ActivateDamageIndicator();
         damageIndicator?.StartPlaying();
@@ -101,13 +109,7 @@ public sealed class DuelThrows : Component
     }
 
     /// <summary>The indicator was stopped: it hides a moment later.</summary>
-    public void HideDamageIndicator() => _gm.StartCoroutine(HideDamageIndicatorIE());
-
-    private IEnumerator HideDamageIndicatorIE()
-    {
-        yield return WaitForSeconds.Of(HideDamageIndicatorDelay);
-        damageIndicator?.HideDamageIndicator();
-    }
+    public void HideDamageIndicator() => _gm.CallAfter(_hideDamageIndicator, HideDamageIndicatorDelay);
 
     /// <summary>The indicator was stopped: the round's winner hits with <see cref="damageBarHitSpeed"/>.</summary>
     public void LandBlow()

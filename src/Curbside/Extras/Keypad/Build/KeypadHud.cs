@@ -20,7 +20,8 @@ public static class KeypadHud
 
     public static Button Build(Runtime rt, HackerManager manager, DecoderController decoder, bool hint)
     {
-        var canvas = UiFactory.Canvas(rt, "KeypadCanvas", 5).Transform;
+        // Its pieces hold in two thirds of the design each way: they grow up to 150 %.
+        var canvas = UiFactory.Canvas(rt, "KeypadCanvas", 5, room: new Vector2(853, 480)).Transform;
 
         var overlay = UiFactory.Fill(rt, "Overlay", canvas);
         UiFactory.Image(overlay, new Color(0.05f, 0.07f, 0.12f, 0.55f), roundness: 0f);
@@ -34,6 +35,8 @@ public static class KeypadHud
 
         var bar = Pill(rt, "TraceHint", canvas, new Vector2(0.5f, 1f), new Vector2(0, -70), new Vector2(620, 64), Navy);
         FillLabel(rt, "TraceHintText", bar.Transform, TraceText, 28f, Paper);
+        card.GameObject.AddComponent<UI.ControlHint>();
+        bar.GameObject.AddComponent<UI.ControlHint>();
         bar.GameObject.SetActive(false);
         canvas.GameObject.Attach(new TraceHint { decoder = decoder, hint = bar.GameObject });
         return play;

@@ -17,6 +17,7 @@ public static class PoseHud
         var canvas = UiFactory.Canvas(rt, "PoseCanvas", 5).Transform;
         // Screen anchors run from the top (0) to the bottom (1): the instruction and DONE sit below the figure's feet.
         var hint = Pill(rt, "PoseHint", canvas, new Vector2(0.5f, 1f), new Vector2(-90, -118), new Vector2(640, 96), Navy);
+        hint.GameObject.AddComponent<UI.ControlHint>();
         Label(rt, "PoseHintText", hint.Transform, new Vector2(0.5f, 0f), new Vector2(0, 32), new Vector2(600, 44), HintText, 32f, Paper);
         Label(rt, "PoseHintSecond", hint.Transform, new Vector2(0.5f, 1f), new Vector2(0, -26), new Vector2(600, 32), SecondFingerText, 22f, Gold);
         return Button(rt, "DoneButton", canvas, new Vector2(1f, 1f), new Vector2(-180, -118), new Vector2(260, 96), Green, DoneText, Key.Enter, "Enter", 40f);

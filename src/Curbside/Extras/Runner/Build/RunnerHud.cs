@@ -12,7 +12,7 @@ namespace Curbside.Extras.Runner;
 /// </summary>
 public static class RunnerHud
 {
-    public const string BoardText = "BOARD", FeverText = "FEVER", HintText = "DRAG  OR  \u2190 \u2192  TO STEER  \u00b7  \u2191 JUMPS";
+    public const string BoardText = "BOARD", FeverText = "FEVER", HintText = "DRAG OR  A D / ARROWS  TO STEER  \u00b7  W / UP  JUMPS";
     public static readonly Vector2 GaugeSize = new(300, 46);
 
     public static void Build(Runtime rt, RunnerGauges slider, PlayerManager pm, RunnerPlan plan)
@@ -26,12 +26,14 @@ public static class RunnerHud
         slider.feverImage = feverFill;
         feverFill.FillAmount = 0f;
 
-        var bar = Pill(rt, "Progress", canvas, new Vector2(0.5f, 0f), new Vector2(0, 150), new Vector2(420, 26), Navy);
-        var fill = Pill(rt, "ProgressFill", bar.Transform, new Vector2(0f, 0.5f), new Vector2(4, 0), new Vector2(412, 18), Green, pivot: new Vector2(0f, 0.5f));
+        // In the top row, between the title pill and the counters: lower down it ran into the level title.
+        var bar = Pill(rt, "Progress", canvas, new Vector2(0.5f, 0f), new Vector2(0, 42), new Vector2(400, 26), Navy);
+        var fill = Pill(rt, "ProgressFill", bar.Transform, new Vector2(0f, 0.5f), new Vector2(4, 0), new Vector2(392, 18), Green, pivot: new Vector2(0f, 0.5f));
         fill.Shadow = false;
         fill.FillAmount = 0f;
-        var hint = Pill(rt, "SteerHint", canvas, new Vector2(0.5f, 1f), new Vector2(0, -160), new Vector2(620, 60), Navy);
+        var hint = Pill(rt, "SteerHint", canvas, new Vector2(0.5f, 1f), new Vector2(0, -160), new Vector2(700, 60), Navy);
         FillLabel(rt, "SteerHintText", hint.Transform, HintText, 26f, Paper);
+        hint.GameObject.AddComponent<UI.ControlHint>();
         var view = canvas.GameObject.AddComponent<RunnerProgress>();
         view.fill = fill;
         view.runner = pm;

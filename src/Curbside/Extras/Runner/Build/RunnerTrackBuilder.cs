@@ -37,6 +37,8 @@ public static class RunnerTrackBuilder
         var top = new Vector3(0, RampTop, rampEnd);
         ramp.Points.Add(from);
         ramp.Points.Add(top);
+        // Sampled now, as the rails are: the jump onto it in play then allocates nothing.
+        ramp.Rebuild();
         RunnerModels.RampLook(rt, root, from, top);
         EndLine(rt, root, rampEnd);
 

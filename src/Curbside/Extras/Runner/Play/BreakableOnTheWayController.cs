@@ -27,11 +27,14 @@ public sealed class BreakableOnTheWayController : LevelComponent
     public RunnerTally? tally;
 
     private EffectSounds? _noise;
+    // Found as the level starts: a first look for a kind of component in play makes the runtime's list of that kind.
+    private Camera.CameraShaker? _shaker;
 
     protected override void Start()
     {
         _gameManager ??= FindLevel();
         _noise = FindObjectOfType<EffectSounds>();
+        _shaker = _gameManager?._camShake?._camShake ?? FindObjectOfType<Camera.CameraShaker>(includeInactive: true);
         Reset();
     }
 
@@ -63,7 +66,7 @@ public sealed class BreakableOnTheWayController : LevelComponent
             _connectedGem.canCollectible = true;
             if (tally != null) tally.gemsReleased++;
         }
-        var shaker = _gameManager?._camShake?._camShake ?? FindObjectOfType<Camera.CameraShaker>(includeInactive: true);
+        var shaker = _gameManager?._camShake?._camShake ?? _shaker;
         if (shaker != null)
         {
             shaker.shakeDuration = ShakeSeconds;

@@ -51,8 +51,13 @@ public sealed class PeopleManager : Component
             this.DOJump(new Vector3(p.X + side * FlyAside, p.Y, p.Z + FlyAhead), FlyHeight, 1, FlySeconds);
         }
         if (_officerController is { gameEnded: true }) return;
-        CallAfter(GetUp, GetUpSeconds);
+        CallAfter(_getUp, GetUpSeconds);
     }
+
+    // Made once, so a person knocked in play allocates nothing.
+    private readonly Action _getUp;
+
+    public PeopleManager() => _getUp = GetUp;
 
     private void GetUp()
     {

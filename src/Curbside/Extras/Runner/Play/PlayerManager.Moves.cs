@@ -26,11 +26,13 @@ public sealed partial class PlayerManager
         if (!skateBoardActive) Trigger(RunnerAnim.Jump);
         var rail = splines[splineInd];
         var (start, _) = rail.Evaluate(0f);
-        this.DOJump(start, RailJumpHeight, 1, RailJumpSeconds).OnComplete(() => LandOnRail(rail));
+        _railAhead = rail;
+        this.DOJump(start, RailJumpHeight, 1, RailJumpSeconds).OnComplete(_landOnRail);
     }
 
-    private void LandOnRail(SplinePath rail)
+    private void LandOnRail()
     {
+        var rail = _railAhead!;
         if (Ended) return;
         _splineFollower.Spline = rail;
         _splineFollower.RebuildImmediate();
@@ -39,7 +41,7 @@ public sealed partial class PlayerManager
         _splineFollower.Follow = true;
         if (skateBoardActive) BodyPivotComponent.DOLocalRotate(new Vector3(0f, -HopYaw, 0f), 0.3f);
         else Trigger(RunnerAnim.Sit);
-        this.TweenValue(RailSpeed, RailTopSpeed, 0.3f, v => _splineFollower.FollowSpeed = v).SetDelay(0.3f);
+        this.TweenValue(RailSpeed, RailTopSpeed, 0.3f, static (pm, v) => pm._splineFollower.FollowSpeed = v).SetDelay(0.3f);
         jumping = false;
         lane = 0;
         tally.railsRidden++;
@@ -62,17 +64,19 @@ public sealed partial class PlayerManager
         pivot.DOLocalRotate(Vector3.Zero, 0.5f);
         this.DORotate(Vector3.Zero, 0.2f);
         lens = WalkLens;
-        pivot.DOLocalJump(Vector3.Zero, 1f, 1, 0.5f).OnComplete(() =>
-        {
-            jumping = false;
-            lane = 0;
-            if (Ended) return;
-            Trigger(RunnerAnim.Run);
-            TrailEnable(false);
-            walking = true;
-            splineInd++;
-            _gameManager?.OpenWalkCam();
-        });
+        pivot.DOLocalJump(Vector3.Zero, 1f, 1, 0.5f).OnComplete(_landOnTrack);
+    }
+
+    private void LandOnTrack()
+    {
+        jumping = false;
+        lane = 0;
+        if (Ended) return;
+        Trigger(RunnerAnim.Run);
+        TrailEnable(false);
+        walking = true;
+        splineInd++;
+        _gameManager?.OpenWalkCam();
     }
 
     /// <summary>
@@ -98,16 +102,18 @@ public sealed partial class PlayerManager
             skateBoardSlideRotate = !skateBoardSlideRotate;
         }
         Trigger(RunnerAnim.Jump);
-        bool board = skateBoardActive;
-        int to = lane;
-        pivot.DOLocalJump(new Vector3(at.X + posX, at.Y, at.Z), HopHeight, 1, HopSeconds).OnComplete(() =>
-        {
-            jumping = false;
-            tally.laneHops++;
-            if (MathF.Abs(pivot.Transform.LocalPosition.X - to * LaneOffset) > 0.05f) tally.laneMismatches++;
-            if (!Ended) Trigger(board ? RunnerAnim.SkateBoardOn : RunnerAnim.Sit);
-        });
+        _hopOnBoard = skateBoardActive;
+        _hopToLane = lane;
+        pivot.DOLocalJump(new Vector3(at.X + posX, at.Y, at.Z), HopHeight, 1, HopSeconds).OnComplete(_endHop);
         return HopResult.Hopped;
+    }
+
+    private void EndHop()
+    {
+        jumping = false;
+        tally.laneHops++;
+        if (MathF.Abs(BodyPivotComponent.Transform.LocalPosition.X - _hopToLane * LaneOffset) > 0.05f) tally.laneMismatches++;
+        if (!Ended) Trigger(_hopOnBoard ? RunnerAnim.SkateBoardOn : RunnerAnim.Sit);
     }
 
     /// <summary>A jump on the track (the up key): the body hops over what lies low.</summary>
@@ -117,12 +123,14 @@ public sealed partial class PlayerManager
         jumping = true;
         Trigger(RunnerAnim.Jump);
         var pivot = BodyPivotComponent;
-        pivot.DOLocalJump(pivot.Transform.LocalPosition, TrackJumpHeight, 1, TrackJumpSeconds).OnComplete(() =>
-        {
-            jumping = false;
-            if (!Ended) Trigger(skateBoardActive ? RunnerAnim.SkateBoardOn : RunnerAnim.Run);
-        });
+        pivot.DOLocalJump(pivot.Transform.LocalPosition, TrackJumpHeight, 1, TrackJumpSeconds).OnComplete(_endTrackJump);
         return true;
+    }
+
+    private void EndTrackJump()
+    {
+        jumping = false;
+        if (!Ended) Trigger(skateBoardActive ? RunnerAnim.SkateBoardOn : RunnerAnim.Run);
     }
 
     /// <summary>The ramp's pad: the ramp camera, fever off, the swipe steering the follower's side offset, and a jump onto the ramp.</summary>
@@ -137,18 +145,20 @@ public sealed partial class PlayerManager
         ramping = true;
         this.DORotate(new Vector3(-rampPitch, 0f, 0f), 1f);
         var (start, _) = splineRamp.Evaluate(0f);
-        var ramp = splineRamp;
-        this.DOJump(start, RampJumpHeight, 1, 1f).SetEase(Ease.Linear).OnComplete(() =>
-        {
-            jumping = false;
-            if (Ended) return;
-            _splineFollower.Spline = ramp;
-            _splineFollower.RebuildImmediate();
-            _splineFollower.Percent = 0f;
-            _splineFollower.FollowSpeed = RampSpeed;
-            _splineFollower.Follow = true;
-            Trigger(RunnerAnim.SkateBoardOn);
-        });
+        _railAhead = splineRamp;
+        this.DOJump(start, RampJumpHeight, 1, 1f).SetEase(Ease.Linear).OnComplete(_landOnRamp);
+    }
+
+    private void LandOnRamp()
+    {
+        jumping = false;
+        if (Ended) return;
+        _splineFollower.Spline = _railAhead!;
+        _splineFollower.RebuildImmediate();
+        _splineFollower.Percent = 0f;
+        _splineFollower.FollowSpeed = RampSpeed;
+        _splineFollower.Follow = true;
+        Trigger(RunnerAnim.SkateBoardOn);
     }
 
     /// <summary>The ramp's end: a jump of the gathered power (4 to 20 m) onto the end line, a dance and the stage end.</summary>
@@ -161,20 +171,22 @@ public sealed partial class PlayerManager
         tally.endJump = powerCount;
         tally.splineIndAtEnd = splineInd;
         var target = Transform.Position + Vector3.UnitZ * powerCount + new Vector3(0f, -1f, 0f);
-        this.DOJump(target, EndJumpHeight, 1, 1f).SetEase(Ease.Linear).OnComplete(() =>
+        this.DOJump(target, EndJumpHeight, 1, 1f).SetEase(Ease.Linear).OnComplete(_landOnEndLine);
+    }
+
+    private void LandOnEndLine()
+    {
+        if (_gameManager is { Flow.Finished: true } || tally.failedBy != null) return;
+        if (officer != null)
         {
-            if (_gameManager is { Flow.Finished: true } || tally.failedBy != null) return;
-            if (officer != null)
-            {
-                officer.stopCharacter = true;
-                officer.OpenSuccessCam();
-            }
-            Anim?.SetFloat(RunnerAnim.DancingInd, Runtime.Random.Range(0, 2));
-            Anim?.SetBool(RunnerAnim.Dancing, true);
-            skateBoard?.SetActive(false);
-            tally.danced = true;
-            _gameManager?.Flow.Succeed();
-        });
+            officer.stopCharacter = true;
+            officer.OpenSuccessCam();
+        }
+        Anim?.SetFloat(RunnerAnim.DancingInd, Runtime.Random.Range(0, 2));
+        Anim?.SetBool(RunnerAnim.Dancing, true);
+        skateBoard?.SetActive(false);
+        tally.danced = true;
+        _gameManager?.Flow.Succeed();
     }
 
     /// <summary>Metres per second a skateboard picked up adds to the ride along the rail.</summary>
@@ -193,8 +205,8 @@ public sealed partial class PlayerManager
         Trigger(RunnerAnim.SkateBoardOn);
         lens = CameraLens;
         TweenLens(lens + 10f, 0.7f);
-        var swipe = _swipeController;
-        if (swipe != null) this.TweenValue(swipe._moveForwardSpeedDivider, 1.5f, 0.5f, v => swipe._moveForwardSpeedDivider = v);
+        if (_swipeController is { } swipe)
+            this.TweenValue(swipe._moveForwardSpeedDivider, 1.5f, 0.5f, static (pm, v) => pm._swipeController!._moveForwardSpeedDivider = v);
     }
 
     /// <summary>The skateboard's gauge ran out: off the board and running.</summary>
@@ -225,6 +237,22 @@ public sealed partial class PlayerManager
     }
 
     private PlayerRotation? _body;
+
+    // What a jump's end needs to know, and the ends themselves made once: a jump in play allocates nothing.
+    private SplinePath? _railAhead;
+    private bool _hopOnBoard;
+    private int _hopToLane;
+    private readonly Action _landOnRail, _landOnTrack, _endHop, _endTrackJump, _landOnRamp, _landOnEndLine;
+
+    public PlayerManager()
+    {
+        _landOnRail = LandOnRail;
+        _landOnTrack = LandOnTrack;
+        _endHop = EndHop;
+        _endTrackJump = EndTrackJump;
+        _landOnRamp = LandOnRamp;
+        _landOnEndLine = LandOnEndLine;
+    }
 
     /// <summary>The body pivot's own component, which its tweens belong to.</summary>
     private PlayerRotation BodyPivotComponent => _body ??= BodyPivot.GameObject.GetComponent<PlayerRotation>() ?? BodyPivot.GameObject.AddComponent<PlayerRotation>();

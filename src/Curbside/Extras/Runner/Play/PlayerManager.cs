@@ -138,8 +138,7 @@ public sealed partial class PlayerManager : LevelComponent
 
     private void TweenLens(float to, float seconds)
     {
-        float from = lens;
-        this.TweenValue(from, to, seconds, v => lens = v);
+        this.TweenValue(lens, to, seconds, static (pm, v) => pm.lens = v);
     }
 
     private void Trigger(string name) => Anim?.SetTrigger(name);

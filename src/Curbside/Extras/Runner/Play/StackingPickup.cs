@@ -36,6 +36,7 @@ public sealed class StackingPickup : LevelComponent
             return;
         }
         gm?._rootObject?.vibrationController?.Vibrate(Audio.HapticTypes.SoftImpact);
-        foreach (var child in Transform.Children) child.GameObject.SetActive(false);
+        var children = Transform.Children;
+        for (int i = 0; i < children.Count; i++) children[i].GameObject.SetActive(false);
     }
 }

@@ -112,10 +112,10 @@ public sealed partial class SwipeController : LevelComponent
     /// <summary>A hit: the pace drops to <see cref="HitPace"/> over half a second and comes back over the next.</summary>
     public void SlowDownAfterHit()
     {
-        this.TweenValue(RunPace, HitPace, 0.5f, v => _speed = v);
-        this.TweenValue(HitPace, RunPace, 0.5f, v => _speed = v).SetDelay(0.5f);
+        this.TweenValue(RunPace, HitPace, 0.5f, static (s, v) => s._speed = v);
+        this.TweenValue(HitPace, RunPace, 0.5f, static (s, v) => s._speed = v).SetDelay(0.5f);
     }
 
     /// <summary>The fever begins (<c>on</c>) or ends: its extra pace eases in or out over half a second.</summary>
-    public void EaseFever(bool on) => this.TweenValue(_feverModeSpeed, on ? FeverPace : 0f, 0.5f, v => _feverModeSpeed = v);
+    public void EaseFever(bool on) => this.TweenValue(_feverModeSpeed, on ? FeverPace : 0f, 0.5f, static (s, v) => s._feverModeSpeed = v);
 }

@@ -17,7 +17,8 @@ public sealed class UfoPilot : ExtraPilot
     /// <summary>How near (in metres) the front saucer must be to its crate across and up before the keys are let go.</summary>
     public const float Tolerance = 0.5f;
 
-    private readonly List<string> _sections = new(3);
+    // Named only in the report: an enum's name is a new string each time it is asked for.
+    private readonly List<GameSection> _sections = new(8);
     private readonly List<UfoBreakable> _crates = new(16);
     private BonusFlight? _fleet;
     private PickupTally? _tally;
@@ -42,7 +43,7 @@ public sealed class UfoPilot : ExtraPilot
     {
         if (_gm._gameSection == _lastSection) return false;
         _lastSection = _gm._gameSection;
-        _sections.Add(_lastSection.ToString());
+        _sections.Add(_lastSection);
         return true;
     }
 
@@ -157,12 +158,12 @@ public sealed class UfoPilot : ExtraPilot
             ["coin"] = Count(CollectibleType.Coin),
         };
         // Thrown: armed first (a level without a walk has no spear to throw), then let go of.
-        bool released = _sections.Contains(nameof(GameSection.X1X2)) && _sections.Contains(nameof(GameSection.ArrowReleased))
+        bool released = _sections.Contains(GameSection.X1X2) && _sections.Contains(GameSection.ArrowReleased)
             && _gm._officerController?.x1X2Spear is { } spear && spear.Transform.Parent == null;
         return new UfoTemplateRecord(
             fleet?.Banners.ToArray() ?? Array.Empty<string>(),
             fleet?.UfosLeft ?? 0,
-            _sections.ToArray(),
+            _sections.ConvertAll(static s => s.ToString()).ToArray(),
             released,
             fleet?.FollowSwitches ?? 0,
             Math.Round(fleet?.MaxAbsX ?? 0f, 3),

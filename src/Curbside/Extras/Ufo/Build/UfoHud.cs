@@ -9,7 +9,11 @@ namespace Curbside.Extras.Ufo;
 /// <summary>The flight's own interface, in the level scene: the on-screen stick and the steering hint.</summary>
 public static class UfoHud
 {
-    public const string HintText = "DRAG  OR  W A S D  TO STEER";
+    public const string HintText = "DRAG OR  W A S D / ARROWS  TO STEER THE SAUCERS";
+    /// <summary>The start screen's second line: what comes before the flight.</summary>
+    public const string TapText = "AT  TAP! TAP! TAP!  PRESS SPACE OR CLICK, FAST";
+    /// <summary>The flight's second line: what the steering is for.</summary>
+    public const string AimText = "FLY THEM INTO THE CRATES";
 
     public static void Build(Runtime rt, GameObject fleet)
     {
@@ -21,11 +25,19 @@ public static class UfoHud
         ring.Shadow = false;
         var knob = Pill(rt, "StickKnob", canvas, topLeft, Vector2.Zero, new Vector2(76, 76), new Color(1f, 1f, 1f, 0.85f));
         knob.Border = HudKit.Purple;
-        var hint = Pill(rt, "SteerHint", canvas, new Vector2(0.5f, 1f), new Vector2(0, -160), new Vector2(560, 64), Navy);
-        FillLabel(rt, "SteerHintText", hint.Transform, HintText, 28f, Paper);
+        var hint = Pill(rt, "SteerHint", canvas, new Vector2(0.5f, 1f), new Vector2(0, -170), new Vector2(720, 88), Navy);
+        hint.GameObject.AddComponent<ControlHint>();
+        Label(rt, "SteerHintText", hint.Transform, new Vector2(0.5f, 0.5f), new Vector2(0, -14), new Vector2(690, 40), HintText, 28f, Paper);
+        var tap = Label(rt, "SteerHintTap", hint.Transform, new Vector2(0.5f, 0.5f), new Vector2(0, 22), new Vector2(690, 30), TapText, 21f, Gold);
         view.stickBase = ring.GetComponent<UIRect>();
         view.knob = knob.GetComponent<UIRect>();
         view.hint = hint.GameObject;
+        view.hintBeforeStart = tap.GameObject;
+        var aim = Label(rt, "SteerHintAim", hint.Transform, new Vector2(0.5f, 0.5f), new Vector2(0, 22), new Vector2(690, 30), AimText, 21f, Gold);
+        aim.GameObject.SetActive(false);
+        view.hintWhileShown = aim.GameObject;
+        // In the flight, low on the screen, below the fleet it steers.
+        view.hintAtWhileShown = new Vector2(0, -64);
         view.showWhile = fleet;
         ring.GameObject.SetActive(false);
         knob.GameObject.SetActive(false);

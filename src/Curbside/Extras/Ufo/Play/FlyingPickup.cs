@@ -1,4 +1,3 @@
-using System.Collections;
 using Curbside.Engine;
 
 namespace Curbside.Extras.Ufo;
@@ -42,13 +41,17 @@ public abstract class FlyingPickup : Component
         if (_collectType == CollectType.Automatic && canCollectible)
         {
             canCollectible = false;
-            StartCoroutine(Fly());
+            CallAfter(_fly, FreedSeconds);
         }
     }
 
-    private IEnumerator Fly()
+    // Made once, so a pickup freed in play allocates nothing.
+    private readonly Action _fly;
+
+    protected FlyingPickup() => _fly = Fly;
+
+    private void Fly()
     {
-        yield return WaitForSeconds.Of(FreedSeconds);
         Hold();
         OnFreed();
         fly = true;

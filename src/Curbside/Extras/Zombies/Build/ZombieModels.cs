@@ -16,7 +16,9 @@ public static partial class ZombieModels
 {
     public static readonly Color Skin = Color.FromHex("#86B35E"), SkinDark = Color.FromHex("#5F8A42"), Eye = Color.FromHex("#FF4A3A");
     public static readonly Color Blood = Color.FromHex("#9E1016"), BloodDark = Color.FromHex("#5E080C");
-    private static readonly Color[] Shirts = { Color.FromHex("#6E5B49"), Color.FromHex("#4D6478"), Color.FromHex("#7B4B52") };
+    // Pale, washed-out clothes: the lot is at night, and dark ones were lost against its asphalt.
+    private static readonly Color[] Shirts = { Color.FromHex("#B59C80"), Color.FromHex("#8FA9C2"), Color.FromHex("#BE8790") };
+    private static readonly Color Pants = Color.FromHex("#6E7486");
     private static readonly Color Steel = Color.FromHex("#9AA3AD"), ArmourEdge = Color.FromHex("#5D6670"), BossSuit = Color.FromHex("#2E2A3A");
 
     /// <summary>Registers both resources once per runtime.</summary>
@@ -53,7 +55,7 @@ public static partial class ZombieModels
     public static GameObject BuildZombie(Runtime rt)
     {
         var root = rt.CreateObject(ZombieStages.AngelEnemyResource);
-        var look = new FigureLook { Skin = Skin, Shirt = Shirts[0], Pants = Color.FromHex("#3B3F4C"), Hair = Color.FromHex("#2F2A22"), Shoes = Color.FromHex("#2A2420") };
+        var look = new FigureLook { Skin = Skin, Shirt = Shirts[0], Pants = Pants, Hair = Color.FromHex("#2F2A22"), Shoes = Color.FromHex("#2A2420") };
         var figure = FigureBuilder.BuildJointed(rt, "Figure", root.Transform, look, Controller);
         var t = figure.Transform;
         // The walk and the lunge are the zombie's own: the people's poser gives way to it.

@@ -10,7 +10,7 @@ namespace Curbside.Extras.Zombies;
 /// <summary>The zombie arena's own interface: the crosshair under the mouse, the ammunition, the zombies left, the steering hint and the on-screen stick.</summary>
 public static class ZombiesHud
 {
-    public const string HintText = "W A S D  MOVE      CLICK A ZOMBIE  SHOOT      R  RELOAD";
+    public const string HintText = "W A S D  MOVE     CLICK A ZOMBIE OR SPACE  SHOOT     R  RELOAD";
     public const string ReloadText = "RELOADING", EmptyText = "OUT OF AMMO", ZombiesCaption = "ZOMBIES LEFT";
     /// <summary>The dark rim round the crosshair's ring.</summary>
     public static readonly Color CrosshairRim = new(0.08f, 0.09f, 0.12f, 0.9f);
@@ -28,13 +28,15 @@ public static class ZombiesHud
         view.status = Label(rt, "AmmoStatus", canvas, new Vector2(1f, 1f), new Vector2(-150, -118), new Vector2(260, 36), ReloadText, 26f, Gold, outline: Ink);
         view.status.GameObject.SetActive(false);
 
-        // Under the title, where the career's day and clock would be.
-        var left = Pill(rt, "ZombiesLeft", canvas, Vector2.Zero, new Vector2(160, 104), new Vector2(280, 50), Red.Scale(0.8f));
+        // Down the left side under the title and the frame rate's place (F3); beside the title, messages shown large
+        // over the middle reach it.
+        var left = Pill(rt, "ZombiesLeft", canvas, Vector2.Zero, new Vector2(160, 162), new Vector2(280, 50), Red.Scale(0.8f));
         Label(rt, "ZombiesCaption", left.Transform, new Vector2(0.5f, 0.5f), new Vector2(-34, 0), new Vector2(190, 40), ZombiesCaption, 22f, Paper);
         view.left = Label(rt, "ZombiesCount", left.Transform, new Vector2(0.5f, 0.5f), new Vector2(96, 0), new Vector2(70, 44), "0", 34f, Paper, outline: Ink);
 
-        var hint = Pill(rt, "ShootHint", canvas, new Vector2(0.5f, 1f), new Vector2(0, -60), new Vector2(700, 60), Navy);
+        var hint = Pill(rt, "ShootHint", canvas, new Vector2(0.5f, 1f), new Vector2(0, -60), new Vector2(720, 60), Navy);
         FillLabel(rt, "ShootHintText", hint.Transform, HintText, 24f, Paper);
+        hint.GameObject.AddComponent<ControlHint>();
         view.hint = hint.GameObject;
 
         // A dark rim round the red ring: red on a green zombie is hard to tell apart for many players, dark on it is not.

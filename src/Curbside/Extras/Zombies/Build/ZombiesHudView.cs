@@ -68,7 +68,7 @@ public sealed class ZombiesHudView : LevelComponent
         if (crosshair != null)
         {
             var screen = Runtime.ScreenSize;
-            float s = UIRect.ScaleFactor(screen);
+            float s = crosshair.PixelPlaced(screen);
             crosshair.GameObject.SetActive(playing);
             if (s > 0f) crosshair.AnchoredPosition = Runtime.Input.PointerPosition / s;
         }

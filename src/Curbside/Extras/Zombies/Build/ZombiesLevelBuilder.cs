@@ -86,6 +86,8 @@ public static partial class ZombiesLevelBuilder
     /// Arms the officer of a zombies extra (its gun, the weapon's numbers from the file, the shooting) and puts the
     /// drag controller in place of the swipe start. Called by the level scene once the officer exists.
     /// </summary>
+    public const string CarriedLightName = "CarriedLight";
+
     public static void ArmOfficer(Runtime rt, OfficerController officer, ZombiesPlan plan)
     {
         var go = officer.GameObject;
@@ -109,6 +111,14 @@ public static partial class ZombiesLevelBuilder
         heavy.Fill();
         go.Attach(new TapToShoot { heavyWeapon = heavy, muzzleFlash = flash.GameObject, muzzle = muzzle.Transform, tracer = tracer.Transform, aimArm = hand == go.Transform ? null : hand });
         rt.CreateObject("Input").Attach(new DragController { movementSpeed = plan.PlayerSpeed, _officerController = officer });
+        // The lot is at night: a light carried a little ahead of the officer keeps the officer, the zombies coming at
+        // them and the line of fire readable while the rest of the lot stays dark.
+        var carried = rt.CreateObject(CarriedLightName, go.Transform);
+        carried.Transform.LocalPosition = new Vector3(0f, 4f, 3f);
+        var light = carried.AddComponent<Light>();
+        light.IsPoint = true;
+        light.Color = Color.FromHex("#DCE6FF");
+        light.Range = 16f;
     }
 
     /// <summary>The arena steers the officer freely by the stick and arms him; no swipe starts a walk.</summary>

@@ -196,7 +196,8 @@ public sealed class TapToShoot : LevelComponent
         tracer.GameObject.SetActive(true);
         tracer.Position = from + d * 0.5f;
         tracer.Rotation = LookAlong(d / length);
-        tracer.LocalScale = new Vector3(0.05f, 0.05f, length);
+        // Thick enough to be seen from the camera high over the lot at night.
+        tracer.LocalScale = new Vector3(0.1f, 0.1f, length);
     }
 
     private static Quaternion LookAlong(Vector3 dir)
