@@ -27,7 +27,7 @@ public static class ExtraResultBuilder
     }
 
     /// <summary>Height of the failure panel's result pill when it shares the top of the card with the reason.</summary>
-    private const float SharedHeight = 44f, Gap = 4f;
+    private const float SharedHeight = 44f, Gap = 8f;
 
     /// <summary>
     /// The failure panel's result pill: what the player got before failing, where the broken star stands; beside a
