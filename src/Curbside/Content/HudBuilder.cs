@@ -32,7 +32,7 @@ public static class HudBuilder
     }
 
     // The pieces that come up over the street by themselves (the verdict, the hints, the banners): they grow with the
-    // interface scale as far as the screen holds each, while the bars around them keep the room of their design.
+    // interface scale as far as the screen holds each; the bars around them pack into compact places (HudReflow).
     private static readonly string[] GrowAlone = { "VerdictCard", "PressHere", "TapTapTap", "Banner", "DragToSteer" };
 
     public static UIManager Build(Runtime rt, GameObject gameUI, RootObject prefab)
@@ -108,6 +108,7 @@ public static class HudBuilder
         LevelEndPanels.Build(rt, root, m);
         foreach (var name in GrowAlone)
             if (root.Find(name)?.GameObject.GetComponent<UIRect>() is { } alone) alone.Room = UIRect.OwnRoom;
+        HudReflow.Hud(root);
         gameUI.Attach(m);
         return m;
     }

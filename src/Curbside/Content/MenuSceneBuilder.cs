@@ -55,6 +55,7 @@ public static partial class MenuSceneBuilder
         Button(rt, "Quit", canvas, TopMid, new Vector2(0, 642), small, Navy, "QUIT", Key.Q).AddListener(menu.Quit);
         // Made before the panels, so that each panel's shade and card are drawn over it.
         var credits = CreditsButton(rt, canvas);
+        HudReflow.Menu(canvas);
 
         menu.levelsPanel = LevelsPanel(rt, canvas, menu, reached);
         menu.settingsPanel = SettingsPanel(rt, canvas, menu, prefab);
