@@ -129,7 +129,10 @@ public sealed class KeyPrompt : Component
     // The key the player chose for the button's action, else the cap's own text (for the key it was made for).
     private string KeyboardText()
     {
-        var chosen = Runtime.Input.Bindings.KeyFor(Built());
+        // A button whose key was taken off after it was made (a panel's back key clicks it) keeps the cap's own text.
+        var built = Built();
+        if (built == Key.None) return _keyText;
+        var chosen = Runtime.Input.Bindings.KeyFor(built);
         return chosen == _madeFor ? _keyText : KeyBindings.Name(chosen);
     }
 
