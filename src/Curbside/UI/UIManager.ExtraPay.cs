@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Numerics;
 using Curbside.Engine;
 using Curbside.Extras;
 using Curbside.Level;
@@ -22,6 +23,14 @@ public sealed partial class UIManager
 
     /// <summary>The extra's result on the success panel ("CRATES HIT 2/3"), what it paid, and its best.</summary>
     public TextLabel? extraResultText, extraPayText, extraBestText;
+    /// <summary>The extra's result on the failure panel: what the player got before failing.</summary>
+    public TextLabel? failureResultText;
+    /// <summary>
+    /// The failure panel's result pill and reason, each with its place (position, size) alone and its place when the
+    /// two share the top of the card.
+    /// </summary>
+    public (UIRect Pill, (Vector2 At, Vector2 Size) PillAlone, (Vector2 At, Vector2 Size) PillShared,
+        UIRect Reason, (Vector2 At, Vector2 Size) ReasonAlone, (Vector2 At, Vector2 Size) ReasonShared)? failureResultPlaces;
     /// <summary>The success panel's pieces only an extra shows.</summary>
     public GameObject[] extraSuccessPieces = Array.Empty<GameObject>();
     /// <summary>The next button's label: NEXT LEVEL in the career, NEXT EXTRA after an extra.</summary>
@@ -98,6 +107,34 @@ public sealed partial class UIManager
     // A claim or a bonus reaches the disk as it is paid, in the career and in an extra (with the mark that an extra's
     // claim was taken): a kill while the panel is still open must not lose it.
     private void SavePaid() => SaveProgress();
+
+    // An extra's failure shows the result reached before it failed where the broken star stands (beside the reason
+    // when the level gave one). It pays nothing and sets no best: that is the success's.
+    private void ShowFailureResult(GameManager gm)
+    {
+        var result = gm.extraLevel is { } extra ? ExtraKinds.Find(extra.kind)?.Result?.Invoke(Runtime) : null;
+        if (failureResultText != null) failureResultText.Text = result is { } r ? r.Caption + "  " + r.Tally : "";
+        if (failureResultPlaces is not { } p) return;
+        p.Pill.GameObject.SetActive(result != null);
+        if (result == null)
+        {
+            Place(p.Reason, p.ReasonAlone);
+            return;
+        }
+        failureBadge?.SetActive(false);
+        bool shared = failureReasonText != null && failureReasonText.GameObject.ActiveSelf;
+        Place(p.Pill, shared ? p.PillShared : p.PillAlone);
+        if (failureResultText != null) failureResultText.FontSize = shared ? SharedResultFont : AloneResultFont;
+        Place(p.Reason, shared ? p.ReasonShared : p.ReasonAlone);
+    }
+
+    private const float AloneResultFont = 34f, SharedResultFont = 28f;
+
+    private static void Place(UIRect rect, (Vector2 At, Vector2 Size) place)
+    {
+        rect.AnchoredPosition = place.At;
+        rect.SizeDelta = place.Size;
+    }
 
     // An extra's panel: no stars (an extra credits none), its result and what it paid; the next button says where it goes.
     private void FitExtraPieces(bool extra)
