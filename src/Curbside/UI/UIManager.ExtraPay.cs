@@ -8,7 +8,7 @@ using Curbside.Shell;
 
 namespace Curbside.UI;
 
-// What a success pays in gems (for an extra: the completion once, the pickups, and the result beyond its best), the
+// What a success pays in gems (for an extra: the completion once, the pickups and the result beyond their bests), the
 // pickups paid as they arrive, and the extra's lines of the success panel.
 public sealed partial class UIManager
 {
@@ -65,8 +65,9 @@ public sealed partial class UIManager
         if (gm.extraLevel is { } extra)
         {
             var result = ExtraKinds.Find(extra.kind)?.Result?.Invoke(Runtime);
+            gm.KeepPickupBests();
             var bests = ExtraBests.Load(Runtime.Store, Runtime.Log);
-            _extraPay = ExtraPay.Of(gm.Rewards.completedGems, gm.Rewards.collectedGems, gm.gemMultiplier, result, bests.Of(extra.extraName));
+            _extraPay = ExtraPay.Of(gm.Rewards.completedGems, gm.Rewards.paidGems, gm.gemMultiplier, result, bests.Of(extra.extraName));
             bests.Set(extra.extraName, _extraPay.Best);
             bests.Save(Runtime.Store);
             gems = _extraPay.Gems;
@@ -98,16 +99,14 @@ public sealed partial class UIManager
         if (!ClaimOffered) return false;
         _claimOffered = false;
         var bests = ExtraBests.Load(Runtime.Store, Runtime.Log);
-        bests.Set(extra.extraName, (bests.Of(extra.extraName) ?? new ExtraBest(false, 0, 0, 0)) with { Claimed = true });
+        bests.Set(extra.extraName, (bests.Of(extra.extraName) ?? ExtraBest.None) with { Claimed = true });
         bests.Save(Runtime.Store);
         return true;
     }
 
-    // An extra's claim and the mark that it was claimed reach the disk together, at once.
-    private void SaveExtraClaim()
-    {
-        if (_gameManager is { PlayingExtra: true }) SaveProgress();
-    }
+    // A claim or a bonus reaches the disk as it is paid, in the career and in an extra (with the mark that an extra's
+    // claim was taken): a kill while the panel is still open must not lose it.
+    private void SavePaid() => SaveProgress();
 
     // An extra's failure shows the result reached before it failed where the broken star stands (beside the reason
     // when the level gave one). It pays nothing and sets no best: that is the success's.
@@ -152,7 +151,7 @@ public sealed partial class UIManager
         }
         if (extraPayText != null) extraPayText.Text = PayLine(pay);
         if (extraBestText != null)
-            extraBestText.Text = pay.Result is not { } r ? "" : pay.NewBest && r.Score > 0 ? NewBestText : BestPrefix + Tally(pay.Best.Score, pay.Best.OutOf);
+            extraBestText.Text = pay.Result is not { } r ? "" : pay.NewBest ? NewBestText : BestPrefix + Tally(pay.Best.Score, pay.Best.OutOf);
     }
 
     /// <summary>"FIRST FINISH +10   PICKUPS +2   RESULT +7": each share the success paid, or why it paid none (a best to beat, or none left).</summary>
