@@ -182,6 +182,8 @@ public static class HudBuilder
         verdict.popAnimator = Animate(card.GameObject, Controllers.Play, StateLook.PlayPop);
         verdict.popTrigger = Enforcement.EncounterAnim.Play;
         m.verdictCard = verdict;
+        // Made with the card, not as it first shows: a moment at a car allocates nothing.
+        VerdictCardPlacer.Of(rt).Card = verdict;
         card.GameObject.SetActive(false);
     }
 
