@@ -48,6 +48,8 @@ public sealed class UiRenderer
             if (alpha > 0.002f)
             {
                 var (r, scale) = rect.ComputeScreenRect(_screen);
+                // A piece a compact bar does without is placed at no size (and all under it too).
+                if (scale <= 0f) return;
                 var image = go.GetComponent<UIImage>();
                 if (image != null && image.Enabled) _sprites.Draw(image, r, scale, alpha);
                 var label = go.GetComponent<TextLabel>();

@@ -43,6 +43,31 @@ public sealed class UIRect : Component
     /// </summary>
     public Vector2? Room { get; set; }
 
+    /// <summary>
+    /// Other places for this rectangle where the screen leaves less than the design's room (a bar that packs into less
+    /// at a larger interface scale), the largest room first; see <see cref="UIPlacement.Choose"/>. Null: it has only
+    /// its own. A canvas's piece in another place grows with the interface scale fully, held by the chosen place's room;
+    /// what a slide or shake moves its <see cref="AnchoredPosition"/> by, from where it stood when first given places,
+    /// moves it there too.
+    /// </summary>
+    public UIPlacement[]? Reflow
+    {
+        get => _reflow;
+        set
+        {
+            if (value != null && !_homeKept)
+            {
+                _home = AnchoredPosition;
+                _homeKept = true;
+            }
+            _reflow = value;
+        }
+    }
+
+    private UIPlacement[]? _reflow;
+    private Vector2 _home;
+    private bool _homeKept;
+
     /// <summary>The <see cref="Room"/> of a piece laid out against no other: it grows alone, as far as it fits.</summary>
     public static readonly Vector2 OwnRoom = Vector2.Zero;
 
@@ -104,31 +129,38 @@ public sealed class UIRect : Component
         {
             (p, s) = parent.ComputeScreenRect(screen);
         }
-        var needs = Room ?? (parent?.OwnCanvas is { } canvas && (AnchorMin != Vector2.Zero || AnchorMax != Vector2.One) ? canvas.Room : null);
+        Vector2 anchorMin = AnchorMin, anchorMax = AnchorMax, pivot = Pivot, position = AnchoredPosition, size = SizeDelta;
+        Vector2? needs = Room ?? (parent?.OwnCanvas is { } canvas && (AnchorMin != Vector2.Zero || AnchorMax != Vector2.One) ? canvas.Room : null);
+        if (_reflow is { } placements && UIPlacement.Choose(placements, UIPlacement.ScreenRoom(screen, Runtime.InterfaceScale)) is int chosen and >= 0)
+        {
+            var at = placements[chosen];
+            if (at.Hidden) return (new Vector4(p.X, p.Y, 0f, 0f), 0f);
+            if (!at.Own) (anchorMin, anchorMax, pivot, position, size, needs) = (at.AnchorMin, at.AnchorMax, at.Pivot, at.Position + AnchoredPosition - _home, at.Size, parent?.OwnCanvas != null ? at.Room : Room);
+        }
         if (needs is Vector2 room && room.X > 0f && room.Y > 0f)
             s = MathF.Max(MathF.Min(s, MathF.Min(p.Z / room.X, p.W / room.Y)), MathF.Min(s, ScaleFactor(screen)));
-        float aL = p.X + p.Z * AnchorMin.X, aR = p.X + p.Z * AnchorMax.X;
-        float aT = p.Y + p.W * AnchorMin.Y, aB = p.Y + p.W * AnchorMax.Y;
+        float aL = p.X + p.Z * anchorMin.X, aR = p.X + p.Z * anchorMax.X;
+        float aT = p.Y + p.W * anchorMin.Y, aB = p.Y + p.W * anchorMax.Y;
         if (FitsParent ?? (p.X <= 0.5f && p.Y <= 0.5f && p.Z >= screen.X - 1f && p.W >= screen.Y - 1f))
-            s *= Fit(p, s, aL, aR, aT, aB, ScaleFactor(screen));
-        float w = (aR - aL) + SizeDelta.X * s;
-        float h = (aB - aT) + SizeDelta.Y * s;
-        float px = aL + (aR - aL) * Pivot.X + AnchoredPosition.X * s;
-        float py = aT + (aB - aT) * Pivot.Y + AnchoredPosition.Y * s;
+            s *= Fit(p, s, aL, aR, aT, aB, ScaleFactor(screen), pivot, position, size);
+        float w = (aR - aL) + size.X * s;
+        float h = (aB - aT) + size.Y * s;
+        float px = aL + (aR - aL) * pivot.X + position.X * s;
+        float py = aT + (aB - aT) * pivot.Y + position.Y * s;
         w *= Scale.X * FeedbackScale; h *= Scale.Y * FeedbackScale;
-        return (new Vector4(px - w * Pivot.X, py - h * Pivot.Y, w, h), s * Scale.Y * FeedbackScale);
+        return (new Vector4(px - w * pivot.X, py - h * pivot.Y, w, h), s * Scale.Y * FeedbackScale);
     }
 
     // The share of scale s kept so the rectangle at rest (no tween, no feedback) lies inside p: each edge moves linearly
     // with the share, so each edge that would cross p's gives a bound; never below the designed scale's pixels.
-    private float Fit(Vector4 p, float s, float aL, float aR, float aT, float aB, float designed)
+    private float Fit(Vector4 p, float s, float aL, float aR, float aT, float aB, float designed, Vector2 pivot, Vector2 position, Vector2 size)
     {
         if (s <= designed) return 1f;
         float k = 1f, m = FitMargin * designed;
-        k = Bound(k, aL, (AnchoredPosition.X - SizeDelta.X * Pivot.X) * s, p.X + m, p.X + p.Z - m);
-        k = Bound(k, aR, (AnchoredPosition.X + SizeDelta.X * (1f - Pivot.X)) * s, p.X + m, p.X + p.Z - m);
-        k = Bound(k, aT, (AnchoredPosition.Y - SizeDelta.Y * Pivot.Y - OverhangTop) * s, p.Y + m, p.Y + p.W - m);
-        k = Bound(k, aB, (AnchoredPosition.Y + SizeDelta.Y * (1f - Pivot.Y)) * s, p.Y + m, p.Y + p.W - m);
+        k = Bound(k, aL, (position.X - size.X * pivot.X) * s, p.X + m, p.X + p.Z - m);
+        k = Bound(k, aR, (position.X + size.X * (1f - pivot.X)) * s, p.X + m, p.X + p.Z - m);
+        k = Bound(k, aT, (position.Y - size.Y * pivot.Y - OverhangTop) * s, p.Y + m, p.Y + p.W - m);
+        k = Bound(k, aB, (position.Y + size.Y * (1f - pivot.Y)) * s, p.Y + m, p.Y + p.W - m);
         return MathF.Max(k, designed / s);
     }
 
@@ -156,6 +188,6 @@ public sealed class UIRect : Component
     public bool Contains(Vector2 screenPoint, Vector2 screen)
     {
         var (r, _) = ComputeScreenRect(screen);
-        return screenPoint.X >= r.X && screenPoint.X <= r.X + r.Z && screenPoint.Y >= r.Y && screenPoint.Y <= r.Y + r.W;
+        return r.Z > 0f && r.W > 0f && screenPoint.X >= r.X && screenPoint.X <= r.X + r.Z && screenPoint.Y >= r.Y && screenPoint.Y <= r.Y + r.W;
     }
 }

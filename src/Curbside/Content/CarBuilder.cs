@@ -102,7 +102,7 @@ public static class CarBuilder
         bubble.AddComponent<BillboardRotation>();
         info.speechBubble = bubble;
         info.speechBubbleText = text;
-        if (info.hasDriver) BubbleBuilder.Build(rt, a, driver.Transform.LocalPosition + new Vector3(0, 2.3f, 0));
+        if (info.hasDriver) info.hintBubbleText = BubbleBuilder.Build(rt, a, driver.Transform.LocalPosition + new Vector3(0, 2.3f, 0)).GetComponentInChildren<TextMesh3D>(includeInactive: true);
 
         info.angryFX = Effects.AngryPuff(rt, a, driver.Transform.LocalPosition + new Vector3(0, 2.1f, 0));
         info.carLevelUpFX = Effects.Sparkles(rt, a, new Vector3(0, 1.6f, 0));

@@ -77,6 +77,7 @@ public static class DeviceBuilder
         device.ticketPriceLabel = Label(rt, "SlipPrice", slip.Transform, new Vector2(1, 1), new Vector2(-86, -40), new Vector2(160, 54), "$0", 44f, Red);
         slip.GameObject.AddComponent<TicketSlip>().Bind(anim, device, slipCause);
 
+        HudReflow.Device(body.Transform);
         canvasGo.Attach(device);
         anim.AddEventHandler("DeviceOpenFinished", device.DeviceOpenFinished);
         anim.AddEventHandler("DeviceCloseFinished", device.DeviceCloseFinished);

@@ -32,7 +32,7 @@ public static class HudBuilder
     }
 
     // The pieces that come up over the street by themselves (the verdict, the hints, the banners): they grow with the
-    // interface scale as far as the screen holds each, while the bars around them keep the room of their design.
+    // interface scale as far as the screen holds each; the bars around them pack into compact places (HudReflow).
     private static readonly string[] GrowAlone = { "VerdictCard", "PressHere", "TapTapTap", "Banner", "DragToSteer" };
 
     public static UIManager Build(Runtime rt, GameObject gameUI, RootObject prefab)
@@ -108,6 +108,7 @@ public static class HudBuilder
         LevelEndPanels.Build(rt, root, m);
         foreach (var name in GrowAlone)
             if (root.Find(name)?.GameObject.GetComponent<UIRect>() is { } alone) alone.Room = UIRect.OwnRoom;
+        HudReflow.Hud(root);
         gameUI.Attach(m);
         return m;
     }
@@ -181,6 +182,8 @@ public static class HudBuilder
         verdict.popAnimator = Animate(card.GameObject, Controllers.Play, StateLook.PlayPop);
         verdict.popTrigger = Enforcement.EncounterAnim.Play;
         m.verdictCard = verdict;
+        // Made with the card, not as it first shows: a moment at a car allocates nothing.
+        VerdictCardPlacer.Of(rt).Card = verdict;
         card.GameObject.SetActive(false);
     }
 

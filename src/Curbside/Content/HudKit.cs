@@ -71,17 +71,17 @@ public static class HudKit
         labelRect.AnchoredPosition = new Vector2(-capRoom / 2f, 0);
         var l = labelRect.GameObject.AddComponent<TextLabel>();
         l.Text = text; l.FontSize = fontSize; l.Color = Paper; l.Outline = color.Scale(0.6f);
-        if (key != Key.None) KeyCap(rt, img.Transform, keyText ?? KeyName(key), new Vector2(1f, 0.5f), new Vector2(-34, 0));
+        if (key != Key.None) KeyCap(rt, img.Transform, keyText ?? KeyName(key), new Vector2(1f, 0.5f), new Vector2(-34, 0)).MadeFor = key;
         return b;
     }
 
-    public static void KeyCap(Runtime rt, Transform parent, string text, Vector2 anchor, Vector2 pos)
+    public static KeyPrompt KeyCap(Runtime rt, Transform parent, string text, Vector2 anchor, Vector2 pos)
     {
         var cap = Pill(rt, "KeyCap", parent, anchor, pos, new Vector2(40, 40), Paper, 0.35f);
         cap.Shadow = false;
         cap.Border = Color.FromHex("#C8CDD8");
         FillLabel(rt, "Key", cap.Transform, text, 22f, Ink, 4f);
-        cap.GameObject.AddComponent<KeyPrompt>();
+        return cap.GameObject.AddComponent<KeyPrompt>();
     }
 
     public static string KeyName(Key k) => k switch

@@ -41,6 +41,7 @@ public static partial class LevelEndPanels
         m.levelFailedCoinCount = Reward(rt, card.Transform, "Coins", "Coins", new Vector2(-110, 238), Gold, "", 200f);
         m.levelFailedCoinCount.Text = "0";
         m.levelFailedGemCount = Reward(rt, card.Transform, "Gems", new Vector2(110, 238), Cyan, "");
+        ExtraResultBuilder.BuildFailure(rt, card.Transform, m, RewardTop(m.levelFailedCoinCount));
         RewardLinesBuilder.Both(rt, m._rootObject, PillOf(m.levelFailedCoinCount).Transform, PillOf(m.levelFailedGemCount).Transform);
 
         var config = m._rootObject.gameConfig.dynamicConfig;
@@ -84,6 +85,14 @@ public static partial class LevelEndPanels
         m.failureMenuButton = menu;
         Replays.WatchReplayButton.Add(rt, card.Transform);
         shade.SetActive(false);
+    }
+
+    // Where a reward pill's caption begins, in the card's pixels from its top.
+    private static float RewardTop(TextLabel reward)
+    {
+        var pill = RectOf(reward);
+        var caption = pill.Transform.Find(pill.GameObject.Name + "Caption")!.GameObject.GetComponent<UIRect>()!;
+        return pill.AnchoredPosition.Y - pill.SizeDelta.Y / 2f + caption.AnchoredPosition.Y - caption.SizeDelta.Y / 2f;
     }
 
     private static TextLabel Claimed(Runtime rt, Transform card, string name, Vector2 pos, Color colour)

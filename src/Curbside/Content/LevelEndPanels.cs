@@ -78,6 +78,7 @@ public static partial class LevelEndPanels
         m.nextLevelButton = next;
         m.nextLevelLabel = next.GetComponentInChildren<TextLabel>(includeInactive: true);
         next.GameObject.AddComponent<Bobbing>().Amount = 4f;
+        m.successCardHeights = ExtraCardHeights(card.GetComponent<UIRect>()!, next.GetComponent<UIRect>()!, m.successRewardPlaces);
         var replay = Button(rt, "Replay", card.Transform, new Vector2(0.5f, 1), new Vector2(-225, -44), new Vector2(200, 60), Navy, "REPLAY", Key.R, fontSize: 24f);
         replay.AddListener(m.RestartBtn);
         m.replayButton = replay;
@@ -143,6 +144,19 @@ public static partial class LevelEndPanels
     }
 
     private const float RewardWidth = 156f;
+    /// <summary>What the balance line under a reward pill takes below it, and the gap an extra's card keeps above its next button.</summary>
+    private const float BalanceRoom = 22f, ExtraGap = 28f;
+
+    // An extra's card has no stars or rank row: it ends a gap below the reward pills' balance lines, so no empty band
+    // stands where the career's rank row is. The buttons are anchored to the card's foot and come up with it.
+    private static (UIRect Card, float Career, float Extra) ExtraCardHeights(UIRect card, UIRect next, (UIRect Pill, Vector2 Career, Vector2 Extra)[] places)
+    {
+        float career = card.SizeDelta.Y;
+        float lowest = 0f;
+        foreach (var (pill, _, extra) in places) lowest = MathF.Max(lowest, extra.Y + pill.SizeDelta.Y / 2f + BalanceRoom);
+        float nextTop = career + next.AnchoredPosition.Y - next.SizeDelta.Y / 2f;
+        return (card, career, career - MathF.Max(0f, nextTop - lowest - ExtraGap));
+    }
 
     private static GameObject PillOf(TextLabel reward) => reward.Transform.Parent!.GameObject;
     private static UIRect RectOf(TextLabel reward) => reward.Transform.Parent!.GameObject.GetComponent<UIRect>()!;

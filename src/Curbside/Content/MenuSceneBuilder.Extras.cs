@@ -8,7 +8,7 @@ using static Curbside.Content.HudKit;
 namespace Curbside.Content;
 
 // The EXTRAS panel: a tile per extra in file order (its kind's badge and its title), every one open; keys 1-9 and 0
-// pick the first ten, a click any; Escape or X closes it.
+// pick the first ten, the arrows and Enter or a click any; Escape or X closes it.
 public static partial class MenuSceneBuilder
 {
     /// <summary>Tiles the panel shows at most: four rows of three, or of four once there are more than twelve.</summary>
@@ -24,6 +24,8 @@ public static partial class MenuSceneBuilder
         int columns = shown > 12 ? 4 : 3;
         float step = (ExtrasCardSize.X - 60f) / columns;
         var size = new Vector2(step - 20f, 88f);
+        var focus = shade.AddComponent<ArrowKeyFocus>();
+        focus.Columns = columns;
         for (int i = 0; i < shown; i++)
         {
             var extra = extras[i];
@@ -38,6 +40,7 @@ public static partial class MenuSceneBuilder
             var badge = Pill(rt, "Badge", tile.Transform, new Vector2(0, 0), new Vector2(62, 2), new Vector2(104, 26), Navy);
             FillLabel(rt, "BadgeText", badge.Transform, LevelKinds.Badge(extra.Kind), 16f, Paper, 3f);
             menu.extraTiles.Add(tile);
+            focus.Tiles.Add(tile);
         }
         Label(rt, "Hint", card.Transform, new Vector2(0.5f, 1), new Vector2(0, -88), new Vector2(720, 30), ExtrasHint(shown), 22f, Navy);
         var close = Button(rt, "Close", card.Transform, new Vector2(0.5f, 1), new Vector2(0, -40), new Vector2(240, 60), Navy, "CLOSE", Key.X, fontSize: 26f);
@@ -51,8 +54,8 @@ public static partial class MenuSceneBuilder
     {
         0 => "No extras are installed",
         1 => "Key 1 plays it",
-        < 10 => string.Create(CultureInfo.InvariantCulture, $"Keys 1-{shown} pick an extra"),
-        10 => "Keys 1-9 and 0 pick an extra",
-        _ => "Keys 1-9 and 0 pick the first ten, a click any extra",
+        < 10 => string.Create(CultureInfo.InvariantCulture, $"Keys 1-{shown} or arrows and Enter pick an extra"),
+        10 => "Keys 1-9 and 0 or arrows and Enter pick an extra",
+        _ => "Keys 1-9 and 0 pick the first ten, arrows and Enter any extra",
     };
 }

@@ -55,6 +55,7 @@ public static partial class MenuSceneBuilder
         Button(rt, "Quit", canvas, TopMid, new Vector2(0, 642), small, Navy, "QUIT", Key.Q).AddListener(menu.Quit);
         // Made before the panels, so that each panel's shade and card are drawn over it.
         var credits = CreditsButton(rt, canvas);
+        HudReflow.Menu(canvas);
 
         menu.levelsPanel = LevelsPanel(rt, canvas, menu, reached);
         menu.settingsPanel = SettingsPanel(rt, canvas, menu, prefab);
@@ -121,6 +122,10 @@ public static partial class MenuSceneBuilder
         int first = Math.Max(1, reached - shown + 1);
         var bests = Shift.LevelBests.Load(rt.Store, rt.Log);
         var watch = menu.levelRuns = Replays.LevelRunChoice.For(rt);
+        // The arrows and Enter reach every tile, the digits only the first nine; the focus starts on the level reached.
+        var focus = shade.AddComponent<ArrowKeyFocus>();
+        focus.Columns = columns;
+        focus.StartAt = reached - first;
         for (int i = 0; i < shown; i++)
         {
             int number = first + i;
@@ -131,6 +136,7 @@ public static partial class MenuSceneBuilder
             var b = Button(rt, "Level" + number, card.Transform, TopMid, pos, new Vector2(104, 70), colour, number.ToString(CultureInfo.InvariantCulture), Key.None, fontSize: 32f);
             b.Shortcut = key;
             LevelTileBest.Add(rt, b, bests.Of(number));
+            focus.Tiles.Add(b);
             // A locked tile still takes the click, to say why it does not open.
             var tile = b.GetComponent<UIRect>();
             if (open) Replays.LevelRunChoice.Wire(watch, b, number, () => menu.Replay(number));

@@ -26,6 +26,7 @@ public static class OverlayBuilder
         var pill = Pill(rt, "FpsPill", canvas, new Vector2(0, 0), new Vector2(110, 104), new Vector2(190, 40), Navy);
         fps.label = FillLabel(rt, "FpsText", pill.Transform, FpsDisplay.Prefix, 18f, Paper, 4f);
         fps.shownObject = pill.GameObject;
+        HudReflow.FrameRate(pill.Transform);
         pill.GameObject.SetActive(false);
     }
 

@@ -16,7 +16,7 @@ namespace Curbside.Layout;
 /// another, and no two buttons touch (even grown by the hover feedback); the same for the buttons of the pause
 /// panel and the level-end panel; in the street at each car's close-up and while its driver speaks, the car's clues
 /// readable and apart (see LayoutCheck.World.cs) and nothing at the cars passing through a person; and every frame,
-/// the camera stands outside every car and person. Rectangles come
+/// the camera stands outside every car and person and the verdict card covers no driver's bubble. Rectangles come
 /// from the interface's own anchors and the window's own text placement. Call <see cref="AfterFrame"/> after each
 /// frame, where the window would draw it.
 /// </summary>
@@ -86,6 +86,7 @@ public sealed partial class LayoutCheck
         string where = officer.stopCharacter ? $"car {officer.carId}" : officer.carId == 0 ? "before the first car" : $"after car {officer.carId}";
         if (CameraClearance.Blocking(_runtime, _runtime.Camera.Position, _cars, _figures, _shapes) is string solid)
             Report($"level {_level}, {where}: the camera is inside {solid}");
+        LookAtVerdict();
 
         var phase = EncounterPhases.Current(_ui!, officer);
         if (LookAtPanels(phase)) return;

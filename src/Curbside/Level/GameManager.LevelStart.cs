@@ -57,6 +57,7 @@ public sealed partial class GameManager
             Runtime.Resources.Instantiate(ResourcePaths.LevelBase);
             extraLevel = extra ? FindObjectOfType<ExtraLevelInfo>(includeInactive: true) : null;
             if (extraLevel != null) gemMultiplier = extraLevel.gemMultiplier;
+            StartPickupAllowance();
             Services.GameAnalytics.GameStarted(Runtime, AnalyticsLevel);
         }
 

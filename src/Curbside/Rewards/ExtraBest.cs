@@ -6,4 +6,10 @@ namespace Curbside.Rewards;
 /// <param name="Score">The best result's score.</param>
 /// <param name="OutOf">The best result's "out of".</param>
 /// <param name="Claimed">A failure's consolation has been claimed (it is offered once per extra).</param>
-public sealed record ExtraBest(bool Completed, int ResultGems, int Score, int OutOf, bool Claimed = false);
+/// <param name="PickupCoins">Coins its pickups have paid at best: a run's pickups pay only the coins beyond it.</param>
+/// <param name="PickupGems">Gems its pickups have paid at best (before the multiplier): a run's pay only the gems beyond it.</param>
+public sealed record ExtraBest(bool Completed, int ResultGems, int Score, int OutOf, bool Claimed = false, int PickupCoins = 0, int PickupGems = 0)
+{
+    /// <summary>An extra that has paid nothing yet.</summary>
+    public static readonly ExtraBest None = new(false, 0, 0, 0);
+}

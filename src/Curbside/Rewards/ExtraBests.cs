@@ -5,11 +5,11 @@ namespace Curbside.Rewards;
 
 /// <summary>
 /// What every extra has paid so far, kept in the store under its own key beside the player record (never inside
-/// it): <c>{"ufo-1": {"completed": true, "resultGems": 14, "score": 2, "outOf": 3, "claimed": false}, ...}</c> as one
-/// JSON text. A
+/// it): <c>{"ufo-1": {"completed": true, "resultGems": 14, "score": 2, "outOf": 3, "claimed": false, "pickupCoins":
+/// 105, "pickupGems": 1}, ...}</c> as one JSON text (an entry written before the pickups were kept pays from 0). A
 /// store without the key has paid nothing yet; a text that cannot be read is kept aside under
 /// <see cref="UnreadableKey"/> (".2", ".3"… when one is kept there already) and the extras start afresh; an entry that
-/// makes no sense is left out with a warning. Read and written at an extra's success, not per frame.
+/// makes no sense is left out with a warning. Read and written at an extra's success, its claim and as its pickups pay, never per frame.
 /// </summary>
 public sealed class ExtraBests
 {
@@ -44,7 +44,9 @@ public sealed class ExtraBests
         int? gems = Count(o["resultGems"]), score = Count(o["score"]), outOf = Count(o["outOf"]);
         if (gems is not { } g || score is not { } s || outOf is not { } n || s > n) return null;
         bool claimed = o["claimed"] is JsonValue cl && cl.TryGetValue(out bool yes) && yes;
-        return new ExtraBest(completed, g, s, n, claimed);
+        // Older entries have no pickup fields: their pickups have paid nothing that counts.
+        int coins = Count(o["pickupCoins"]) ?? 0, pickedGems = Count(o["pickupGems"]) ?? 0;
+        return new ExtraBest(completed, g, s, n, claimed, coins, pickedGems);
     }
 
     private static int? Count(JsonNode? node) => node is JsonValue v && v.TryGetValue(out int n) && n >= 0 ? n : null;
@@ -54,7 +56,8 @@ public sealed class ExtraBests
     {
         var root = new JsonObject();
         foreach (var (name, b) in _bests)
-            root[name] = new JsonObject { ["completed"] = b.Completed, ["resultGems"] = b.ResultGems, ["score"] = b.Score, ["outOf"] = b.OutOf, ["claimed"] = b.Claimed };
+            root[name] = new JsonObject { ["completed"] = b.Completed, ["resultGems"] = b.ResultGems, ["score"] = b.Score, ["outOf"] = b.OutOf, ["claimed"] = b.Claimed,
+                ["pickupCoins"] = b.PickupCoins, ["pickupGems"] = b.PickupGems };
         store.SetString(Key, root.ToJsonString());
     }
 }

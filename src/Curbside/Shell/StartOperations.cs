@@ -23,6 +23,12 @@ public sealed class StartOperations : Component
 
     /// <summary>The player record, the same instance the root object holds.</summary>
     public GameDatas gameData = new();
+
+    /// <summary>
+    /// Called by every save just before the player record is written, so what is kept beside it and must agree with
+    /// its balances (an extra's pickup bests) reaches the disk in the same flush. The level being played sets it.
+    /// </summary>
+    public Action? beforeSave;
     /// <summary>The build configuration, for the first-run balances.</summary>
     public GameConfig gameConfig = new();
 
@@ -90,6 +96,7 @@ public sealed class StartOperations : Component
     /// </summary>
     public void SaveData()
     {
+        beforeSave?.Invoke();
         var store = Runtime.Store;
         string json;
         try

@@ -48,7 +48,7 @@ public sealed class MainMenu : Component
     public TextLabel? levelsHint;
     /// <summary>WATCH RUNS of the levels panel, where runs can be watched (the window).</summary>
     public Replays.LevelRunChoice? levelRuns;
-    public const string LevelsHint = "Keys 1-9 pick a level";
+    public const string LevelsHint = "Keys 1-9 or arrows and Enter pick a level";
 
     /// <summary>A tile of a level not reached yet: it knocks, shakes and the hint says what opens it.</summary>
     public void LockedLevelClicked(int number, UIRect? tile)

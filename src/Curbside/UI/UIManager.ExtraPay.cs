@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Numerics;
 using Curbside.Engine;
 using Curbside.Extras;
 using Curbside.Level;
@@ -7,7 +8,7 @@ using Curbside.Shell;
 
 namespace Curbside.UI;
 
-// What a success pays in gems (for an extra: the completion once, the pickups, and the result beyond its best), the
+// What a success pays in gems (for an extra: the completion once, the pickups and the result beyond their bests), the
 // pickups paid as they arrive, and the extra's lines of the success panel.
 public sealed partial class UIManager
 {
@@ -22,6 +23,14 @@ public sealed partial class UIManager
 
     /// <summary>The extra's result on the success panel ("CRATES HIT 2/3"), what it paid, and its best.</summary>
     public TextLabel? extraResultText, extraPayText, extraBestText;
+    /// <summary>The extra's result on the failure panel: what the player got before failing.</summary>
+    public TextLabel? failureResultText;
+    /// <summary>
+    /// The failure panel's result pill and reason, each with its place (position, size) alone and its place when the
+    /// two share the top of the card.
+    /// </summary>
+    public (UIRect Pill, (Vector2 At, Vector2 Size) PillAlone, (Vector2 At, Vector2 Size) PillShared,
+        UIRect Reason, (Vector2 At, Vector2 Size) ReasonAlone, (Vector2 At, Vector2 Size) ReasonShared)? failureResultPlaces;
     /// <summary>The success panel's pieces only an extra shows.</summary>
     public GameObject[] extraSuccessPieces = Array.Empty<GameObject>();
     /// <summary>The next button's label: NEXT LEVEL in the career, NEXT EXTRA after an extra.</summary>
@@ -56,8 +65,9 @@ public sealed partial class UIManager
         if (gm.extraLevel is { } extra)
         {
             var result = ExtraKinds.Find(extra.kind)?.Result?.Invoke(Runtime);
+            gm.KeepPickupBests();
             var bests = ExtraBests.Load(Runtime.Store, Runtime.Log);
-            _extraPay = ExtraPay.Of(gm.Rewards.completedGems, gm.Rewards.collectedGems, gm.gemMultiplier, result, bests.Of(extra.extraName));
+            _extraPay = ExtraPay.Of(gm.Rewards.completedGems, gm.Rewards.paidGems, gm.gemMultiplier, result, bests.Of(extra.extraName));
             bests.Set(extra.extraName, _extraPay.Best);
             bests.Save(Runtime.Store);
             gems = _extraPay.Gems;
@@ -89,15 +99,41 @@ public sealed partial class UIManager
         if (!ClaimOffered) return false;
         _claimOffered = false;
         var bests = ExtraBests.Load(Runtime.Store, Runtime.Log);
-        bests.Set(extra.extraName, (bests.Of(extra.extraName) ?? new ExtraBest(false, 0, 0, 0)) with { Claimed = true });
+        bests.Set(extra.extraName, (bests.Of(extra.extraName) ?? ExtraBest.None) with { Claimed = true });
         bests.Save(Runtime.Store);
         return true;
     }
 
-    // An extra's claim and the mark that it was claimed reach the disk together, at once.
-    private void SaveExtraClaim()
+    // A claim or a bonus reaches the disk as it is paid, in the career and in an extra (with the mark that an extra's
+    // claim was taken): a kill while the panel is still open must not lose it.
+    private void SavePaid() => SaveProgress();
+
+    // An extra's failure shows the result reached before it failed where the broken star stands (beside the reason
+    // when the level gave one). It pays nothing and sets no best: that is the success's.
+    private void ShowFailureResult(GameManager gm)
     {
-        if (_gameManager is { PlayingExtra: true }) SaveProgress();
+        var result = gm.extraLevel is { } extra ? ExtraKinds.Find(extra.kind)?.Result?.Invoke(Runtime) : null;
+        if (failureResultText != null) failureResultText.Text = result is { } r ? r.Caption + "  " + r.Tally : "";
+        if (failureResultPlaces is not { } p) return;
+        p.Pill.GameObject.SetActive(result != null);
+        if (result == null)
+        {
+            Place(p.Reason, p.ReasonAlone);
+            return;
+        }
+        failureBadge?.SetActive(false);
+        bool shared = failureReasonText != null && failureReasonText.GameObject.ActiveSelf;
+        Place(p.Pill, shared ? p.PillShared : p.PillAlone);
+        if (failureResultText != null) failureResultText.FontSize = shared ? SharedResultFont : AloneResultFont;
+        Place(p.Reason, shared ? p.ReasonShared : p.ReasonAlone);
+    }
+
+    private const float AloneResultFont = 34f, SharedResultFont = 28f;
+
+    private static void Place(UIRect rect, (Vector2 At, Vector2 Size) place)
+    {
+        rect.AnchoredPosition = place.At;
+        rect.SizeDelta = place.Size;
     }
 
     // An extra's panel: no stars (an extra credits none), its result and what it paid; the next button says where it goes.
@@ -115,7 +151,7 @@ public sealed partial class UIManager
         }
         if (extraPayText != null) extraPayText.Text = PayLine(pay);
         if (extraBestText != null)
-            extraBestText.Text = pay.Result is not { } r ? "" : pay.NewBest && r.Score > 0 ? NewBestText : BestPrefix + Tally(pay.Best.Score, pay.Best.OutOf);
+            extraBestText.Text = pay.Result is not { } r ? "" : pay.NewBest ? NewBestText : BestPrefix + Tally(pay.Best.Score, pay.Best.OutOf);
     }
 
     /// <summary>"FIRST FINISH +10   PICKUPS +2   RESULT +7": each share the success paid, or why it paid none (a best to beat, or none left).</summary>

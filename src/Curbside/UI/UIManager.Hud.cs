@@ -32,6 +32,8 @@ public sealed partial class UIManager
 
     private GameDatas Data => _rootObject.gameData;
 
+    private readonly List<CompactPlaces> _compactPieces = new();
+
     /// <summary>
     /// The HUD reset: runs whenever the interface is enabled, and from retry and next level (the interface survives
     /// scene reloads, so it is not enabled again then).
@@ -157,6 +159,11 @@ public sealed partial class UIManager
     {
         bool career = _gameManager?.extraLevel == null;
         foreach (var piece in careerOnly) piece.SetActive(career);
+        // An extra lays its own bars out around the street's: some of the street's pieces take other places there.
+        Runtime.FindObjectsOfType(_compactPieces, includeInactive: true);
+        foreach (var piece in _compactPieces) piece.Use(career);
+        // Held for no longer than this: the level's pieces go with the level.
+        _compactPieces.Clear();
         if (levelId == null) return;
         Content.HudBuilder.PlaceBanner(levelId, _gameManager?.extraLevel is { } shown && Extras.ExtraKinds.Find(shown.kind)?.TitleOnTop == true);
         if (_gameManager?.extraLevel is { } extra) levelId.Text = extra.title.ToUpperInvariant();

@@ -124,7 +124,7 @@ public sealed partial class UIManager
 
     /// <summary>
     /// The video bonus: plays "VB" and multiplies the level's gems (or coins, by the offer kind) into the balance.
-    /// Granted once per level end, however often it is asked for.
+    /// Granted once per level end, however often it is asked for, and written to disk at once.
     /// </summary>
     public void DoubleOfferEarned()
     {
@@ -145,6 +145,7 @@ public sealed partial class UIManager
                 Credit(coins, 0);
                 break;
         }
+        SavePaid();
     }
 
     private static string Plus(int n) => "+" + n.ToString(CultureInfo.InvariantCulture);

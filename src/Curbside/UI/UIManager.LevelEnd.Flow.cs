@@ -22,7 +22,7 @@ public sealed partial class UIManager
         _gameManager?.ApplyFailureRewards();
         Credit(config.LevelFailedCC, config.LevelFailedGC);
         ShowClaimed(config.LevelFailedCC, config.LevelFailedGC);
-        SaveExtraClaim();
+        SavePaid();
     }
 
     // The claimed lines and the gem line show what the claim added to the balances.
@@ -43,7 +43,7 @@ public sealed partial class UIManager
         Credit(2 * config.LevelFailedCC, 2 * config.LevelFailedGC);
         ShowClaimed(2 * config.LevelFailedCC, 2 * config.LevelFailedGC);
         _gameManager?.UpdateCoinCount();
-        SaveExtraClaim();
+        SavePaid();
     }
 
     /// <summary>"No thanks": the offers go away, nothing is paid.</summary>

@@ -70,6 +70,7 @@ public sealed partial class UIManager
         FitExtraPieces(extra);
         if (successTitleText != null) successTitleText.Text = extra ? successTitles.Extra : successTitles.Career;
         foreach (var (pill, career, extraPlace) in successRewardPlaces) pill.AnchoredPosition = extra ? extraPlace : career;
+        if (successCardHeights is var (card, careerHeight, extraHeight)) card.SizeDelta = card.SizeDelta with { Y = extra ? extraHeight : careerHeight };
     }
 
     /// <summary>Counts a completed level on the root object (outside test mode); the other two flags are not used.</summary>
@@ -93,6 +94,7 @@ public sealed partial class UIManager
         UpdateLevelEndGemTextFailed();
         if (titleText != null) titleText.Text = LevelEndTexts.LevelFailed;
         ShowFailureReason(gm.Flow.FailureReason);
+        ShowFailureResult(gm);
         FitFailureWaysOn(gm);
         OfferClaim(gm);
         gm._giveMeTheMusic?.EndMusic();

@@ -45,7 +45,8 @@ public sealed partial class UIManager
     /// Sets the coin line to what the pickups paid on the way (a failure pays nothing more until a claim) and clears
     /// what an earlier claim wrote where the offers stand, so the panel opens clean after any level. Continue goes back
     /// to the stage the level reached; at its first stage that is what TRY AGAIN does, so the
-    /// button is not offered and the menu button takes the middle.
+    /// button is not offered, the menu button takes the middle and Enter, the key of the panel's main way on, tries again
+    /// (R still does).
     /// </summary>
     private void FitFailureWaysOn(GameManager gm)
     {
@@ -57,5 +58,10 @@ public sealed partial class UIManager
         continueButton?.GameObject.SetActive(offered);
         if (offered && continueLabel != null) continueLabel.Text = RewardLabels.ContinueAt(stage);
         if (failureMenuPlace is { } p) p.Menu.AnchoredPosition = offered ? p.Beside : p.Alone;
+        if (tryAgainButton != null)
+        {
+            tryAgainButton.Shortcut = offered ? Key.R : Key.Enter;
+            tryAgainButton.SecondShortcut = offered ? Key.None : Key.R;
+        }
     }
 }

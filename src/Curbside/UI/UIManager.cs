@@ -110,6 +110,8 @@ public sealed partial class UIManager : Component
     public GameObject[] careerSuccessPieces = Array.Empty<GameObject>();
     /// <summary>The coin and gem pills of the success panel with their places in the career and in an extra, where they stand centred by themselves.</summary>
     public (UIRect Pill, Vector2 Career, Vector2 Extra)[] successRewardPlaces = Array.Empty<(UIRect, Vector2, Vector2)>();
+    /// <summary>The success panel's card with its height in the career and the shorter one after an extra.</summary>
+    public (UIRect Card, float Career, float Extra)? successCardHeights;
     /// <summary>Shown when a star reaches a new rank; hidden by every reset.</summary>
     public GameObject? newRankImage;
 

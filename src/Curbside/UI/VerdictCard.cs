@@ -1,3 +1,5 @@
+using System.Numerics;
+using Curbside.Enforcement;
 using Curbside.Engine;
 
 namespace Curbside.UI;
@@ -5,7 +7,8 @@ namespace Curbside.UI;
 /// <summary>
 /// The card that says at a glance how a decision at a car came out: green "RIGHT!" or red "WRONG!" over one line
 /// saying what the car was in the wrong for (or that it was legal). It shows for a while in game time, so a pause
-/// holds it.
+/// holds it. It stands clear of the drivers' bubbles (see <see cref="VerdictPlacement"/>), placed again every frame as
+/// the camera moves (by <see cref="VerdictCardPlacer"/>).
 /// </summary>
 public sealed class VerdictCard : Component
 {
@@ -20,6 +23,16 @@ public sealed class VerdictCard : Component
     public string popTrigger = "";
 
     private float _left;
+    private VerdictCardPlacer? _placer;
+    private readonly List<Vector4> _bubbles = new(8);
+    private UIRect? _rect;
+    private bool _homeKnown;
+
+    /// <summary>The card's usual place (its anchored position as built), under the fines.</summary>
+    public Vector2 Home { get; private set; }
+
+    /// <summary>The cars whose bubbles the card keeps clear of: those shown now.</summary>
+    public List<ParkingAreaInfo> Cars => (_placer ??= VerdictCardPlacer.Of(Runtime)).Cars;
 
     /// <summary>The kind last shown.</summary>
     public VerdictKind Kind { get; private set; }
@@ -38,6 +51,20 @@ public sealed class VerdictCard : Component
         GameObject.SetActive(true);
         if (popAnimator != null && popTrigger.Length > 0) popAnimator.SetTrigger(popTrigger);
         _left = ShowSeconds;
+        Place();
+    }
+
+    /// <summary>Moves the card clear of the bubbles shown now (its placer calls it every frame after the camera).</summary>
+    public void Place()
+    {
+        _rect ??= GetComponent<UIRect>();
+        if (_rect == null) return;
+        if (!_homeKnown) { Home = _rect.AnchoredPosition; _homeKnown = true; }
+        var screen = Runtime.ScreenSize;
+        _bubbles.Clear();
+        VerdictPlacement.Bubbles(Cars, Runtime.Camera, screen, _bubbles);
+        var (anchor, s) = VerdictPlacement.Frame(_rect, screen);
+        _rect.AnchoredPosition = VerdictPlacement.Choose(Home, _rect.AnchoredPosition, _rect.SizeDelta, screen, anchor, s, _bubbles, _rect);
     }
 
     public void Hide() => GameObject.SetActive(false);

@@ -16,8 +16,9 @@ internal sealed class ExtraWorld : IDisposable
     public const int MaxLoadFrames = 3000;
 
     /// <param name="settleFrames">frames run after <paramref name="readyWhen"/> first holds, for what starts a moment later.</param>
-    public ExtraWorld(string extra, Func<ExtraWorld, bool> readyWhen, int settleFrames = 5, int seed = 1, string? levelsDirectory = null)
-        : this(new RunOptions { Extra = extra }, readyWhen, settleFrames, seed, levelsDirectory)
+    /// <param name="debugKeys">the testing keys on (J fails the level), as <c>--debug-keys</c> turns them on.</param>
+    public ExtraWorld(string extra, Func<ExtraWorld, bool> readyWhen, int settleFrames = 5, int seed = 1, string? levelsDirectory = null, bool debugKeys = false)
+        : this(new RunOptions { Extra = extra, DebugKeys = debugKeys }, readyWhen, settleFrames, seed, levelsDirectory)
     {
     }
 

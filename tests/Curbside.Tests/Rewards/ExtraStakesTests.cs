@@ -66,6 +66,10 @@ public sealed class ExtraStakesTests : IDisposable
             Assert.All(new[] { ui.levelCompletedStar1, ui.levelCompletedStar2, ui.levelCompletedStar3 }, s => Assert.False(s!.ActiveSelf));
             Assert.All(ui.extraSuccessPieces, p => Assert.True(p.ActiveSelf, p.Name));
             Assert.Equal(r.Gems!.Added.ToString(System.Globalization.CultureInfo.InvariantCulture), ui.levelCompletedGemCountText!.Text);
+            // The panel and the report agree on a new best: a result above 0 that beats the best kept.
+            var result = r.Result!;
+            Assert.Equal(result.Score > 0, result.NewBest);
+            Assert.Equal(result.NewBest ? UIManager.NewBestText : $"{UIManager.BestPrefix}{result.Score}/{result.OutOf}", ui.extraBestText!.Text);
             Assert.Empty(w.Log.Errors);
             return (r, ui.extraResultText!.Text);
         }
@@ -119,6 +123,84 @@ public sealed class ExtraStakesTests : IDisposable
     }
 
     [Fact]
+    public void A_replay_that_picks_up_no_more_pays_no_pickup_money_and_offers_no_bonus()
+    {
+        int coins;
+        using (var w = Play("ufo-1", AutoplayStrategy.Perfect, out var first))
+        {
+            Assert.Equal((105, first.Gems!.Multiplier), (first.Result!.Coins, first.Result.PickupGems));
+            coins = w.Data.coinCount;
+        }
+        using (var w = Play("ufo-1", AutoplayStrategy.Perfect, out var again, watch: out var seen))
+        {
+            Assert.Equal(LevelRecord.Success, again.Outcome);
+            // The same pickups again: no counter moved, nothing was paid, and nothing flew as money to a counter.
+            Assert.Empty(seen);
+            Assert.Equal((0, 0, coins), (again.Result!.Coins, again.Result.PickupGems, w.Data.coinCount));
+            Assert.Equal(0, w.Ui!.BonusAmount);
+            Assert.False(w.Ui.nextLevelButton!.Transform.Parent!.Find("VideoBonus")!.GameObject.ActiveSelf);
+            Assert.Equal("0", w.Ui.levelCompletedCoinCountText!.Text);
+            var pickups = new List<Curbside.Extras.Ufo.Collector>();
+            w.Runtime.FindObjectsOfType(pickups, includeInactive: true);
+            Assert.DoesNotContain(pickups, c => c.fly);
+            var best = ExtraBests.Load(w.Store).Of("ufo-1")!;
+            Assert.Equal((105, 1), (best.PickupCoins, best.PickupGems));
+        }
+    }
+
+    private static int SavedCoins(string storePath)
+    {
+        var store = new KeyValueStore(storePath, new MemoryLogSink());
+        using var record = System.Text.Json.JsonDocument.Parse(store.GetString(StartOperations.GameDatasKey)!);
+        return record.RootElement.GetProperty("coinCount").GetInt32();
+    }
+
+    [Theory]
+    [InlineData("ufo-1")]
+    [InlineData(null)]
+    public void A_bonus_reaches_the_disk_as_it_is_paid_while_its_panel_is_still_open(string? extra)
+    {
+        var options = new AutoplayOptions { Input = BotInput.Keys, Levels = 1 };
+        using var w = new BotWorld(AutoplayStrategy.Perfect, extra == null ? 1 : null, 1234, options, log => new KeyValueStore(StorePath, log));
+        if (extra != null) w.Runtime.SetService(new RunOptions { Extra = extra });
+        Assert.Equal(LevelRecord.Success, w.Play().Outcome);
+        var ui = w.Ui!;
+        var bonus = ui.nextLevelButton!.Transform.Parent!.Find("VideoBonus")!.GameObject;
+        for (int i = 0; i < 300 && !bonus.ActiveInHierarchy; i++) w.Runtime.Frame(TestRuntime.Dt);
+        int paid = ui.BonusAmount, before = w.Data.coinCount;
+        Assert.True(paid > 0 && bonus.ActiveInHierarchy, $"no bonus offered ({paid})");
+        Assert.Equal(before, SavedCoins(StorePath));
+        w.Runtime.Input.SetKey(Engine.Key.B, true);
+        for (int i = 0; i < 3; i++) w.Runtime.Frame(TestRuntime.Dt);
+        w.Runtime.Input.SetKey(Engine.Key.B, false);
+        w.Runtime.Frame(TestRuntime.Dt);
+        bool coinOffer = w.Ui!._gameManager!._offerType == LevelEndOfferType.Coin;
+        // Read from the disk with the panel still open: the bonus is in it.
+        Assert.True(ui.levelCompletedAnimator!.GameObject.ActiveSelf);
+        Assert.Equal(coinOffer ? before + paid : before, SavedCoins(StorePath));
+        Assert.Equal(w.Data.coinCount, SavedCoins(StorePath));
+    }
+
+    public static TheoryData<string, int, int[], int[]> Allowances => new()
+    {
+        // why, paid before, picked up in turn → paid in turn
+        { "nothing before: all of it", 0, [100, 5], [100, 5] },
+        { "the same again: nothing", 105, [100, 5], [0, 0] },
+        { "more than before: the difference", 100, [5, 100], [0, 5] },
+        { "beyond part way through a pickup", 50, [100, 5], [50, 5] },
+    };
+
+    [Theory]
+    [MemberData(nameof(Allowances))]
+    public void Pickups_pay_only_beyond_what_the_extras_pickups_paid_before(string why, int before, int[] picked, int[] paid)
+    {
+        var coins = new PickupAllowance(ExtraBest.None with { PickupCoins = before });
+        var gems = new PickupAllowance(ExtraBest.None with { PickupGems = before });
+        Assert.True(paid.SequenceEqual(picked.Select(coins.Coins)), why);
+        Assert.True(paid.SequenceEqual(picked.Select(gems.Gems)), why);
+    }
+
+    [Fact]
     public void An_extra_failed_again_and_again_offers_its_consolation_once()
     {
         int coins;
@@ -159,10 +241,10 @@ public sealed class ExtraStakesTests : IDisposable
     public void A_success_pays_the_completion_once_and_the_result_beyond_the_best(string why, bool first, int paidBefore, int score, int outOf, int multiplier, int gems)
     {
         var before = first ? null : new ExtraBest(true, paidBefore, 0, outOf);
-        var pay = ExtraPay.Of(completedGems: 10, collectedGems: 0, multiplier, ExtraResult.Of("X", score, outOf), before);
+        var pay = ExtraPay.Of(completedGems: 10, pickedGems: 0, multiplier, ExtraResult.Of("X", score, outOf), before);
         Assert.True(gems == pay.Gems, $"{why}: {pay.Gems} gems");
         Assert.True(pay.Best.ResultGems >= paidBefore, why);
-        // Gems picked up are paid every time, multiplied.
+        // What the pickups paid this run is multiplied too.
         Assert.Equal(pay.Gems + 3 * multiplier, ExtraPay.Of(10, 3, multiplier, ExtraResult.Of("X", score, outOf), before).Gems);
     }
 
@@ -175,7 +257,12 @@ public sealed class ExtraStakesTests : IDisposable
         store.SetString(ExtraBests.Key, """{"ufo-1": {"completed": true, "resultGems": 4, "score": 5, "outOf": 3}, "pose-1": {"completed": true, "resultGems": 5, "score": 2, "outOf": 4}}""");
         var bests = ExtraBests.Load(store, log);
         Assert.Null(bests.Of("ufo-1"));
+        // An entry written before the pickups were kept: they have paid nothing.
         Assert.Equal(new ExtraBest(true, 5, 2, 4), bests.Of("pose-1"));
+        var kept = new ExtraBests();
+        kept.Set("ufo-1", new ExtraBest(true, 4, 1, 3, true, 105, 1));
+        kept.Save(store);
+        Assert.Equal(new ExtraBest(true, 4, 1, 3, true, 105, 1), ExtraBests.Load(store, log).Of("ufo-1"));
         Assert.Single(log.Warnings, w => w.Contains("ufo-1"));
         store.SetString(ExtraBests.Key, "{not json");
         Assert.Null(ExtraBests.Load(store, log).Of("pose-1"));

@@ -77,10 +77,13 @@ public class RewardButtonTests
         LinesReadTheBalances(w, panel, "after the claim");
     }
 
+    private static string CapOf(Button b) => b.GetComponentInChildren<KeyPrompt>(includeInactive: true)!.Transform.Find("Key")!.GameObject.GetComponent<TextLabel>()!.Text;
+
+    // Enter is the panel's main way on: continue where it is offered, else TRY AGAIN, whose cap then says Enter (R still works).
     [Theory]
     [InlineData(0, false)]
     [InlineData(1, true)]
-    public void Continue_is_offered_only_where_a_later_stage_was_reached(int stage, bool offered)
+    public void Continue_is_offered_only_where_a_later_stage_was_reached_and_enter_takes_the_main_way_on(int stage, bool offered)
     {
         using var w = new PlayWorld(debugKeys: true);
         w.WalkToCarPanel();
@@ -91,9 +94,11 @@ public class RewardButtonTests
         Assert.Equal(offered, w.Hud.continueButton!.GameObject.ActiveInHierarchy);
         var menu = w.Hud.failureMenuButton!.GetComponent<UIRect>()!;
         Assert.Equal(offered ? 120f : 0f, menu.AnchoredPosition.X);
-        if (!offered) return;
-        Assert.Equal("CONTINUE AT STAGE 2", LabelOf(w.Hud.continueButton));
+        w.Run(0.1f);
+        Assert.Equal(offered ? "R" : "Enter", CapOf(w.Hud.tryAgainButton!));
+        if (offered) Assert.Equal("CONTINUE AT STAGE 2", LabelOf(w.Hud.continueButton));
         w.Press(Key.Enter);
+        Assert.Equal((offered ? 0 : 1, offered ? 1 : 0), (w.Hud.tryAgainButton!.ClickCount, w.Hud.continueButton.ClickCount));
         Assert.Equal(stage, w.Root.currentStage);
         Assert.True(w.Root.restartLevel);
     }

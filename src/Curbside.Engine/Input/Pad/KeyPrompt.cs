@@ -19,10 +19,18 @@ public sealed class KeyPrompt : Component
     private Color _capColor, _capBorder;
     private bool _faded;
     private int _bindingsVersion;
+    // The key the cap was made for, and the key it shows now: a button may be given another key while shown.
+    private Key _madeFor, _showsKey;
     private UIImage? _glyph;
     private PadControls? _pad;
     private Runtime? _padOf;
     private PadGlyph? _shown;
+
+    /// <summary>
+    /// The key the cap's own text names, when the button may be given another key before the cap is first shown;
+    /// None: the button's key when the cap is first shown. Another key shows its own name.
+    /// </summary>
+    public Key MadeFor { get; set; }
 
     /// <summary>The glyph shown now, or null for the keyboard's key (tests read it).</summary>
     public PadGlyph? Shown => _shown;
@@ -39,7 +47,11 @@ public sealed class KeyPrompt : Component
         _label = Transform.Find(LabelName)?.GameObject.GetComponent<TextLabel>();
         _keyText = _label?.Text ?? "";
         _button = Transform.Parent?.GameObject.GetComponent<Button>();
+        // The cap's text names the key it was made for, whatever key the button has by now.
+        _madeFor = _showsKey = MadeFor != Key.None ? MadeFor : Built();
     }
+
+    private Key Built() => _button == null ? Key.None : _button.Shortcut != Key.None ? _button.Shortcut : _button.SecondShortcut;
 
     protected internal override void LateUpdate()
     {
@@ -54,8 +66,10 @@ public sealed class KeyPrompt : Component
             faded = focusOnly && pad.Focused != _button;
         }
         int version = Runtime.Input.Bindings.Version;
-        if (want == _shown && faded == _faded && version == _bindingsVersion) return;
+        var key = Built();
+        if (want == _shown && faded == _faded && version == _bindingsVersion && key == _showsKey) return;
         _bindingsVersion = version;
+        _showsKey = key;
         _shown = want;
         _faded = faded;
         Apply(want);
@@ -112,12 +126,14 @@ public sealed class KeyPrompt : Component
         if (!_glyph.GameObject.ActiveSelf) _glyph.GameObject.SetActive(true);
     }
 
-    // The key the player chose for the button's action, else the cap's own text.
+    // The key the player chose for the button's action, else the cap's own text (for the key it was made for).
     private string KeyboardText()
     {
-        var built = _button!.Shortcut != Key.None ? _button.Shortcut : _button.SecondShortcut;
+        // A button whose key was taken off after it was made (a panel's back key clicks it) keeps the cap's own text.
+        var built = Built();
+        if (built == Key.None) return _keyText;
         var chosen = Runtime.Input.Bindings.KeyFor(built);
-        return chosen == built ? _keyText : KeyBindings.Name(chosen);
+        return chosen == _madeFor ? _keyText : KeyBindings.Name(chosen);
     }
 
     private PadControls? Pad()

@@ -73,4 +73,21 @@ public class PoseExtraTests
             """;
         Assert.Equal(["food", "zPos"], Parse(parking, out _).Select(p => p.Field).Order());
     }
+
+    // The hint and DONE stand under the figure, where the success panel's lower buttons come: the hint left up ran
+    // under REPLAY and MENU at 800x600 and peeked out below the panel at 1280x720.
+    [Fact]
+    public void DONE_by_its_key_puts_the_hint_away_with_the_button_before_the_success_panel_opens()
+    {
+        using var w = new ExtraWorld("pose-1", x => x.Has<DragPin>());
+        var hint = w.Runtime.Find("PoseHint")!;
+        var done = w.Runtime.Find("DoneButton")!;
+        Assert.True(hint.ActiveInHierarchy && done.ActiveInHierarchy);
+        w.Key(Curbside.Engine.Key.Enter);
+        var panel = w.Find<Curbside.UI.UIManager>().levelCompletedAnimator!.GameObject;
+        w.FramesUntil(() => panel.ActiveInHierarchy, 600);
+        Assert.True(panel.ActiveInHierarchy, "no success panel");
+        Assert.False(hint.ActiveInHierarchy, "the hint stays up beside the success panel");
+        Assert.False(done.ActiveInHierarchy);
+    }
 }

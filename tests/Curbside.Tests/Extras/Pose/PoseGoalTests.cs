@@ -40,4 +40,30 @@ public class PoseGoalTests
         Assert.Equal((1, PoseGoal.CounterPrefix + "1/4"), (goal.Matched, counter.Text));
 
     }
+
+    // Every spot the pose asks for must be reachable by the mouse at every window size: the limbs' reach and the
+    // screen's edges stop a pin short of a spot that lies past them.
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(800, 600)]
+    [InlineData(1920, 1080)]
+    public void Every_spot_can_be_reached_by_dragging_its_pin_with_the_mouse_at_each_window_size(int width, int height)
+    {
+        using var w = new PoseStudioWorld(screen: new System.Numerics.Vector2(width, height));
+        var goal = w.Rt.FindObjectOfType<PoseGoal>()!;
+        foreach (var (pin, _) in PoseGoal.Targets)
+        {
+            var from = w.OnScreen(pin);
+            var to = w.Screen(goal.GoalOf(pin)!.Value);
+            Assert.InRange(to.X, 0f, width);
+            Assert.InRange(to.Y, 0f, height);
+            w.Press(from);
+            for (int i = 1; i <= 12; i++) w.Move(System.Numerics.Vector2.Lerp(from, to, i / 12f));
+            w.Release(to);
+            w.Frames(30);
+            var d = w.Pin(pin).Position - goal.GoalOf(pin)!.Value;
+            Assert.True(new System.Numerics.Vector2(d.X, d.Y).Length() <= PoseGoal.Tolerance, $"{pin} stopped {d} from its spot at {width}x{height}");
+        }
+        Assert.Equal(PoseGoal.Targets.Length, goal.Matched);
+    }
 }

@@ -5,7 +5,7 @@ using Curbside.Engine;
 
 namespace Curbside.Tests.Extras.Pose;
 
-/// <summary>The pose extra's studio built on its own (no game around it) at 1280×720, with a device for the two mouse buttons.</summary>
+/// <summary>The pose extra's studio built on its own (no game around it), at 1280×720 unless told, with a device for the two mouse buttons.</summary>
 internal sealed class PoseStudioWorld : IDisposable
 {
     public readonly Runtime Rt;
@@ -13,10 +13,10 @@ internal sealed class PoseStudioWorld : IDisposable
     public readonly DragPin Pins;
     public readonly MemoryLogSink Log;
 
-    public PoseStudioWorld(float zPos = PosePlan.DefaultZPos, float limit = PosePlan.DefaultDragLimitLeftHandX, bool food = true)
+    public PoseStudioWorld(float zPos = PosePlan.DefaultZPos, float limit = PosePlan.DefaultDragLimitLeftHandX, bool food = true, Vector2? screen = null)
     {
         Rt = TestRuntime.Create(out Log);
-        Rt.ScreenSize = new Vector2(1280, 720);
+        Rt.ScreenSize = screen ?? new Vector2(1280, 720);
         Rt.AddInputDevice(Device);
         Rt.CreateObject("CameraBrain").AddComponent<CameraBrain>();
         var data = new LevelData { Kind = PoseRules.Kind, Extra = "pose-test", Title = "Test", Pose = new PosePlan(zPos, limit, food) };

@@ -70,8 +70,8 @@ public static class PoseLevelBuilder
 
         PoseCoach.Build(rt, rootT, FigureAt + new Vector3(2.1f, 0f, -0.9f));
         if (plan.Food) FoodItem(rt, rootT, FigureAt + new Vector3(-1.15f, 0f, 0.15f));
-        var done = PoseHud.Build(rt);
-        var stage = new PoseStage { doneButton = done, confettiAt = figure.Transform };
+        var done = PoseHud.Build(rt, out var hint);
+        var stage = new PoseStage { doneButton = done, hint = hint, confettiAt = figure.Transform };
         root.Attach(stage);
         PoseGoal.Build(rt, rootT, figure.Transform, drag, stage, PinColours);
         return root;

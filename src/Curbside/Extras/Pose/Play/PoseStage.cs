@@ -11,6 +11,8 @@ namespace Curbside.Extras.Pose;
 public sealed class PoseStage : LevelComponent
 {
     public Button? doneButton;
+    /// <summary>What to do; put away with DONE, as the pose is over (it would otherwise show beside the success panel).</summary>
+    public GameObject? hint;
     /// <summary>Where the success confetti bursts (the figure).</summary>
     public Transform? confettiAt;
 
@@ -43,6 +45,7 @@ public sealed class PoseStage : LevelComponent
         if (Done || _gm == null || _gm.Flow.Finished || _gm.Flow.Succeeding) return;
         Done = true;
         doneButton?.GameObject.SetActive(false);
+        hint?.SetActive(false);
         _gm.Flow.Succeed(confettiAt?.Position + new Vector3(0f, 1f, 0f));
     }
 }

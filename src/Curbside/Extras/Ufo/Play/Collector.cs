@@ -48,6 +48,16 @@ public sealed class Collector : FlyingPickup
     protected override GameObject? FlightTarget => Target;
     protected override float FreedSeconds => FreedDelay;
     protected override void OnFreed() => _tally?.Touched(_collectibleType);
+    protected override bool IsMoney => _collectibleType != CollectibleType.Key;
+
+    protected override bool DecideShare()
+    {
+        if (!IsMoney) return true;
+        var gm = _gameManager;
+        if (_collectibleType == CollectibleType.Gem) paysGems = gm?.PickupShare(gems: true, amount) ?? amount;
+        else paysCoins = gm?.PickupShare(gems: false, amount) ?? amount;
+        return paysCoins > 0 || paysGems > 0;
+    }
 
     protected override void OnTriggerEnter(Collider other)
     {
@@ -58,8 +68,13 @@ public sealed class Collector : FlyingPickup
         }
         if (_collectType != CollectType.WithPlayer || isTriggeredWithPlayer || !PickupFlight.IsPlayer(other.Tag)) return;
         isTriggeredWithPlayer = true;
-        Hold();
         _tally?.Touched(_collectibleType);
+        if (!TakeShare())
+        {
+            Vanish();
+            return;
+        }
+        Hold();
         switch (_collectibleType)
         {
             case CollectibleType.Key:
@@ -83,23 +98,25 @@ public sealed class Collector : FlyingPickup
         GameObject.SetActive(false);
         var gm = _gameManager;
         if (gm == null) return;
+        TakeShare();
         switch (_collectibleType)
         {
-            // Money and gems are paid into the balances as they arrive, so the counter each flew to moves.
+            // Money and gems are paid into the balances as they arrive, so the counter each flew to moves (by the share
+            // decided at the touch: the level counts all it picked up).
             case CollectibleType.Dollar:
                 gm.Rewards.targetKilledCoins += amount;
                 gm.UpdateCoinCount();
-                gm.PayPickup(amount, 0);
+                gm.PayPickup(paysCoins, 0);
                 break;
             case CollectibleType.Gem:
                 gm.Rewards.collectedGems += amount;
                 gm.UpdateGemCount();
-                gm.PayPickup(0, amount);
+                gm.PayPickup(0, paysGems);
                 break;
             case CollectibleType.Coin:
                 gm.Rewards.collectedCoins += amount;
                 gm.UpdateCoinCount();
-                gm.PayPickup(amount, 0);
+                gm.PayPickup(paysCoins, 0);
                 break;
             case CollectibleType.Key:
                 gm.Rewards.collectedKeys += amount;

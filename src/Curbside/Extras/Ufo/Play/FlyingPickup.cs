@@ -23,6 +23,34 @@ public abstract class FlyingPickup : Component
     /// <summary>Called as the freed pickup takes off.</summary>
     protected virtual void OnFreed() { }
 
+    /// <summary>The coins and gems it pays as it arrives, decided once as it is touched or freed (see <see cref="TakeShare"/>).</summary>
+    protected int paysCoins, paysGems;
+    private bool _shareTaken;
+
+    /// <summary>
+    /// Decides what it pays (<see cref="paysCoins"/>, <see cref="paysGems"/>) and says whether it flies: money that pays
+    /// nothing (an extra's pickups already earned) does not fly to a counter that would not move.
+    /// </summary>
+    protected abstract bool DecideShare();
+
+    /// <summary>The share, decided at the first call only; true when it flies.</summary>
+    protected bool TakeShare()
+    {
+        if (_shareTaken) return paysCoins > 0 || paysGems > 0 || !IsMoney;
+        _shareTaken = true;
+        return DecideShare();
+    }
+
+    /// <summary>Whether it is paid into a balance (a key is not).</summary>
+    protected abstract bool IsMoney { get; }
+
+    /// <summary>Goes without flying or paying: it was earned before.</summary>
+    protected void Vanish()
+    {
+        isTriggeredWithDollarCollector = true;
+        GameObject.SetActive(false);
+    }
+
     /// <summary>Stops physics moving the pickup, so the flight alone places it.</summary>
     protected void Hold()
     {
@@ -54,6 +82,11 @@ public abstract class FlyingPickup : Component
     {
         Hold();
         OnFreed();
+        if (!TakeShare())
+        {
+            Vanish();
+            return;
+        }
         fly = true;
     }
 }
