@@ -70,6 +70,21 @@ public class ReflowTests
         Assert.Equal("15,14 190x56", Describe(bar.ComputeScreenRect(screen).Rect));
     }
 
+    [Fact]
+    public void A_scaled_place_draws_the_piece_and_all_inside_it_that_much_smaller_but_moves_it_at_the_room_s_scale()
+    {
+        var (rt, canvas) = World();
+        using var _ = rt;
+        var screen = new Vector2(1280, 720);
+        var bar = Piece(rt, canvas.Transform);
+        var dot = rt.CreateObject("dot", bar.Transform).AddComponent<UIRect>().Place(new Vector2(0.5f, 0.5f), new Vector2(40, 0), new Vector2(20, 20));
+        bar.Reflow = [Narrow with { Position = new Vector2(100, 50), Size = new Vector2(190, 56), Scale = 0.5f }];
+        rt.InterfaceScale = 2f;
+        // At 200 %: placed 200,100 from the corner, drawn at 1 (2 × 0.5); the dot 40 right of the middle at that scale too.
+        Assert.Equal("105,72 190x56", Describe(bar.ComputeScreenRect(screen).Rect));
+        Assert.Equal("230,90 20x20", Describe(dot.ComputeScreenRect(screen).Rect));
+    }
+
     private static (Runtime Rt, Canvas Canvas) World()
     {
         var rt = TestRuntime.Create(out _);

@@ -7,11 +7,16 @@ namespace Curbside.Engine;
 /// interface scale leaves fewer reference pixels): anchors, pivot, anchored position and size as on
 /// <see cref="UIRect"/>, taken in place of the rectangle's own wherever the screen leaves at least
 /// <see cref="Room"/>. A hidden placement draws the rectangle and all under it at no size; an own placement keeps the
-/// rectangle's own place and room.
+/// rectangle's own place and room. A placement with a <see cref="Scale"/> draws the rectangle's size and all under it
+/// that much smaller or larger than the room's scale (its position is not scaled by it): a piece whose children are
+/// laid out inside it packs whole.
 /// </summary>
 public readonly record struct UIPlacement(Vector2 Room, Vector2 AnchorMin, Vector2 AnchorMax, Vector2 Pivot, Vector2 Position, Vector2 Size, bool Hidden = false,
-    bool Own = false)
+    bool Own = false, float Scale = 0f)
 {
+    /// <summary>What <see cref="Scale"/> multiplies the room's scale by: 1 where it is not set.</summary>
+    public float ContentScale => Scale > 0f ? Scale : 1f;
+
     /// <summary>Centred at <paramref name="anchor"/> (0..1) with a fixed size, where the screen leaves <paramref name="room"/>.</summary>
     public static UIPlacement At(Vector2 room, Vector2 anchor, Vector2 position, Vector2 size) =>
         new(room, anchor, anchor, new Vector2(0.5f, 0.5f), position, size);

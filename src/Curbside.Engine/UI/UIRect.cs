@@ -131,11 +131,17 @@ public sealed class UIRect : Component
         }
         Vector2 anchorMin = AnchorMin, anchorMax = AnchorMax, pivot = Pivot, position = AnchoredPosition, size = SizeDelta;
         Vector2? needs = Room ?? (parent?.OwnCanvas is { } canvas && (AnchorMin != Vector2.Zero || AnchorMax != Vector2.One) ? canvas.Room : null);
+        float content = 1f;
         if (_reflow is { } placements && UIPlacement.Choose(placements, UIPlacement.ScreenRoom(screen, Runtime.InterfaceScale)) is int chosen and >= 0)
         {
             var at = placements[chosen];
             if (at.Hidden) return (new Vector4(p.X, p.Y, 0f, 0f), 0f);
-            if (!at.Own) (anchorMin, anchorMax, pivot, position, size, needs) = (at.AnchorMin, at.AnchorMax, at.Pivot, at.Position + AnchoredPosition - _home, at.Size, parent?.OwnCanvas != null ? at.Room : Room);
+            if (!at.Own)
+            {
+                (anchorMin, anchorMax, pivot, position, size, needs) = (at.AnchorMin, at.AnchorMax, at.Pivot, at.Position + AnchoredPosition - _home, at.Size, parent?.OwnCanvas != null ? at.Room : Room);
+                content = at.ContentScale;
+                size *= content;
+            }
         }
         if (needs is Vector2 room && room.X > 0f && room.Y > 0f)
             s = MathF.Max(MathF.Min(s, MathF.Min(p.Z / room.X, p.W / room.Y)), MathF.Min(s, ScaleFactor(screen)));
@@ -148,7 +154,7 @@ public sealed class UIRect : Component
         float px = aL + (aR - aL) * pivot.X + position.X * s;
         float py = aT + (aB - aT) * pivot.Y + position.Y * s;
         w *= Scale.X * FeedbackScale; h *= Scale.Y * FeedbackScale;
-        return (new Vector4(px - w * pivot.X, py - h * pivot.Y, w, h), s * Scale.Y * FeedbackScale);
+        return (new Vector4(px - w * pivot.X, py - h * pivot.Y, w, h), s * content * Scale.Y * FeedbackScale);
     }
 
     // The share of scale s kept so the rectangle at rest (no tween, no feedback) lies inside p: each edge moves linearly

@@ -95,7 +95,11 @@ public static class HudReflow
     /// <summary>The frame-rate pill: in the top bar's second row, past the countdown.</summary>
     public static void FrameRate(Transform pill)
     {
-        Put(pill, At(TR, -43, RowTwo, 70, 28)).InExtras = Tiers(At(TR, -227, RowTwo, 70, 28));
+        var kept = Put(pill, At(TR, -43, RowTwo, 70, 28));
+        kept.InExtras = Tiers(At(TR, -227, RowTwo, 70, 28));
+        // In an extra whose own pieces pack too, the middle of the top is left to the banners that grow alone there: the
+        // frame rate stands at the foot of the counters' column.
+        kept.InCompactExtras = Tiers(At(TR, -43, RowTwo + 32 * 3, 70, 28));
         DesignedInExtrasAt200(pill);
     }
 
@@ -147,6 +151,44 @@ public static class HudReflow
         CompactKeyCap(canvas.Find("Credits"));
     }
 
+    /// <summary>
+    /// Gives an extra's own <paramref name="piece"/> its place <paramref name="narrow"/> where the screen leaves the
+    /// least room the compact layout is made for (<see cref="Narrow"/>, 200 % on a 16:9 window) and larger copies in the
+    /// larger rooms, so it grows with the interface scale at each size as the street's bars do round it. Anchored to
+    /// the screen's edges or middle, the same place holds in any larger room.
+    /// </summary>
+    public static void Compact(Transform? piece, UIPlacement narrow)
+    {
+        if (piece?.GameObject.GetComponent<UIRect>() is { } rect) rect.Reflow = Tiers(narrow);
+    }
+
+    /// <summary>
+    /// Gives an extra's own <paramref name="piece"/>, and all laid out inside it, its anchors and size drawn
+    /// <paramref name="scale"/> times the narrow room's scale at <paramref name="position"/> (reference pixels of the
+    /// narrow room), and in the larger rooms <paramref name="larger"/> (largest room first, as
+    /// <see cref="LargerRooms"/>; null: theirs) times both.
+    /// </summary>
+    public static void Shrunk(Transform? piece, Vector2 position, float scale, float[]? larger = null)
+    {
+        if (piece?.GameObject.GetComponent<UIRect>() is not { } rect) return;
+        var narrow = new UIPlacement(Narrow, rect.AnchorMin, rect.AnchorMax, rect.Pivot, position, rect.SizeDelta, Scale: scale);
+        var places = new UIPlacement[LargerRooms.Length + 1];
+        for (int i = 0; i < LargerRooms.Length; i++)
+        {
+            float by = larger?[i] ?? LargerRooms[i].Larger;
+            places[i] = narrow with { Room = LargerRooms[i].Room, Position = position * by, Scale = scale * by };
+        }
+        places[^1] = narrow;
+        rect.Reflow = places;
+    }
+
+    /// <summary>A place of <paramref name="size"/> with its <paramref name="pivot"/> at <paramref name="position"/> from <paramref name="anchor"/>, in the narrow room.</summary>
+    public static UIPlacement Narrowly(Vector2 anchor, Vector2 pivot, Vector2 position, Vector2 size) =>
+        new(Narrow, anchor, anchor, pivot, position, size);
+
+    /// <summary>A centred place in the narrow room (see <see cref="Narrowly"/>).</summary>
+    public static UIPlacement Narrowly(Vector2 anchor, float x, float y, float w, float h) => At(anchor, x, y, w, h);
+
     // The piece and all under it take their extra's place (or their career one) only where the screen leaves the wider
     // room, and their design place below it.
     private static void DesignedInExtrasAt200(Transform? piece)
@@ -155,6 +197,7 @@ public static class HudReflow
         if (piece.GameObject.GetComponent<CompactPlaces>() is { } kept)
         {
             var narrow = (kept.InExtras is { Length: > 0 } extra ? extra : kept.Places)[^1];
+            kept.InCompactExtras ??= kept.InExtras ?? kept.Places;
             kept.InExtras = [narrow with { Room = Wide }, UIPlacement.Designed(Narrow)];
         }
         for (int i = 0; i < piece.ChildCount; i++) DesignedInExtrasAt200(piece.GetChild(i));

@@ -25,7 +25,8 @@ public delegate void ExtraInputSetup(Runtime rt, CameraFollow follow, OfficerCon
 /// with its own camera or input, how the level sets them up; whether it runs against a clock (the game speed
 /// setting slows only those); how well a level of it was played (what its success pays for); and whether its level
 /// title shows in the top row, for a kind whose play fills the middle of the screen from the first moment (a figure
-/// to pose, a keypad and its note). Every kind is one entry of <see cref="ExtraKinds.All"/>.
+/// to pose, a keypad and its note); and whether its own interface packs into compact places at a large interface scale,
+/// so the street's bars grow round it there too. Every kind is one entry of <see cref="ExtraKinds.All"/>.
 /// </summary>
 public sealed record ExtraKind(
     string Name,
@@ -38,7 +39,8 @@ public sealed record ExtraKind(
     ExtraInputSetup? SetUpInput = null,
     bool AgainstTheClock = false,
     Func<Runtime, Curbside.Rewards.ExtraResult?>? Result = null,
-    bool TitleOnTop = false)
+    bool TitleOnTop = false,
+    bool CompactHud = false)
 {
     /// <summary>Sets up the level's camera and input: the kind's own way, else <see cref="FollowAndSwipe"/>.</summary>
     public void SetUpLevelInput(Runtime rt, CameraFollow follow, OfficerController? officer) =>

@@ -17,11 +17,21 @@ public sealed class CompactPlaces : Component
     /// </summary>
     public UIPlacement[]? InExtras { get; set; }
 
-    /// <summary>Packs the piece into its places for a career level (true) or for an extra (false).</summary>
-    public void Use(bool career)
+    /// <summary>
+    /// Its places in an extra whose own pieces pack into compact places too (so the street's may grow at every size
+    /// round them): null, the same as <see cref="InExtras"/>.
+    /// </summary>
+    public UIPlacement[]? InCompactExtras { get; set; }
+
+    /// <summary>
+    /// Packs the piece into its places for a career level (true) or for an extra (false), one whose own pieces pack too
+    /// where <paramref name="compactExtra"/>.
+    /// </summary>
+    public void Use(bool career, bool compactExtra = false)
     {
         if (GetComponent<UIRect>() is not { } rect) return;
-        var places = career || InExtras == null ? Places : InExtras;
+        var inExtras = compactExtra && InCompactExtras != null ? InCompactExtras : InExtras;
+        var places = career || inExtras == null ? Places : inExtras;
         rect.Reflow = places.Length == 0 ? null : places;
     }
 }

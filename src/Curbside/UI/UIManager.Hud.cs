@@ -161,7 +161,8 @@ public sealed partial class UIManager
         foreach (var piece in careerOnly) piece.SetActive(career);
         // An extra lays its own bars out around the street's: some of the street's pieces take other places there.
         Runtime.FindObjectsOfType(_compactPieces, includeInactive: true);
-        foreach (var piece in _compactPieces) piece.Use(career);
+        bool compactExtra = _gameManager?.extraLevel is { } played && Extras.ExtraKinds.Find(played.kind)?.CompactHud == true;
+        foreach (var piece in _compactPieces) piece.Use(career, compactExtra);
         // Held for no longer than this: the level's pieces go with the level.
         _compactPieces.Clear();
         if (levelId == null) return;

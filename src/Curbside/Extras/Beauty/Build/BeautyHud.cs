@@ -42,6 +42,8 @@ public static class BeautyHud
         hint.GameObject.AddComponent<UI.ControlHint>();
         Label(rt, "CatchHintText", hint.Transform, new Vector2(0.5f, 0f), new Vector2(0, 30), new Vector2(680, 40), HintText(allow), 30f, Paper);
         Label(rt, "CatchHintSub", hint.Transform, new Vector2(0.5f, 0f), new Vector2(0, 68), new Vector2(680, 30), HintSubText(allow), 21f, Gold);
+        // Where the street's bars pack, the hint packs whole too, clear of the counters' column.
+        HudReflow.Shrunk(hint.Transform, new Vector2(0, 40), 0.85f);
         return hint.GameObject;
     }
 }

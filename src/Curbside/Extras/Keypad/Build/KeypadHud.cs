@@ -39,6 +39,11 @@ public static class KeypadHud
         bar.GameObject.AddComponent<UI.ControlHint>();
         bar.GameObject.SetActive(false);
         canvas.GameObject.Attach(new TraceHint { decoder = decoder, hint = bar.GameObject });
+        // At a large interface scale the card and the hint pack whole into the room the street's bars leave, the card
+        // left of the counters' column; as large as the design's room holds them at 125 and 150 %, larger at 200 %.
+        float[] larger = [1.25f, 1.25f];
+        HudReflow.Shrunk(card.Transform, new Vector2(-40, 35), 0.8f, larger);
+        HudReflow.Shrunk(bar.Transform, new Vector2(0, -36), 0.8f, larger);
         return play;
     }
 }

@@ -78,6 +78,7 @@ public sealed class PoseGoal : Component
         }
         var canvas = UiFactory.Canvas(rt, "PoseGoalCanvas", 5).Transform;
         var pill = HudKit.Pill(rt, "PoseGoalCounter", canvas, new Vector2(0.5f, 0f), new Vector2(0, 44), new Vector2(300, 56), HudKit.Navy);
+        PoseHud.CompactCounter(pill.Transform);
         goal._counter = HudKit.FillLabel(rt, "PoseGoalCounterText", pill.Transform, CounterTexts[0], 26f, HudKit.Paper, 6f);
         return goal;
     }

@@ -40,7 +40,26 @@ public static class RunnerHud
         view.hint = hint.GameObject;
         view.fever = feverFill;
         view.length = plan.Ramp + RunnerPlan.RampLength;
+        Compact(canvas);
     }
+
+    // At a large interface scale: the progress bar in the top row between the title and PAUSE, the gauges in the
+    // bottom corners beside the start button, the hint between them and the level title.
+    private static void Compact(Transform canvas)
+    {
+        HudReflow.Compact(canvas.Find("Progress"), HudReflow.Narrowly(Top, 0, 25, 240, 20));
+        HudReflow.Compact(canvas.Find("Progress")?.Find("ProgressFill"), HudReflow.Narrowly(Left, Left, new Vector2(3, 0), new Vector2(234, 14)));
+        HudReflow.Compact(canvas.Find("SteerHint"), HudReflow.Narrowly(Bottom, 0, -84, 600, 36));
+        foreach (var (name, anchor, x) in new[] { ("BoardGauge", new Vector2(0, 1), 103f), ("FeverGauge", new Vector2(1, 1), -103f) })
+        {
+            var gauge = canvas.Find(name);
+            HudReflow.Compact(gauge, HudReflow.Narrowly(anchor, x, -26, 190, 32));
+            HudReflow.Compact(gauge?.Find(name + "Label"), HudReflow.Narrowly(Left, 36, 0, 62, 26));
+            HudReflow.Compact(gauge?.Find(name + "Fill"), HudReflow.Narrowly(Left, Left, new Vector2(70, 0), new Vector2(112, 18)));
+        }
+    }
+
+    private static readonly Vector2 Top = new(0.5f, 0f), Bottom = new(0.5f, 1f), Left = new(0f, 0.5f);
 
     private static UIImage Gauge(Runtime rt, Transform canvas, string name, Vector2 anchor, Vector2 pos, string label, Color color)
     {

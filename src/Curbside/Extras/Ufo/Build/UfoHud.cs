@@ -42,5 +42,8 @@ public static class UfoHud
         ring.GameObject.SetActive(false);
         knob.GameObject.SetActive(false);
         hint.GameObject.SetActive(false);
+        // At a large interface scale the hint packs whole; moved down in the flight by as many reference pixels as in
+        // the design, it starts high enough to stay on the screen there.
+        HudReflow.Shrunk(hint.Transform, new Vector2(0, -140), 0.6f);
     }
 }

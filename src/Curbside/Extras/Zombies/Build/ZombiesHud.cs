@@ -65,5 +65,23 @@ public static class ZombiesHud
         knob.GameObject.SetActive(false);
 
         view.Prepare(plan);
+        Compact(canvas);
+    }
+
+    // At a large interface scale: the zombies left under the title, the ammunition in the bottom right corner with its
+    // status over it, the hint along the bottom beside it.
+    private static void Compact(Transform canvas)
+    {
+        var c = new Vector2(0.5f, 0.5f);
+        HudReflow.Compact(canvas.Find("ZombiesLeft"), HudReflow.Narrowly(Vector2.Zero, 92, 70, 168, 30));
+        HudReflow.Compact(canvas.Find("ZombiesLeft")?.Find("ZombiesCaption"), HudReflow.Narrowly(c, -20, 0, 114, 24));
+        HudReflow.Compact(canvas.Find("ZombiesLeft")?.Find("ZombiesCount"), HudReflow.Narrowly(c, 58, 0, 42, 26));
+        var ammo = canvas.Find("Ammo");
+        HudReflow.Compact(ammo, HudReflow.Narrowly(Vector2.One, -80, -33, 144, 50));
+        HudReflow.Compact(ammo?.Find("Loaded"), HudReflow.Narrowly(c, -25, -6, 54, 28));
+        HudReflow.Compact(ammo?.Find("Carried"), HudReflow.Narrowly(c, 36, -2, 54, 20));
+        HudReflow.Compact(ammo?.Find("AmmoCaption"), HudReflow.Narrowly(c, 0, 16, 120, 12));
+        HudReflow.Compact(canvas.Find("AmmoStatus"), HudReflow.Narrowly(Vector2.One, -80, -70, 156, 22));
+        HudReflow.Compact(canvas.Find("ShootHint"), HudReflow.Narrowly(new Vector2(0.5f, 1f), -70, -30, 460, 34));
     }
 }
