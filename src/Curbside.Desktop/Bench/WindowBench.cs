@@ -25,6 +25,8 @@ public static class WindowBench
     private const int MaxFramesPerLevel = 36_000;
     /// <summary>Starts of one extra at most, so an extra that never reaches steady play cannot hold the bench.</summary>
     private const int MaxPlays = 30;
+    /// <summary>A comma-separated list of extras in the environment plays only those after the two career levels (for profiling one).</summary>
+    public const string ExtrasVariable = "CURBSIDE_BENCH_EXTRAS";
 
     public static WindowResult? Run(HostOptions options)
     {
@@ -50,7 +52,7 @@ public static class WindowBench
             renderer.Switches.UnderTrial = trial;
             Step(first.Runtime, renderer, new AllocationMeter(), probe: null);
             double startupMs = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
-            var extraNames = ShapeCensus.ExtraNames(options);
+            var extraNames = Only(ShapeCensus.ExtraNames(options), Environment.GetEnvironmentVariable(ExtrasVariable));
             // The game's first-in-process work out of the way before anything is measured.
             if (!HeadlessBench.WarmUp(options, 1, extraNames)) return null;
             using var floors = new FloorFrames();
@@ -186,6 +188,13 @@ public static class WindowBench
             LoadFrameMsMax = Math.Round(loadMax, 1),
             Trial = trial?.Result(),
         };
+    }
+
+    private static IReadOnlyList<string> Only(IReadOnlyList<string> extras, string? wanted)
+    {
+        if (string.IsNullOrWhiteSpace(wanted)) return extras;
+        var names = wanted.Split(',', StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries);
+        return extras.Where(x => names.Contains(x, StringComparer.OrdinalIgnoreCase)).ToArray();
     }
 
     private static double Ratio(double value, double floor) => floor > 0 ? Math.Round(value / floor, 2) : 0;

@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using Curbside.Audio;
 using Curbside.Engine;
@@ -252,18 +251,25 @@ public sealed class NailSalon : Component
         OpenFinalCamera();
         customerController?.EndTrigger();
         // Run by the manager, so that it stops as the manager's own sequences do.
-        _gm.StartCoroutine(EndAfterFlightsIE());
+        _endWaited = 0f;
+        _endStep();
     }
 
-    // What is in the air when the last item is met still lands (with its sound and sparkle) before the panel.
-    private IEnumerator EndAfterFlightsIE()
+    // What is in the air when the last item is met still lands (with its sound and sparkle) before the panel. One step
+    // a frame, as a sequence that waits a frame at a time would, kept in a field so that the end allocates nothing.
+    private readonly Action _endStep;
+    private float _endWaited;
+
+    public NailSalon() => _endStep = EndAfterFlightsStep;
+
+    private void EndAfterFlightsStep()
     {
-        float waited = 0f;
         // The camera's move to her, and she with her new look, are seen before the panel comes.
-        while (waited < FinalCameraSeconds + CustomerSeenSeconds || beautyTally != null && beautyTally.thrown > beautyTally.landed && waited < EndWaitsForFlights)
+        if (_endWaited < FinalCameraSeconds + CustomerSeenSeconds || beautyTally != null && beautyTally.thrown > beautyTally.landed && _endWaited < EndWaitsForFlights)
         {
-            waited += Time.DeltaTime;
-            yield return null;
+            _endWaited += Time.DeltaTime;
+            _gm.CallAfter(_endStep, 0f);
+            return;
         }
         _gm.Flow.Succeed(customerController != null ? customerController.Transform.Position + new Vector3(0, 2f, -2f) : null);
     }

@@ -75,7 +75,7 @@ public static class DynamiteModel
 
         // Hidden first: the blast plays the moment it is switched on.
         go.SetActive(false);
-        go.Attach(new DynamiteExplosion { flash = flash, fireball = fireball, scorch = scorch, destroyed = destroyed, barrels = thrown, launch = Launch, turns = Turns });
+        go.Attach(new DynamiteExplosion { flash = flash, fireball = fireball, scorch = scorch, destroyed = destroyed, barrels = thrown, launch = Launch, turns = Turns }).Prepare();
         return go;
     }
 }

@@ -48,16 +48,27 @@ public sealed class DynamiteExplosion : Component
         }
     }
 
-    protected override void OnEnable()
+    /// <summary>
+    /// Makes the blast's working room for its <see cref="barrels"/>; the level's builder calls it once they are set, so
+    /// that the blast allocates nothing as it goes off in play (it makes the room then if it was not made).
+    /// </summary>
+    public void Prepare()
     {
-        if (_age >= 0f || !GameObject.ActiveInHierarchy) return;
-        _age = 0f;
         int n = barrels.Length;
+        if (_landed.Length == n) return;
         _velocity = new Vector3[n];
         _from = new Vector3[n];
         _to = new Vector3[n];
         _landAt = new float[n];
         _landed = new bool[n];
+    }
+
+    protected override void OnEnable()
+    {
+        if (_age >= 0f || !GameObject.ActiveInHierarchy) return;
+        _age = 0f;
+        Prepare();
+        int n = barrels.Length;
         for (int i = 0; i < n; i++)
         {
             var v = _velocity[i] = i < launch.Length ? launch[i] : Vector3.UnitY * 6f;

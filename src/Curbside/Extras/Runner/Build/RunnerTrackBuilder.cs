@@ -162,6 +162,9 @@ public static class RunnerTrackBuilder
             var g = Ufo.UfoModels.Pickup(rt, root, CollectibleType.Gem, new Vector3(b.X, 1.2f, b.Z), index);
             gem = g.Attach(new Collector { _collectType = CollectType.Automatic, _collectibleType = CollectibleType.Gem, amount = 1 });
             g.SetActive(false);
+            // Freed in play, the gem starts then and looks for the pickups' tally, which the runner has none of: the
+            // look made now makes the runtime's list of that kind as the level is built, not in play.
+            rt.FindObjectOfType<Ufo.PickupTally>();
         }
         crate.Attach(new BreakableOnTheWayController
         {
