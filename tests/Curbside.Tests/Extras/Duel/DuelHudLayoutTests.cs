@@ -59,14 +59,21 @@ public class DuelHudLayoutTests
         Assert.Empty(w.Log.Errors);
     }
 
+    // The larger interface sizes pack the bars and the banner into the top: the banner must stay over the fighters' heads.
     [Theory]
-    [InlineData(1280, 720)]
-    [InlineData(800, 600)]
-    public void While_a_pick_is_awaited_the_fighters_stand_large_and_nothing_of_the_interface_covers_their_heads_hands_or_feet(int width, int height)
+    [InlineData(1280, 720, 1f)]
+    [InlineData(800, 600, 1f)]
+    [InlineData(1280, 720, 1.25f)]
+    [InlineData(1280, 720, 1.5f)]
+    [InlineData(1920, 1080, 1.5f)]
+    [InlineData(1920, 1080, 2f)]
+    [InlineData(1280, 800, 1.5f)]
+    public void While_a_pick_is_awaited_the_fighters_stand_large_and_nothing_of_the_interface_covers_their_heads_hands_or_feet(int width, int height, float scale)
     {
         var screen = new Vector2(width, height);
         using var w = BotWorld.ForExtra("duel-1", AutoplayStrategy.Perfect, 1, new AutoplayOptions { Input = BotInput.Keys });
         w.Runtime.ScreenSize = screen;
+        w.Runtime.InterfaceScale = scale;
         DuelMatch? match = null;
         for (int i = 0; i < 60 * 20 && match is not { RoundInView: true }; i++)
         {
@@ -92,10 +99,11 @@ public class DuelHudLayoutTests
             var headJoint = body.Find(FigureParts.Head)!;
             var feet = OnScreen(body.Position);
             var head = OnScreen(headJoint.Position + new Vector3(0f, 0.2f * headJoint.LossyScale.Y, 0f));
+            var brow = OnScreen(headJoint.Position + new Vector3(0f, 0.32f * headJoint.LossyScale.Y, 0f));
             var crown = OnScreen(headJoint.Position + new Vector3(0f, 0.42f * headJoint.LossyScale.Y, 0f));
             // Across the screen's width, which a narrower window keeps in view.
             Assert.True(feet.Y - crown.Y >= 0.2f * width, $"{body.Parent?.GameObject.Name} stands {feet.Y - crown.Y:0} pixels tall");
-            foreach (var (part, at) in new[] { ("head", head), ("hand", OnScreen(hand.Transform.Position)), ("feet", feet) })
+            foreach (var (part, at) in new[] { ("head", head), ("brow", brow), ("hand", OnScreen(hand.Transform.Position)), ("feet", feet) })
                 foreach (var e in elements)
                     Assert.False(at.X > e.Left && at.X < e.Right && at.Y > e.Top && at.Y < e.Bottom, $"{e} covers the {part} of {body.Parent?.GameObject.Name}");
         }

@@ -90,18 +90,18 @@ public static class DuelHud
         return view;
     }
 
-    // At a large interface scale the duel packs whole into the room the street's bars leave: the health bars under the
-    // title, left of the counters' column, the banner under them; the buttons along the bottom with the signs and the
-    // dial over them.
+    // At a large interface scale the duel packs whole into the room the street's bars leave: the health bars close under
+    // the title, left of the counters' column, the banner just under them and over the fighters' heads; the buttons along
+    // the bottom with the signs and the dial over them.
     private static void Compact(Transform canvas)
     {
-        const float scale = 0.56f, mid = -50f, spread = 140f, bars = 100f, buttonY = -36f, gap = 172f;
+        const float scale = 0.56f, mid = -50f, spread = 140f, bars = 80f, banner = bars + 40f, buttonY = -36f, gap = 172f;
         float[] larger = [1.5f, 1.33f];
         HudReflow.Shrunk(canvas.Find("OurHealth"), new Vector2(mid - spread, bars), scale, larger);
         HudReflow.Shrunk(canvas.Find("TheirHealth"), new Vector2(mid + spread, bars), scale, larger);
         HudReflow.Shrunk(canvas.Find("HealthVersus"), new Vector2(mid, bars), scale, larger);
         HudReflow.Shrunk(canvas.Find("Countdown"), new Vector2(mid, bars), scale, larger);
-        HudReflow.Shrunk(canvas.Find("DuelBanner"), new Vector2(0, bars + 40), scale, larger);
+        HudReflow.Shrunk(canvas.Find("DuelBanner"), new Vector2(0, banner), scale, larger);
         for (int i = 0; i < 3; i++) HudReflow.Shrunk(canvas.Find("Option" + (i + 1)), new Vector2((i - 1) * gap, buttonY), scale, larger);
         HudReflow.Shrunk(canvas.Find("StopButton"), new Vector2(0, buttonY), scale, larger);
         HudReflow.Shrunk(canvas.Find("Signs"), new Vector2(0, buttonY - 47), scale, larger);
