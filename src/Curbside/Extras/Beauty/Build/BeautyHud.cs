@@ -47,7 +47,7 @@ public static class BeautyHud
         HudReflow.Shrunk(hint.Transform, new Vector2(0, 80), 0.85f);
         // Once the hint has gone, the keys stay in the bottom left corner, clear of the hand and the track.
         KeyStrip.Build(rt, canvas, "HandKeys", StripText, new Vector2(0f, 1f), new Vector2(190, -30), new Vector2(350, 38), hint.GameObject);
-        HudReflow.Shrunk(canvas.Find("HandKeys"), new Vector2(98, -18), 0.5f);
+        HudReflow.Shrunk(canvas.Find("HandKeys"), new Vector2(148, -24), 0.8f);
         return hint.GameObject;
     }
 }

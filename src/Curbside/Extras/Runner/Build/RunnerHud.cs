@@ -36,7 +36,7 @@ public static class RunnerHud
         FillLabel(rt, "SteerHintText", hint.Transform, HintText, 26f, Paper);
         hint.GameObject.AddComponent<UI.ControlHint>();
         // Between the gauges, below the runner: jumping is needed all through the run, after the hint has gone.
-        KeyStrip.Build(rt, canvas, "RunKeys", KeysText, new Vector2(0.5f, 1f), new Vector2(0, -60), new Vector2(440, 40), hint.GameObject);
+        KeyStrip.Build(rt, canvas, "RunKeys", KeysText, new Vector2(0.5f, 1f), new Vector2(0, -60), new Vector2(360, 40), hint.GameObject);
         var view = canvas.GameObject.AddComponent<RunnerProgress>();
         view.fill = fill;
         view.runner = pm;
@@ -53,7 +53,7 @@ public static class RunnerHud
         HudReflow.Compact(canvas.Find("Progress"), HudReflow.Narrowly(Top, 0, 25, 240, 20));
         HudReflow.Compact(canvas.Find("Progress")?.Find("ProgressFill"), HudReflow.Narrowly(Left, Left, new Vector2(3, 0), new Vector2(234, 14)));
         HudReflow.Compact(canvas.Find("SteerHint"), HudReflow.Narrowly(Bottom, 0, -84, 600, 36));
-        HudReflow.Shrunk(canvas.Find("RunKeys"), new Vector2(0, -26), 0.5f);
+        HudReflow.Shrunk(canvas.Find("RunKeys"), new Vector2(0, -26), 0.65f);
         foreach (var (name, anchor, x) in new[] { ("BoardGauge", new Vector2(0, 1), 103f), ("FeverGauge", new Vector2(1, 1), -103f) })
         {
             var gauge = canvas.Find(name);

@@ -50,6 +50,6 @@ public static class UfoHud
         // The flight goes on after the hint has gone: the keys stay in the bottom left corner, below the fleet.
         var keys = KeyStrip.Build(rt, canvas, "FlightKeys", KeysText, new Vector2(0f, 1f), new Vector2(170, -34), new Vector2(310, 40), hint.GameObject);
         keys.showWhile = fleet;
-        HudReflow.Shrunk(canvas.Find("FlightKeys"), new Vector2(88, -20), 0.5f);
+        HudReflow.Shrunk(canvas.Find("FlightKeys"), new Vector2(132, -24), 0.8f);
     }
 }

@@ -90,6 +90,6 @@ public static class ZombiesHud
         HudReflow.Compact(ammo?.Find("AmmoCaption"), HudReflow.Narrowly(c, 0, 16, 120, 12));
         HudReflow.Compact(canvas.Find("AmmoStatus"), HudReflow.Narrowly(Vector2.One, -80, -70, 156, 22));
         HudReflow.Compact(canvas.Find("ShootHint"), HudReflow.Narrowly(new Vector2(0.5f, 1f), -70, -30, 460, 34));
-        HudReflow.Shrunk(canvas.Find("ZombieKeys"), new Vector2(130, -20), 0.5f);
+        HudReflow.Shrunk(canvas.Find("ZombieKeys"), new Vector2(196, -24), 0.8f);
     }
 }
