@@ -4,8 +4,10 @@ namespace Curbside.Engine;
 /// A grid of buttons on a panel that the keyboard reaches whole: while the panel is shown the arrow keys move a focus
 /// among <see cref="Tiles"/> (left and right along the list, up and down by <see cref="Columns"/>, stopping at the
 /// ends) and Enter presses the focused one, as a click would. A ring around the focused tile shows it; the focus
-/// starts on <see cref="StartAt"/> each time the panel opens. Keys that another button took this frame are left alone,
-/// and a pad's own focus (South) is unchanged. Put it on the panel's object, in the same frame as its tiles.
+/// starts on <see cref="StartAt"/> each time the panel opens. Keys that another button took this frame are left alone.
+/// With a pad in, this focus and the pad's (<see cref="PadControls"/>) are one: whichever device moves it, the other
+/// follows, only the pad's ring shows, and Enter presses what South would. Put it on the panel's object, in the same
+/// frame as its tiles.
 /// </summary>
 public sealed class ArrowKeyFocus : Component
 {
@@ -15,7 +17,13 @@ public sealed class ArrowKeyFocus : Component
 
     private UIImage? _ring;
     private UIInputSystem? _ui;
+    private PadControls? _pad;
     private Runtime? _uiOf;
+    // True until the pad's focus has been put on ours: on opening, and when a pad comes in.
+    private bool _padBehind = true;
+    private int _behindFrames;
+    // How long the pad's focus waits for our tile to become pressable before ours follows the pad's instead.
+    private const int MaxBehindFrames = 60;
 
     /// <summary>The tiles in reading order (rows left to right, top to bottom).</summary>
     public List<Button> Tiles { get; } = new();
@@ -32,6 +40,8 @@ public sealed class ArrowKeyFocus : Component
     protected internal override void OnEnable()
     {
         Focus = Tiles.Count == 0 ? -1 : Math.Clamp(StartAt, 0, Tiles.Count - 1);
+        _padBehind = true;
+        _behindFrames = 0;
         PlaceRing();
     }
 
@@ -44,6 +54,7 @@ public sealed class ArrowKeyFocus : Component
     {
         if (Focus < 0) return;
         var input = Runtime.Input;
+        var pad = FollowPad();
         if (!input.AnyKeyDown) return;
         int to = Focus;
         if (Take(input, Key.Right)) to = Math.Min(Tiles.Count - 1, Focus + 1);
@@ -53,9 +64,12 @@ public sealed class ArrowKeyFocus : Component
         if (to != Focus)
         {
             Focus = to;
+            pad?.FocusOn(Runtime, Tiles[to]);
             PlaceRing();
         }
-        if (Take(input, Key.Enter) && Focused is { IsClickable: true } b)
+        // The pad's focus may stand on another of the panel's buttons (its close button): Enter presses that.
+        var pressed = pad?.Focused as Button ?? Focused;
+        if (Take(input, Key.Enter) && pressed is { IsClickable: true } b)
         {
             if (UI() is { } ui) ui.Press(b);
             else b.Click();
@@ -84,12 +98,59 @@ public sealed class ArrowKeyFocus : Component
             _ring.Roundness = 0.55f;
         }
         _ring.Transform.SetParent(tile.Transform);
-        _ring.GameObject.SetActive(true);
+        _ring.GameObject.SetActive(!PadShowsFocus());
+    }
+
+    private bool PadShowsFocus() => Pad() is { Focused: not null } && Runtime.Input.Pad.Connected;
+
+    /// <summary>
+    /// Makes this focus and the pad's one: a pad just in (or a panel just opened) is put on our tile; after that a
+    /// tile the pad moved to becomes ours. Returns the pad's controls while a pad is in, else null.
+    /// </summary>
+    private PadControls? FollowPad()
+    {
+        var pad = Pad();
+        if (pad == null || !Runtime.Input.Pad.Connected)
+        {
+            if (!_padBehind) { _padBehind = true; _behindFrames = 0; PlaceRing(); }
+            return null;
+        }
+        if (_padBehind)
+        {
+            // Until our tile can take the pad's focus (the panel still coming in), the pad waits for it.
+            if (pad.FocusOn(Runtime, Tiles[Focus]) || ++_behindFrames > MaxBehindFrames)
+            {
+                _padBehind = false;
+                PlaceRing();
+            }
+            return _padBehind ? null : pad;
+        }
+        int at = pad.Focused is Button b ? Tiles.IndexOf(b) : -1;
+        if (at >= 0 && at != Focus)
+        {
+            Focus = at;
+            PlaceRing();
+        }
+        return pad;
     }
 
     private UIInputSystem? UI()
     {
-        if (!ReferenceEquals(_uiOf, Runtime)) { _ui = Runtime.GetSystem<UIInputSystem>(); _uiOf = Runtime; }
+        Bind();
         return _ui;
+    }
+
+    private PadControls? Pad()
+    {
+        Bind();
+        return _pad;
+    }
+
+    private void Bind()
+    {
+        if (ReferenceEquals(_uiOf, Runtime)) return;
+        _ui = Runtime.GetSystem<UIInputSystem>();
+        _pad = Runtime.GetSystem<PadControls>();
+        _uiOf = Runtime;
     }
 }

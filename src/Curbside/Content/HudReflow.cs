@@ -32,36 +32,38 @@ public static class HudReflow
     /// <summary>The device's width and height; the car panel stops short of it.</summary>
     public static readonly Vector2 DeviceSize = new(260, 198);
     // The middle of the top bar's second row.
-    private const float RowTwo = 62f;
+    private const float RowTwo = 76.5f, RowOne = 28f, CounterHeight = 42f, ColumnStep = 44f;
     private static readonly float PanelRight = Edge + DeviceSize.X + Edge;
 
     /// <summary>Gives the top bar, the start hints, the car panel and the verdict card under <paramref name="root"/> their compact places.</summary>
     public static void Hud(Transform root)
     {
         // Row one: the level, the day and clock, the fines; PAUSE at the right.
-        Put(root, "LevelPill", At(TL, 63, 25, 110, 38));
-        Put(root, "DayPill", At(TL, 216, 25, 180, 38));
+        // An extra's name is longer than "LEVEL 1": there the pill is wider, so its text grows with the size too.
+        Put(root, "LevelPill", At(TL, 63, RowOne, 110, 42)).InCompactExtras = Tiers(At(TL, 83, RowOne, 150, 42));
+        Put(root, "DayPill", At(TL, 216, RowOne, 180, 42));
         Put(root.Find("DayPill"), "ClockIcon", UIPlacement.Hide(Narrow));
         Put(root.Find("DayPill"), "Day", At(Left, 58, 0, 100, 34));
         Put(root.Find("DayPill"), "Clock", At(Right, -38, 0, 64, 34));
-        Put(root, "Fines", At(TL, 384, 25, 140, 38));
+        Put(root, "Fines", At(TL, 384, RowOne, 140, 48));
         Put(root.Find("Fines"), "DollarIcon", At(Left, 22, 0, 30, 30));
-        Put(root.Find("Fines"), "FineTotal", At(C, 16, 0, 96, 34));
+        Put(root.Find("Fines"), "FineTotal", At(C, 16, 0, 100, 40));
         Put(root, "FinesCaption", UIPlacement.Hide(Narrow));
-        Put(root, "PauseButton", At(TR, -78, 25, 140, 38));
+        Put(root, "PauseButton", At(TR, -78, RowOne, 140, 40));
         CompactKeyCap(root.Find("PauseButton"));
         // Row two, short enough to stay over a speaking driver's bubble: the counters at the left, the countdown at
         // the right (the street's end banner stands between them).
-        Counter(root, "Stars", 54, 0);
-        Counter(root, "Gems", 152, 1);
-        Counter(root, "Coins", 250, 2);
-        Put(root, "Timer", At(TR, -119, RowTwo, 70, 28)).InExtras = Tiers(At(TR, -151, RowTwo, 70, 28));
+        // Narrow, so a large bubble over the middle stays clear of them.
+        Counter(root, "Stars", 40, 0);
+        Counter(root, "Gems", 108, 1);
+        Counter(root, "Coins", 176, 2);
+        Put(root, "Timer", At(TR, -151, RowTwo, 70, 32)).InExtras = Tiers(At(TR, -151, RowTwo, 70, 32));
         // At 200 % an extra's bars, kept at their design size, fill the top round the street's: there the street's keep theirs.
         foreach (var piece in new[] { "LevelPill", "PauseButton", "Stars", "Gems", "Coins", "Timer" }) DesignedInExtrasAt200(root.Find(piece));
 
         // The start: the level's title in the middle, the cars to check over the start button.
         // An extra's control hints stand round its title's design place, so there the title keeps that.
-        Put(root, "LevelBanner", At(C, 0, -60, 460, 70)).InExtras = [];
+        Put(root, "LevelBanner", At(C, 0, -44, 460, 70)).InExtras = [];
         // Kept to its narrow size between the grown start button and the press-here hint.
         Put(root, "CarsToCheck", At(B, 0, -106, 240, 36), Growth.Position);
         Put(root, "PressHere", At(B, 0, -156, 360, 48)).InExtras = [];
@@ -87,7 +89,7 @@ public static class HudReflow
         }
 
         // Between the counters and the car panel, clear of the device.
-        Put(root, "VerdictCard", At(TL, 158, 124, 300, 70));
+        Put(root, "VerdictCard", At(TL, 158, 138, 300, 70));
         Put(root.Find("VerdictCard"), "VerdictTitle", At(Top, 0, 22, 280, 32));
         Put(root.Find("VerdictCard"), "VerdictLine", At(B, 0, -16, 280, 22));
     }
@@ -95,11 +97,12 @@ public static class HudReflow
     /// <summary>The frame-rate pill: in the top bar's second row, past the countdown.</summary>
     public static void FrameRate(Transform pill)
     {
-        var kept = Put(pill, At(TR, -43, RowTwo, 70, 28));
+        // Clear of the device below it, so a little above the row.
+        var kept = Put(pill, At(TR, -43, RowOne + 35, 70, 28));
         kept.InExtras = Tiers(At(TR, -227, RowTwo, 70, 28));
         // In an extra whose own pieces pack too, the middle of the top is left to the banners that grow alone there: the
         // frame rate stands at the foot of the counters' column.
-        kept.InCompactExtras = Tiers(At(TR, -43, RowTwo + 32 * 3, 70, 28));
+        kept.InCompactExtras = Tiers(At(TR, -43, RowTwo + ColumnStep * 3 - 8, 70, 28));
         DesignedInExtrasAt200(pill);
     }
 
@@ -206,10 +209,10 @@ public static class HudReflow
     private static void Counter(Transform root, string name, float x, int column)
     {
         // An extra lays its own bars along the top's middle and left: there the counters stand in a column under PAUSE.
-        Put(root, name, At(TL, x, RowTwo, 92, 28)).InExtras = Tiers(At(TR, -54, RowTwo + 32 * column, 92, 28));
+        Put(root, name, At(TL, x, RowTwo, 64, CounterHeight)).InExtras = Tiers(At(TR, -40, RowTwo + ColumnStep * column, 64, CounterHeight));
         var pill = root.Find(name);
-        Put(pill, name + "Icon", At(Left, 16, 0, 20, 20));
-        Put(pill, name + "Text", At(Right, -32, 0, 54, 22));
+        Put(pill, name + "Icon", At(Left, 16, 0, 24, 24));
+        Put(pill, name + "Text", At(Right, -18, 0, 32, 30));
     }
 
     // A button over the left or right half of the car panel, apart from its neighbour by more than both grow when pointed at.

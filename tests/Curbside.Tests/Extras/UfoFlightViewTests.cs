@@ -30,7 +30,8 @@ public class UfoFlightViewTests
         var crates = new List<UfoBreakable>();
         var saucers = new List<Transform>();
         var problems = new List<string>();
-        Vector3? endShot = null;
+        Vector3? endShot = null, lastCam = null;
+        int switchFrames = 0;
         int flownFrames = 0, stillFrames = 0;
         void Problem(string what)
         {
@@ -61,6 +62,11 @@ public class UfoFlightViewTests
                 if (p.Z > face) Problem($"a saucer at z {p.Z:0.00}, in or past the wall's face at {face}");
             }
             var cam = rt.Camera.Position;
+            // A crash hands the camera to the saucer behind: it eases there, it does not cut back a saucer's gap.
+            // (Where the next saucer already stands still at the wall, the easing itself goes back, well under a quarter gap a frame.)
+            if (lastCam is { } was && was.Z - cam.Z > BonusFlight.LineUpGap / 4f) Problem($"the camera cut back {was.Z - cam.Z:0.00} m in a frame");
+            lastCam = cam;
+            if (fleet._smoothUfoFollower is { Switching: true }) switchFrames++;
             if (cam.Z > face - Near) Problem($"the camera at z {cam.Z:0.00}, in or past the wall");
             foreach (var c in crates)
             {
@@ -80,6 +86,7 @@ public class UfoFlightViewTests
         Assert.Equal("success", r.Outcome);
         Assert.True(flownFrames > 300, $"the flight was seen for {flownFrames} frames only");
         Assert.True(stillFrames > 30, $"the end shot was held {stillFrames} frames");
+        if (fleet!.FollowSwitches > 0) Assert.True(switchFrames > 10 * fleet.FollowSwitches, $"{switchFrames} frames of easing for {fleet.FollowSwitches} switches");
         Assert.Empty(problems);
     }
 }

@@ -69,8 +69,7 @@ public class CompactHudExtrasTests
             extra.Runtime.InterfaceScale = scale;
             float h = piece.ComputeScreenRect(screen).Rect.W;
             float stars = extra.Ui!.starCountText.Transform.Parent!.GameObject.GetComponent<UIRect>()!.ComputeScreenRect(screen).Rect.W;
-            // The counters' compact pills are lower than their design ones: they grow from the first compact size on.
-            Assert.True(h > last && (scale < 1.5f || stars > lastStars), $"{own} {h} px tall, the stars {stars} at {scale * 100} %, not taller than {last} and {lastStars}");
+            Assert.True(h > last && stars > lastStars, $"{own} {h} px tall, the stars {stars} at {scale * 100} %, not taller than {last} and {lastStars}");
             (last, lastStars) = (h, stars);
         }
     }

@@ -26,8 +26,8 @@ public class InterfaceScaleLayoutTests
         var hintAt1 = Height(hint);
 
         w.Runtime.InterfaceScale = 2f;
-        // The day pill's compact place is 38 reference pixels tall, drawn twice as tall.
-        Assert.Equal(2f * 38f, Height(day), 1);
+        // The day pill's compact place is 42 reference pixels tall, drawn twice as tall.
+        Assert.Equal(2f * 42f, Height(day), 1);
         Assert.Equal(2f * hintAt1, Height(hint), 1);
         // The packed PAUSE is clicked where it is drawn now.
         w.Click(w.Runtime.FindObjectOfType<UIManager>()!.GameObject.Transform.Find("PauseButton")!.GameObject.GetComponent<Button>()!);

@@ -52,6 +52,18 @@ public sealed class PadControls : IFrameSystem
     /// <summary>The control the focus is on, or null.</summary>
     public Component? Focused { get; private set; }
 
+    /// <summary>
+    /// Puts the focus on <paramref name="c"/> when it can take it (see <see cref="CanFocus"/>) and a pad is in, so a
+    /// focus moved by other keys and the pad's stay one; false, and the focus unchanged, otherwise.
+    /// </summary>
+    public bool FocusOn(Runtime runtime, Component c)
+    {
+        if (!runtime.Input.Pad.Connected || !CanFocus(c)) return false;
+        Focused = c;
+        if (UI(runtime) is { } ui) ui.Focused = c;
+        return true;
+    }
+
     /// <summary>The device whose buttons the prompts show whatever is used; null follows <see cref="LastUsed"/>.</summary>
     public InputDeviceKind? Prompts { get; set; }
 

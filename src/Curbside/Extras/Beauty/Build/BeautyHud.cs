@@ -43,7 +43,7 @@ public static class BeautyHud
         Label(rt, "CatchHintText", hint.Transform, new Vector2(0.5f, 0f), new Vector2(0, 30), new Vector2(680, 40), HintText(allow), 30f, Paper);
         Label(rt, "CatchHintSub", hint.Transform, new Vector2(0.5f, 0f), new Vector2(0, 68), new Vector2(680, 30), HintSubText(allow), 21f, Gold);
         // Where the street's bars pack, the hint packs whole too, clear of the counters' column.
-        HudReflow.Shrunk(hint.Transform, new Vector2(0, 40), 0.85f);
+        HudReflow.Shrunk(hint.Transform, new Vector2(0, 80), 0.85f);
         return hint.GameObject;
     }
 }

@@ -31,7 +31,7 @@ public static class PoseHud
     /// At a large interface scale the pins counter stands at the right under the street's counters, clear of the
     /// figure's raised hands and head (the title takes the top's middle at the start), and grows with the street's bars.
     /// </summary>
-    public static void CompactCounter(Transform counter) => HudReflow.Compact(counter, HudReflow.Narrowly(new Vector2(1, 0), -108, 196, 200, 34));
+    public static void CompactCounter(Transform counter) => HudReflow.Compact(counter, HudReflow.Narrowly(new Vector2(1, 0), -108, 240, 200, 34));
 
     // At a large interface scale: the hint and DONE side by side along the bottom, below the figure's feet.
     private static void Compact(Transform hint, Transform done)
