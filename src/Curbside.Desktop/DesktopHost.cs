@@ -174,6 +174,8 @@ public static class DesktopHost
             renderer.Draw(runtime);
             if (last && options.ScreenshotPath != null) Screenshot.Capture(options.ScreenshotPath, session.Log);
             Raylib.EndDrawing();
+            if (last && Bench.FrozenFrameTrial.Requested() is { } trial)
+                Bench.FrozenFrameTrial.Run(trial, renderer, runtime, options.ScreenshotPath, session.Log, Console.Out);
             // Said once the loop runs with time passing (the first frame's time is zero): the window is up.
             if (frames == 2) session.Log.Info($"{WindowOpenLog} {Raylib.GetRenderWidth()}x{Raylib.GetRenderHeight()}, {SinceProcessStart():F0} ms after the process started, {CpuMs():F0} ms of CPU");
             if (last) break;

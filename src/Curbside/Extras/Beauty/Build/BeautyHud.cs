@@ -12,7 +12,8 @@ namespace Curbside.Extras.Beauty;
 /// </summary>
 public static class BeautyHud
 {
-    public const string CatchText = "DRAG TO CATCH ", MoveText = "DRAG TO MOVE THE HAND", KeysText = "OR USE  A D / ARROWS", DodgeText = "  -  DODGE THE SPIKES!";
+    public const string CatchText = "DRAG TO CATCH ", MoveText = "DRAG TO MOVE THE HAND", KeysText = "OR USE  A D / ARROWS", DodgeText = "  -  DODGE THE SPIKES!",
+        StripText = "DRAG OR  A D  MOVE THE HAND";
     public const string PolishWord = "POLISH", BraceletsWord = "BRACELETS", RingsWord = "RINGS", GiftsWord = "GIFTS", AndWord = " AND ";
 
     /// <summary>The hint's first line: what a drag does in a stream that brings <paramref name="allow"/>.</summary>
@@ -44,6 +45,9 @@ public static class BeautyHud
         Label(rt, "CatchHintSub", hint.Transform, new Vector2(0.5f, 0f), new Vector2(0, 68), new Vector2(680, 30), HintSubText(allow), 21f, Gold);
         // Where the street's bars pack, the hint packs whole too, clear of the counters' column.
         HudReflow.Shrunk(hint.Transform, new Vector2(0, 80), 0.85f);
+        // Once the hint has gone, the keys stay in the bottom left corner, clear of the hand and the track.
+        KeyStrip.Build(rt, canvas, "HandKeys", StripText, new Vector2(0f, 1f), new Vector2(190, -30), new Vector2(350, 38), hint.GameObject);
+        HudReflow.Shrunk(canvas.Find("HandKeys"), new Vector2(148, -24), 0.8f);
         return hint.GameObject;
     }
 }

@@ -8,11 +8,12 @@ namespace Curbside.Extras.Runner;
 
 /// <summary>
 /// The runner's own interface, in the level scene: the skateboard and fever gauges low on either side, the track
-/// progress bar at the top, and the steering hint until the run starts.
+/// progress bar at the top, the steering hint until the run starts and the keys' strip after.
 /// </summary>
 public static class RunnerHud
 {
-    public const string BoardText = "BOARD", FeverText = "FEVER", HintText = "DRAG OR  A D / ARROWS  TO STEER  \u00b7  W / UP  JUMPS";
+    public const string BoardText = "BOARD", FeverText = "FEVER", HintText = "DRAG OR  A D / ARROWS  TO STEER  \u00b7  W / UP  JUMPS",
+        KeysText = "A D  STEER  \u00b7  W / UP  JUMP";
     public static readonly Vector2 GaugeSize = new(300, 46);
 
     public static void Build(Runtime rt, RunnerGauges slider, PlayerManager pm, RunnerPlan plan)
@@ -34,6 +35,8 @@ public static class RunnerHud
         var hint = Pill(rt, "SteerHint", canvas, new Vector2(0.5f, 1f), new Vector2(0, -160), new Vector2(700, 60), Navy);
         FillLabel(rt, "SteerHintText", hint.Transform, HintText, 26f, Paper);
         hint.GameObject.AddComponent<UI.ControlHint>();
+        // Between the gauges, below the runner: jumping is needed all through the run, after the hint has gone.
+        KeyStrip.Build(rt, canvas, "RunKeys", KeysText, new Vector2(0.5f, 1f), new Vector2(0, -60), new Vector2(360, 40), hint.GameObject);
         var view = canvas.GameObject.AddComponent<RunnerProgress>();
         view.fill = fill;
         view.runner = pm;
@@ -50,6 +53,7 @@ public static class RunnerHud
         HudReflow.Compact(canvas.Find("Progress"), HudReflow.Narrowly(Top, 0, 25, 240, 20));
         HudReflow.Compact(canvas.Find("Progress")?.Find("ProgressFill"), HudReflow.Narrowly(Left, Left, new Vector2(3, 0), new Vector2(234, 14)));
         HudReflow.Compact(canvas.Find("SteerHint"), HudReflow.Narrowly(Bottom, 0, -84, 600, 36));
+        HudReflow.Shrunk(canvas.Find("RunKeys"), new Vector2(0, -26), 0.65f);
         foreach (var (name, anchor, x) in new[] { ("BoardGauge", new Vector2(0, 1), 103f), ("FeverGauge", new Vector2(1, 1), -103f) })
         {
             var gauge = canvas.Find(name);

@@ -14,6 +14,8 @@ public static class UfoHud
     public const string TapText = "AT  TAP! TAP! TAP!  PRESS SPACE OR CLICK, FAST";
     /// <summary>The flight's second line: what the steering is for.</summary>
     public const string AimText = "FLY THEM INTO THE CRATES";
+    /// <summary>The keys' reminder in the flight once the hint has gone.</summary>
+    public const string KeysText = "DRAG OR  W A S D  STEER";
 
     public static void Build(Runtime rt, GameObject fleet)
     {
@@ -45,5 +47,9 @@ public static class UfoHud
         // At a large interface scale the hint packs whole; moved down in the flight by as many reference pixels as in
         // the design, it starts high enough to stay on the screen there.
         HudReflow.Shrunk(hint.Transform, new Vector2(0, -140), 0.6f);
+        // The flight goes on after the hint has gone: the keys stay in the bottom left corner, below the fleet.
+        var keys = KeyStrip.Build(rt, canvas, "FlightKeys", KeysText, new Vector2(0f, 1f), new Vector2(170, -34), new Vector2(310, 40), hint.GameObject);
+        keys.showWhile = fleet;
+        HudReflow.Shrunk(canvas.Find("FlightKeys"), new Vector2(132, -24), 0.8f);
     }
 }

@@ -7,10 +7,14 @@ using Curbside.Content;
 
 namespace Curbside.Extras.Zombies;
 
-/// <summary>The zombie arena's own interface: the crosshair under the mouse, the ammunition, the zombies left, the steering hint and the on-screen stick.</summary>
+/// <summary>
+/// The zombie arena's own interface: the crosshair under the mouse, the ammunition (with the reload key when low), the
+/// zombies left, the steering hint, the keys' strip once it has gone, and the on-screen stick.
+/// </summary>
 public static class ZombiesHud
 {
     public const string HintText = "W A S D  MOVE     CLICK A ZOMBIE OR SPACE  SHOOT     R  RELOAD";
+    public const string KeysText = "W A S D  MOVE  \u00b7  SPACE  SHOOT  \u00b7  R  RELOAD", LowText = "R  RELOAD";
     public const string ReloadText = "RELOADING", EmptyText = "OUT OF AMMO", ZombiesCaption = "ZOMBIES LEFT";
     /// <summary>The dark rim round the crosshair's ring.</summary>
     public static readonly Color CrosshairRim = new(0.08f, 0.09f, 0.12f, 0.9f);
@@ -38,6 +42,9 @@ public static class ZombiesHud
         FillLabel(rt, "ShootHintText", hint.Transform, HintText, 24f, Paper);
         hint.GameObject.AddComponent<ControlHint>();
         view.hint = hint.GameObject;
+
+        // In the bottom left corner, clear of the ammunition: moving, shooting and reloading go on after the hint has gone.
+        KeyStrip.Build(rt, canvas, "ZombieKeys", KeysText, new Vector2(0f, 1f), new Vector2(250, -34), new Vector2(470, 40), hint.GameObject);
 
         // A dark rim round the red ring: red on a green zombie is hard to tell apart for many players, dark on it is not.
         var cross = Rect(rt, "Crosshair", canvas, topLeft, Vector2.Zero, new Vector2(56, 56));
@@ -83,5 +90,6 @@ public static class ZombiesHud
         HudReflow.Compact(ammo?.Find("AmmoCaption"), HudReflow.Narrowly(c, 0, 16, 120, 12));
         HudReflow.Compact(canvas.Find("AmmoStatus"), HudReflow.Narrowly(Vector2.One, -80, -70, 156, 22));
         HudReflow.Compact(canvas.Find("ShootHint"), HudReflow.Narrowly(new Vector2(0.5f, 1f), -70, -30, 460, 34));
+        HudReflow.Shrunk(canvas.Find("ZombieKeys"), new Vector2(196, -24), 0.8f);
     }
 }

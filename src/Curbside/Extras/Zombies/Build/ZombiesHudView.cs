@@ -43,6 +43,13 @@ public sealed class ZombiesHudView : LevelComponent
         _arena = FindObjectOfType<ZombieArena>();
     }
 
+    /// <summary>
+    /// A quarter of the magazine or less left with more carried: the reload key shows over the ammunition (an emptied
+    /// gun reloads by itself, but a reload between waves saves one in the middle of one).
+    /// </summary>
+    public static bool LowOnAmmo(Weapon weapon) =>
+        !weapon.Reloading && weapon._totalBulletCount > 0 && weapon._loadedBulletCount <= Math.Max(1, weapon._capacity / 4);
+
     private string Number(string[] texts, int n) => texts.Length == 0 ? "" : texts[Math.Clamp(n, 0, texts.Length - 1)];
 
     protected override void LateUpdate()
@@ -58,9 +65,9 @@ public sealed class ZombiesHudView : LevelComponent
             if (weapon._totalBulletCount != _shownCarried && carried != null) { _shownCarried = weapon._totalBulletCount; carried.Text = Number(_carried, _shownCarried); }
             if (status != null)
             {
-                bool reloading = weapon.Reloading, empty = weapon.Empty;
-                status.GameObject.SetActive(playing && (reloading || empty));
-                status.Text = empty ? ZombiesHud.EmptyText : ZombiesHud.ReloadText;
+                bool reloading = weapon.Reloading, empty = weapon.Empty, low = LowOnAmmo(weapon);
+                status.GameObject.SetActive(playing && (reloading || empty || low));
+                status.Text = empty ? ZombiesHud.EmptyText : reloading ? ZombiesHud.ReloadText : ZombiesHud.LowText;
             }
         }
         int alive = _arena?.Alive ?? 0;
